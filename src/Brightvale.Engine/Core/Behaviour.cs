@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Brightvale.Engine.Core;
+
+/// <summary>
+/// A scripted component with the usual life cycle: Awake inside AddComponent or Instantiate,
+/// OnEnable after it and on every re-activation, Start before the first Update, the updates,
+/// OnDisable, OnDestroy at the end of the frame of Destroy. Every callback is isolated: an
+/// exception is logged with the object and the frame goes on.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+    internal bool Started;
+    internal bool IsEnabledAndActive; // OnEnable has run and OnDisable has not
+    internal int UpdateSlot = -1;
+    internal readonly List<Coroutine> Routines = new();
+    internal readonly List<RepeatingInvoke> Invokes = new();
+
+    /// <summary>Enabled behaviours get updates; toggling runs OnEnable / OnDisable.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (IsDestroyed || !gameObject.activeInHierarchy) return;
+            if (value) World.Current.Enable(this);
+            else World.Current.Disable(this);
+        }
+    }
+
+    /// <summary>Enabled and on an active object.</summary>
+    public bool isActiveAndEnabled => _enabled && IsEnabledAndActive;
+
+    /// <summary>Runs once, when the component is added to (or first activated on) an active object.</summary>
+    protected internal virtual void Awake() { }
+    /// <summary>Runs after Awake and on every re-activation.</summary>
+    protected internal virtual void OnEnable() { }
+    /// <summary>Runs once before the first Update.</summary>
+    protected internal virtual void Start() { }
+    /// <summary>Runs every frame.</summary>
+    protected internal virtual void Update() { }
+    /// <summary>Runs every frame after Update and the routines.</summary>
+    protected internal virtual void LateUpdate() { }
+    /// <summary>Runs at the fixed step.</summary>
+    protected internal virtual void FixedUpdate() { }
+    /// <summary>Runs when disabled or deactivated.</summary>
+    protected internal virtual void OnDisable() { }
+    /// <summary>Runs when destroyed (only for components that were awake).</summary>
+    protected internal virtual void OnDestroy() { }
+    /// <summary>The application was minimised (true) or restored (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    /// <summary>The window gained (true) or lost (false) the focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    /// <summary>The application is closing.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Starts a routine; its first step runs inside the call.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        var co = new Coroutine(this, routine);
+        if (IsDestroyed || !gameObject.activeInHierarchy)
+        {
+            Log.Warning($"[Engine] Coroutine couldn't be started because '{name}' is inactive");
+            co.Finish();
+            return co;
+        }
+        Routines.Add(co);
+        World.Current.Routines.Start(co);
+        return co;
+    }
+
+    /// <summary>Stops a routine started here; its remaining steps do not run.</summary>
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine is null || routine.Owner != this) return;
+        routine.Finish();
+        Routines.Remove(routine);
+    }
+
+    /// <summary>Stops the routine running the given enumerator.</summary>
+    public void StopCoroutine(IEnumerator? routine)
+    {
+        if (routine is null) return;
+        foreach (var co in Routines.ToArray())
+            if (co.Root == routine) StopCoroutine(co);
+    }
+
+    /// <summary>Stops every routine started here.</summary>
+    public void StopAllCoroutines()
+    {
+        foreach (var co in Routines) co.Finish();
+        Routines.Clear();
+    }
+
+    /// <summary>Calls a parameterless method by name after a delay in game seconds.</summary>
+    public void Invoke(string methodName, float delay) => AddInvoke(methodName, delay, -1f);
+
+    /// <summary>Calls a parameterless method by name after a delay, then every rate seconds.</summary>
+    public void InvokeRepeating(string methodName, float delay, float rate) => AddInvoke(methodName, delay, Math.Max(rate, 0.0001f));
+
+    /// <summary>Cancels every pending call by name.</summary>
+    public void CancelInvoke() => Invokes.Clear();
+
+    /// <summary>Cancels the pending calls of one method.</summary>
+    public void CancelInvoke(string methodName) => Invokes.RemoveAll(i => i.MethodName == methodName);
+
+    /// <summary>Whether a call of the method is pending.</summary>
+    public bool IsInvoking(string methodName) => Invokes.Any(i => i.MethodName == methodName);
+
+    private void AddInvoke(string methodName, float delay, float rate)
+    {
+        var method = GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (method is null)
+        {
+            Log.Warning($"[Engine] Trying to Invoke method: {GetType().Name}.{methodName} couldn't be called.");
+            return;
+        }
+        Invokes.Add(new RepeatingInvoke(methodName, method, Time.time + delay, rate));
+        World.Current.TrackInvokes(this);
+    }
+
+    internal sealed class RepeatingInvoke(string methodName, MethodInfo method, float due, float rate)
+    {
+        public readonly string MethodName = methodName;
+        public readonly MethodInfo Method = method;
+        public float Due = due;
+        public readonly float Rate = rate;
+    }
+}

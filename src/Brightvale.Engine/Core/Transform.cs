@@ -1,0 +1,333 @@
+using System.Numerics;
+
+namespace Brightvale.Engine.Core;
+
+/// <summary>
+/// Placement in the tree: parent, ordered children (sibling order is draw order for interface
+/// elements), and a local position, rotation and scale. Y is up, Z forward, X right; Euler
+/// angles are degrees applied Z, then X, then Y.
+/// </summary>
+public partial class Transform : Component
+{
+    private readonly List<Transform> _children = new();
+    private Transform? _parent;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
+    private bool _worldDirty = true;
+    private int _version;
+
+    /// <summary>Made by the engine with its game object.</summary>
+    protected internal Transform() { }
+
+    /// <summary>The parent, or null at a scene root.</summary>
+    public Transform? parent
+    {
+        get => _parent;
+        set => SetParent(value, true);
+    }
+
+    /// <summary>The top of this branch.</summary>
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent is not null) t = t._parent;
+            return t;
+        }
+    }
+
+    /// <summary>The children in sibling order.</summary>
+    public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>Number of children.</summary>
+    public int childCount => _children.Count;
+
+    /// <summary>The child at an index.</summary>
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>Changes whenever this placement or a parent's changes (for caches).</summary>
+    public int Version => _version;
+
+    /// <summary>Position relative to the parent.</summary>
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkDirty(); }
+    }
+
+    /// <summary>Rotation relative to the parent.</summary>
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+    }
+
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkDirty(); }
+    }
+
+    /// <summary>Local rotation as Euler degrees.</summary>
+    public Vector3 localEulerAngles
+    {
+        get => MathUtil.ToEuler(_localRotation);
+        set => localRotation = MathUtil.FromEuler(value);
+    }
+
+    /// <summary>From local to world space.</summary>
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                _worldMatrix = _parent is null ? local : local * _parent.localToWorldMatrix;
+                _worldDirty = false;
+            }
+            return _worldMatrix;
+        }
+    }
+
+    /// <summary>From world to local space.</summary>
+    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+
+    /// <summary>World position.</summary>
+    public Vector3 position
+    {
+        get => localToWorldMatrix.Translation;
+        set => localPosition = _parent is null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
+    }
+
+    /// <summary>World rotation.</summary>
+    public Quaternion rotation
+    {
+        get => _parent is null ? _localRotation : Quaternion.Normalize(_parent.rotation * _localRotation);
+        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+    }
+
+    /// <summary>World rotation as Euler degrees.</summary>
+    public Vector3 eulerAngles
+    {
+        get => MathUtil.ToEuler(rotation);
+        set => rotation = MathUtil.FromEuler(value);
+    }
+
+    /// <summary>World scale, approximated as the product of the scales up the tree.</summary>
+    public Vector3 lossyScale => _parent is null ? _localScale : _localScale * _parent.lossyScale;
+
+    /// <summary>World forward (+Z).</summary>
+    public Vector3 forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, rotation);
+        set => rotation = MathUtil.LookRotation(value, Vector3.UnitY);
+    }
+
+    /// <summary>World right (+X).</summary>
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+
+    /// <summary>World up (+Y).</summary>
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    /// <summary>A local point to world space.</summary>
+    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
+
+    /// <summary>A world point to local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, worldToLocalMatrix);
+
+    /// <summary>A local direction to world space (rotation only).</summary>
+    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
+
+    /// <summary>A world direction to local space (rotation only).</summary>
+    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
+
+    /// <summary>Sets world position and rotation together.</summary>
+    public void SetPositionAndRotation(Vector3 pos, Quaternion rot)
+    {
+        position = pos;
+        rotation = rot;
+    }
+
+    /// <summary>Moves by an offset in world space.</summary>
+    public void Translate(Vector3 offset) => position += offset;
+
+    /// <summary>Rotates by Euler degrees in local space.</summary>
+    public void Rotate(Vector3 eulerDegrees) => localRotation = _localRotation * MathUtil.FromEuler(eulerDegrees);
+
+    /// <summary>Rotates about an axis (world space) by degrees.</summary>
+    public void Rotate(Vector3 axis, float degrees) =>
+        rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad) * rotation;
+
+    /// <summary>Turns forward toward a world point.</summary>
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+
+    /// <summary>Turns forward toward a world point with an up hint.</summary>
+    public void LookAt(Vector3 target, Vector3 worldUp)
+    {
+        var dir = target - position;
+        if (dir.LengthSquared() < 1e-12f) return;
+        rotation = MathUtil.LookRotation(dir, worldUp);
+    }
+
+    /// <summary>Turns forward toward another transform.</summary>
+    public void LookAt(Transform target) => LookAt(target.position);
+
+    /// <summary>Moves under a new parent, keeping the world placement.</summary>
+    public void SetParent(Transform? newParent) => SetParent(newParent, true);
+
+    /// <summary>Moves under a new parent; worldPositionStays keeps the world placement, else the local one.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays)
+    {
+        if (newParent == _parent && (newParent is not null || gameObject.SceneRoot is not null)) return;
+        if (newParent is not null && newParent.IsChildOf(this))
+        {
+            Log.Warning($"[Engine] Cannot parent '{name}' under its own child '{newParent.name}'");
+            return;
+        }
+        Matrix4x4 world = worldPositionStays ? localToWorldMatrix : default;
+        Quaternion worldRot = worldPositionStays ? rotation : default;
+        Vector3 worldScale = worldPositionStays ? lossyScale : default;
+        var targetScene = newParent is null ? (gameObject.scene ?? World.Current.Scenes.ActiveScene) : null;
+        Detach();
+        if (newParent is null)
+        {
+            targetScene!.AddRoot(gameObject);
+        }
+        else
+        {
+            _parent = newParent;
+            newParent._children.Add(this);
+        }
+        if (worldPositionStays)
+        {
+            var parentInv = _parent?.worldToLocalMatrix ?? Matrix4x4.Identity;
+            _localPosition = Vector3.Transform(world.Translation, parentInv);
+            _localRotation = _parent is null ? worldRot : Quaternion.Normalize(Quaternion.Inverse(_parent.rotation) * worldRot);
+            var ps = _parent?.lossyScale ?? Vector3.One;
+            _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+        }
+        MarkDirty();
+        OnParentChanged();
+        gameObject.RefreshActive();
+    }
+
+    /// <summary>Called after the parent changed (interface elements re-lay themselves out).</summary>
+    protected virtual void OnParentChanged() { }
+
+    /// <summary>Whether this is the given transform or lies below it.</summary>
+    public bool IsChildOf(Transform? other)
+    {
+        for (var t = this; t is not null; t = t._parent)
+            if (ReferenceEquals(t, other)) return true;
+        return false;
+    }
+
+    /// <summary>Index among the siblings.</summary>
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.SceneRoot?.RootIndex(gameObject) ?? 0;
+
+    /// <summary>Moves to an index among the siblings.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null)
+        {
+            gameObject.SceneRoot?.MoveRoot(gameObject, index);
+            OnSiblingOrderChanged();
+            return;
+        }
+        var list = _parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        OnSiblingOrderChanged();
+    }
+
+    /// <summary>Moves to the end of the siblings (drawn last, on top).</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Moves to the start of the siblings (drawn first).</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Called after the sibling order changed.</summary>
+    protected virtual void OnSiblingOrderChanged() { }
+
+    /// <summary>A descendant by name, or by a "a/b/c" path of child names; inactive ones included.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t._children)
+                if (c.name == part) { next = c; break; }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    /// <summary>The first descendant with the name anywhere below (depth-first), inactive included.</summary>
+    public Transform? FindDeep(string childName)
+    {
+        foreach (var c in _children)
+        {
+            if (c.name == childName) return c;
+            var d = c.FindDeep(childName);
+            if (d is not null) return d;
+        }
+        return null;
+    }
+
+    /// <summary>Moves every child to the scene root.</summary>
+    public void DetachChildren()
+    {
+        foreach (var c in _children.ToArray()) c.SetParent(null, true);
+    }
+
+    /// <summary>This object and its descendants, depth-first pre-order, siblings in order.</summary>
+    public IEnumerable<GameObject> Walk(bool includeInactive)
+    {
+        if (!includeInactive && !gameObject.activeInHierarchy) yield break;
+        yield return gameObject;
+        for (var i = 0; i < _children.Count; i++)
+            foreach (var g in _children[i].Walk(includeInactive))
+                yield return g;
+    }
+
+    internal void Detach()
+    {
+        if (_parent is not null)
+        {
+            _parent._children.Remove(this);
+            _parent = null;
+        }
+        else gameObject.SceneRoot?.RemoveRoot(gameObject);
+    }
+
+    internal void TakeOver(Transform old)
+    {
+        _parent = old._parent;
+        if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
+        _children.AddRange(old._children);
+        foreach (var c in _children) c._parent = this;
+        old._children.Clear();
+        _localPosition = old._localPosition;
+        _localRotation = old._localRotation;
+        _localScale = old._localScale;
+        MarkDirty();
+    }
+
+    /// <summary>Marks this branch's world matrices stale.</summary>
+    protected void MarkDirty()
+    {
+        _version++;
+        if (_worldDirty && _children.Count == 0) return;
+        _worldDirty = true;
+        for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+    }
+
+    private static float Div(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
+}
