@@ -136,7 +136,7 @@ public static class Resources
 
         public void Later(Action a) => _queue.Enqueue(a);
 
-        protected internal override void Update()
+        protected override void Update()
         {
             var n = _queue.Count;
             for (var i = 0; i < n; i++) _queue.Dequeue()();

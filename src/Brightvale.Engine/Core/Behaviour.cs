@@ -36,27 +36,41 @@ public abstract class Behaviour : Component
     public bool isActiveAndEnabled => _enabled && IsEnabledAndActive;
 
     /// <summary>Runs once, when the component is added to (or first activated on) an active object.</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
     /// <summary>Runs after Awake and on every re-activation.</summary>
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
     /// <summary>Runs once before the first Update.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
     /// <summary>Runs every frame.</summary>
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
     /// <summary>Runs every frame after Update and the routines.</summary>
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
     /// <summary>Runs at the fixed step.</summary>
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
     /// <summary>Runs when disabled or deactivated.</summary>
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
     /// <summary>Runs when destroyed (only for components that were awake).</summary>
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
     /// <summary>The application was minimised (true) or restored (false).</summary>
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused) { }
     /// <summary>The window gained (true) or lost (false) the focus.</summary>
-    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
     /// <summary>The application is closing.</summary>
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
+
+
+    // The engine calls the life cycle through these, so game code overrides them as plain protected members.
+    internal void DoAwake() => Awake();
+    internal void DoOnEnable() => OnEnable();
+    internal void DoStart() => Start();
+    internal void DoUpdate() => Update();
+    internal void DoLateUpdate() => LateUpdate();
+    internal void DoFixedUpdate() => FixedUpdate();
+    internal void DoOnDisable() => OnDisable();
+    internal void DoOnDestroy() => OnDestroy();
+    internal void DoOnApplicationQuit() => OnApplicationQuit();
+    internal void DoOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void DoOnApplicationFocus(bool focused) => OnApplicationFocus(focused);
 
     /// <summary>Starts a routine; its first step runs inside the call.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)

@@ -1,3 +1,4 @@
+using Brightvale.Engine.Audio;
 using Brightvale.Engine.Input;
 using Brightvale.Engine.Rendering;
 
@@ -28,6 +29,8 @@ public interface IEngineBackend : IDisposable
     IDraw2D Draw2D { get; }
     /// <summary>3D drawing (scene).</summary>
     IDraw3D Draw3D { get; }
+    /// <summary>Sound output.</summary>
+    IAudioDevice Audio { get; }
     /// <summary>Reads the devices into the state.</summary>
     void PollInput(InputState state);
     /// <summary>Starts drawing a frame, cleared to a colour.</summary>

@@ -1,3 +1,4 @@
+using Brightvale.Engine.Audio;
 using Brightvale.Engine.Input;
 using Brightvale.Engine.Rendering;
 
@@ -31,6 +32,8 @@ public class NullBackend : IEngineBackend
     public virtual IDraw2D Draw2D { get; } = new NullDraw2D();
     /// <inheritdoc />
     public virtual IDraw3D Draw3D { get; } = new NullDraw3D();
+    /// <inheritdoc />
+    public virtual IAudioDevice Audio { get; } = new NullAudioDevice();
     /// <summary>Frames begun so far.</summary>
     public int FramesDrawn { get; private set; }
     /// <inheritdoc />

@@ -119,11 +119,11 @@ public sealed partial class World
         Scenes.StepLoads();
         RunStarts();
         RunFixedSteps();
-        ForEachUpdating(static b => b.Update(), "Update");
+        ForEachUpdating(static b => b.DoUpdate(), "Update");
         Routines.Resume(RoutineScheduler.Phase.Update);
         RunInvokes();
         RunTimedDestroys();
-        ForEachUpdating(static b => b.LateUpdate(), "LateUpdate");
+        ForEachUpdating(static b => b.DoLateUpdate(), "LateUpdate");
 
         Render();
 
@@ -154,7 +154,7 @@ public sealed partial class World
             if (++steps > 8) { _fixedAccumulator = 0; break; } // a long stall must not snowball
             Time.fixedTime += Time.fixedDeltaTime;
             Time.deltaTime = Time.fixedDeltaTime;
-            ForEachUpdating(static b => b.FixedUpdate(), "FixedUpdate");
+            ForEachUpdating(static b => b.DoFixedUpdate(), "FixedUpdate");
             Routines.Resume(RoutineScheduler.Phase.Fixed);
             Time.deltaTime = frameDelta;
         }
@@ -166,24 +166,24 @@ public sealed partial class World
         if (minimized != _lastMinimized)
         {
             _lastMinimized = minimized;
-            Broadcast(b => b.OnApplicationPause(minimized), "OnApplicationPause");
+            Broadcast(b => b.DoOnApplicationPause(minimized), "OnApplicationPause");
         }
         var focused = Backend.IsFocused;
         if (focused != _lastFocused)
         {
             _lastFocused = focused;
-            Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
+            Broadcast(b => b.DoOnApplicationFocus(focused), "OnApplicationFocus");
         }
     }
 
     /// <summary>Tells every live behaviour the application pauses or resumes (tests use it).</summary>
-    public void SendApplicationPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+    public void SendApplicationPause(bool paused) => Broadcast(b => b.DoOnApplicationPause(paused), "OnApplicationPause");
 
     /// <summary>Tells every live behaviour of a focus change.</summary>
-    public void SendApplicationFocus(bool focused) => Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
+    public void SendApplicationFocus(bool focused) => Broadcast(b => b.DoOnApplicationFocus(focused), "OnApplicationFocus");
 
     /// <summary>Tells every live behaviour the application is quitting.</summary>
-    public void SendApplicationQuit() => Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+    public void SendApplicationQuit() => Broadcast(static b => b.DoOnApplicationQuit(), "OnApplicationQuit");
 
     private void Broadcast(Action<Behaviour> call, string what)
     {
@@ -212,7 +212,7 @@ public sealed partial class World
         {
             if (b.Started || b.IsDestroyed || !b.IsEnabledAndActive) continue;
             b.Started = true;
-            Safe(b, static x => x.Start(), "Start");
+            Safe(b, static x => x.DoStart(), "Start");
         }
     }
 
@@ -234,7 +234,7 @@ public sealed partial class World
             c.Awoken = true;
             try { c.InternalAwake(); }
             catch (Exception e) { Log.Exception($"[Engine] {c.GetType().Name} set-up on '{c.name}' failed", e); }
-            if (c is Behaviour ab) Safe(ab, static x => x.Awake(), "Awake");
+            if (c is Behaviour ab) Safe(ab, static x => x.DoAwake(), "Awake");
             // Awake may have deactivated or destroyed the object
             if (c.IsDestroyed || !c.gameObject.activeInHierarchy) return;
         }
@@ -259,7 +259,7 @@ public sealed partial class World
             _updating.Add(b);
         }
         if (!b.Started) _startQueue.Add(b);
-        Safe(b, static x => x.OnEnable(), "OnEnable");
+        Safe(b, static x => x.DoOnEnable(), "OnEnable");
     }
 
     internal void Disable(Behaviour b)
@@ -272,7 +272,7 @@ public sealed partial class World
             b.UpdateSlot = -1;
             _nullSlots++;
         }
-        Safe(b, static x => x.OnDisable(), "OnDisable");
+        Safe(b, static x => x.DoOnDisable(), "OnDisable");
     }
 
     private void CompactUpdating()
@@ -358,7 +358,7 @@ public sealed partial class World
                 break;
             case Component c:
                 Deactivate(c);
-                if (c.Awoken && c is Behaviour b) Safe(b, static x => x.OnDestroy(), "OnDestroy");
+                if (c.Awoken && c is Behaviour b) Safe(b, static x => x.DoOnDestroy(), "OnDestroy");
                 c.IsDestroyed = true;
                 c.gameObject.RemoveComponent(c);
                 break;
@@ -381,7 +381,7 @@ public sealed partial class World
                 {
                     b.StopAllCoroutines();
                     b.Invokes.Clear();
-                    if (b.Awoken) Safe(b, static x => x.OnDestroy(), "OnDestroy");
+                    if (b.Awoken) Safe(b, static x => x.DoOnDestroy(), "OnDestroy");
                 }
                 c.IsDestroyed = true;
             }

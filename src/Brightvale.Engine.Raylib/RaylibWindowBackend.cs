@@ -1,0 +1,123 @@
+using System.Numerics;
+using Brightvale.Engine.Audio;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Input;
+using Brightvale.Engine.Rendering;
+using Raylib_cs;
+using R = Raylib_cs.Raylib;
+using EColor = Brightvale.Engine.Core.Color;
+
+namespace Brightvale.Engine.Raylib;
+
+/// <summary>The desktop window: a resizable portrait window, letterboxed to the design aspect.</summary>
+public sealed class RaylibWindowBackend : IEngineBackend
+{
+    private readonly RaylibDraw2D _draw2D = new();
+    private readonly RaylibDraw3D _draw3D = new();
+    private string? _screenshotPath;
+
+    /// <summary>Opens the window.</summary>
+    public RaylibWindowBackend(int width, int height, string title)
+    {
+        RaylibLog.Install();
+        R.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        R.InitWindow(width, height, title);
+        R.SetWindowMinSize(270, 480);
+        R.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        R.InitAudioDevice();
+        R.SetTargetFPS(60);
+    }
+
+    /// <inheritdoc />
+    public string Name => "raylib window";
+    /// <inheritdoc />
+    public bool IsHeadless => false;
+    /// <inheritdoc />
+    public int WindowWidth => R.GetScreenWidth();
+    /// <inheritdoc />
+    public int WindowHeight => R.GetScreenHeight();
+    /// <inheritdoc />
+    public bool CloseRequested => R.WindowShouldClose();
+    /// <inheritdoc />
+    public bool IsMinimized => R.IsWindowMinimized();
+    /// <inheritdoc />
+    public bool IsFocused => R.IsWindowFocused();
+    /// <inheritdoc />
+    public IDraw2D Draw2D => _draw2D;
+    /// <inheritdoc />
+    public IDraw3D Draw3D => _draw3D;
+
+    /// <inheritdoc />
+    public IAudioDevice Audio { get; } = new NullAudioDevice();
+
+    /// <inheritdoc />
+    public void PollInput(InputState state)
+    {
+        state.MouseWindowPosition = R.GetMousePosition();
+        state.MouseHeld[0] = R.IsMouseButtonDown(MouseButton.Left);
+        state.MouseHeld[1] = R.IsMouseButtonDown(MouseButton.Right);
+        state.MouseHeld[2] = R.IsMouseButtonDown(MouseButton.Middle);
+        state.Wheel += R.GetMouseWheelMoveV();
+        foreach (var (key, native) in RaylibConvert.Keys)
+        {
+            if (R.IsKeyDown(native)) state.KeysHeld.Add(key);
+            else state.KeysHeld.Remove(key);
+        }
+        for (var c = R.GetCharPressed(); c != 0; c = R.GetCharPressed())
+            state.Typed.AddRange(char.ConvertFromUtf32(c));
+        if (R.IsFileDropped())
+        {
+            var files = R.LoadDroppedFiles();
+            unsafe
+            {
+                for (var i = 0; i < files.Count; i++)
+                    state.DroppedFiles.Add(new string((sbyte*)files.Paths[i]));
+            }
+            R.UnloadDroppedFiles(files);
+        }
+    }
+
+    /// <inheritdoc />
+    public void BeginFrame(EColor clear)
+    {
+        R.BeginDrawing();
+        R.ClearBackground(Raylib_cs.Color.Black);
+        R.DrawRectangle(Screen.ViewportX, Screen.ViewportY, Screen.width, Screen.height, clear.ToRaylib());
+    }
+
+    /// <inheritdoc />
+    public void EndFrame()
+    {
+        if (_screenshotPath is { } path)
+        {
+            _screenshotPath = null;
+            Rlgl.DrawRenderBatchActive();
+            var image = R.LoadImageFromScreen();
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (R.ExportImage(image, path)) Log.Info($"[Engine] Screenshot written: {path}");
+            else Log.Warning($"[Engine] Screenshot could not be written: {path}");
+            R.UnloadImage(image);
+        }
+        R.EndDrawing();
+    }
+
+    /// <inheritdoc />
+    public void SetTargetFrameRate(int fps) => R.SetTargetFPS(Math.Max(0, fps));
+
+    /// <inheritdoc />
+    public bool RequestScreenshot(string path)
+    {
+        _screenshotPath = path;
+        return true;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _draw3D.Dispose();
+        if (R.IsAudioDeviceReady()) R.CloseAudioDevice();
+        R.CloseWindow();
+    }
+
+}

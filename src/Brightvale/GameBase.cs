@@ -1,0 +1,29 @@
+using Brightvale.Debug;
+using Brightvale.Engine.Core;
+
+namespace Brightvale;
+
+/// <summary>
+/// The one composition root: registers the game's scenes and services and starts the first
+/// scene. The window, the headless run and the end-to-end tests all boot through here.
+/// </summary>
+public static class GameBase
+{
+    /// <summary>Name of the scene shown while the game has nothing else.</summary>
+    public const string PlaceholderSceneName = "PlaceholderScene";
+
+    /// <summary>Registers the scenes and loads the first one.</summary>
+    public static void Boot(LaunchOptions options)
+    {
+        var scenes = World.Current.Scenes;
+        scenes.Register(PlaceholderSceneName, PlaceholderScene.Build);
+        scenes.LoadScene(PlaceholderSceneName);
+    }
+
+    /// <summary>Checks the data tables; the exit code is 0 when they are sound.</summary>
+    public static int CheckData()
+    {
+        Log.Info("[Data] No data tables are shipped yet");
+        return 0;
+    }
+}

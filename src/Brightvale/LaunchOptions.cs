@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Brightvale;
+
+/// <summary>The command line of this run.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>The options the game was started with.</summary>
+    public static LaunchOptions Current { get; set; } = new();
+
+    /// <summary>Run without a window, on a fixed-step clock.</summary>
+    public bool Headless { get; set; }
+    /// <summary>Stop after this many frames (0: run until closed).</summary>
+    public int Frames { get; set; }
+    /// <summary>Folder for saves and the local backend instead of the default.</summary>
+    public string? DataDir { get; set; }
+    /// <summary>Language to use instead of the desktop's.</summary>
+    public string? Language { get; set; }
+    /// <summary>Window size.</summary>
+    public int WindowWidth { get; set; } = 540;
+    /// <summary>Window size.</summary>
+    public int WindowHeight { get; set; } = 960;
+    /// <summary>Write a PNG of the last frame here.</summary>
+    public string? Screenshot { get; set; }
+    /// <summary>The local backend's database file instead of the default.</summary>
+    public string? BackendFile { get; set; }
+    /// <summary>Check the data tables and exit.</summary>
+    public bool CheckData { get; set; }
+    /// <summary>Show the usage and exit.</summary>
+    public bool Help { get; set; }
+
+    /// <summary>The usage text.</summary>
+    public const string Usage = """
+        Usage: Brightvale [options]
+          --headless          run without a window (fixed 1/60 s steps, as fast as possible)
+          --frames N          stop after N frames
+          --data-dir DIR      keep saves in DIR instead of the default data folder
+          --lang CODE         language: zh-TW, zh-CN, en, ja, ko, es, fr, de, pt, ru
+          --window WxH        window size in pixels (default 540x960)
+          --screenshot FILE   write a PNG of the last frame (window only)
+          --backend FILE      local online-service database file
+          --check-data        check the data tables, print every error and exit
+          --help              show this text
+        """;
+
+    /// <summary>Reads the command line; null with an error text when it is wrong.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--check-data": o.CheckData = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0)
+                    { error = "--frames needs a whole number of frames"; return null; }
+                    o.Frames = n;
+                    break;
+                case "--window":
+                    var size = Next()?.Split('x', 'X');
+                    if (size is not { Length: 2 } || !int.TryParse(size[0], CultureInfo.InvariantCulture, out var w) ||
+                        !int.TryParse(size[1], CultureInfo.InvariantCulture, out var h) || w < 100 || h < 100 || w > 8192 || h > 8192)
+                    { error = "--window needs a size like 540x960"; return null; }
+                    o.WindowWidth = w;
+                    o.WindowHeight = h;
+                    break;
+                case "--data-dir": o.DataDir = Next() ?? Fail(ref error, a); break;
+                case "--lang": o.Language = Next() ?? Fail(ref error, a); break;
+                case "--screenshot": o.Screenshot = Next() ?? Fail(ref error, a); break;
+                case "--backend": o.BackendFile = Next() ?? Fail(ref error, a); break;
+                default:
+                    error = $"unknown option {a}";
+                    return null;
+            }
+            if (error is not null) return null;
+        }
+        return o;
+    }
+
+    private static string? Fail(ref string? error, string option)
+    {
+        error = $"{option} needs a value";
+        return null;
+    }
+}
