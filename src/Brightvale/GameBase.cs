@@ -17,6 +17,16 @@ public static class GameBase
     {
         var scenes = World.Current.Scenes;
         scenes.Register(PlaceholderSceneName, PlaceholderScene.Build);
+        if (options.Scene is { } dev)
+        {
+            if (DevScenes.All.TryGetValue(dev, out var build))
+            {
+                scenes.Register(dev, build);
+                scenes.LoadScene(dev);
+                return;
+            }
+            Log.Warning($"[Entry] No developer scene named '{dev}'; known: {string.Join(", ", DevScenes.All.Keys)}");
+        }
         scenes.LoadScene(PlaceholderSceneName);
     }
 

@@ -24,6 +24,8 @@ public sealed class LaunchOptions
     public string? Screenshot { get; set; }
     /// <summary>The local backend's database file instead of the default.</summary>
     public string? BackendFile { get; set; }
+    /// <summary>A developer scene to open instead of the game (galleries, demos).</summary>
+    public string? Scene { get; set; }
     /// <summary>Check the data tables and exit.</summary>
     public bool CheckData { get; set; }
     /// <summary>Show the usage and exit.</summary>
@@ -39,6 +41,7 @@ public sealed class LaunchOptions
           --window WxH        window size in pixels (default 540x960)
           --screenshot FILE   write a PNG of the last frame (window only)
           --backend FILE      local online-service database file
+          --scene NAME        open a developer scene (gallery, street) instead of the game
           --check-data        check the data tables, print every error and exit
           --help              show this text
         """;
@@ -78,6 +81,7 @@ public sealed class LaunchOptions
                 case "--lang": o.Language = Next() ?? Fail(ref error, a); break;
                 case "--screenshot": o.Screenshot = Next() ?? Fail(ref error, a); break;
                 case "--backend": o.BackendFile = Next() ?? Fail(ref error, a); break;
+                case "--scene": o.Scene = Next() ?? Fail(ref error, a); break;
                 default:
                     error = $"unknown option {a}";
                     return null;
