@@ -1,0 +1,178 @@
+using System.Buffers;
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Engine.Storage;
+
+public static partial class JsonUtility
+{
+    private static bool TryWrite(object value, bool pretty, out string json, out string error)
+    {
+        json = "";
+        error = "";
+        var contract = JsonContract.ForTopLevel(value.GetType());
+        if (contract.Kind == JsonKind.Unsupported)
+        {
+            error = $"{value.GetType().Name} is not a serialisable type";
+            return false;
+        }
+        try
+        {
+            var buffer = new ArrayBufferWriter<byte>(256);
+            using (var writer = new Utf8JsonWriter(buffer, WriterOptions(pretty)))
+                WriteValue(writer, contract, value, new WritePath());
+            json = Encoding.UTF8.GetString(buffer.WrittenSpan);
+            return true;
+        }
+        catch (Exception e)
+        {
+            error = Describe(e);
+            return false;
+        }
+    }
+
+    private static JsonWriterOptions WriterOptions(bool pretty) => new()
+    {
+        Indented = pretty,
+        IndentSize = 4,
+        Encoder = JsonContract.Encoder,
+        // The walk below only ever writes well-formed sequences.
+        SkipValidation = true,
+    };
+
+    private static void WriteValue(Utf8JsonWriter w, JsonContract c, object? value, WritePath path)
+    {
+        switch (c.Kind)
+        {
+            case JsonKind.Boolean: w.WriteBooleanValue((bool)value!); break;
+            case JsonKind.SByte: w.WriteNumberValue((sbyte)value!); break;
+            case JsonKind.Byte: w.WriteNumberValue((byte)value!); break;
+            case JsonKind.Int16: w.WriteNumberValue((short)value!); break;
+            case JsonKind.UInt16: w.WriteNumberValue((ushort)value!); break;
+            case JsonKind.Int32: w.WriteNumberValue((int)value!); break;
+            case JsonKind.UInt32: w.WriteNumberValue((uint)value!); break;
+            case JsonKind.Int64: w.WriteNumberValue((long)value!); break;
+            case JsonKind.UInt64: w.WriteNumberValue((ulong)value!); break;
+            case JsonKind.Single: WriteFloat(w, (float)value!); break;
+            case JsonKind.Double: WriteDouble(w, (double)value!); break;
+            case JsonKind.Decimal: w.WriteNumberValue((decimal)value!); break;
+            case JsonKind.Char: w.WriteNumberValue((char)value!); break;
+            case JsonKind.String:
+                if (value is string s) w.WriteStringValue(s);
+                else w.WriteNullValue();
+                break;
+            case JsonKind.Enum: WriteEnum(w, c.Type, value!); break;
+            case JsonKind.Nullable:
+                // A boxed nullable is either null or the inner value itself.
+                if (value is null) w.WriteNullValue();
+                else WriteValue(w, c.Element, value, path);
+                break;
+            case JsonKind.List:
+            case JsonKind.Array:
+                w.WriteStartArray();
+                if (value is IList list)
+                {
+                    var element = c.Element;
+                    foreach (var item in list) WriteValue(w, element, item, path);
+                }
+                w.WriteEndArray();
+                break;
+            case JsonKind.Dictionary:
+                w.WriteStartObject();
+                if (value is IDictionary map)
+                {
+                    var element = c.Element;
+                    foreach (DictionaryEntry entry in map)
+                    {
+                        w.WritePropertyName((string)entry.Key);
+                        WriteValue(w, element, entry.Value, path);
+                    }
+                }
+                w.WriteEndObject();
+                break;
+            case JsonKind.Record: WriteRecord(w, c, value, path); break;
+            default: w.WriteNullValue(); break;
+        }
+    }
+
+    private static void WriteRecord(Utf8JsonWriter w, JsonContract c, object? value, WritePath path)
+    {
+        if (value is null)
+        {
+            // Written as a fresh record, as the platform does, unless that would nest the type in itself forever.
+            value = path.HasType(c.Type) ? null : c.CreateInstance();
+            if (value is null)
+            {
+                w.WriteNullValue();
+                return;
+            }
+        }
+        if (!path.Enter(c.Type, value))
+        {
+            Log.Warning($"[Json] {c.Type.Name} refers back to itself; the repeated reference is written as null");
+            w.WriteNullValue();
+            return;
+        }
+        if (value is ISerializationCallbackReceiver receiver) receiver.OnBeforeSerialize();
+        w.WriteStartObject();
+        foreach (var field in c.Fields)
+        {
+            w.WritePropertyName(field.EncodedName);
+            WriteValue(w, field.Contract, field.Info.GetValue(value), path);
+        }
+        w.WriteEndObject();
+        path.Leave(value);
+    }
+
+    private static void WriteFloat(Utf8JsonWriter w, float f)
+    {
+        if (float.IsFinite(f)) w.WriteRawValue(f.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
+        else w.WriteStringValue(NonFiniteText(f));
+    }
+
+    private static void WriteDouble(Utf8JsonWriter w, double d)
+    {
+        if (double.IsFinite(d)) w.WriteRawValue(d.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
+        else w.WriteStringValue(NonFiniteText(d));
+    }
+
+    private static string NonFiniteText(double d) => double.IsNaN(d) ? "NaN" : d > 0 ? "Infinity" : "-Infinity";
+
+    private static void WriteEnum(Utf8JsonWriter w, Type type, object value)
+    {
+        if (Enum.GetUnderlyingType(type) == typeof(ulong)) w.WriteNumberValue(Convert.ToUInt64(value, CultureInfo.InvariantCulture));
+        else w.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+    }
+
+    private static string Describe(Exception e)
+    {
+        if (e is TargetInvocationException { InnerException: { } inner }) e = inner;
+        return $"{e.GetType().Name}: {e.Message}";
+    }
+
+    /// <summary>The records being written, outermost first, to cut reference cycles.</summary>
+    private sealed class WritePath
+    {
+        private readonly HashSet<object> _objects = new(ReferenceEqualityComparer.Instance);
+        private readonly List<Type> _types = [];
+
+        public bool HasType(Type type) => _types.Contains(type);
+
+        public bool Enter(Type type, object value)
+        {
+            if (!type.IsValueType && !_objects.Add(value)) return false;
+            _types.Add(type);
+            return true;
+        }
+
+        public void Leave(object value)
+        {
+            _types.RemoveAt(_types.Count - 1);
+            _objects.Remove(value);
+        }
+    }
+}

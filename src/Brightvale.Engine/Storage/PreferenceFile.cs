@@ -1,0 +1,133 @@
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Engine.Storage;
+
+/// <summary>
+/// A key-value preference store kept in memory and written whole to one JSON file by <see cref="Save"/>.
+/// Each key holds one value of one kind (32-bit int, 32-bit float or text); setting a key replaces its
+/// value and kind. Reading a key with another kind's getter gives the default, as if it were missing.
+/// <para>The file is saved atomically: the store goes to "<c>path</c>.tmp", is flushed to the disk, and then
+/// replaces the old file, so the last complete save survives a crash at any point. A file that cannot be
+/// read is renamed to "<c>path</c>.corrupt-yyyyMMdd-HHmmss" (never deleted), a "[Prefs]" warning is logged
+/// and the store starts empty.</para>
+/// <para>All members are safe to call from any thread; saves never tear.</para>
+/// </summary>
+public sealed partial class PreferenceFile
+{
+    private readonly object _gate = new();
+    private readonly object _saveGate = new();
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private long _version;
+    private long _savedVersion;
+
+    /// <summary>Opens the store kept in <paramref name="path"/>, reading the file if there is one.</summary>
+    public PreferenceFile(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        TempPath = Path + ".tmp";
+        Load();
+    }
+
+    /// <summary>The full path of the file.</summary>
+    public string Path { get; }
+
+    /// <summary>Whether something changed since the last save (or since opening).</summary>
+    public bool IsDirty
+    {
+        get { lock (_gate) return _version != _savedVersion; }
+    }
+
+    /// <summary>How many keys the store holds.</summary>
+    public int Count
+    {
+        get { lock (_gate) return _values.Count; }
+    }
+
+    internal string TempPath { get; }
+
+    /// <summary>Test hook: runs after the temporary file is complete and before it replaces the old one.</summary>
+    internal Action<string>? AfterTempWritten { get; set; }
+
+    /// <summary>The int under the key; <paramref name="defaultValue"/> when missing or of another kind.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, PreferenceKind.Int, out var v) ? v.Int : defaultValue;
+
+    /// <summary>The float under the key; <paramref name="defaultValue"/> when missing or of another kind.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, PreferenceKind.Float, out var v) ? v.Float : defaultValue;
+
+    /// <summary>The text under the key; <paramref name="defaultValue"/> when missing or of another kind.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, PreferenceKind.String, out var v) ? v.String ?? "" : defaultValue;
+
+    /// <summary>Stores an int under the key (in memory until <see cref="Save"/>).</summary>
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    /// <summary>Stores a float under the key (in memory until <see cref="Save"/>).</summary>
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    /// <summary>Stores a text under the key (null is stored as the empty text).</summary>
+    public void SetString(string key, string? value) => Set(key, PreferenceValue.Of(value ?? ""));
+
+    /// <summary>Whether the store holds the key, of any kind.</summary>
+    public bool HasKey(string key)
+    {
+        if (!IsValidKey(key)) return false;
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    /// <summary>Removes the key and its value.</summary>
+    public void DeleteKey(string key)
+    {
+        if (!IsValidKey(key)) return;
+        lock (_gate)
+        {
+            if (_values.Remove(key)) _version++;
+        }
+    }
+
+    /// <summary>Removes every key (on disk with the next <see cref="Save"/>).</summary>
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            _version++;
+        }
+    }
+
+    /// <summary>Every key, in ordinal order (a snapshot).</summary>
+    public IReadOnlyList<string> GetKeys()
+    {
+        string[] keys;
+        lock (_gate) keys = [.. _values.Keys];
+        Array.Sort(keys, StringComparer.Ordinal);
+        return keys;
+    }
+
+    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
+    {
+        value = default;
+        if (!IsValidKey(key)) return false;
+        lock (_gate) return _values.TryGetValue(key, out value) && value.Kind == kind;
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        if (!IsValidKey(key)) return;
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
+            _values[key] = value;
+            _version++;
+        }
+    }
+
+    private static bool IsValidKey(string? key)
+    {
+        if (key is not null) return true;
+        Log.Warning("[Prefs] A null key was ignored");
+        return false;
+    }
+}

@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+// The storage tests reach the save's failure hook.
+[assembly: InternalsVisibleTo("Brightvale.Engine.Tests")]
