@@ -1,4 +1,5 @@
 using Brightvale.Engine.Assets;
+using Brightvale.Engine.Storage;
 
 namespace Brightvale.Engine.Core;
 
@@ -38,6 +39,8 @@ public static class EngineHost
         Log.Info($"[Engine] Stopping after {frames} frames");
         world.SendApplicationQuit();
         Application.RaiseQuitting();
+        // closing the window must never lose what was set since the last save
+        PreferenceStore.SaveIfOpen();
         Resources.ClearCaches();
         return 0;
     }
