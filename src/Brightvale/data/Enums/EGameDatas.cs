@@ -1,0 +1,37 @@
+namespace Brightvale.Data.Enums;
+
+/// <summary>The game's tables; a value's name is its table name (resource "Tables/Json/{name}TableData").</summary>
+public enum EGameDatas
+{
+    Localize = 0,
+    GameSetting = 1,
+    PlayerLevel = 2,
+    PlayerRank = 3,
+    Vendor = 4,
+    VendorLevel = 5,
+    VendorRank = 6,
+    Customer = 7,
+    CustomerFriendly = 8,
+    CustomerCost = 9,
+    BossCustomer = 10,
+    BossStage = 11,
+    Market = 12,
+    Item = 13,
+    Token = 14,
+    ItemGroup = 15,
+    VendorGroup = 16,
+    CustomerGroup = 17,
+    Chest = 18,
+    DailyMission = 19,
+    WeeklyMission = 20,
+    Achievement = 21,
+    CustomerMission = 22,
+    Festival = 23,
+    Shop = 24,
+    Conversation = 25,
+    Tutorial = 26,
+    SignInReward = 27,
+    Decoration = 28,
+    GardenParty = 29,
+    Oogui = 30,
+}
