@@ -13,4 +13,7 @@ public sealed class RaylibHeadlessBackend : NullBackend
 
     /// <inheritdoc />
     public override string Name => "headless";
+
+    /// <inheritdoc />
+    public override Brightvale.Engine.UI.IUiDevice Ui { get; } = new RaylibUiDevice(systemClipboard: false);
 }

@@ -14,6 +14,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
 {
     private readonly RaylibDraw2D _draw2D = new();
     private readonly RaylibDraw3D _draw3D = new();
+    private readonly RaylibUiDevice _ui = new(systemClipboard: true);
     private string? _screenshotPath;
 
     /// <summary>Opens the window.</summary>
@@ -49,6 +50,8 @@ public sealed class RaylibWindowBackend : IEngineBackend
 
     /// <inheritdoc />
     public IAudioDevice Audio { get; } = new NullAudioDevice();
+    /// <inheritdoc />
+    public Brightvale.Engine.UI.IUiDevice Ui => _ui;
 
     /// <inheritdoc />
     public void PollInput(InputState state)
@@ -88,6 +91,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
     /// <inheritdoc />
     public void EndFrame()
     {
+        _draw2D.EndFrame();
         if (_screenshotPath is { } path)
         {
             _screenshotPath = null;
@@ -116,6 +120,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
     public void Dispose()
     {
         _draw3D.Dispose();
+        _draw2D.Dispose();
         if (R.IsAudioDeviceReady()) R.CloseAudioDevice();
         R.CloseWindow();
     }

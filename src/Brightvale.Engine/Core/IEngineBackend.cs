@@ -1,6 +1,7 @@
 using Brightvale.Engine.Audio;
 using Brightvale.Engine.Input;
 using Brightvale.Engine.Rendering;
+using Brightvale.Engine.UI;
 
 namespace Brightvale.Engine.Core;
 
@@ -31,6 +32,8 @@ public interface IEngineBackend : IDisposable
     IDraw3D Draw3D { get; }
     /// <summary>Sound output.</summary>
     IAudioDevice Audio { get; }
+    /// <summary>Fonts, decoded pictures and the clipboard for the interface.</summary>
+    IUiDevice Ui { get; }
     /// <summary>Reads the devices into the state.</summary>
     void PollInput(InputState state);
     /// <summary>Starts drawing a frame, cleared to a colour.</summary>

@@ -1,6 +1,7 @@
 using Brightvale.Engine.Audio;
 using Brightvale.Engine.Input;
 using Brightvale.Engine.Rendering;
+using Brightvale.Engine.UI;
 
 namespace Brightvale.Engine.Core;
 
@@ -34,6 +35,8 @@ public class NullBackend : IEngineBackend
     public virtual IDraw3D Draw3D { get; } = new NullDraw3D();
     /// <inheritdoc />
     public virtual IAudioDevice Audio { get; } = new NullAudioDevice();
+    /// <inheritdoc />
+    public virtual IUiDevice Ui { get; } = new NullUiDevice();
     /// <summary>Frames begun so far.</summary>
     public int FramesDrawn { get; private set; }
     /// <inheritdoc />

@@ -1,0 +1,131 @@
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Engine.Rendering;
+
+/// <summary>Pixel layout of a <see cref="Texture2D"/>.</summary>
+public enum TextureFormat
+{
+    /// <summary>Four bytes a pixel: red, green, blue, alpha.</summary>
+    RGBA32,
+    /// <summary>Two bytes a pixel: grey, alpha (glyphs and white shapes tinted by colour).</summary>
+    GrayAlpha,
+}
+
+/// <summary>How a texture is sampled when drawn larger or smaller than its pixels.</summary>
+public enum FilterMode
+{
+    /// <summary>Nearest pixel.</summary>
+    Point,
+    /// <summary>Linear between pixels.</summary>
+    Bilinear,
+    /// <summary>Linear between pixels and mipmap levels.</summary>
+    Trilinear,
+}
+
+/// <summary>
+/// A texture whose pixels live on the CPU (rows from the top). The backend uploads it on first
+/// draw and again after <see cref="Apply"/>; headless nothing is uploaded.
+/// </summary>
+public class Texture2D : Texture
+{
+    private byte[] _pixels;
+
+    /// <summary>A transparent texture of the given size.</summary>
+    public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false)
+    {
+        this.width = Math.Max(1, width);
+        this.height = Math.Max(1, height);
+        this.format = format;
+        mipmaps = mipChain;
+        filterMode = mipChain ? FilterMode.Trilinear : FilterMode.Bilinear;
+        _pixels = new byte[this.width * this.height * BytesPerPixel];
+    }
+
+    /// <summary>The pixel layout.</summary>
+    public TextureFormat format { get; }
+
+    /// <summary>Whether the backend builds mipmaps (crisp when drawn much smaller).</summary>
+    public bool mipmaps { get; set; }
+
+    /// <summary>Sampling filter.</summary>
+    public FilterMode filterMode { get; set; }
+
+    /// <summary>Bumped by <see cref="Apply"/>; the backend re-uploads when it changed.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Bytes per pixel of the format.</summary>
+    public int BytesPerPixel => format == TextureFormat.RGBA32 ? 4 : 2;
+
+    /// <summary>The raw pixel bytes (rows from the top); call <see cref="Apply"/> after writing.</summary>
+    public byte[] RawPixels => _pixels;
+
+    /// <summary>Marks the pixels changed so the backend uploads them again.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>Replaces every pixel from RGBA bytes (rows from the top).</summary>
+    public void SetPixelsRgba(byte[] rgba)
+    {
+        var n = width * height;
+        if (rgba.Length < n * 4) { Log.Warning($"[Texture] {name}: {rgba.Length} bytes is too few for {width}x{height}"); return; }
+        if (format == TextureFormat.RGBA32) Buffer.BlockCopy(rgba, 0, _pixels, 0, n * 4);
+        else
+            for (var i = 0; i < n; i++)
+            {
+                _pixels[i * 2] = (byte)((rgba[i * 4] + rgba[i * 4 + 1] + rgba[i * 4 + 2]) / 3);
+                _pixels[i * 2 + 1] = rgba[i * 4 + 3];
+            }
+    }
+
+    /// <summary>The colour of a pixel (x from the left, y from the top); clear outside.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= width || y >= height) return Color.Clear;
+        var i = (y * width + x) * BytesPerPixel;
+        if (format == TextureFormat.GrayAlpha)
+        {
+            var g = _pixels[i] / 255f;
+            return new Color(g, g, g, _pixels[i + 1] / 255f);
+        }
+        return new Color(_pixels[i] / 255f, _pixels[i + 1] / 255f, _pixels[i + 2] / 255f, _pixels[i + 3] / 255f);
+    }
+
+    /// <summary>Sets a pixel (x from the left, y from the top); ignored outside.</summary>
+    public void SetPixel(int x, int y, Color c)
+    {
+        if (x < 0 || y < 0 || x >= width || y >= height) return;
+        var i = (y * width + x) * BytesPerPixel;
+        var (r, g, b, a) = c.ToBytes();
+        if (format == TextureFormat.GrayAlpha)
+        {
+            _pixels[i] = (byte)((r + g + b) / 3);
+            _pixels[i + 1] = a;
+            return;
+        }
+        _pixels[i] = r; _pixels[i + 1] = g; _pixels[i + 2] = b; _pixels[i + 3] = a;
+    }
+
+    /// <summary>Grows or shrinks the texture, keeping the pixels that still fit at their place.</summary>
+    public void Resize(int newWidth, int newHeight)
+    {
+        newWidth = Math.Max(1, newWidth);
+        newHeight = Math.Max(1, newHeight);
+        var bpp = BytesPerPixel;
+        var next = new byte[newWidth * newHeight * bpp];
+        var rowBytes = Math.Min(width, newWidth) * bpp;
+        for (var y = 0; y < Math.Min(height, newHeight); y++)
+            Buffer.BlockCopy(_pixels, y * width * bpp, next, y * newWidth * bpp, rowBytes);
+        _pixels = next;
+        width = newWidth;
+        height = newHeight;
+        Apply();
+    }
+
+    /// <summary>A texture from a decoded picture.</summary>
+    public static Texture2D FromRgba(string name, int w, int h, byte[] rgba)
+    {
+        var t = new Texture2D(w, h) { name = name };
+        t.SetPixelsRgba(rgba);
+        t.Apply();
+        return t;
+    }
+}

@@ -1,0 +1,359 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Rendering;
+
+namespace Brightvale.Engine.UI;
+
+/// <summary>
+/// The interface of the running world: fits the root canvases to the screen, runs pending
+/// layouts, lists every graphic in drawing order (canvases by sorting layer and order, then
+/// hierarchy order inside each), answers pointer ray casts from that same list and draws it
+/// as one render step after the 3D scene.
+/// </summary>
+public sealed class UiSystem : IRenderStep
+{
+    /// <summary>The render step's order: after the cameras.</summary>
+    public const int RenderOrder = 1000;
+
+    private static UiSystem? _instance;
+    private readonly World _world;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<DrawItem> _items = new();
+    private readonly List<SortEntry> _entries = new();
+    private readonly Stack<List<DrawItem>> _listPool = new();
+    private UiVertex[] _batch = new UiVertex[4096];
+    private int _batchCount;
+    private Texture? _batchTexture;
+    private UiEffect _batchEffect;
+    private int _refreshFrame = -1;
+    private bool _hierarchyChanged = true;
+    private readonly Vector3[] _corners = new Vector3[4];
+
+    private UiSystem(World world) => _world = world;
+
+    private readonly record struct DrawItem(Graphic Graphic, Canvas Canvas, float Alpha, bool Blocks, Rect? Clip, bool Hidden);
+
+    private sealed record SortEntry(Canvas Canvas, int Discovery, List<DrawItem> Items);
+
+    /// <summary>The interface of the running world (made, and its render step added, on first use).</summary>
+    public static UiSystem Current
+    {
+        get
+        {
+            var w = World.Current;
+            if (_instance is null || !ReferenceEquals(_instance._world, w))
+            {
+                _instance = new UiSystem(w);
+                w.AddRenderStep(_instance);
+            }
+            return _instance;
+        }
+    }
+
+    /// <inheritdoc />
+    public int Order => RenderOrder;
+
+    /// <summary>Graphics listed for drawing in the last refresh.</summary>
+    public int GraphicCount => _items.Count;
+
+    /// <summary>Quads drawn in the last frame (after clipping and culling).</summary>
+    public int QuadsDrawn { get; private set; }
+
+    /// <summary>Batches sent in the last frame.</summary>
+    public int BatchesDrawn { get; private set; }
+
+    /// <summary>Notes that the tree changed (the next refresh lists again).</summary>
+    public static void MarkHierarchyChanged()
+    {
+        if (_instance is not null) _instance._hierarchyChanged = true;
+    }
+
+    internal void Register(Canvas c)
+    {
+        if (!_canvases.Contains(c)) _canvases.Add(c);
+        _hierarchyChanged = true;
+    }
+
+    internal void Unregister(Canvas c)
+    {
+        _canvases.Remove(c);
+        _hierarchyChanged = true;
+    }
+
+    /// <summary>The enabled canvases in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>
+    /// Brings placement, layout and the drawing list up to date. Runs before every ray cast
+    /// and before drawing; cheap when called again in the same frame with nothing changed.
+    /// </summary>
+    public void Refresh(bool force = false)
+    {
+        _ = force;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (c && c.isActiveAndEnabled) c.FitToScreen();
+        }
+        LayoutRebuilder.ProcessPending();
+        _refreshFrame = Time.frameCount;
+        _hierarchyChanged = false;
+        BuildList();
+        var ts = TextSystem.Current;
+        foreach (var it in _items) it.Graphic.GetMesh();
+        ts.Atlas.Commit();
+    }
+
+    private void BuildList()
+    {
+        foreach (var e in _entries) { e.Items.Clear(); _listPool.Push(e.Items); }
+        _entries.Clear();
+        _items.Clear();
+        var discovery = 0;
+        foreach (var c in _canvases)
+        {
+            if (!c || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
+            var list = _listPool.Count > 0 ? _listPool.Pop() : new List<DrawItem>();
+            _entries.Add(new SortEntry(c, discovery++, list));
+            Walk(c.transform, c, list, 1f, true, null, ref discovery, isRoot: true);
+        }
+        _entries.Sort((a, b) =>
+        {
+            var l = a.Canvas.sortingLayerID.CompareTo(b.Canvas.sortingLayerID);
+            if (l != 0) return l;
+            var o = a.Canvas.sortingOrder.CompareTo(b.Canvas.sortingOrder);
+            return o != 0 ? o : a.Discovery.CompareTo(b.Discovery);
+        });
+        var order = 0;
+        foreach (var e in _entries)
+        {
+            e.Canvas.renderOrder = order++;
+            foreach (var it in e.Items)
+            {
+                it.Graphic.depth = _items.Count;
+                _items.Add(it);
+            }
+        }
+    }
+
+    private void Walk(Transform t, Canvas canvas, List<DrawItem> list, float alpha, bool blocks, Rect? clip, ref int discovery, bool isRoot)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        var comps = go.Components;
+        if (!isRoot)
+        {
+            for (var i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is Canvas nested && nested.isActiveAndEnabled)
+                {
+                    if (nested.overrideSorting)
+                    {
+                        var own = _listPool.Count > 0 ? _listPool.Pop() : new List<DrawItem>();
+                        _entries.Add(new SortEntry(nested, discovery++, own));
+                        list = own;
+                    }
+                    canvas = nested;
+                    break;
+                }
+            }
+        }
+        Mask? mask = null;
+        var hasRectMask = false;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case CanvasGroup g when g.isActiveAndEnabled:
+                    if (g.ignoreParentGroups) { alpha = g.alpha; blocks = g.blocksRaycasts; }
+                    else { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
+                    break;
+                case Mask m when m.isActiveAndEnabled: mask = m; break;
+                case RectMask2D rm when rm.isActiveAndEnabled: hasRectMask = true; break;
+            }
+        }
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Graphic g && g.isActiveAndEnabled)
+            {
+                var hidden = mask is not null && !mask.showMaskGraphic && ReferenceEquals(mask.graphic, g);
+                list.Add(new DrawItem(g, canvas, alpha, blocks, g.maskable ? clip : null, hidden));
+            }
+        }
+        if ((mask is not null || hasRectMask) && t is RectTransform rt)
+        {
+            var r = ScreenRect(rt);
+            if (hasRectMask && go.GetComponent<RectMask2D>() is { } rm2 && rm2.padding != Vector4.Zero)
+                r = Rect.MinMaxRect(r.xMin + rm2.padding.X, r.yMin + rm2.padding.Y, r.xMax - rm2.padding.Z, r.yMax - rm2.padding.W);
+            clip = clip is { } c ? Intersect(c, r) : r;
+        }
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], canvas, list, alpha, blocks, clip, ref discovery, false);
+    }
+
+    /// <summary>The screen rectangle (viewport pixels, y up) covering a rectangle transform.</summary>
+    public Rect ScreenRect(RectTransform rt)
+    {
+        rt.GetWorldCorners(_corners);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in _corners)
+        {
+            x0 = Math.Min(x0, p.X); y0 = Math.Min(y0, p.Y);
+            x1 = Math.Max(x1, p.X); y1 = Math.Max(y1, p.Y);
+        }
+        return Rect.MinMaxRect(x0, y0, x1, y1);
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var x0 = Math.Max(a.xMin, b.xMin);
+        var y0 = Math.Max(a.yMin, b.yMin);
+        var x1 = Math.Min(a.xMax, b.xMax);
+        var y1 = Math.Min(a.yMax, b.yMax);
+        return Rect.MinMaxRect(x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
+    }
+
+    /// <summary>
+    /// Every graphic under a screen point (viewport pixels, y up) that takes the pointer,
+    /// topmost first: ray-cast targets on canvases with a ray caster, not blocked by a canvas
+    /// group and inside their masks.
+    /// </summary>
+    public void RaycastAll(Vector2 screen, List<RaycastResult> results)
+    {
+        results.Clear();
+        if (_refreshFrame != Time.frameCount || _hierarchyChanged) Refresh();
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var it = _items[i];
+            var g = it.Graphic;
+            if (!g || !g.raycastTarget || !it.Blocks || !g.isActiveAndEnabled) continue;
+            if (it.Clip is { } clip && !clip.Contains(screen)) continue;
+            if (!HasRaycaster(it.Canvas)) continue;
+            if (!Hits(g, screen)) continue;
+            results.Add(new RaycastResult(g.gameObject, g, it.Canvas, g.depth, it.Canvas.EffectiveSortingOrder, screen));
+        }
+    }
+
+    /// <summary>Whether any pointer target lies under a screen point.</summary>
+    public bool IsPointerOverAny(Vector2 screen)
+    {
+        var list = new List<RaycastResult>();
+        RaycastAll(screen, list);
+        return list.Count > 0;
+    }
+
+    private static bool HasRaycaster(Canvas c)
+    {
+        for (Canvas? k = c; k is not null; k = k.FindParentCanvas())
+        {
+            var r = k.GetComponent<GraphicRaycaster>();
+            if (r is not null && r.isActiveAndEnabled) return true;
+        }
+        return false;
+    }
+
+    private static bool Hits(Graphic g, Vector2 screen)
+    {
+        var rt = g.rectTransform;
+        var local = rt.InverseTransformPoint(new Vector3(screen, 0));
+        var r = rt.rect;
+        var p = g.raycastPadding;
+        var hit = local.X >= r.xMin + p.X && local.X <= r.xMax - p.Z && local.Y >= r.yMin + p.Y && local.Y <= r.yMax - p.W;
+        return hit && g.Raycast(screen);
+    }
+
+    /// <inheritdoc />
+    public void Render(IEngineBackend backend)
+    {
+        Refresh();
+        var draw = backend.Draw2D;
+        var atlas = TextSystem.Current.Atlas.Texture;
+        Rect? currentClip = null;
+        var clipPushed = false;
+        QuadsDrawn = 0;
+        BatchesDrawn = 0;
+        var vx = Screen.ViewportX;
+        var vyh = Screen.ViewportY + Screen.height;
+        var screenRect = new Rect(0, 0, Screen.width, Screen.height);
+        foreach (var it in _items)
+        {
+            var g = it.Graphic;
+            if (it.Hidden || !g) continue;
+            var tint = g.CurrentTint;
+            var a = it.Alpha * tint.A;
+            if (a <= 0.001f) continue;
+            var mesh = g.GetMesh().Vertices;
+            if (mesh.Count == 0) continue;
+            var m = g.transform.localToWorldMatrix;
+            var visible = it.Clip is { } cr ? Intersect(cr, screenRect) : screenRect;
+            if (visible.width <= 0 || visible.height <= 0) continue;
+            if (!Overlaps(m, g.rectTransform.rect, mesh, visible)) continue;
+            if (it.Clip != currentClip)
+            {
+                Flush(draw);
+                if (clipPushed) draw.PopClip();
+                clipPushed = false;
+                currentClip = it.Clip;
+                if (currentClip is { } c)
+                {
+                    draw.PushClip(c.xMin + vx, vyh - c.yMax, c.width, c.height);
+                    clipPushed = true;
+                }
+            }
+            var tex = g.mainTexture ?? atlas;
+            var effect = g.material?.ToEffect() ?? UiEffect.None;
+            if (!ReferenceEquals(tex, _batchTexture) || effect != _batchEffect) Flush(draw);
+            _batchTexture = tex;
+            _batchEffect = effect;
+            var iw = 1f / Math.Max(1, tex.width);
+            var ih = 1f / Math.Max(1, tex.height);
+            var (tr, tg, tb) = (tint.R, tint.G, tint.B);
+            var needed = _batchCount + mesh.Count;
+            if (needed > _batch.Length) Array.Resize(ref _batch, Math.Max(needed, _batch.Length * 2));
+            for (var i = 0; i < mesh.Count; i++)
+            {
+                var v = mesh[i];
+                var w = Vector3.Transform(new Vector3(v.Position, 0), m);
+                v.Position = new Vector2(w.X + vx, vyh - w.Y);
+                v.Uv = new Vector2(v.Uv.X * iw, v.Uv.Y * ih);
+                v.R = (byte)(v.R * tr); v.G = (byte)(v.G * tg); v.B = (byte)(v.B * tb);
+                v.A = (byte)(v.A * a);
+                _batch[_batchCount++] = v;
+            }
+        }
+        Flush(draw);
+        if (clipPushed) draw.PopClip();
+    }
+
+    private static bool Overlaps(Matrix4x4 m, Rect local, List<UiVertex> mesh, Rect visible)
+    {
+        // bounds of the mesh (effects and overflowing text can leave the rectangle)
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (var i = 0; i < mesh.Count; i++)
+        {
+            var p = mesh[i].Position;
+            if (p.X < x0) x0 = p.X; if (p.X > x1) x1 = p.X;
+            if (p.Y < y0) y0 = p.Y; if (p.Y > y1) y1 = p.Y;
+        }
+        _ = local;
+        Span<Vector2> c = stackalloc Vector2[4];
+        c[0] = new Vector2(x0, y0); c[1] = new Vector2(x0, y1); c[2] = new Vector2(x1, y1); c[3] = new Vector2(x1, y0);
+        float wx0 = float.MaxValue, wy0 = float.MaxValue, wx1 = float.MinValue, wy1 = float.MinValue;
+        foreach (var p in c)
+        {
+            var w = Vector3.Transform(new Vector3(p, 0), m);
+            wx0 = Math.Min(wx0, w.X); wy0 = Math.Min(wy0, w.Y);
+            wx1 = Math.Max(wx1, w.X); wy1 = Math.Max(wy1, w.Y);
+        }
+        return wx1 >= visible.xMin && wx0 <= visible.xMax && wy1 >= visible.yMin && wy0 <= visible.yMax;
+    }
+
+    private void Flush(IDraw2D draw)
+    {
+        if (_batchCount == 0) return;
+        draw.DrawQuads(_batchTexture, new ReadOnlySpan<UiVertex>(_batch, 0, _batchCount), _batchEffect);
+        QuadsDrawn += _batchCount / 4;
+        BatchesDrawn++;
+        _batchCount = 0;
+    }
+}
