@@ -1,0 +1,8 @@
+namespace Brightvale.Online.Backend.Local;
+
+internal enum ChildEventKind
+{
+    Added,
+    Changed,
+    Removed,
+}

@@ -1,0 +1,94 @@
+using System.Collections.Concurrent;
+using Brightvale.Online.Backend.Client;
+using Brightvale.Online.Backend.Local;
+
+namespace Brightvale.Tests.Online;
+
+/// <summary>A temporary folder with a shared backend file and one session file per profile; removed when disposed.</summary>
+public sealed class BackendFixture : IDisposable
+{
+    private readonly List<LocalBackendClient> _clients = new();
+
+    public BackendFixture()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "brightvale-online-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+    }
+
+    public string Folder { get; }
+
+    public string DatabaseFile => Path.Combine(Folder, "shared", "backend.db");
+
+    /// <summary>Events posted to the "main thread"; the test runs them with <see cref="Pump"/>.</summary>
+    public ConcurrentQueue<Action> MainThread { get; } = new();
+
+    public string SessionFile(string profile) => Path.Combine(Folder, profile, "backend-session");
+
+    /// <summary>A started client for one profile.</summary>
+    public LocalBackendClient Open(string profile = "p1", string? databaseFile = null, TimeSpan? watch = null)
+    {
+        var client = Create(profile, databaseFile, watch);
+        Assert.Equal(EDependencyStatus.Available, Wait(client.CheckAndFixDependenciesAsync()));
+        return client;
+    }
+
+    public LocalBackendClient Create(string profile = "p1", string? databaseFile = null, TimeSpan? watch = null)
+    {
+        var client = new LocalBackendClient(new LocalBackendOptions
+        {
+            DatabaseFile = databaseFile ?? DatabaseFile,
+            SessionFile = SessionFile(profile),
+            Post = MainThread.Enqueue,
+            PasswordIterations = PasswordHasher.MinIterations,
+            WatchInterval = watch ?? TimeSpan.FromMilliseconds(50),
+        });
+        _clients.Add(client);
+        return client;
+    }
+
+    /// <summary>Runs what was posted to the main thread; the number run.</summary>
+    public int Pump()
+    {
+        var n = 0;
+        while (MainThread.TryDequeue(out var a))
+        {
+            a();
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>Pumps until <paramref name="done"/> holds (listeners of other processes poll), at most a few seconds.</summary>
+    public void PumpUntil(Func<bool> done)
+    {
+        var deadline = Environment.TickCount64 + 5000;
+        while (!done())
+        {
+            if (Environment.TickCount64 > deadline) throw new TimeoutException("the expected events did not arrive");
+            Pump();
+            Thread.Sleep(5);
+        }
+    }
+
+    public static T Wait<T>(Task<T> task)
+    {
+        Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "the backend task did not finish");
+        return task.Result;
+    }
+
+    public static void Wait(Task task) => Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "the backend task did not finish");
+
+    /// <summary>The message of a task that must fault.</summary>
+    public static string Fault(Task task)
+    {
+        var e = Assert.ThrowsAny<AggregateException>(() => task.Wait(TimeSpan.FromSeconds(10)));
+        return Assert.IsType<BackendException>(e.InnerException).Message;
+    }
+
+    public void Dispose()
+    {
+        foreach (var c in _clients) c.Dispose();
+        try { Directory.Delete(Folder, true); }
+        catch (IOException) { }
+    }
+}
