@@ -1,67 +1,342 @@
 using System.Numerics;
+using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Raylib_cs;
 using R = Raylib_cs.Raylib;
 using EColor = Brightvale.Engine.Core.Color;
+using EMesh = Brightvale.Engine.Rendering.Mesh;
+using EMaterial = Brightvale.Engine.Rendering.Material;
+using ETexture = Brightvale.Engine.Rendering.Texture;
+using ERenderTexture = Brightvale.Engine.Rendering.RenderTexture;
+using BlendMode = Brightvale.Engine.Rendering.BlendMode;
 
 namespace Brightvale.Engine.Raylib;
 
-/// <summary>3D drawing through raylib with the engine's camera matrices.</summary>
-internal sealed class RaylibDraw3D : IDraw3D, IDisposable
+/// <summary>
+/// Executes the cameras' passes with our own shader: meshes uploaded once, every batch one
+/// instanced draw. World space is left-handed (+Z forward) and the engine's projection is
+/// already left-handed with depth in [-1, 1], so nothing is mirrored on the way to the screen;
+/// our clockwise front faces are the ones GL calls back faces. Render textures are drawn upside
+/// down (y flipped) so they end up top row first like every other texture.
+/// </summary>
+internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
 {
-    // Our world keeps +Z forward; raylib's GL view looks down -Z, so the view flips Z.
-    private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1, 1, -1);
-    private Mesh _cube;
-    private Material _material;
-    private bool _ready;
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private const int InstanceCapacity = 1024;
 
-    public void Begin(Matrix4x4 view, Matrix4x4 projection, (int X, int Y, int W, int H) viewport)
+    private readonly RaylibLitShader _shader = new();
+    private readonly RaylibMeshCache _meshes = new();
+    private readonly RaylibTextureCache _textures = new();
+    private uint _instanceVbo;
+    private bool _ready;
+    private bool _failed;
+    private bool _inPass;
+    private bool _flipY;
+    private BlendMode? _blend;
+    private CullMode? _cull;
+    private RenderPass? _pass;
+    private readonly Vector4[] _lightPos = new Vector4[RaylibLitShader.MaxLights];
+    private readonly Vector4[] _lightColor = new Vector4[RaylibLitShader.MaxLights];
+
+    public void BeginPass(RenderPass pass)
     {
-        EnsureReady();
+        if (!EnsureReady()) return;
         Rlgl.DrawRenderBatchActive();
-        var winH = R.GetScreenHeight();
-        Rlgl.Viewport(viewport.X, winH - viewport.Y - viewport.H, viewport.W, viewport.H);
+        _pass = pass;
+        _flipY = pass.Target is not null;
+        var (x, y, w, h) = pass.Viewport;
+        if (pass.Target is { } rt)
+        {
+            var target = _textures.RenderTarget(rt);
+            if (target.Id == 0) return;
+            Rlgl.EnableFramebuffer(target.Id);
+            // drawn upside down, so the viewport's rows are mirrored too
+            y = rt.height - y - h;
+        }
+        Rlgl.Viewport(x, y, w, h);
+        Clear(pass, x, y, w, h);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        _blend = null;
+        _cull = null;
+        Rlgl.EnableShader(_shader.Shader.Id);
+        var proj = pass.Projection;
+        if (_flipY) proj *= Matrix4x4.CreateScale(1, -1, 1);
+        Rlgl.SetUniformMatrix(_shader.ViewProj, (pass.View * proj).ToRaylib());
+        SetVec3(_shader.Ambient, pass.AmbientColor);
+        var sun = pass.SunDirection;
+        SetVec3(_shader.SunDir, sun);
+        SetVec3(_shader.SunColor, sun == Vector3.Zero ? EColor.Black : pass.SunColor);
+        var n = Math.Min(pass.PointLights.Count, RaylibLitShader.MaxLights);
+        for (var i = 0; i < n; i++)
+        {
+            var l = pass.PointLights[i];
+            _lightPos[i] = new Vector4(l.Position, l.Range);
+            _lightColor[i] = new Vector4(l.Color.R, l.Color.G, l.Color.B, 1f);
+        }
+        SetInt(_shader.LightCount, n);
+        if (n > 0)
+        {
+            fixed (Vector4* p = _lightPos) Rlgl.SetUniform(_shader.LightPos, p, (int)ShaderUniformDataType.Vec4, n);
+            fixed (Vector4* c = _lightColor) Rlgl.SetUniform(_shader.LightColor, c, (int)ShaderUniformDataType.Vec4, n);
+        }
+        SetVec3(_shader.CameraPos, pass.CameraPosition);
+        SetVec3(_shader.FogColor, pass.FogColor);
+        var fogRange = new Vector2(pass.FogStart, pass.FogEnd);
+        Rlgl.SetUniform(_shader.FogRange, &fogRange, (int)ShaderUniformDataType.Vec2, 1);
+        SetFloat(_shader.FogOn, pass.Fog ? 1f : 0f);
+        // GL's front faces are counter-clockwise on screen; ours are clockwise, until the flip turns them round
+        SetFloat(_shader.FaceSign, _flipY ? 1f : -1f);
+        SetInt(_shader.Texture0, 0);
+        _inPass = true;
+    }
+
+    public void DrawMesh(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances)
+    {
+        if (!_inPass || instances.Length == 0) return;
+        var gpu = _meshes.Get(mesh, _instanceVbo);
+        if (gpu.Vao == 0 || gpu.VertexCount == 0) return;
+        SetBlend(material.blendMode);
+        SetCull(material.cullMode);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(_textures.TextureId(texture));
+        Rlgl.EnableVertexArray(gpu.Vao);
+        fixed (MeshInstance* p = instances)
+        {
+            for (var start = 0; start < instances.Length; start += InstanceCapacity)
+            {
+                var count = Math.Min(InstanceCapacity, instances.Length - start);
+                Rlgl.UpdateVertexBuffer(_instanceVbo, p + start, count * MeshInstance.SizeInBytes, 0);
+                Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, count);
+            }
+        }
+        Rlgl.DisableVertexArray();
+    }
+
+    public void DrawText(string text, Matrix4x4 model, EColor color)
+    {
+        if (!_inPass || _pass is null || string.IsNullOrEmpty(text)) return;
+        // text goes through raylib's own batch, with our matrices loaded into it
+        Rlgl.DisableShader();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        SetBlend(BlendMode.Transparent);
+        var proj = _pass.Projection;
+        if (_flipY) proj *= Matrix4x4.CreateScale(1, -1, 1);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(projection.ToRaylib());
+        Rlgl.MultMatrixf(proj.ToRaylib());
         Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((view * FlipZ).ToRaylib());
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling(); // the Z flip mirrors the winding
-    }
-
-    public void DrawCube(Matrix4x4 model, EColor color)
-    {
-        unsafe { _material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib(); }
-        R.DrawMesh(_cube, _material, model.ToRaylib());
-    }
-
-    public void End()
-    {
+        Rlgl.MultMatrixf(_pass.View.ToRaylib());
+        const float px = 40f;
+        var font = R.GetFontDefault();
+        var size = R.MeasureTextEx(font, text, px, px / 10f);
+        // glyphs are laid out in pixels with y down: scale to a unit line height, y up, centred
+        var local = Matrix4x4.CreateTranslation(-size.X / 2f, -px / 2f, 0) * Matrix4x4.CreateScale(1f / px, -1f / px, 1f) * model;
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(local.ToRaylib());
+        R.DrawTextEx(font, text, Vector2.Zero, px, px / 10f, color.ToRaylib());
+        Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.Viewport(0, 0, R.GetScreenWidth(), R.GetScreenHeight());
+        Rlgl.EnableShader(_shader.Shader.Id);
+        Rlgl.EnableDepthMask();
+        _cull = null;
+        _blend = null;
     }
 
-    private void EnsureReady()
+    public void EndPass()
     {
-        if (_ready) return;
-        _cube = R.GenMeshCube(1, 1, 1);
-        _material = R.LoadMaterialDefault();
+        if (!_ready) return;
+        if (_inPass)
+        {
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableShader();
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.DisableTexture();
+        }
+        _inPass = false;
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        if (_pass?.Target is not null) Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, R.GetRenderWidth(), R.GetRenderHeight());
+        _pass = null;
+    }
+
+    public bool ReadPixels(ERenderTexture? source, int x, int y, int width, int height, Span<byte> rgba)
+    {
+        if (!_ready || width <= 0 || height <= 0 || rgba.Length < width * height * 4) return false;
+        Rlgl.DrawRenderBatchActive();
+        if (source is not null)
+        {
+            var target = _textures.RenderTarget(source);
+            if (target.Id == 0) return false;
+            // the texture is stored top row first, and y counts from the bottom
+            var data = (byte*)Rlgl.ReadTexturePixels(target.Texture.Id, source.width, source.height, PixelFormat.UncompressedR8G8B8A8);
+            if (data is null) return false;
+            CopyRows(data, source.width, source.height, x, source.height - y - height, width, height, rgba, topFirst: true);
+            R.MemFree(data);
+            return true;
+        }
+        var sw = R.GetRenderWidth();
+        var sh = R.GetRenderHeight();
+        // the whole screen comes back top row first
+        var screen = Rlgl.ReadScreenPixels(sw, sh);
+        if (screen is null) return false;
+        CopyRows(screen, sw, sh, x, sh - y - height, width, height, rgba, topFirst: true);
+        R.MemFree(screen);
+        return true;
+    }
+
+    private static void CopyRows(byte* src, int srcW, int srcH, int x, int top, int w, int h, Span<byte> dst, bool topFirst)
+    {
+        for (var row = 0; row < h; row++)
+        {
+            var sy = top + row;
+            for (var col = 0; col < w; col++)
+            {
+                var sx = x + col;
+                var d = (row * w + col) * 4;
+                if ((uint)sx >= (uint)srcW || (uint)sy >= (uint)srcH)
+                {
+                    dst[d] = dst[d + 1] = dst[d + 2] = dst[d + 3] = 0;
+                    continue;
+                }
+                var s = (sy * srcW + sx) * 4;
+                dst[d] = src[s]; dst[d + 1] = src[s + 1]; dst[d + 2] = src[s + 2]; dst[d + 3] = src[s + 3];
+            }
+        }
+    }
+
+    public void Release(EngineObject resource)
+    {
+        switch (resource)
+        {
+            case EMesh m: _meshes.Release(m); break;
+            case ETexture t: _textures.Release(t); break;
+        }
+    }
+
+    private void Clear(RenderPass pass, int x, int y, int w, int h)
+    {
+        if (pass.ClearFlags == CameraClearFlags.Nothing) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Rlgl.EnableDepthMask();
+        var (r, g, b, a) = pass.ClearColor.ToBytes();
+        Rlgl.ClearColor(r, g, b, a);
+        if (pass.ClearFlags == CameraClearFlags.Depth) Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
+    }
+
+    private void SetBlend(BlendMode mode)
+    {
+        if (_blend == mode) return;
+        _blend = mode;
+        switch (mode)
+        {
+            case BlendMode.Additive:
+                Rlgl.EnableColorBlend();
+                Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+                Rlgl.DisableDepthMask();
+                break;
+            case BlendMode.Transparent:
+                Rlgl.EnableColorBlend();
+                Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+                Rlgl.DisableDepthMask();
+                break;
+            default:
+                Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+                Rlgl.EnableDepthMask();
+                break;
+        }
+    }
+
+    private void SetCull(CullMode mode)
+    {
+        if (_cull == mode) return;
+        _cull = mode;
+        if (mode == CullMode.Off)
+        {
+            Rlgl.DisableBackfaceCulling();
+            return;
+        }
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(_flipY ? CullBack : CullFront);
+    }
+
+    private void SetVec3(int loc, EColor c)
+    {
+        var v = new Vector3(c.R, c.G, c.B);
+        Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    private void SetVec3(int loc, Vector3 v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
+
+    private void SetFloat(int loc, float f) => Rlgl.SetUniform(loc, &f, (int)ShaderUniformDataType.Float, 1);
+
+    private void SetInt(int loc, int i) => Rlgl.SetUniform(loc, &i, (int)ShaderUniformDataType.Int, 1);
+
+    private bool EnsureReady()
+    {
+        if (_ready) return true;
+        if (_failed) return false;
+        if (!_shader.Load())
+        {
+            _failed = true;
+            return false;
+        }
+        _instanceVbo = Rlgl.LoadVertexBuffer(null, InstanceCapacity * MeshInstance.SizeInBytes, true);
         _ready = true;
+        return true;
+    }
+
+    internal static void BindInstanceAttributes(uint instanceVbo)
+    {
+        Rlgl.EnableVertexBuffer(instanceVbo);
+        for (uint i = 0; i < 4; i++)
+        {
+            Rlgl.SetVertexAttribute(8 + i, 4, GlFloat, false, MeshInstance.SizeInBytes, (int)(i * 16));
+            Rlgl.EnableVertexAttribute(8 + i);
+            Rlgl.SetVertexAttributeDivisor(8 + i, 1);
+        }
+        for (uint i = 0; i < 3; i++)
+        {
+            Rlgl.SetVertexAttribute(12 + i, 4, GlFloat, false, MeshInstance.SizeInBytes, (int)(64 + i * 16));
+            Rlgl.EnableVertexAttribute(12 + i);
+            Rlgl.SetVertexAttributeDivisor(12 + i, 1);
+        }
+    }
+
+    internal static void BindVertexAttribute(uint index, int components, bool bytes, uint vbo)
+    {
+        Rlgl.EnableVertexBuffer(vbo);
+        Rlgl.SetVertexAttribute(index, components, bytes ? GlUnsignedByte : GlFloat, bytes, 0, 0);
+        Rlgl.EnableVertexAttribute(index);
     }
 
     public void Dispose()
     {
         if (!_ready) return;
-        R.UnloadMesh(_cube);
+        _meshes.Dispose();
+        _textures.Dispose();
+        if (_instanceVbo != 0) Rlgl.UnloadVertexBuffer(_instanceVbo);
+        _shader.Dispose();
         _ready = false;
     }
 }

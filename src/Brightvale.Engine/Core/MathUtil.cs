@@ -76,4 +76,185 @@ public static class MathUtil
     /// <summary>Moves current toward target by at most maxDelta.</summary>
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+
+    /// <summary>Linear interpolation without clamping t.</summary>
+    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
+
+    /// <summary>Clamps to [0, 1].</summary>
+    public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
+
+    /// <summary>Whether two floats are equal within a small tolerance.</summary>
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-6f);
+
+    /// <summary>Loops t into [0, length).</summary>
+    public static float Repeat(float t, float length) =>
+        length <= 0f ? 0f : Math.Clamp(t - MathF.Floor(t / length) * length, 0f, length);
+
+    /// <summary>Bounces t between 0 and length.</summary>
+    public static float PingPong(float t, float length)
+    {
+        t = Repeat(t, length * 2f);
+        return length - MathF.Abs(t - length);
+    }
+
+    /// <summary>Shortest difference between two angles in degrees, in [-180, 180].</summary>
+    public static float DeltaAngle(float current, float target)
+    {
+        var d = Repeat(target - current, 360f);
+        return d > 180f ? d - 360f : d;
+    }
+
+    /// <summary>Interpolates angles in degrees the short way round, t clamped.</summary>
+    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
+
+    /// <summary>Moves an angle toward a target by at most maxDelta degrees, the short way round.</summary>
+    public static float MoveTowardsAngle(float current, float target, float maxDelta)
+    {
+        var d = DeltaAngle(current, target);
+        if (-maxDelta < d && d < maxDelta) return target;
+        return MoveTowards(current, current + d, maxDelta);
+    }
+
+    /// <summary>Smoothly moves toward a target with a critically damped spring.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var maxChange = maxSpeed * smoothTime;
+        change = Math.Clamp(change, -maxChange, maxChange);
+        var temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * exp;
+        var output = target + (change + temp) * exp;
+        // never overshoot the target
+        if (target - current > 0f == output > target)
+        {
+            output = target;
+            velocity = (output - target) / MathF.Max(deltaTime, 1e-6f);
+        }
+        return output;
+    }
+
+    /// <summary>Linear interpolation of points with t clamped to [0, 1].</summary>
+    public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
+
+    /// <summary>Moves a point toward a target by at most maxDistance.</summary>
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
+    {
+        var d = target - current;
+        var len = d.Length();
+        if (len <= maxDistance || len < 1e-12f) return target;
+        return current + d / len * maxDistance;
+    }
+
+    /// <summary>The vector shortened to at most maxLength.</summary>
+    public static Vector3 ClampMagnitude(Vector3 v, float maxLength)
+    {
+        var sq = v.LengthSquared();
+        return sq > maxLength * maxLength && sq > 0f ? v / MathF.Sqrt(sq) * maxLength : v;
+    }
+
+    /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
+    public static Vector3 SafeNormalize(Vector3 v)
+    {
+        var len = v.Length();
+        return len > 1e-5f ? v / len : Vector3.Zero;
+    }
+
+    /// <summary>The vector with its component along the plane's normal removed.</summary>
+    public static Vector3 ProjectOnPlane(Vector3 v, Vector3 planeNormal)
+    {
+        var sq = planeNormal.LengthSquared();
+        return sq < 1e-12f ? v : v - planeNormal * (Vector3.Dot(v, planeNormal) / sq);
+    }
+
+    /// <summary>Unsigned angle between two directions in degrees.</summary>
+    public static float Angle(Vector3 from, Vector3 to)
+    {
+        var denom = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
+        if (denom < 1e-15f) return 0f;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / denom, -1f, 1f)) * Rad2Deg;
+    }
+
+    /// <summary>Angle from one direction to another about an axis, in degrees (positive turns clockwise seen from the axis' tip, as Y rotations do).</summary>
+    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
+    {
+        var a = Angle(from, to);
+        return Vector3.Dot(axis, Vector3.Cross(from, to)) < 0f ? -a : a;
+    }
+
+    /// <summary>Rotation of degrees about an axis.</summary>
+    public static Quaternion AngleAxis(float degrees, Vector3 axis)
+    {
+        var len = axis.Length();
+        return len < 1e-12f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis / len, degrees * Deg2Rad);
+    }
+
+    /// <summary>The rotation that turns one direction into another.</summary>
+    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        var f = SafeNormalize(from);
+        var t = SafeNormalize(to);
+        if (f == Vector3.Zero || t == Vector3.Zero) return Quaternion.Identity;
+        var dot = Vector3.Dot(f, t);
+        if (dot > 0.999999f) return Quaternion.Identity;
+        if (dot < -0.999999f)
+        {
+            var axis = Vector3.Cross(Vector3.UnitX, f);
+            if (axis.LengthSquared() < 1e-6f) axis = Vector3.Cross(Vector3.UnitY, f);
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+        }
+        var c = Vector3.Cross(f, t);
+        return Quaternion.Normalize(new Quaternion(c.X, c.Y, c.Z, 1f + dot));
+    }
+
+    /// <summary>Angle between two rotations in degrees.</summary>
+    public static float Angle(Quaternion a, Quaternion b)
+    {
+        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
+        return dot > 0.9999999f ? 0f : MathF.Acos(dot) * 2f * Rad2Deg;
+    }
+
+    /// <summary>Spherical interpolation, t clamped to [0, 1], the short way round.</summary>
+    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, Clamp01(t));
+
+    /// <summary>Spherical interpolation without clamping t, the short way round.</summary>
+    public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t)
+    {
+        a = Quaternion.Normalize(a);
+        b = Quaternion.Normalize(b);
+        var dot = Quaternion.Dot(a, b);
+        if (dot < 0f) { b = Quaternion.Negate(b); dot = -dot; }
+        if (dot > 0.9995f) return NlerpUnclamped(a, b, t);
+        var theta = MathF.Acos(Math.Clamp(dot, -1f, 1f));
+        var sin = MathF.Sin(theta);
+        var wa = MathF.Sin((1f - t) * theta) / sin;
+        var wb = MathF.Sin(t * theta) / sin;
+        return Quaternion.Normalize(new Quaternion(a.X * wa + b.X * wb, a.Y * wa + b.Y * wb, a.Z * wa + b.Z * wb, a.W * wa + b.W * wb));
+    }
+
+    /// <summary>Normalised linear interpolation, t clamped to [0, 1], the short way round.</summary>
+    public static Quaternion Nlerp(Quaternion a, Quaternion b, float t) => NlerpUnclamped(a, b, Clamp01(t));
+
+    /// <summary>Normalised linear interpolation without clamping t, the short way round.</summary>
+    public static Quaternion NlerpUnclamped(Quaternion a, Quaternion b, float t)
+    {
+        if (Quaternion.Dot(a, b) < 0f) b = Quaternion.Negate(b);
+        var q = new Quaternion(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, a.Z + (b.Z - a.Z) * t, a.W + (b.W - a.W) * t);
+        return q.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.Normalize(q);
+    }
+
+    /// <summary>Turns a rotation toward another by at most maxDegrees.</summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
+    {
+        var angle = Angle(from, to);
+        if (angle < 1e-4f) return to;
+        return SlerpUnclamped(from, to, MathF.Min(1f, maxDegrees / angle));
+    }
+
+    /// <summary>The rotation's forward (+Z) direction.</summary>
+    public static Vector3 Forward(Quaternion q) => Vector3.Transform(Vector3.UnitZ, q);
 }

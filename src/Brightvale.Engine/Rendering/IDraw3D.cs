@@ -3,24 +3,31 @@ using Brightvale.Engine.Core;
 
 namespace Brightvale.Engine.Rendering;
 
-/// <summary>3D drawing through a camera.</summary>
+/// <summary>
+/// The backend's 3D drawing. The engine's cameras do the work (culling, batching, light
+/// choice) and hand it passes of instanced mesh draws; a backend only executes them.
+/// </summary>
 public interface IDraw3D
 {
-    /// <summary>Starts drawing with a view and projection, inside a viewport of the window (pixels).</summary>
-    void Begin(Matrix4x4 view, Matrix4x4 projection, (int X, int Y, int W, int H) viewport);
-    /// <summary>Draws a unit cube placed by the matrix.</summary>
-    void DrawCube(Matrix4x4 model, Color color);
-    /// <summary>Ends 3D drawing.</summary>
-    void End();
-}
+    /// <summary>Starts a camera's pass: target, viewport, clearing, matrices and lights.</summary>
+    void BeginPass(RenderPass pass);
 
-/// <summary>Draws nothing.</summary>
-public sealed class NullDraw3D : IDraw3D
-{
-    /// <inheritdoc />
-    public void Begin(Matrix4x4 view, Matrix4x4 projection, (int X, int Y, int W, int H) viewport) { }
-    /// <inheritdoc />
-    public void DrawCube(Matrix4x4 model, Color color) { }
-    /// <inheritdoc />
-    public void End() { }
+    /// <summary>Draws copies of one mesh with a texture (white when null) and a material's blending and sides.</summary>
+    void DrawMesh(Mesh mesh, Material material, Texture? texture, ReadOnlySpan<MeshInstance> instances);
+
+    /// <summary>Draws a line of text in the pass, laid in the matrix' XY plane (y up), a line's height of one unit.</summary>
+    void DrawText(string text, Matrix4x4 model, Color color);
+
+    /// <summary>Ends the pass and restores the state 2D drawing expects.</summary>
+    void EndPass();
+
+    /// <summary>
+    /// Reads a rectangle of pixels (origin bottom-left) from a render texture or, when null, from
+    /// the window as drawn so far this frame, into RGBA bytes with rows top first. False when
+    /// nothing can be read (headless); the buffer is then left as it was.
+    /// </summary>
+    bool ReadPixels(RenderTexture? source, int x, int y, int width, int height, Span<byte> rgba);
+
+    /// <summary>Frees the backend's copy of a mesh, texture or render texture.</summary>
+    void Release(EngineObject resource);
 }

@@ -1,0 +1,45 @@
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Engine.Rendering;
+
+/// <summary>
+/// The live members of one kind (renderers, lights, agents) in the running world. A new world
+/// starts empty; destroyed members drop out on the next read.
+/// </summary>
+internal sealed class SceneList<T> where T : EngineObject
+{
+    private readonly List<T> _items = new();
+    private World? _world;
+
+    public void Add(T item)
+    {
+        Sync();
+        if (!_items.Contains(item)) _items.Add(item);
+    }
+
+    public void Remove(T item)
+    {
+        Sync();
+        _items.Remove(item);
+    }
+
+    /// <summary>The members, destroyed ones removed; do not add or remove while iterating.</summary>
+    public List<T> Items
+    {
+        get
+        {
+            Sync();
+            _items.RemoveAll(static x => x.IsDestroyed);
+            return _items;
+        }
+    }
+
+    private void Sync()
+    {
+        if (World.Exists && !ReferenceEquals(_world, World.Current))
+        {
+            _world = World.Current;
+            _items.Clear();
+        }
+    }
+}

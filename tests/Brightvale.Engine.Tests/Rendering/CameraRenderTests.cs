@@ -1,0 +1,164 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Rendering;
+
+namespace Brightvale.Engine.Tests.Rendering;
+
+public class CameraRenderTests
+{
+    private const int PreviewLayer = 8;
+    private readonly RecordingBackend _backend = new();
+    private readonly Mesh _box = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One).ToMesh("Box");
+
+    public CameraRenderTests() => World.Create(_backend, new ManualFrameClock());
+
+    private static Camera MakeCamera(string name, Vector3 position, Vector3 lookAt)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        go.transform.LookAt(lookAt);
+        return go.AddComponent<Camera>();
+    }
+
+    private MeshRenderer MakeBox(string name, Vector3 position, Color color, Mesh? mesh = null, int layer = 0)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = position;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh ?? _box;
+        r.sharedMaterial = new Material(color);
+        return r;
+    }
+
+    [Fact]
+    public void A_preview_on_its_own_layer_draws_only_into_its_texture()
+    {
+        var main = MakeCamera("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        main.cullingMask = ~(1 << PreviewLayer);
+        var street = MakeBox("Street", Vector3.Zero, Color.Gray);
+        // the preview rig stands in view of the main camera, yet the main camera must not draw it
+        var previewModel = new MeshBuilder().AddSphere(Vector3.Zero, 0.5f).ToMesh("Model");
+        MakeBox("Model", new Vector3(0, 0, 2), Color.Red, previewModel, PreviewLayer);
+        var preview = MakeCamera("Preview", new Vector3(0, 0, -1), new Vector3(0, 0, 2));
+        preview.cullingMask = 1 << PreviewLayer;
+        preview.targetTexture = new RenderTexture(128, 128);
+
+        World.Current.Step();
+
+        var rec = _backend.Recorder;
+        Assert.Equal(2, rec.Passes.Count);
+        Assert.Same(preview.targetTexture, rec.Passes[0].Target); // texture cameras go first
+        Assert.Null(rec.Passes[1].Target);
+        Assert.All(rec.Draws.Where(d => d.Mesh == previewModel), d => Assert.Same(preview.targetTexture, d.Target));
+        Assert.All(rec.Draws.Where(d => d.Mesh == _box), d => Assert.Null(d.Target));
+        Assert.Contains(rec.Draws, d => d.Mesh == previewModel);
+        Assert.Contains(rec.Draws, d => d.Mesh == _box);
+        Assert.True(street.isVisible);
+    }
+
+    [Fact]
+    public void Copies_of_one_mesh_go_out_as_one_draw_whatever_their_colours()
+    {
+        MakeCamera("Main", new Vector3(0, 10, -30), Vector3.Zero);
+        for (var i = 0; i < 50; i++) MakeBox("Box" + i, new Vector3(i % 10 - 5, 0, i / 10), new Color(i / 50f, 0.5f, 0.2f));
+        World.Current.Step();
+        var draw = Assert.Single(_backend.Recorder.Draws);
+        Assert.Equal(50, draw.Instances.Length);
+        Assert.Equal(50, draw.Instances.Select(x => x.Tint).Distinct().Count());
+        // solid copies go near to far, so the nearest hides the rest early
+        var distances = draw.Instances.Select(x => Vector3.Distance(x.Model.Translation, new Vector3(0, 10, -30))).ToArray();
+        Assert.Equal(distances.OrderBy(d => d), distances);
+    }
+
+    [Fact]
+    public void Things_out_of_view_inactive_or_disabled_are_not_drawn()
+    {
+        MakeCamera("Main", new Vector3(0, 0, -10), Vector3.Zero);
+        MakeBox("InView", Vector3.Zero, Color.White);
+        MakeBox("Behind", new Vector3(0, 0, -30), Color.White);
+        MakeBox("FarLeft", new Vector3(-200, 0, 0), Color.White);
+        MakeBox("Off", Vector3.Zero, Color.White).gameObject.SetActive(false);
+        MakeBox("Disabled", Vector3.Zero, Color.White).enabled = false;
+        World.Current.Step();
+        Assert.Equal(1, _backend.Recorder.Draws.Sum(d => d.Instances.Length));
+    }
+
+    [Fact]
+    public void Transparent_things_draw_after_solid_ones_far_to_near_within_a_sorting_order()
+    {
+        MakeCamera("Main", new Vector3(0, 0, -10), Vector3.Zero);
+        var glass = new Material(Color.White) { blendMode = BlendMode.Transparent };
+        var quad = new MeshBuilder().AddQuad(Vector3.Zero, Vector2.One).ToMesh("Quad");
+        var near = MakeBox("Near", new Vector3(0, 0, -2), Color.White, quad);
+        near.sharedMaterial = glass;
+        var far = MakeBox("Far", new Vector3(0, 0, 5), Color.White, quad);
+        far.sharedMaterial = glass;
+        var onTop = MakeBox("OnTop", new Vector3(0, 0, 8), Color.White, quad);
+        onTop.sharedMaterial = glass;
+        onTop.sortingOrder = 5;
+        MakeBox("Solid", new Vector3(0, 0, 3), Color.White);
+        World.Current.Step();
+        var order = _backend.Recorder.Draws.SelectMany(d => d.Instances.Select(i => i.Model.Translation.Z)).ToArray();
+        Assert.Equal(new[] { 3f, 5f, -2f, 8f }, order);
+    }
+
+    [Fact]
+    public void Screen_cameras_draw_by_depth_and_take_the_strongest_sun_and_nearest_lamps()
+    {
+        var back = MakeCamera("Back", new Vector3(0, 0, -10), Vector3.Zero);
+        back.depth = 5;
+        var front = MakeCamera("Front", new Vector3(0, 0, -10), Vector3.Zero);
+        front.depth = -1;
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.intensity = 0.8f;
+        sun.transform.forward = new Vector3(0, -1, 1);
+        var dim = new GameObject("Moon").AddComponent<Light>();
+        dim.type = LightType.Directional;
+        dim.intensity = 0.1f;
+        for (var i = 0; i < Light.MaxPointLights + 5; i++)
+        {
+            var lamp = new GameObject("Lamp" + i).AddComponent<Light>();
+            lamp.transform.position = new Vector3(0, 0, i);
+            lamp.range = 3f;
+        }
+        World.Current.Step();
+        var passes = _backend.Recorder.Passes;
+        Assert.Equal(2, passes.Count);
+        Assert.Equal(front.transform.position, passes[0].CameraPosition);
+        var p = passes[0];
+        Assert.Equal(Vector3.Normalize(new Vector3(0, -1, 1)).Y, p.SunDirection.Y, 4);
+        Assert.Equal(0.8f, p.SunColor.R, 4);
+        Assert.Equal(Light.MaxPointLights, p.PointLights.Count);
+        Assert.Equal(0f, p.PointLights[0].Position.Z);
+        Assert.True(p.PointLights.Zip(p.PointLights.Skip(1)).All(x => x.First.Position.Z <= x.Second.Position.Z));
+    }
+
+    [Fact]
+    public void A_renderers_own_material_leaves_the_shared_one_alone()
+    {
+        var shared = new Material(Color.White);
+        var a = MakeBox("A", Vector3.Zero, Color.White);
+        var b = MakeBox("B", Vector3.One, Color.White);
+        a.sharedMaterial = shared;
+        b.sharedMaterial = shared;
+        a.material.color = Color.Red;
+        Assert.Equal(Color.White, shared.color);
+        Assert.Equal(Color.Red, a.sharedMaterial!.color);
+        Assert.Same(shared, b.sharedMaterial);
+        Assert.Same(a.material, a.material);
+    }
+
+    [Fact]
+    public void Post_render_fires_headless_and_a_read_gives_a_blank_texture_of_the_size()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock());
+        var cam = MakeCamera("Main", Vector3.Zero, Vector3.UnitZ);
+        PixelTexture? read = null;
+        cam.PostRender += c => read = c.ReadPixels(10, 10, 40, 20);
+        World.Current.Step();
+        Assert.NotNull(read);
+        Assert.Equal((40, 20), (read!.width, read.height));
+        Assert.All(read.Pixels, b => Assert.Equal(0, b));
+    }
+}
