@@ -75,4 +75,11 @@ public static partial class KcimalHelper
         var units = inLanguage == ELanguage.English || (uint)inLanguage > (uint)ELanguage.Korean ? ListWesternUnit : ListEasternUnit;
         return ToLocalizeString(ref units, ref d, inUseComma, inLanguage);
     }
+
+    /// <summary>The amount in the current language's units.</summary>
+    public static string BigNumToLocalize(BigNum inNum, bool inUseComma) =>
+        BigNumToLocalizeString(inNum, inUseComma, LocalizeManager.Instance?.CurrentLanguage ?? ELanguage.ChineseTraditional);
+
+    /// <summary>A whole number in the current language's units.</summary>
+    public static string IntToBigNumLocalize(int inValue, bool inUsComma) => BigNumToLocalize(new BigNum(inValue, 0), inUsComma);
 }

@@ -1,0 +1,110 @@
+using System.Globalization;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Framework.Helpers;
+
+namespace Brightvale.Framework.Prefs;
+
+/// <summary>
+/// Typed access to the preference store: how each kind of value is stored, a default for every
+/// read, and a flush to disk at most once every <see cref="SaveIntervalSec"/> unless forced.
+/// </summary>
+public static class PrefsHelper
+{
+    /// <summary>Least seconds between two throttled flushes.</summary>
+    public static float SaveIntervalSec = 120f;
+
+    /// <summary>From this moment on the throttle clock the next throttled flush is allowed.</summary>
+    public static float NextSaveTime;
+
+    // Real seconds since start: it keeps running while the game is in the background.
+    private static float ThrottleClock => (float)Time.realtimeSinceStartupAsDouble;
+
+    public static int GetInt(string inKey, int inDefault) => PreferenceStore.GetInt(inKey, inDefault);
+
+    public static void SetInt(string inKey, int inValue)
+    {
+        PreferenceStore.SetInt(inKey, inValue);
+        IntervalSave(false);
+    }
+
+    /// <summary>True exactly when the stored integer is 1.</summary>
+    public static bool GetBool(string inKey, bool inDefault) =>
+        PreferenceStore.HasKey(inKey) ? PreferenceStore.GetInt(inKey, 0) == 1 : inDefault;
+
+    public static void SetBool(string inKey, bool inValue) => SetInt(inKey, inValue ? 1 : 0);
+
+    /// <summary>Stored as decimal digits; a text that does not parse reads as 0.</summary>
+    public static long GetLong(string inKey, long inDefault)
+    {
+        if (!PreferenceStore.HasKey(inKey)) return inDefault;
+        return long.TryParse(PreferenceStore.GetString(inKey, ""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : 0;
+    }
+
+    /// <summary>Writes only: the value reaches the disk with the next flush something else triggers.</summary>
+    public static void SetLong(string inKey, long inValue) =>
+        PreferenceStore.SetString(inKey, inValue.ToString(CultureInfo.InvariantCulture));
+
+    public static float GetFloat(string inKey, float inDefault) => PreferenceStore.GetFloat(inKey, inDefault);
+
+    public static void SetFloat(string inKey, float inValue)
+    {
+        PreferenceStore.SetFloat(inKey, inValue);
+        IntervalSave(false);
+    }
+
+    public static string GetString(string inKey, string inDefault) => PreferenceStore.GetString(inKey, inDefault);
+
+    public static void SetString(string inKey, string? inValue)
+    {
+        PreferenceStore.SetString(inKey, inValue ?? "");
+        IntervalSave(false);
+    }
+
+    /// <summary>
+    /// The record stored as JSON: the default for a missing key, an empty text or a text that reads
+    /// as nothing; a text that fails to parse is logged, left as it is and answered with the default.
+    /// </summary>
+    public static T GetData<T>(string inKey, T inDefault)
+    {
+        var text = PreferenceStore.GetString(inKey, "");
+        if (string.IsNullOrEmpty(text)) return inDefault;
+        if (!JsonUtility.TryFromJson<T>(text, out var value, out var error))
+        {
+            Log.Warning($"[Prefs] PlayerPrefs get data [{typeof(T).Name}] exception:{error}");
+            return inDefault;
+        }
+        return value is null ? inDefault : value;
+    }
+
+    /// <summary>Stores the record's JSON (the empty text for a missing record).</summary>
+    public static void SetData<T>(string inKey, T inValue) => SetString(inKey, inValue is null ? "" : JsonUtility.ToJson(inValue));
+
+    public static List<T> GetListData<T>(string inKey) => GameDataHelper.ListDataFromJson<T>(PreferenceStore.GetString(inKey, ""));
+
+    public static void SetListData<T>(string inKey, List<T>? inValue) => SetString(inKey, GameDataHelper.ListDataToJson(inValue));
+
+    public static Dictionary<K, V> GetDicData<K, V>(string inKey) where K : notnull =>
+        GameDataHelper.DicDataFromJson<K, V>(PreferenceStore.GetString(inKey, ""));
+
+    public static void SetDicData<K, V>(string inKey, Dictionary<K, V>? inValue) where K : notnull =>
+        SetString(inKey, GameDataHelper.DicDataToJson(inValue));
+
+    public static bool HasKey(string inKey) => PreferenceStore.HasKey(inKey);
+
+    /// <summary>Deletes every key and flushes at once (the throttle is left as it is).</summary>
+    public static void RemoveAllKeys()
+    {
+        PreferenceStore.DeleteAll();
+        PreferenceStore.Save();
+    }
+
+    /// <summary>Flushes when forced or when the throttle allows it; then the next throttled flush waits the full interval.</summary>
+    public static void IntervalSave(bool inForceSave)
+    {
+        var now = ThrottleClock;
+        if (!inForceSave && now < NextSaveTime) return;
+        if (!PreferenceStore.Save()) Log.Warning("[Prefs] The preference store could not be written; it stays in memory");
+        NextSaveTime = now + SaveIntervalSec;
+    }
+}
