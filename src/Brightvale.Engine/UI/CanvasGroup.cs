@@ -31,9 +31,10 @@ public sealed class CanvasGroup : Behaviour
     {
         for (var t = go.transform; t is not null; t = t.parent)
         {
-            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
+            var comps = t.gameObject.Components;
+            for (var i = 0; i < comps.Count; i++)
             {
-                if (!g.isActiveAndEnabled) continue;
+                if (comps[i] is not CanvasGroup g || !g.isActiveAndEnabled) continue;
                 if (!g.interactable) return false;
                 if (g.ignoreParentGroups) return true;
             }
