@@ -16,8 +16,8 @@ namespace Brightvale.Engine.Raylib;
 /// Executes the cameras' passes with our own shader: meshes uploaded once, every batch one
 /// instanced draw. World space is left-handed (+Z forward) and the engine's projection is
 /// already left-handed with depth in [-1, 1], so nothing is mirrored on the way to the screen;
-/// our clockwise front faces are the ones GL calls back faces. Render textures are drawn upside
-/// down (y flipped) so they end up top row first like every other texture.
+/// our clockwise front faces are the ones GL calls back faces. Render textures keep GL's rows
+/// from the bottom.
 /// </summary>
 internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
 {
@@ -34,7 +34,6 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     private bool _ready;
     private bool _failed;
     private bool _inPass;
-    private bool _flipY;
     private BlendMode? _blend;
     private CullMode? _cull;
     private RenderPass? _pass;
@@ -46,15 +45,12 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         if (!EnsureReady()) return;
         Rlgl.DrawRenderBatchActive();
         _pass = pass;
-        _flipY = pass.Target is not null;
         var (x, y, w, h) = pass.Viewport;
         if (pass.Target is { } rt)
         {
             var target = _textures.RenderTarget(rt);
             if (target.Id == 0) return;
             Rlgl.EnableFramebuffer(target.Id);
-            // drawn upside down, so the viewport's rows are mirrored too
-            y = rt.height - y - h;
         }
         Rlgl.Viewport(x, y, w, h);
         Clear(pass, x, y, w, h);
@@ -64,9 +60,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         _blend = null;
         _cull = null;
         Rlgl.EnableShader(_shader.Shader.Id);
-        var proj = pass.Projection;
-        if (_flipY) proj *= Matrix4x4.CreateScale(1, -1, 1);
-        Rlgl.SetUniformMatrix(_shader.ViewProj, (pass.View * proj).ToRaylib());
+        Rlgl.SetUniformMatrix(_shader.ViewProj, (pass.View * pass.Projection).ToRaylib());
         SetVec3(_shader.Ambient, pass.AmbientColor);
         var sun = pass.SunDirection;
         SetVec3(_shader.SunDir, sun);
@@ -89,8 +83,8 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         var fogRange = new Vector2(pass.FogStart, pass.FogEnd);
         Rlgl.SetUniform(_shader.FogRange, &fogRange, (int)ShaderUniformDataType.Vec2, 1);
         SetFloat(_shader.FogOn, pass.Fog ? 1f : 0f);
-        // GL's front faces are counter-clockwise on screen; ours are clockwise, until the flip turns them round
-        SetFloat(_shader.FaceSign, _flipY ? 1f : -1f);
+        // GL's front faces are counter-clockwise on screen; ours are clockwise
+        SetFloat(_shader.FaceSign, -1f);
         SetInt(_shader.Texture0, 0);
         _inPass = true;
     }
@@ -126,7 +120,6 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         Rlgl.DisableDepthMask();
         SetBlend(BlendMode.Transparent);
         var proj = _pass.Projection;
-        if (_flipY) proj *= Matrix4x4.CreateScale(1, -1, 1);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -184,10 +177,10 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         {
             var target = _textures.RenderTarget(source);
             if (target.Id == 0) return false;
-            // the texture is stored top row first, and y counts from the bottom
+            // the texture's rows run from the bottom, like y
             var data = (byte*)Rlgl.ReadTexturePixels(target.Texture.Id, source.width, source.height, PixelFormat.UncompressedR8G8B8A8);
             if (data is null) return false;
-            CopyRows(data, source.width, source.height, x, source.height - y - height, width, height, rgba, topFirst: true);
+            CopyRows(data, source.width, source.height, x, y, width, height, rgba, bottomFirst: true);
             R.MemFree(data);
             return true;
         }
@@ -196,16 +189,17 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         // the whole screen comes back top row first
         var screen = Rlgl.ReadScreenPixels(sw, sh);
         if (screen is null) return false;
-        CopyRows(screen, sw, sh, x, sh - y - height, width, height, rgba, topFirst: true);
+        CopyRows(screen, sw, sh, x, sh - y - height, width, height, rgba, bottomFirst: false);
         R.MemFree(screen);
         return true;
     }
 
-    private static void CopyRows(byte* src, int srcW, int srcH, int x, int top, int w, int h, Span<byte> dst, bool topFirst)
+    /// <summary>Copies a rectangle into rows from the top; a bottom-first source starts at row y and climbs.</summary>
+    private static void CopyRows(byte* src, int srcW, int srcH, int x, int y, int w, int h, Span<byte> dst, bool bottomFirst)
     {
         for (var row = 0; row < h; row++)
         {
-            var sy = top + row;
+            var sy = bottomFirst ? y + h - 1 - row : y + row;
             for (var col = 0; col < w; col++)
             {
                 var sx = x + col;
@@ -277,7 +271,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
             return;
         }
         Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(_flipY ? CullBack : CullFront);
+        Rlgl.SetCullFace(CullFront);
     }
 
     private void SetVec3(int loc, EColor c)

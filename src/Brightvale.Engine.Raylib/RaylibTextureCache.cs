@@ -2,18 +2,22 @@ using Brightvale.Engine.Rendering;
 using Raylib_cs;
 using R = Raylib_cs.Raylib;
 using ETexture = Brightvale.Engine.Rendering.Texture;
+using ETexture2D = Brightvale.Engine.Rendering.Texture2D;
 using ERenderTexture = Brightvale.Engine.Rendering.RenderTexture;
 
 namespace Brightvale.Engine.Raylib;
 
-/// <summary>Uploaded pixel textures and the frame buffers of render textures.</summary>
+/// <summary>
+/// The scene's copies of CPU textures and the frame buffers of render textures. A texture the
+/// interface also draws gets its own copy here: the interface owns <see cref="ETexture.Handle"/>
+/// of CPU textures, so the two never fight over it.
+/// </summary>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
-    private const int WrapS = 0x2802, WrapT = 0x2803, MagFilter = 0x2800, MinFilter = 0x2801;
-    private const int Repeat = 0x2901, ClampToEdge = 0x812F;
+    private const int MagFilter = 0x2800, MinFilter = 0x2801;
     private const int Nearest = 0x2600, Linear = 0x2601, LinearMipLinear = 0x2703;
 
-    private readonly Dictionary<PixelTexture, (uint Id, int Version, int W, int H)> _pixels = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ETexture2D, (uint Id, int Version, int W, int H)> _pixels = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ERenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
 
     public uint TextureId(ETexture? texture)
@@ -22,7 +26,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             case null:
                 return Rlgl.GetTextureIdDefault();
-            case PixelTexture p when !p.IsDestroyed:
+            case ETexture2D p when !p.IsDestroyed:
                 return Upload(p);
             case ERenderTexture rt when !rt.IsDestroyed:
                 return _targets.TryGetValue(rt, out var t) ? t.Texture.Id : Rlgl.GetTextureIdDefault();
@@ -47,42 +51,35 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         return t;
     }
 
-    private uint Upload(PixelTexture p)
+    private uint Upload(ETexture2D p)
     {
-        if (_pixels.TryGetValue(p, out var e) && e.Version == p.Version) return e.Id;
-        fixed (byte* data = p.Pixels)
+        if (_pixels.TryGetValue(p, out var e) && e.Version == p.Version && e.W == p.width && e.H == p.height) return e.Id;
+        var format = p.format == TextureFormat.RGBA32 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha;
+        fixed (byte* data = p.RawPixels)
         {
-            if (e.Id != 0 && e.W == p.width && e.H == p.height && !p.Mipmaps)
+            if (e.Id != 0) Rlgl.UnloadTexture(e.Id);
+            e.Id = Rlgl.LoadTexture(data, p.width, p.height, format, 1);
+            if (p.mipmaps && e.Id != 0)
             {
-                Rlgl.UpdateTexture(e.Id, 0, 0, p.width, p.height, PixelFormat.UncompressedR8G8B8A8, data);
-            }
-            else
-            {
-                if (e.Id != 0) Rlgl.UnloadTexture(e.Id);
-                e.Id = Rlgl.LoadTexture(data, p.width, p.height, PixelFormat.UncompressedR8G8B8A8, 1);
-                if (p.Mipmaps && e.Id != 0)
-                {
-                    var mips = 1;
-                    Rlgl.GenTextureMipmaps(e.Id, p.width, p.height, PixelFormat.UncompressedR8G8B8A8, &mips);
-                }
+                var mips = 1;
+                Rlgl.GenTextureMipmaps(e.Id, p.width, p.height, format, &mips);
             }
         }
         if (e.Id == 0) return Rlgl.GetTextureIdDefault();
-        var wrap = p.wrapMode == Brightvale.Engine.Rendering.TextureWrap.Repeat ? Repeat : ClampToEdge;
-        Rlgl.TextureParameters(e.Id, WrapS, wrap);
-        Rlgl.TextureParameters(e.Id, WrapT, wrap);
-        Rlgl.TextureParameters(e.Id, MagFilter, p.Bilinear ? Linear : Nearest);
-        Rlgl.TextureParameters(e.Id, MinFilter, p.Mipmaps ? LinearMipLinear : p.Bilinear ? Linear : Nearest);
+        Rlgl.TextureParameters(e.Id, MagFilter, p.filterMode == FilterMode.Point ? Nearest : Linear);
+        Rlgl.TextureParameters(e.Id, MinFilter, p.filterMode == FilterMode.Point ? Nearest : p.mipmaps ? LinearMipLinear : Linear);
         _pixels[p] = (e.Id, p.Version, p.width, p.height);
-        p.Handle = (int)e.Id;
         return e.Id;
     }
 
     public void Release(ETexture texture)
     {
-        if (texture is PixelTexture p && _pixels.Remove(p, out var e) && e.Id != 0) Rlgl.UnloadTexture(e.Id);
-        if (texture is ERenderTexture rt && _targets.Remove(rt, out var t) && t.Id != 0) R.UnloadRenderTexture(t);
-        texture.Handle = 0;
+        if (texture is ETexture2D p && _pixels.Remove(p, out var e) && e.Id != 0) Rlgl.UnloadTexture(e.Id);
+        if (texture is ERenderTexture rt && _targets.Remove(rt, out var t) && t.Id != 0)
+        {
+            R.UnloadRenderTexture(t);
+            rt.Handle = 0;
+        }
     }
 
     public void Dispose()

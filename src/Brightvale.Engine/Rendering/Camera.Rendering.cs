@@ -128,9 +128,9 @@ public sealed partial class Camera
     /// new texture; call it after the camera has drawn (from <see cref="PostRender"/>). Headless
     /// the texture stays blank.
     /// </summary>
-    public PixelTexture ReadPixels(int x, int y, int width, int height)
+    public Texture2D ReadPixels(int x, int y, int width, int height)
     {
-        var tex = new PixelTexture(width, height) { name = "ReadPixels" };
+        var tex = new Texture2D(width, height) { name = "ReadPixels" };
         var pr = pixelRect;
         var backend = World.Current.Backend;
         int sx = (int)pr.x + x, sy = (int)pr.y + y;
@@ -139,7 +139,7 @@ public sealed partial class Camera
             sx += Screen.ViewportX;
             sy += Screen.WindowHeight - Screen.ViewportY - Screen.height;
         }
-        if (backend.Draw3D.ReadPixels(_target, sx, sy, tex.width, tex.height, tex.Pixels)) tex.Apply();
+        if (backend.Draw3D.ReadPixels(_target, sx, sy, tex.width, tex.height, tex.RawPixels)) tex.Apply();
         return tex;
     }
 }

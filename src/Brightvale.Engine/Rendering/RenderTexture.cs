@@ -5,8 +5,8 @@ namespace Brightvale.Engine.Rendering;
 /// <summary>
 /// A texture a camera draws into (model previews). Its <see cref="Texture.Handle"/> is the
 /// backend's colour texture once a camera has drawn into it, and is what an interface raw image
-/// shows. Stored top row first like every texture. Headless it is never created on a device but
-/// keeps its description.
+/// shows. Its rows run from the bottom (an interface raw image turns it the right way up).
+/// Headless it is never created on a device but keeps its description.
 /// </summary>
 public sealed class RenderTexture : Texture
 {

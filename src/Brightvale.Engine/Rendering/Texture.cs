@@ -5,8 +5,8 @@ namespace Brightvale.Engine.Rendering;
 /// <summary>
 /// Base of everything that can be drawn as an image: loaded and generated textures, render
 /// textures. <see cref="Handle"/> names the backend's copy (0: not uploaded / headless).
-/// Images are stored top row first: texture coordinate v = 0 is the top edge. Render textures
-/// are drawn the same way round, so any texture can be shown without flipping.
+/// Pictures keep their rows from the top (texture coordinate v = 0 is the top edge); render
+/// textures hold theirs from the bottom, as the GPU draws them.
 /// </summary>
 public abstract class Texture : EngineObject
 {

@@ -154,11 +154,11 @@ public class CameraRenderTests
     {
         World.Create(new NullBackend(), new ManualFrameClock());
         var cam = MakeCamera("Main", Vector3.Zero, Vector3.UnitZ);
-        PixelTexture? read = null;
+        Texture2D? read = null;
         cam.PostRender += c => read = c.ReadPixels(10, 10, 40, 20);
         World.Current.Step();
         Assert.NotNull(read);
         Assert.Equal((40, 20), (read!.width, read.height));
-        Assert.All(read.Pixels, b => Assert.Equal(0, b));
+        Assert.All(read.RawPixels, b => Assert.Equal(0, b));
     }
 }
