@@ -26,6 +26,12 @@ public interface IDatabaseReference
 
     Task RemoveValueAsync();
 
+    /// <summary>
+    /// Writes several child paths (relative to this one) as JSON texts in one step: all of them or
+    /// none. A null text removes its path; no path may lie under another of the same call.
+    /// </summary>
+    Task UpdateChildrenAsync(IReadOnlyDictionary<string, string?> inRawJsonByPath);
+
     event EventHandler<ChildEventArgs>? ChildAdded;
 
     event EventHandler<ChildEventArgs>? ChildChanged;

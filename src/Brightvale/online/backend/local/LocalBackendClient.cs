@@ -79,10 +79,11 @@ public sealed class LocalBackendClient : IBackendClient
             if (_disposed) return;
             _disposed = true;
         }
-        _database.Dispose();
-        // A start still running finishes first, so the file is not closed under it.
+        // A start and the writes still running finish first, so the file is not closed under them.
         try { _check?.Wait(TimeSpan.FromSeconds(10)); }
         catch (AggregateException) { /* already logged */ }
+        _database.Drain(TimeSpan.FromSeconds(10));
+        _database.Dispose();
         _auth.Flush();
         _store.Dispose();
     }

@@ -15,6 +15,7 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
     private readonly Action<Action> _post;
     private readonly TimeSpan _watchInterval;
     private readonly List<ChildListener> _listeners = new(); // guarded by the store's lock, or by itself for add/remove
+    private readonly HashSet<Task> _pending = new();
     private Timer? _watch;
     private long _seenVersion = -1;
     private int _polling;
@@ -60,19 +61,20 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
             ("$path", path), ("$low", low), ("$high", high));
     }
 
-    /// <summary>Replaces everything at and below <paramref name="path"/> with <paramref name="leaves"/> (none: removes it).</summary>
-    public void Write(string path, Dictionary<string, string> leaves) => _store.Run(c =>
+    /// <summary>Replaces everything at and below each path with its leaves (none: removes it), all in one transaction.</summary>
+    public void Write(IReadOnlyList<(string Path, Dictionary<string, string> Leaves)> writes) => _store.Run(c =>
     {
         long version;
         using (var tx = c.BeginTransaction())
         {
-            using (var cmd = SelectSubtree(c, "DELETE FROM tree", path, tx)) cmd.ExecuteNonQuery();
-            // A plain value above the path gives way to the object the path now lies in.
-            foreach (var above in TreePath.Ancestors(path))
-                BackendStore.Execute(c, "DELETE FROM tree WHERE path = $path;", tx, ("$path", above));
-            using (var insert = BackendStore.Command(c, "INSERT INTO tree(path, value) VALUES ($path, $value);", tx,
-                       ("$path", ""), ("$value", "")))
+            using var insert = BackendStore.Command(c, "INSERT INTO tree(path, value) VALUES ($path, $value);", tx,
+                ("$path", ""), ("$value", ""));
+            foreach (var (path, leaves) in writes)
             {
+                using (var cmd = SelectSubtree(c, "DELETE FROM tree", path, tx)) cmd.ExecuteNonQuery();
+                // A plain value above the path gives way to the object the path now lies in.
+                foreach (var above in TreePath.Ancestors(path))
+                    BackendStore.Execute(c, "DELETE FROM tree WHERE path = $path;", tx, ("$path", above));
                 foreach (var (leafPath, value) in leaves)
                 {
                     insert.Parameters["$path"].Value = leafPath;
@@ -87,8 +89,34 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
         var onlyOurs = version == _seenVersion + 1;
         _seenVersion = version;
         foreach (var listener in Snapshot())
-            if (!onlyOurs || TreePath.Overlap(listener.Path, path)) Refresh(c, listener);
+            if (!onlyOurs || writes.Any(w => TreePath.Overlap(listener.Path, w.Path))) Refresh(c, listener);
     });
+
+    /// <summary>Keeps a write in sight until it ends, so closing waits for it.</summary>
+    public Task Track(Task write)
+    {
+        lock (_pending) _pending.Add(write);
+        write.ContinueWith(t =>
+        {
+            lock (_pending) _pending.Remove(t);
+        }, TaskScheduler.Default);
+        return write;
+    }
+
+    /// <summary>Waits for the writes under way (and any they start) to end, at most <paramref name="timeout"/>.</summary>
+    public void Drain(TimeSpan timeout)
+    {
+        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        while (true)
+        {
+            Task[] pending;
+            lock (_pending) pending = _pending.ToArray();
+            var left = deadline - Environment.TickCount64;
+            if (pending.Length == 0 || left <= 0) return;
+            try { Task.WaitAll(pending, TimeSpan.FromMilliseconds(left)); }
+            catch (AggregateException) { /* each failure was the writer's to see */ }
+        }
+    }
 
     public void Listen(LocalDatabaseReference reference, ChildEventKind kind, EventHandler<ChildEventArgs>? handler)
     {

@@ -33,8 +33,26 @@ internal sealed class LocalDatabaseReference : IDatabaseReference
 
     public Task RemoveValueAsync() => WriteAsync(() => new Dictionary<string, string>());
 
+    public Task UpdateChildrenAsync(IReadOnlyDictionary<string, string?> inRawJsonByPath)
+    {
+        if (_badPath is not null) return Task.FromException(_badPath);
+        var updates = inRawJsonByPath.ToList();
+        return _db.Track(Task.Run(() =>
+        {
+            var writes = new List<(string Path, Dictionary<string, string> Leaves)>();
+            foreach (var (relative, json) in updates)
+            {
+                var path = TreePath.Normalize(TreePath.Join(Path, relative));
+                if (writes.Any(w => TreePath.Overlap(w.Path, path)))
+                    throw new BackendException("The paths of one update may not lie one under another.");
+                writes.Add((path, TreeJson.Flatten(path, json)));
+            }
+            _db.Write(writes);
+        }));
+    }
+
     private Task WriteAsync(Func<Dictionary<string, string>> leaves) =>
-        _badPath is not null ? Task.FromException(_badPath) : Task.Run(() => _db.Write(Path, leaves()));
+        _badPath is not null ? Task.FromException(_badPath) : _db.Track(Task.Run(() => _db.Write([(Path, leaves())])));
 
     public event EventHandler<ChildEventArgs>? ChildAdded
     {

@@ -1,0 +1,10 @@
+namespace Brightvale.Online.Backend;
+
+/// <summary>What the e-mail login dialog fills. Kept in memory only: never logged nor stored.</summary>
+public sealed class EmailData
+{
+    public string Email = "";
+    public string Password = "";
+
+    public override string ToString() => "EmailData";
+}

@@ -1,0 +1,167 @@
+using System.Collections;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Framework;
+using Brightvale.Framework.Clock;
+using Brightvale.Online.Backend.Client;
+
+namespace Brightvale.Online.Backend;
+
+/// <summary>
+/// The two save trees of the realtime database, "Players" (the compressed player JSON) and
+/// "BackupInfos" (its summary), keyed by account id. Reads are polled once per frame; a new read
+/// of a kind stops the running one, which then never answers.
+/// </summary>
+public sealed class RealTimeDatabaseManager : Framework.Framework
+{
+    public const string TablePlayers = "Players";
+    public const string TableBackupInfos = "BackupInfos";
+
+    private Coroutine? _backupInfoLoader;
+    private Coroutine? _playerLoader;
+
+    public static RealTimeDatabaseManager? Instance => FrameworkManager.GetFramework<RealTimeDatabaseManager>();
+
+    /// <summary>How saves reach the player in the preference store; set by the player manager's side.</summary>
+    public static ILocalPlayerStore? PlayerStore { get; set; }
+
+    /// <summary>The backend has started and an account with an id is signed in.</summary>
+    public static bool IsDbAllow => FirebaseManager.Instance is { IsInitialized: true, IsDataLinked: true };
+
+    /// <summary>Reads BackupInfos/uid; the summary handed over is a default one on every answer but success.</summary>
+    public void LoadBackupInfo(string inUid, Action<ERealTimeDbResult, PlayerBackupInfo>? inCallback)
+    {
+        if (_backupInfoLoader is not null) StopCoroutine(_backupInfoLoader);
+        _backupInfoLoader = StartCoroutine(ProcessLoadBackupInfo(inUid, inCallback));
+    }
+
+    private IEnumerator ProcessLoadBackupInfo(string inUid, Action<ERealTimeDbResult, PlayerBackupInfo>? inCallback)
+    {
+        Log.Info("[Db] ProcessLoadBackInfo Uid:" + inUid);
+        var read = Read(TableBackupInfos, inUid);
+        while (!read.IsCompleted) yield return null;
+        _backupInfoLoader = null;
+        var (result, json) = Outcome(read, "[Db] Load Backup data:", inUid, asText: false);
+        if (result != ERealTimeDbResult.Success)
+        {
+            inCallback?.Invoke(result, new PlayerBackupInfo());
+            yield break;
+        }
+        if (!JsonUtility.TryFromJson<PlayerBackupInfo>(json, out var info, out var error) || info is null)
+        {
+            Log.Warning("[Db]Parse player data exception:" + (error.Length > 0 ? error : "no record"));
+            inCallback?.Invoke(ERealTimeDbResult.Exception, new PlayerBackupInfo());
+            yield break;
+        }
+        Log.Info("[Db] Load Backup Data success");
+        inCallback?.Invoke(ERealTimeDbResult.Success, info);
+    }
+
+    /// <summary>Reads Players/uid; the player is null on every answer but success.</summary>
+    public void LoadPlayer(string inUid, Action<ERealTimeDbResult, ICloudPlayer?>? inCallback)
+    {
+        if (_playerLoader is not null) StopCoroutine(_playerLoader);
+        _playerLoader = StartCoroutine(ProcessLoadPlayer(inUid, inCallback));
+    }
+
+    private IEnumerator ProcessLoadPlayer(string inUid, Action<ERealTimeDbResult, ICloudPlayer?>? inCallback)
+    {
+        Log.Info("[Db] ProcessLoadPlayer Uid:" + inUid);
+        var read = Read(TablePlayers, inUid);
+        while (!read.IsCompleted) yield return null;
+        _playerLoader = null;
+        var (result, text) = Outcome(read, "[Db] Load Player data:", inUid, asText: true);
+        if (result != ERealTimeDbResult.Success)
+        {
+            inCallback?.Invoke(result, null);
+            yield break;
+        }
+        ICloudPlayer? player = null;
+        string problem;
+        var json = Compression.DecompressBase64ToString(text);
+        if (json is null) problem = "the save is not compressed Base64 text";
+        else if (PlayerStore is null) problem = "no player store is set";
+        else
+        {
+            try { player = PlayerStore.FromJson(json); }
+            catch (Exception e) { Log.Warning($"[Db]Parse player data exception:{e.GetType().Name}: {e.Message}"); }
+            problem = player is null ? "the save does not read as a player" : "";
+        }
+        if (player is null)
+        {
+            Log.Warning("[Db]Parse player data exception:" + problem);
+            inCallback?.Invoke(ERealTimeDbResult.Exception, null);
+            yield break;
+        }
+        Log.Warning("[Db] Load PlayerData success");
+        inCallback?.Invoke(ERealTimeDbResult.Success, player);
+    }
+
+    /// <summary>
+    /// Writes a copy of the player, bound to <paramref name="inUid"/> and stamped with the backup
+    /// time, to Players/uid together with its summary at BackupInfos/uid, in one step (both or
+    /// neither, so the summary never claims a save that is not there). Not awaited.
+    /// </summary>
+    public PlayerBackupInfo SavePlayer(string inUid, ICloudPlayer inPlayer, bool inOverwrite)
+    {
+        Log.Info("[Db] SavePlayer:" + inUid);
+        var copy = inPlayer.Clone();
+        copy.BindUid = inUid;
+        copy.LastBackupUtcTime = DateTimeHelper.UtcNow;
+        if (inOverwrite) inPlayer.LastBackupUtcTime = copy.LastBackupUtcTime;
+        var info = copy.ToBackupInfo();
+        var db = FirebaseManager.Instance?.Db;
+        if (db is null || string.IsNullOrEmpty(inUid))
+        {
+            Log.Warning("[Db] SavePlayer: no database or no account; nothing written");
+            return info;
+        }
+        var write = db.RootReference.UpdateChildrenAsync(new Dictionary<string, string?>
+        {
+            [TablePlayers + "/" + inUid] = System.Text.Json.JsonSerializer.Serialize(Compression.CompressStringToBase64(copy.ToJson())),
+            [TableBackupInfos + "/" + inUid] = JsonUtility.ToJson(info),
+        });
+        write.ContinueWith(t => Log.Warning("[Db] SavePlayer:" + inUid + " was not written: " + FirebaseManager.Reason(t)),
+            CancellationToken.None, TaskContinuationOptions.NotOnRanToCompletion, TaskScheduler.Default);
+        return info;
+    }
+
+    private static Task<DataSnapshot?> Read(string inTree, string inUid)
+    {
+        var db = FirebaseManager.Instance?.Db;
+        // An empty id would read the whole tree: every account's save.
+        if (db is null || string.IsNullOrEmpty(inUid))
+            return Task.FromException<DataSnapshot?>(new BackendException(db is null ? "The backend has not started." : "No account id."));
+        return ReadAsync(db.GetReference(inTree).Child(inUid));
+    }
+
+    // Keeps a fault a fault and a cancellation a cancellation: neither may pass for an empty path.
+    private static async Task<DataSnapshot?> ReadAsync(IDatabaseReference inReference) => await inReference.GetValueAsync().ConfigureAwait(false);
+
+    private static (ERealTimeDbResult Result, string Value) Outcome(Task<DataSnapshot?> inRead, string inWhat, string inUid, bool asText)
+    {
+        if (inRead.IsCanceled)
+        {
+            Log.Warning(inWhat + inUid + " canceled.");
+            return (ERealTimeDbResult.Canceled, "");
+        }
+        if (inRead.IsFaulted)
+        {
+            Log.Warning(inWhat + inUid + " failed.");
+            return (ERealTimeDbResult.Faulted, "");
+        }
+        var snapshot = inRead.Result;
+        if (snapshot is null)
+        {
+            Log.Warning("[Db] Data snapshot is null.");
+            return (ERealTimeDbResult.SnapshotEmpty, "");
+        }
+        var value = asText ? snapshot.ValueText : snapshot.GetRawJsonValue();
+        if (string.IsNullOrEmpty(value))
+        {
+            Log.Warning("[Db] Data json is null or empty.");
+            return (ERealTimeDbResult.DataEmpty, "");
+        }
+        return (ERealTimeDbResult.Success, value);
+    }
+}

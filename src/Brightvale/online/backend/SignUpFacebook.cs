@@ -1,0 +1,7 @@
+namespace Brightvale.Online.Backend;
+
+/// <summary>Not offered: the base sign-in, which always fails.</summary>
+public sealed class SignUpFacebook : FirebaseAuthSignUp
+{
+    public override EFirebaseAuth AuthType => EFirebaseAuth.Facebook;
+}
