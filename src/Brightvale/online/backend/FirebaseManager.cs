@@ -1,8 +1,8 @@
 using System.Collections;
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
-using Brightvale.Engine.Storage;
 using Brightvale.Framework;
+using Brightvale.Framework.Prefs;
 using Brightvale.Online.Backend.Client;
 using Brightvale.Online.Backend.Local;
 
@@ -57,7 +57,7 @@ public sealed partial class FirebaseManager : Framework.Framework
         get
         {
             if (_authType == EFirebaseAuth.Uninitialized)
-                _authType = (EFirebaseAuth)PreferenceStore.GetInt(KeyAuthType, (int)EFirebaseAuth.None);
+                _authType = (EFirebaseAuth)PrefsHelper.GetInt(KeyAuthType, (int)EFirebaseAuth.None);
             return _authType;
         }
         set
@@ -70,8 +70,8 @@ public sealed partial class FirebaseManager : Framework.Framework
     /// <summary>Writes the method and flushes the store at once.</summary>
     public void ForceSaveAuthType()
     {
-        PreferenceStore.SetInt(KeyAuthType, (int)_authType);
-        if (!PreferenceStore.Save()) Log.Warning("[Firebase] The sign-in method could not be written to disk");
+        PrefsHelper.SetInt(KeyAuthType, (int)_authType);
+        PrefsHelper.IntervalSave(true);
     }
 
     public BackendUser? CurrentUser => Auth?.CurrentUser;
@@ -321,7 +321,8 @@ public sealed partial class FirebaseManager : Framework.Framework
 
     private FrameworkManager? _manager;
 
-    private static IBackendClient DefaultClient(Action<Action> inPost) => new LocalBackendClient(new LocalBackendOptions
+    /// <summary>The local backend: the shared database and this profile's session.</summary>
+    public static IBackendClient DefaultClient(Action<Action> inPost) => new LocalBackendClient(new LocalBackendOptions
     {
         DatabaseFile = BackendLocation.DefaultDatabaseFile(),
         SessionFile = BackendLocation.DefaultSessionFile(),

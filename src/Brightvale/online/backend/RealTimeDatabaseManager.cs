@@ -3,6 +3,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework;
 using Brightvale.Framework.Clock;
+using Brightvale.Framework.Helpers;
 using Brightvale.Online.Backend.Client;
 
 namespace Brightvale.Online.Backend;
@@ -78,7 +79,9 @@ public sealed class RealTimeDatabaseManager : Framework.Framework
         }
         ICloudPlayer? player = null;
         string problem;
-        var json = Compression.DecompressBase64ToString(text);
+        string? json = null;
+        try { json = GameDataHelper.Decompress(text); }
+        catch (Exception e) when (e is FormatException or InvalidDataException or IOException) { /* reported below */ }
         if (json is null) problem = "the save is not compressed Base64 text";
         else if (PlayerStore is null) problem = "no player store is set";
         else
@@ -118,7 +121,7 @@ public sealed class RealTimeDatabaseManager : Framework.Framework
         }
         var write = db.RootReference.UpdateChildrenAsync(new Dictionary<string, string?>
         {
-            [TablePlayers + "/" + inUid] = System.Text.Json.JsonSerializer.Serialize(Compression.CompressStringToBase64(copy.ToJson())),
+            [TablePlayers + "/" + inUid] = System.Text.Json.JsonSerializer.Serialize(GameDataHelper.Compress(copy.ToJson())),
             [TableBackupInfos + "/" + inUid] = JsonUtility.ToJson(info),
         });
         write.ContinueWith(t => Log.Warning("[Db] SavePlayer:" + inUid + " was not written: " + FirebaseManager.Reason(t)),

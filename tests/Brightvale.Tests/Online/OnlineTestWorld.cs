@@ -1,0 +1,116 @@
+using System.Net;
+using System.Net.Sockets;
+using Brightvale.Engine.Storage;
+using Brightvale.Framework;
+using Brightvale.Framework.Prefs;
+using Brightvale.Online;
+using Brightvale.Online.Backend;
+using Brightvale.Online.Backend.Client;
+using Brightvale.Online.Backend.Local;
+using Brightvale.Online.Network;
+using Brightvale.Tests.Framework;
+
+namespace Brightvale.Tests.Online;
+
+/// <summary>
+/// A headless framework over temporary files: a preference store, a shared backend database and
+/// one profile's session; the probe points at a closed local port (offline, at once) and the
+/// dialogs are scripted.
+/// </summary>
+public abstract class OnlineTestWorld : FrameworkTestWorld
+{
+    protected readonly string Folder = Path.Combine(Path.GetTempPath(), "bv-online-" + Guid.NewGuid().ToString("N"));
+    protected readonly ScriptedOnlineUi Ui = new();
+    private readonly NetworkSettings _settings = NetworkSettings.Current;
+
+    protected OnlineTestWorld()
+    {
+        Directory.CreateDirectory(Folder);
+        UseProfile("p1");
+        NetworkSettings.Current = new NetworkSettings { ProbeUrl = $"http://127.0.0.1:{ClosedPort()}/" };
+        NetworkCheckManager.ResetProbeHold();
+        OnlineUi.Current = Ui;
+        PrefsHelper.NextSaveTime = 0;
+    }
+
+    protected string DatabaseFile => Path.Combine(Folder, "backend.db");
+
+    /// <summary>Switches to a profile: its own preference store and session, the shared database.</summary>
+    protected void UseProfile(string profile, string? databaseFile = null)
+    {
+        PreferenceStore.Open(Path.Combine(Folder, profile, PreferenceStore.FileName));
+        var sessionFile = Path.Combine(Folder, profile, BackendLocation.SessionFileName);
+        var db = databaseFile ?? DatabaseFile;
+        FirebaseManager.ClientFactory = post => new LocalBackendClient(new LocalBackendOptions
+        {
+            DatabaseFile = db,
+            SessionFile = sessionFile,
+            Post = post,
+            PasswordIterations = PasswordHasher.MinIterations,
+        });
+    }
+
+    /// <summary>Ends this run's framework (as the first scene does on a restart); the files stay.</summary>
+    protected void Restart()
+    {
+        FrameworkManager.Destroy();
+        Frames(1);
+        FrameworkManager.WasDestroy = false;
+    }
+
+    protected static FirebaseManager Firebase => FirebaseManager.Instance!;
+
+    /// <summary>Starts the backend and waits (frame by frame) for its answer.</summary>
+    protected bool StartBackend()
+    {
+        bool? result = null;
+        Firebase.Initialize(ok => result = ok);
+        RunUntil(() => result is not null);
+        return result!.Value;
+    }
+
+    protected bool SignUp(EFirebaseAuth type)
+    {
+        bool? result = null;
+        Firebase.SignUp(type, ok => result = ok);
+        RunUntil(() => result is not null);
+        return result!.Value;
+    }
+
+    /// <summary>Steps frames until the condition holds (backend tasks finish on worker threads).</summary>
+    protected void RunUntil(Func<bool> done, int maxMs = 5000)
+    {
+        var deadline = Environment.TickCount64 + maxMs;
+        while (!done())
+        {
+            if (Environment.TickCount64 > deadline) throw new TimeoutException("the awaited answer did not come");
+            World.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    protected static int ClosedPort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    public override void Dispose()
+    {
+        FrameworkManager.Destroy();
+        World.Step();
+        FirebaseManager.ClientFactory = FirebaseManager.DefaultClient;
+        NetworkSettings.Current = _settings;
+        NetworkCheckManager.ResetProbeHold();
+        OnlineUi.Current = null!;
+        RealTimeDatabaseManager.PlayerStore = null;
+        PreferenceStore.Close();
+        PrefsHelper.NextSaveTime = 0;
+        base.Dispose();
+        try { Directory.Delete(Folder, true); }
+        catch (IOException) { }
+    }
+}
