@@ -1,0 +1,181 @@
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Framework.Helpers;
+using Brightvale.Online;
+using Brightvale.Online.Backend;
+
+namespace Brightvale.Tests.Online.Backend;
+
+public sealed class PlayerDataBindManagerTests : OnlineTestWorld
+{
+    private static readonly DateTime LocalBackup = new(2030, 1, 1, 0, 0, 0);
+    private static readonly DateTime Now = new(2030, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+    private readonly TestPlayerStore _store = new();
+    private string _uid = "";
+
+    public PlayerDataBindManagerTests()
+    {
+        SystemClock.SetOverride(() => Now);
+        RealTimeDatabaseManager.PlayerStore = _store;
+        PreferenceStore.SetInt("Language", 3);
+        PreferenceStore.SetString("Option", "{\"Music\":0.5}");
+    }
+
+    private void SignInWithAccount()
+    {
+        Assert.True(StartBackend());
+        bool? made = null;
+        Firebase.CreateEmailNewUser("bind@example.org", "bind-pass", ok => made = ok);
+        RunUntil(() => made is not null);
+        Assert.True(made);
+        Firebase.AuthType = EFirebaseAuth.Email;
+        _uid = Firebase.Uid;
+    }
+
+    private void SeedLocal(string bound, string note)
+    {
+        var uid = bound switch { "same" => _uid, "other" => "another-account-uid", _ => "" };
+        _store.SaveLocal(TestPlayerStore.Make(uid, LocalBackup, note));
+    }
+
+    private void SeedCloud(DateTime backup, string note)
+    {
+        var cloud = TestPlayerStore.Make(_uid, backup, note, rank: 4);
+        BackendFixture.Wait(Firebase.Db!.RootReference.UpdateChildrenAsync(new Dictionary<string, string?>
+        {
+            ["Players/" + _uid] = System.Text.Json.JsonSerializer.Serialize(GameDataHelper.Compress(cloud.ToJson())),
+            ["BackupInfos/" + _uid] = JsonUtility.ToJson(cloud.ToBackupInfo()),
+        }));
+    }
+
+    private string? CloudNote()
+    {
+        var text = BackendFixture.Wait(Firebase.Db!.GetReference("Players/" + _uid).GetValueAsync()).ValueText;
+        return text is null ? null : JsonUtility.FromJson<TestPlayerStore.Record>(GameDataHelper.Decompress(text))!.Note;
+    }
+
+    private bool Check()
+    {
+        bool? answer = null;
+        PlayerDataBindManager.Instance!.CheckAfterSignIn(r => answer = r);
+        RunUntil(() => answer is not null);
+        return answer!.Value;
+    }
+
+    [Theory]
+    // local save, cloud save, the player's answer to the question, restart, save played afterwards, question asked
+    [InlineData("unbound", "none", null, false, "local", false)]
+    [InlineData("same", "none", null, false, "local", false)]
+    [InlineData("other", "none", null, true, "", false)]   // another account's save gives way to a fresh game
+    [InlineData("same", "newer", null, true, "cloud", false)]
+    [InlineData("same", "equal", null, false, "local", false)]
+    [InlineData("same", "older", null, false, "local", false)]
+    [InlineData("other", "older", null, true, "cloud", false)]
+    [InlineData("unbound", "newer", true, true, "cloud", true)]
+    [InlineData("unbound", "older", true, true, "cloud", true)]  // once asked, the cloud wins whatever the times
+    [InlineData("unbound", "newer", false, false, "local", true)] // never replaced without asking
+    public void TheSaveToPlayIsDecidedByBindingAndBackupTime(string local, string cloud, bool? answer, bool restart, string played, bool asked)
+    {
+        SignInWithAccount();
+        SeedLocal(local, "local");
+        if (cloud != "none")
+            SeedCloud(cloud switch { "newer" => LocalBackup.AddDays(1), "older" => LocalBackup.AddDays(-1), _ => LocalBackup }, "cloud");
+        if (answer is { } a) Ui.Answers.Enqueue(a);
+
+        Assert.Equal(restart, Check());
+
+        Assert.Equal(played, TestPlayerStore.Note);
+        Assert.Equal(asked ? 1 : 0, Ui.Messages.Count(m => m.Key == PlayerDataBindManager.QuestionReplaceLocal));
+        if (cloud == "none")
+        {
+            // The save played on is uploaded under the account and bound to it.
+            RunUntil(() => CloudNote() == played);
+            Assert.Equal(_uid, PreferenceStore.GetString("BindUid"));
+            Assert.Equal("2030/03/01 12:00:00", PreferenceStore.GetString("LastBackUpUtcTime"));
+            var info = BackendFixture.Wait(Firebase.Db!.GetReference("BackupInfos/" + _uid).GetValueAsync());
+            Assert.Equal("2030/03/01 12:00:00", info.Child("_strBackupUtcTime").ValueText);
+        }
+        else
+        {
+            Frames(2);
+            Assert.Equal("cloud", CloudNote()); // a found cloud save is never overwritten here
+        }
+        if (restart || local == "other")
+        {
+            // What a wipe must keep.
+            Assert.Equal(3, PreferenceStore.GetInt("Language"));
+            Assert.Equal("{\"Music\":0.5}", PreferenceStore.GetString("Option"));
+            Assert.Equal((int)EFirebaseAuth.Email, PreferenceStore.GetInt(FirebaseManager.KeyAuthType));
+        }
+    }
+
+    [Fact]
+    public void TheQuestionShowsBothSavesAndNobodyAnsweringKeepsTheLocalOne()
+    {
+        SignInWithAccount();
+        SeedLocal("unbound", "local");
+        SeedCloud(LocalBackup.AddDays(2), "cloud");
+        OnlineUi.Current = new UnattendedOnlineUi(); // no dialog box: closed without OK
+        Assert.False(Check());
+        Assert.Equal("local", TestPlayerStore.Note);
+
+        OnlineUi.Current = Ui;
+        Ui.Hold = true;
+        bool? answer = null;
+        PlayerDataBindManager.Instance!.CheckAfterSignIn(r => answer = r);
+        RunUntil(() => Ui.Pending.Count == 1);
+        var q = Ui.Messages.Single();
+        Assert.Equal(("Question", true), (q.Title, q.WithCancel));
+        Assert.Equal(new object?[] { "2030/01/03 00:00:00", 4, 8, 40, "1.500D", 1, 2, 10, "1.500A" }, q.Args);
+        Frames(3);
+        Assert.Null(answer); // waits for the player
+        Ui.Pending[0](true);
+        RunUntil(() => answer is not null);
+        Assert.True(answer);
+        Assert.Equal(["loading on", "loading off"], Ui.Calls);
+    }
+
+    [Fact]
+    public void WithoutAnAccountNothingIsReadOrWritten()
+    {
+        Assert.True(StartBackend());
+        Assert.True(SignUp(EFirebaseAuth.Anonymous));
+        SeedLocal("unbound", "local");
+        Assert.False(Check());
+        Assert.True(LogLines.Contains("[PlayerBind] CheckAfterSignIn, fail, Data not linked."));
+        Assert.False(LogLines.Contains("[Db]"));
+        Assert.Equal("local", TestPlayerStore.Note);
+        Assert.Equal(0, _store.Clears);
+    }
+
+    [Fact]
+    public void ASaveWithoutTheOfficialFlagIsWipedOnceFirst()
+    {
+        Assert.True(StartBackend());
+        PreferenceStore.SetString("Note", "test build save");
+        Assert.False(Check());
+        Assert.Equal(1, _store.Clears);
+        Assert.Equal("", TestPlayerStore.Note);
+        Assert.Equal(3, PreferenceStore.GetInt("Language"));
+        Assert.False(Check());
+        Assert.Equal(1, _store.Clears);
+    }
+
+    [Theory]
+    [InlineData("BackupInfos", "\"not a summary\"")]  // the summary does not parse
+    [InlineData("Players", "\"not compressed\"")]     // the summary is fine, the save is not
+    public void AnUnreadableCloudSaveChangesNothing(string broken, string value)
+    {
+        SignInWithAccount();
+        SeedLocal("same", "local");
+        SeedCloud(LocalBackup.AddDays(1), "cloud");
+        BackendFixture.Wait(Firebase.Db!.GetReference(broken + "/" + _uid).SetRawJsonValueAsync(value));
+
+        Assert.False(Check());
+        Assert.Equal("local", TestPlayerStore.Note);
+        Frames(2);
+        var players = BackendFixture.Wait(Firebase.Db!.GetReference("Players/" + _uid).GetValueAsync()).ValueText;
+        Assert.Equal(broken == "Players" ? "not compressed" : GameDataHelper.Compress(TestPlayerStore.Make(_uid, LocalBackup.AddDays(1), "cloud", 4).ToJson()), players);
+        Assert.True(LogLines.Contains(broken == "Players" ? "[PlayerBind] Load Cloud Player Failed!" : "[PlayerBind] Backup read Exception"));
+    }
+}
