@@ -160,7 +160,10 @@ public sealed partial class FirebaseManager : Framework.Framework
         agent.SingUp(result =>
         {
             inResultCallback?.Invoke(result);
-            if (agent.IsAlive) agent.gameObject.SetActive(false);
+            if (!agent.IsAlive) return;
+            // The stand-in agent of an unknown method is not kept.
+            if (ListSignUpAgent.Contains(agent)) agent.gameObject.SetActive(false);
+            else Destroy(agent.gameObject);
         });
     }
 

@@ -27,7 +27,16 @@ public sealed class PlayerBackupInfo
         set => _strBackupUtcTime = value.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture);
     }
 
-    public DateTime BackupLocalTime => DateTimeHelper.UtcToLocalTime(BackupUtcTime);
+    /// <summary>The backup time on the device's clock ("no backup", 0001/01/01, stays as it is rather than leave the calendar).</summary>
+    public DateTime BackupLocalTime
+    {
+        get
+        {
+            var utc = BackupUtcTime;
+            try { return DateTimeHelper.UtcToLocalTime(utc); }
+            catch (ArgumentOutOfRangeException) { return utc; }
+        }
+    }
 
     /// <summary>The summary of a save; without one, {empty, 1, 1, 0, zero, 0001/01/01 00:00:00}.</summary>
     public static PlayerBackupInfo From(ICloudPlayer? inPlayer) => inPlayer?.ToBackupInfo() ?? new PlayerBackupInfo();

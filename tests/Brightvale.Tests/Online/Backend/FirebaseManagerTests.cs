@@ -50,6 +50,8 @@ public sealed class FirebaseManagerTests : OnlineTestWorld
         foreach (var method in new[] { EFirebaseAuth.Uninitialized, EFirebaseAuth.None, EFirebaseAuth.Apple, EFirebaseAuth.Facebook, EFirebaseAuth.Twitter, EFirebaseAuth.Google })
             Assert.False(SignUp(method));
         Assert.Equal(EFirebaseAuth.None, Firebase.AuthType); // failures store nothing
+        Frames(1);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<FirebaseAuthSignUp>(true), a => a.transform.parent is null); // no stand-in left behind
     }
 
     [Fact]
