@@ -165,4 +165,21 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
         Assert.Equal(("Error", "Msg_InternetDisable", false), (shown.Title, shown.Key, shown.WithCancel));
         Assert.Equal(restarts, Ui.Calls.Contains("restart"));
     }
+
+    [Theory]
+    [InlineData("2031/05/08 07:08:09", "2031/05/08 07:08:09")] // two days off: the service's time is taken
+    [InlineData("2031/05/06 19:08:09", "2031/05/06 07:08:09")] // within a day: back to the device clock
+    [InlineData("not a time", "2031/05/06 07:08:09")]
+    public void TheTimeServiceMovesTheClockOnlyWhenItIsADayOff(string reply, string expected)
+    {
+        using var server = new CannedHttpServer(CannedHttpServer.Reply(200, null, reply));
+        NetworkSettings.Current.TimeServiceUrl = server.Url;
+        DateTimeHelper.ServerUtcTime = Device.AddHours(3); // some earlier offset
+        var done = false;
+        Net.AdjustTime(() => done = true);
+        Net.AdjustTime(null); // one request at a time
+        Assert.True(LogLines.Contains("Last time adjust still running."));
+        RunUntil(() => done);
+        Assert.Equal(expected, DateTimeHelper.UtcNow.ToString(DateTimeHelper.DateTimeFormat, System.Globalization.CultureInfo.InvariantCulture));
+    }
 }
