@@ -1,0 +1,169 @@
+using System.Collections;
+using Brightvale.Engine.Core;
+using Brightvale.Framework;
+
+namespace Brightvale.UI.Panels;
+
+public partial class BaseUiPanel
+{
+    /// <summary>Event queued after every panel's own "{name}_Show".</summary>
+    public const string PanelShowEvent = "UIPanelShow";
+
+    /// <summary>Event queued after every panel's own "{name}_Hide".</summary>
+    public const string PanelHideEvent = "UIPanelHide";
+
+    protected virtual void BeforeOpen() { }
+    protected virtual void BeforeClose() { }
+    protected virtual void AfterOpen() { }
+    protected virtual void AfterClose() { }
+
+    /// <summary>One of the panel's pages finished closing.</summary>
+    public virtual void OnPanelPageClose(BaseUiPanelPageUI inPageUi) { }
+
+    /// <summary>Another panel is being shown.</summary>
+    public virtual void AfterOtherPanelShow() { }
+
+    /// <summary>Whether open and close wait for an animation step.</summary>
+    protected bool IsAnimated => UseDoTweenAnimation;
+
+    /// <summary>
+    /// Opens the panel. Without an animation it completes inside the call: AfterOpen, the
+    /// callback, then "{name}_Show" and "UIPanelShow" are queued. Opening an open panel replays it.
+    /// </summary>
+    public virtual void OpenPanel(Action? inCallback = null)
+    {
+        _beforeUiOpen?.Invoke(this);
+        BeforeOpen();
+        IsOpening = true;
+        gameObject.SetActive(true);
+        if (!IsAnimated)
+        {
+            IsOpening = false;
+            AfterOpen();
+            Mask(false);
+            inCallback?.Invoke();
+            SendShowMessage();
+            return;
+        }
+        StopShowHideCoroutine();
+        RunShowHide(OpenRoutine(inCallback));
+    }
+
+    /// <summary>
+    /// Closes the panel, also one that is already inactive. Without an animation it completes
+    /// inside the call: the object is deactivated, AfterClose, the hide events, then the callback.
+    /// </summary>
+    public virtual void ClosePanel(Action? inCallback = null)
+    {
+        _beforeUiClose?.Invoke(this);
+        BeforeClose();
+        IsClosing = true;
+        if (!IsAnimated)
+        {
+            OnPanelClosed();
+            inCallback?.Invoke();
+            return;
+        }
+        StopShowHideCoroutine();
+        RunShowHide(CloseRoutine(inCallback));
+    }
+
+    private void RunShowHide(IEnumerator inRoutine)
+    {
+        var routine = StartCoroutine(inRoutine);
+        // A routine that ended inside the call may have started the next one from its callback.
+        if (!routine.IsDone) ShowHideCoroutine = routine;
+    }
+
+    private IEnumerator OpenRoutine(Action? inCallback)
+    {
+        yield return ProcessOpenAni();
+        ShowHideCoroutine = null;
+        IsOpening = false;
+        AfterOpen();
+        inCallback?.Invoke();
+        SendShowMessage();
+    }
+
+    private IEnumerator CloseRoutine(Action? inCallback)
+    {
+        yield return ProcessCloseAni();
+        ShowHideCoroutine = null;
+        OnPanelClosed();
+        inCallback?.Invoke();
+    }
+
+    private IEnumerator ProcessOpenAni()
+    {
+        Log.Info(name + " ProcessOpenAni");
+        Mask(true);
+        if (UseDoTweenAnimation) yield return ProcessDoTweenOpen();
+        Mask(false);
+    }
+
+    private IEnumerator ProcessCloseAni()
+    {
+        Mask(true);
+        if (UseDoTweenAnimation) yield return ProcessDoTweenClose();
+        Mask(false);
+    }
+
+    /// <summary>The tween step of the open; ends at once in the base.</summary>
+    protected virtual IEnumerator ProcessDoTweenOpen()
+    {
+        yield break;
+    }
+
+    /// <summary>The tween step of the close; ends at once in the base.</summary>
+    protected virtual IEnumerator ProcessDoTweenClose()
+    {
+        yield break;
+    }
+
+    /// <summary>The end of every close: deactivate, AfterClose, a top-panel check a frame later, the hide events.</summary>
+    public void OnPanelClosed()
+    {
+        gameObject.SetActive(false);
+        IsClosing = false;
+        AfterClose();
+        var root = CanvasControl.Instance;
+        if (root) root!.OnPanelClosed();
+        SendHideMessage();
+    }
+
+    /// <summary>Stops the running open or close routine without running its end.</summary>
+    public void StopShowHideCoroutine()
+    {
+        if (ShowHideCoroutine is null) return;
+        StopCoroutine(ShowHideCoroutine);
+        ShowHideCoroutine = null;
+    }
+
+    /// <summary>Runs only the open animation step: no hooks, flags or events.</summary>
+    public void PlayOpenAni()
+    {
+        StopShowHideCoroutine();
+        RunShowHide(ProcessOpenAni());
+    }
+
+    /// <summary>Runs only the close animation step: no hooks, flags or events.</summary>
+    public void PlayCloseAni()
+    {
+        StopShowHideCoroutine();
+        RunShowHide(ProcessCloseAni());
+    }
+
+    public void SendShowMessage()
+    {
+        Log.Info("[UI] SendMessage:[" + name + "_Show]");
+        FrameworkManager.Send(name + "_Show");
+        FrameworkManager.Send(PanelShowEvent);
+    }
+
+    public void SendHideMessage()
+    {
+        Log.Info("[UI] SendMessage:[" + name + "_Hide]");
+        FrameworkManager.Send(name + "_Hide");
+        FrameworkManager.Send(PanelHideEvent);
+    }
+}
