@@ -1,4 +1,5 @@
 using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
 
 namespace Brightvale.Framework.Renew;
 
@@ -13,6 +14,9 @@ public partial class RenewListener : Behaviour
     public bool CustomEvent;
     public string EventName = "";
     public ENotifyMode NotifyMode = ENotifyMode.BuiltIn;
+
+    /// <summary>Shows the data's <see cref="RenewData.TextString"/>.</summary>
+    public Text? TextTarget;
 
     /// <summary>Shown exactly when the data's <see cref="RenewData.OnOff"/> is true.</summary>
     public GameObject? ActiveTarget;
@@ -70,12 +74,13 @@ public partial class RenewListener : Behaviour
             return;
         }
         if (LastData is null) return;
+        if (TextTarget is not null && TextTarget.IsAlive) TextTarget.text = LastData.TextString;
         if (ActiveTarget is not null && ActiveTarget.IsAlive) ActiveTarget.SetActive(LastData.OnOff);
-        ShowOnWidgets(LastData);
+        ShowOnCounters(LastData);
         Initialed = true;
     }
 
-    // The text and counter targets live with the interface widgets; the first value is set at
-    // once, later ones count on a counter that is active in the scene.
-    partial void ShowOnWidgets(RenewData data);
+    // The animated counters live with the interface widgets: the first value is set at once,
+    // later ones count on a counter that is active in the scene.
+    partial void ShowOnCounters(RenewData data);
 }

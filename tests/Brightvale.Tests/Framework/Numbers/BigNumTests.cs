@@ -1,3 +1,4 @@
+using Brightvale.Engine.Storage;
 using Brightvale.Framework.Numbers;
 
 namespace Brightvale.Tests.Framework.Numbers;
@@ -182,5 +183,14 @@ public class BigNumTests : LogCapture
         var text = BigNum.ToBigInteger(new BigNum(1, 166));
         Assert.Equal("1" + new string('0', 498), text);
         Assert.Equal("0", BigNum.ToBigInteger(new BigNum(5, 2) - new BigNum(5, 2)));
+    }
+
+    [Fact]
+    public void JsonFormIsTheTwoFieldsReadAsWritten()
+    {
+        Assert.Equal("{\"NumPart\":12.5,\"KcimalPart\":2}", JsonUtility.ToJson(new BigNum(12.5, 2)));
+        var read = JsonUtility.FromJson<BigNum>("{\"NumPart\":1500,\"KcimalPart\":0}");
+        Assert.Equal(1500, read.NumPart); // not normalised on reading
+        Assert.True(read == new BigNum(1.5, 1));
     }
 }

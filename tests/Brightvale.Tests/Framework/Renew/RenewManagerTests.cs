@@ -1,4 +1,5 @@
 using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Renew;
@@ -87,12 +88,17 @@ public class RenewManagerTests : FrameworkTestWorld
         var listener = go.AddComponent<RenewListener>();
         listener.EventId = 4;
         listener.ActiveTarget = target;
+        var label = new GameObject("Label", typeof(RectTransform)).AddComponent<Text>();
+        label.text = "-";
+        listener.TextTarget = label;
         go.SetActive(true);
         Assert.False(listener.Initialed);
         Assert.True(target.activeSelf);
+        Assert.Equal("-", label.text);
 
         Manager.SendRenewData(4, Gold(3, onOff: false));
         Assert.False(target.activeSelf);
+        Assert.Equal("3", label.text);
         Assert.True(listener.Initialed);
         Manager.SendRenewData(4, Gold(3, onOff: true));
         Assert.True(target.activeSelf);
