@@ -22,10 +22,17 @@ public static class PolygonTriangulator
     /// Triangulates an outline with optional holes. Returns indices into <paramref name="points"/>,
     /// three per triangle; an outline of fewer than three points gives none.
     /// </summary>
-    public static int[] Triangulate(IReadOnlyList<Vector2> outline, IReadOnlyList<IReadOnlyList<Vector2>>? holes, out Vector2[] points)
+    public static int[] Triangulate(IReadOnlyList<Vector2> outline, IReadOnlyList<IReadOnlyList<Vector2>>? holes, out Vector2[] points) =>
+        Triangulate(outline, holes, keepStraightPoints: false, out points);
+
+    /// <summary>
+    /// As <see cref="Triangulate(IReadOnlyList{Vector2}, IReadOnlyList{IReadOnlyList{Vector2}}, out Vector2[])"/>;
+    /// points on a straight stretch of an edge are kept when asked (where another floor joins).
+    /// </summary>
+    public static int[] Triangulate(IReadOnlyList<Vector2> outline, IReadOnlyList<IReadOnlyList<Vector2>>? holes, bool keepStraightPoints, out Vector2[] points)
     {
         var pts = new List<Vector2>();
-        var ring = AddRing(pts, Clean(outline), ccw: true);
+        var ring = AddRing(pts, Clean(outline, keepStraightPoints), ccw: true);
         if (ring.Count < 3)
         {
             points = pts.ToArray();
@@ -36,7 +43,7 @@ public static class PolygonTriangulator
             var holeRings = new List<List<int>>();
             foreach (var h in holes)
             {
-                var r = AddRing(pts, Clean(h), ccw: false);
+                var r = AddRing(pts, Clean(h, keepStraightPoints), ccw: false);
                 if (r.Count >= 3) holeRings.Add(r);
             }
             // bridge the holes reaching furthest right first, so later bridges never cross earlier ones
@@ -50,7 +57,10 @@ public static class PolygonTriangulator
     }
 
     /// <summary>Flips shared edges until no triangle's circumcircle holds the far corner of its neighbour.</summary>
-    public static void Delaunay(IReadOnlyList<Vector2> pts, List<int> tris)
+    public static void Delaunay(IReadOnlyList<Vector2> pts, List<int> tris) => Delaunay(pts, tris, null);
+
+    /// <summary>As <see cref="Delaunay(IReadOnlyList{Vector2}, List{int})"/>, flipping only between triangles (first index of each) the test allows.</summary>
+    public static void Delaunay(IReadOnlyList<Vector2> pts, List<int> tris, Func<int, int, bool>? canFlip)
     {
         for (var pass = 0; pass < 64; pass++)
         {
@@ -69,6 +79,7 @@ public static class PolygonTriangulator
                     if (!edges.TryGetValue((b, a), out var u) || touched.Contains(u)) continue;
                     var d = Opposite(tris, u, b, a);
                     if (d < 0 || !InCircle(pts[a], pts[b], pts[c], pts[d])) continue;
+                    if (canFlip is not null && !canFlip(t / 3, u / 3)) continue;
                     // the quad a-d-b-c must be convex for the flip to stay inside it
                     if (Cross(pts[c], pts[a], pts[d]) <= 1e-9f || Cross(pts[d], pts[b], pts[c]) <= 1e-9f) continue;
                     tris[t] = c; tris[t + 1] = a; tris[t + 2] = d;
@@ -105,14 +116,14 @@ public static class PolygonTriangulator
     /// <summary>Cross product of (b - a) and (c - a): positive when a, b, c turn left.</summary>
     internal static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    private static List<Vector2> Clean(IReadOnlyList<Vector2> ring)
+    private static List<Vector2> Clean(IReadOnlyList<Vector2> ring, bool keepStraight)
     {
         var list = new List<Vector2>(ring.Count);
         foreach (var p in ring)
             if (list.Count == 0 || Vector2.DistanceSquared(list[^1], p) > 1e-12f) list.Add(p);
         if (list.Count > 1 && Vector2.DistanceSquared(list[0], list[^1]) <= 1e-12f) list.RemoveAt(list.Count - 1);
         // drop points on a straight line between their neighbours
-        for (var i = 0; i < list.Count && list.Count > 3;)
+        for (var i = 0; !keepStraight && i < list.Count && list.Count > 3;)
         {
             var prev = list[(i + list.Count - 1) % list.Count];
             var next = list[(i + 1) % list.Count];

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Engine.Navigation;
+
+public sealed partial class NavMeshAgent
+{
+    /// <inheritdoc />
+    protected override void Update() => Step(Time.deltaTime);
+
+    /// <summary>One movement step of dt seconds.</summary>
+    internal void Step(float dt)
+    {
+        if (dt <= 0f || !isOnNavMesh) return;
+        var mesh = NavMesh.Current!;
+        var move = Vector3.Zero;
+        var want = Vector3.Zero;
+        if (_hasPath && isStopped)
+        {
+            velocity = Vector3.Zero;
+        }
+        else if (_hasPath)
+        {
+            var corners = _path.CornerList;
+            var speedNow = velocity.Length();
+            // corners within reach of this step (or already reached) are behind us
+            var reach = MathF.Max(0.01f, MathF.Max(speedNow, 0.05f) * dt);
+            while (_corner < corners.Count - 1 && FlatDistance(_position, corners[_corner]) <= reach) _corner++;
+            var target = corners[_corner];
+            var toTarget = Flatten(target - _position);
+            var dist = toTarget.Length();
+            var last = _corner == corners.Count - 1;
+            var remaining = remainingDistance;
+            if (last && remaining <= stoppingDistance + 1e-3f)
+            {
+                velocity = Vector3.Zero;
+            }
+            else
+            {
+                var top = speed;
+                if (autoBraking)
+                {
+                    // v^2 = 2 a d: the speed from which it can still stop in the distance left
+                    var brake = MathF.Sqrt(2f * MathF.Max(acceleration, 0.01f) * MathF.Max(remaining - stoppingDistance, 0f));
+                    top = MathF.Min(top, MathF.Max(brake, 0.05f));
+                }
+                var dir = dist > 1e-6f ? toTarget / dist : Vector3.Zero;
+                want = dir * top;
+                // speed changes at the acceleration; the heading follows the path at once, so corners are not overshot
+                var newSpeed = MathUtil.MoveTowards(speedNow, top, MathF.Max(acceleration, 0.01f) * dt);
+                velocity = dir * newSpeed;
+                var stepLen = newSpeed * dt;
+                var toStop = last ? MathF.Max(0f, dist - stoppingDistance) : float.MaxValue;
+                move = dir * MathF.Min(stepLen, toStop);
+                if (last && toStop <= stepLen) velocity = Vector3.Zero; // arrives this step
+                if (!last && stepLen >= dist)
+                {
+                    // round the corner with what is left of the step
+                    var rest = stepLen - dist;
+                    _corner++;
+                    var after = Flatten(corners[_corner] - target);
+                    var afterLen = after.Length();
+                    move = toTarget + (afterLen > 1e-6f ? after / afterLen * MathF.Min(rest, afterLen) : Vector3.Zero);
+                }
+            }
+        }
+        else
+        {
+            velocity = Vector3.Zero;
+        }
+        desiredVelocity = want;
+        if (obstacleAvoidanceType != ObstacleAvoidanceType.NoObstacleAvoidance)
+            move += NavMeshCrowd.Separation(this, dt);
+        if (move.LengthSquared() > 1e-12f)
+            _position = mesh.MoveAlongSurface(_triangle, _position, _position + move, out _triangle);
+        if (updatePosition) transform.position = _position + new Vector3(0, baseOffset, 0);
+        if (updateRotation) Turn(want.LengthSquared() > 1e-6f ? want : velocity, dt);
+    }
+
+    private void Turn(Vector3 direction, float dt)
+    {
+        var flat = Flatten(direction);
+        if (flat.LengthSquared() < 1e-6f) return;
+        var goal = MathUtil.LookRotation(flat, Vector3.UnitY);
+        transform.rotation = MathUtil.RotateTowards(transform.rotation, goal, angularSpeed * dt);
+    }
+
+    private static Vector3 Flatten(Vector3 v) => new(v.X, 0f, v.Z);
+
+    internal Vector3 FlatPosition => _position;
+}

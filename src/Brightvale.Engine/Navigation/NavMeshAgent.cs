@@ -1,0 +1,274 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Engine.Navigation;
+
+/// <summary>
+/// Walks its object over the navigation mesh to a destination: a path around the holes, speed
+/// with acceleration and braking, turning at an angular speed, stopping short by the stopping
+/// distance, and simple separation from other agents by avoidance priority (lower numbers
+/// matter more; an agent with avoidance off is never pushed but others keep clear of it).
+/// </summary>
+public sealed partial class NavMeshAgent : Behaviour
+{
+    private readonly NavMeshPath _path = new();
+    private int _corner;
+    private int _triangle = -1;
+    private int _meshVersion = -1;
+    private Vector3 _position;
+    private Vector3 _destination;
+    private bool _hasPath;
+
+    /// <summary>Top speed in units a second.</summary>
+    public float speed { get; set; } = 3.5f;
+
+    /// <summary>Turning speed in degrees a second.</summary>
+    public float angularSpeed { get; set; } = 120f;
+
+    /// <summary>Speed gained or lost a second.</summary>
+    public float acceleration { get; set; } = 8f;
+
+    /// <summary>Stops this far before the destination.</summary>
+    public float stoppingDistance { get; set; }
+
+    /// <summary>Slows down before the destination so it stops there rather than overshooting.</summary>
+    public bool autoBraking { get; set; } = true;
+
+    /// <summary>Body radius: clearance from walls in paths and from other agents.</summary>
+    public float radius { get; set; } = 0.5f;
+
+    /// <summary>Body height.</summary>
+    public float height { get; set; } = 2f;
+
+    /// <summary>Height of the object's origin above the mesh.</summary>
+    public float baseOffset { get; set; }
+
+    /// <summary>0..99; agents with lower numbers give way less.</summary>
+    public int avoidancePriority { get; set; } = 50;
+
+    /// <summary>Whether it keeps clear of other agents.</summary>
+    public ObstacleAvoidanceType obstacleAvoidanceType { get; set; } = ObstacleAvoidanceType.HighQualityObstacleAvoidance;
+
+    /// <summary>The areas it may walk on.</summary>
+    public int areaMask { get; set; } = NavMesh.AllAreas;
+
+    /// <summary>Whether it moves its object (false: only <see cref="nextPosition"/> moves).</summary>
+    public bool updatePosition { get; set; } = true;
+
+    /// <summary>Whether it turns its object toward where it walks.</summary>
+    public bool updateRotation { get; set; } = true;
+
+    /// <summary>Holds still while keeping its path.</summary>
+    public bool isStopped { get; set; }
+
+    /// <summary>Its current velocity.</summary>
+    public Vector3 velocity { get; set; }
+
+    /// <summary>The velocity it wants this frame.</summary>
+    public Vector3 desiredVelocity { get; private set; }
+
+    /// <summary>Where it stands on the mesh.</summary>
+    public Vector3 nextPosition => _position;
+
+    /// <summary>Whether it stands on the navigation mesh.</summary>
+    public bool isOnNavMesh
+    {
+        get
+        {
+            EnsurePlaced();
+            return _triangle >= 0;
+        }
+    }
+
+    /// <summary>Whether it has a path to follow.</summary>
+    public bool hasPath => _hasPath;
+
+    /// <summary>Paths are found at once, so none is ever waiting.</summary>
+    public bool pathPending => false;
+
+    /// <summary>Whether the path reaches the destination, gets partway, or there is none.</summary>
+    public NavMeshPathStatus pathStatus => _hasPath ? _path.status : NavMeshPathStatus.PathInvalid;
+
+    /// <summary>The path it follows (a copy).</summary>
+    public NavMeshPath path
+    {
+        get
+        {
+            var copy = new NavMeshPath { status = _path.status };
+            copy.CornerList.AddRange(_path.CornerList);
+            return copy;
+        }
+    }
+
+    /// <summary>The corner it walks toward.</summary>
+    public Vector3 steeringTarget => _hasPath && _corner < _path.CornerList.Count ? _path.CornerList[_corner] : _position;
+
+    /// <summary>The point the path ends at (set to walk there).</summary>
+    public Vector3 destination
+    {
+        get => _hasPath ? _destination : _position;
+        set => SetDestination(value);
+    }
+
+    /// <summary>Distance left along the path; 0 without one.</summary>
+    public float remainingDistance
+    {
+        get
+        {
+            if (!_hasPath) return 0f;
+            var corners = _path.CornerList;
+            if (_corner >= corners.Count) return 0f;
+            var d = FlatDistance(_position, corners[_corner]);
+            for (var i = _corner + 1; i < corners.Count; i++) d += Vector3.Distance(corners[i - 1], corners[i]);
+            return d;
+        }
+    }
+
+    /// <summary>Finds a path to a point (taken to the nearest mesh point) and starts walking it.</summary>
+    public bool SetDestination(Vector3 target)
+    {
+        if (!isOnNavMesh)
+        {
+            Log.Warning($"[Nav] '{name}' cannot walk to {target}: it is not on the navigation mesh");
+            return false;
+        }
+        if (!NavMesh.CalculatePath(_position, target, areaMask, _path, radius))
+        {
+            ResetPath();
+            return false;
+        }
+        _hasPath = true;
+        _corner = _path.CornerList.Count > 1 ? 1 : 0;
+        _destination = _path.CornerList[^1];
+        return true;
+    }
+
+    /// <summary>Follows a path computed before.</summary>
+    public bool SetPath(NavMeshPath newPath)
+    {
+        if (newPath.status == NavMeshPathStatus.PathInvalid || newPath.CornerList.Count == 0 || !isOnNavMesh)
+        {
+            ResetPath();
+            return false;
+        }
+        _path.ClearCorners();
+        _path.CornerList.AddRange(newPath.CornerList);
+        _path.status = newPath.status;
+        _hasPath = true;
+        _corner = _path.CornerList.Count > 1 ? 1 : 0;
+        _destination = _path.CornerList[^1];
+        return true;
+    }
+
+    /// <summary>A path from where it stands to a point, without following it.</summary>
+    public bool CalculatePath(Vector3 target, NavMeshPath result) =>
+        isOnNavMesh && NavMesh.CalculatePath(_position, target, areaMask, result, radius);
+
+    /// <summary>Forgets the path; it stops where it is.</summary>
+    public void ResetPath()
+    {
+        _hasPath = false;
+        _path.ClearCorners();
+        _corner = 0;
+        velocity = Vector3.Zero;
+        desiredVelocity = Vector3.Zero;
+    }
+
+    /// <summary>Jumps to the mesh point nearest a position, dropping the path; false when no mesh is near.</summary>
+    public bool Warp(Vector3 newPosition)
+    {
+        ResetPath();
+        var mesh = NavMesh.Current;
+        _meshVersion = NavMesh.Version;
+        if (mesh is null || !mesh.ClosestPoint(newPosition, WarpReach, areaMask, out var p, out var tri))
+        {
+            _triangle = -1;
+            _position = newPosition;
+            transform.position = newPosition;
+            return false;
+        }
+        _triangle = tri;
+        _position = p;
+        transform.position = p + new Vector3(0, baseOffset, 0);
+        return true;
+    }
+
+    /// <summary>Moves by an offset along the mesh (it slides along walls).</summary>
+    public void Move(Vector3 offset)
+    {
+        if (!isOnNavMesh) return;
+        _position = NavMesh.Current!.MoveAlongSurface(_triangle, _position, _position + offset, out _triangle);
+        if (updatePosition) transform.position = _position + new Vector3(0, baseOffset, 0);
+    }
+
+    /// <summary>Stops walking (the path stays).</summary>
+    public void Stop() => isStopped = true;
+
+    /// <summary>Walks on.</summary>
+    public void Resume() => isStopped = false;
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        NavMeshCrowd.Add(this);
+        _meshVersion = -1;
+        _triangle = -1;
+        if (!isOnNavMesh) Log.Warning($"[Nav] '{name}' is not close enough to the navigation mesh");
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        NavMeshCrowd.Remove(this);
+        ResetPath();
+        _triangle = -1;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnCloned(Component original, CloneContext context)
+    {
+        // a copy keeps the settings but finds its own place and path
+        _path.ClearCorners();
+        _hasPath = false;
+        _triangle = -1;
+        _meshVersion = -1;
+    }
+
+    private const float WarpReach = 5f;
+
+    /// <summary>Finds its triangle again when the mesh changed or its object was moved by hand.</summary>
+    private void EnsurePlaced()
+    {
+        var mesh = NavMesh.Current;
+        if (mesh is null)
+        {
+            _triangle = -1;
+            return;
+        }
+        var objectPos = transform.position - new Vector3(0, baseOffset, 0);
+        var moved = updatePosition && _triangle >= 0 && FlatDistance(objectPos, _position) > 1e-3f;
+        if (_meshVersion == NavMesh.Version && !moved && (_triangle >= 0 || objectPos == _lastTried)) return;
+        _meshVersion = NavMesh.Version;
+        _lastTried = objectPos;
+        if (mesh.ClosestPoint(objectPos, WarpReach, areaMask, out var p, out var tri))
+        {
+            _triangle = tri;
+            _position = p;
+            if (updatePosition) transform.position = p + new Vector3(0, baseOffset, 0);
+        }
+        else
+        {
+            _triangle = -1;
+            _position = objectPos;
+        }
+    }
+
+    private Vector3 _lastTried = new(float.NaN);
+
+    private static float FlatDistance(Vector3 a, Vector3 b)
+    {
+        var dx = a.X - b.X;
+        var dz = a.Z - b.Z;
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+}

@@ -1,0 +1,315 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Engine.Navigation;
+
+/// <summary>
+/// A built navigation mesh: triangles over the walkable ground (counter-clockwise on X-Z),
+/// their neighbours across each edge, and a grid for finding the triangle under a point. Made by
+/// <see cref="NavMeshBuilder"/>; queries go through <see cref="NavMesh"/>.
+/// </summary>
+public sealed partial class NavMeshData
+{
+    private readonly Vector3[] _vertices;
+    private readonly int[] _triangles;
+    private readonly int[] _areas;
+    private readonly int[] _neighbours;
+    private readonly bool[] _border;
+    private readonly float[] _cumulativeArea;
+    private readonly List<int>[] _cells;
+    private readonly Vector2 _gridMin;
+    private readonly float _cellSize;
+    private readonly int _cellsX, _cellsZ;
+
+    internal NavMeshData(Vector3[] vertices, int[] triangles, int[] areas)
+    {
+        _vertices = vertices;
+        _triangles = triangles;
+        _areas = areas;
+        var n = triangles.Length / 3;
+        _neighbours = new int[n * 3];
+        Array.Fill(_neighbours, -1);
+        var edges = new Dictionary<(int, int), int>();
+        for (var t = 0; t < n; t++)
+            for (var e = 0; e < 3; e++)
+                edges[(triangles[t * 3 + e], triangles[t * 3 + (e + 1) % 3])] = t * 3 + e;
+        for (var t = 0; t < n; t++)
+            for (var e = 0; e < 3; e++)
+                if (edges.TryGetValue((triangles[t * 3 + (e + 1) % 3], triangles[t * 3 + e]), out var other))
+                    _neighbours[t * 3 + e] = other / 3;
+        _border = new bool[vertices.Length];
+        for (var i = 0; i < n * 3; i++)
+            if (_neighbours[i] < 0)
+            {
+                _border[triangles[i]] = true;
+                _border[triangles[i / 3 * 3 + (i % 3 + 1) % 3]] = true;
+            }
+        _cumulativeArea = new float[n];
+        var total = 0f;
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        for (var t = 0; t < n; t++)
+        {
+            var (a, b, c) = Corners(t);
+            total += MathF.Abs(Cross2(a, b, c)) * 0.5f;
+            _cumulativeArea[t] = total;
+            foreach (var p in new[] { a, b, c })
+            {
+                lo = Vector2.Min(lo, Flat(p));
+                hi = Vector2.Max(hi, Flat(p));
+            }
+        }
+        TotalArea = total;
+        if (n == 0)
+        {
+            _cells = Array.Empty<List<int>>();
+            _cellSize = 1f;
+            return;
+        }
+        _gridMin = lo;
+        var size = hi - lo;
+        _cellSize = Math.Clamp(MathF.Sqrt(MathF.Max(total, 1e-3f) / n) * 1.5f, 0.25f, MathF.Max(MathF.Max(size.X, size.Y), 0.25f));
+        _cellsX = Math.Clamp((int)MathF.Ceiling(size.X / _cellSize) + 1, 1, 1024);
+        _cellsZ = Math.Clamp((int)MathF.Ceiling(size.Y / _cellSize) + 1, 1, 1024);
+        _cells = new List<int>[_cellsX * _cellsZ];
+        for (var t = 0; t < n; t++)
+        {
+            var (a, b, c) = Corners(t);
+            var tlo = Vector2.Min(Flat(a), Vector2.Min(Flat(b), Flat(c)));
+            var thi = Vector2.Max(Flat(a), Vector2.Max(Flat(b), Flat(c)));
+            var (x0, z0) = Cell(tlo);
+            var (x1, z1) = Cell(thi);
+            for (var x = x0; x <= x1; x++)
+                for (var z = z0; z <= z1; z++)
+                    (_cells[z * _cellsX + x] ??= new List<int>(4)).Add(t);
+        }
+    }
+
+    /// <summary>Vertex positions.</summary>
+    public IReadOnlyList<Vector3> Vertices => _vertices;
+
+    /// <summary>Vertex indices, three per triangle, counter-clockwise on X-Z.</summary>
+    public IReadOnlyList<int> Triangles => _triangles;
+
+    /// <summary>The area type of each triangle.</summary>
+    public IReadOnlyList<int> Areas => _areas;
+
+    /// <summary>Number of triangles.</summary>
+    public int TriangleCount => _triangles.Length / 3;
+
+    /// <summary>Walkable area in square units.</summary>
+    public float TotalArea { get; }
+
+    /// <summary>The triangle across edge e (0: corner 0 to 1, 1: 1 to 2, 2: 2 to 0), or -1 at the mesh's border.</summary>
+    public int Neighbour(int triangle, int edge) => _neighbours[triangle * 3 + edge];
+
+    /// <summary>The three corners of a triangle.</summary>
+    public (Vector3 A, Vector3 B, Vector3 C) Corners(int t) =>
+        (_vertices[_triangles[t * 3]], _vertices[_triangles[t * 3 + 1]], _vertices[_triangles[t * 3 + 2]]);
+
+    /// <summary>The triangle whose X-Z outline holds the point (the one nearest in height when several do), or -1.</summary>
+    public int FindTriangle(Vector3 p, int areaMask = NavMesh.AllAreas)
+    {
+        if (_cells.Length == 0) return -1;
+        var (cx, cz) = Cell(Flat(p));
+        var list = _cells[cz * _cellsX + cx];
+        if (list is null) return -1;
+        var best = -1;
+        var bestDy = float.MaxValue;
+        foreach (var t in list)
+        {
+            if (!InMask(t, areaMask) || !Contains(t, p)) continue;
+            var dy = MathF.Abs(HeightAt(t, p) - p.Y);
+            if (dy < bestDy) { bestDy = dy; best = t; }
+        }
+        return best;
+    }
+
+    /// <summary>The nearest point of the mesh within a distance, with its triangle; false when none is that near.</summary>
+    public bool ClosestPoint(Vector3 p, float maxDistance, int areaMask, out Vector3 point, out int triangle)
+    {
+        point = p;
+        triangle = -1;
+        if (_cells.Length == 0) return false;
+        var inside = FindTriangle(p, areaMask);
+        if (inside >= 0)
+        {
+            point = new Vector3(p.X, HeightAt(inside, p), p.Z);
+            triangle = inside;
+            return Vector3.Distance(point, p) <= maxDistance;
+        }
+        var best = float.MaxValue;
+        var (cx, cz) = Cell(Flat(p));
+        var maxRing = float.IsFinite(maxDistance) ? (int)MathF.Ceiling(maxDistance / _cellSize) + 1 : Math.Max(_cellsX, _cellsZ);
+        maxRing = Math.Min(maxRing, Math.Max(_cellsX, _cellsZ));
+        var seen = new HashSet<int>();
+        for (var ring = 0; ring <= maxRing; ring++)
+        {
+            // once something is found, a ring further out cannot hold anything nearer
+            if (triangle >= 0 && (ring - 1) * _cellSize > MathF.Sqrt(best)) break;
+            for (var x = cx - ring; x <= cx + ring; x++)
+                for (var z = cz - ring; z <= cz + ring; z++)
+                {
+                    if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != ring) continue;
+                    if (x < 0 || z < 0 || x >= _cellsX || z >= _cellsZ) continue;
+                    var list = _cells[z * _cellsX + x];
+                    if (list is null) continue;
+                    foreach (var t in list)
+                    {
+                        if (!seen.Add(t) || !InMask(t, areaMask)) continue;
+                        var (a, b, c) = Corners(t);
+                        var q = ClosestOnTriangle(p, a, b, c);
+                        var d = Vector3.DistanceSquared(p, q);
+                        if (d < best) { best = d; point = q; triangle = t; }
+                    }
+                }
+        }
+        return triangle >= 0 && MathF.Sqrt(best) <= maxDistance;
+    }
+
+    /// <summary>Height of a triangle's plane under a point.</summary>
+    public float HeightAt(int t, Vector3 p)
+    {
+        var (a, b, c) = Corners(t);
+        var d = Cross2(a, b, c);
+        if (MathF.Abs(d) < 1e-12f) return a.Y;
+        var wa = Cross2(b, c, p) / d;
+        var wb = Cross2(c, a, p) / d;
+        return a.Y * wa + b.Y * wb + c.Y * (1f - wa - wb);
+    }
+
+    /// <summary>Whether the triangle's X-Z outline holds the point (edges included).</summary>
+    public bool Contains(int t, Vector3 p)
+    {
+        var (a, b, c) = Corners(t);
+        const float eps = -1e-5f;
+        return Cross2(a, b, p) >= eps && Cross2(b, c, p) >= eps && Cross2(c, a, p) >= eps;
+    }
+
+    /// <summary>A point spread evenly over the walkable area (x, y, z uniform in [0, 1)).</summary>
+    internal Vector3 PointAtUniform(double pick, double u, double v)
+    {
+        var n = TriangleCount;
+        if (n == 0) return Vector3.Zero;
+        var target = (float)(pick * TotalArea);
+        var t = Array.BinarySearch(_cumulativeArea, target);
+        if (t < 0) t = ~t;
+        t = Math.Clamp(t, 0, n - 1);
+        var (a, b, c) = Corners(t);
+        // folding the square onto the triangle keeps the spread even
+        var su = (float)Math.Sqrt(u);
+        var w = (float)v;
+        return a * (1f - su) + b * (su * (1f - w)) + c * (su * w);
+    }
+
+    internal bool InMask(int t, int areaMask) => areaMask == NavMesh.AllAreas || ((areaMask >> Math.Clamp(_areas[t], 0, 31)) & 1) != 0;
+
+    internal static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+
+    /// <summary>Twice the signed area of a, b, c on X-Z: positive when counter-clockwise.</summary>
+    internal static float Cross2(Vector3 a, Vector3 b, Vector3 c) => (b.X - a.X) * (c.Z - a.Z) - (b.Z - a.Z) * (c.X - a.X);
+
+    private (int X, int Z) Cell(Vector2 p) =>
+        (Math.Clamp((int)((p.X - _gridMin.X) / _cellSize), 0, _cellsX - 1), Math.Clamp((int)((p.Y - _gridMin.Y) / _cellSize), 0, _cellsZ - 1));
+
+    /// <summary>The point of a triangle nearest to p (in 3D).</summary>
+    internal static Vector3 ClosestOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var ab = b - a;
+        var ac = c - a;
+        var ap = p - a;
+        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
+        if (d1 <= 0f && d2 <= 0f) return a;
+        var bp = p - b;
+        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
+        if (d3 >= 0f && d4 <= d3) return b;
+        var vc = d1 * d4 - d3 * d2;
+        if (vc <= 0f && d1 >= 0f && d3 <= 0f) return a + ab * (d1 / (d1 - d3));
+        var cp = p - c;
+        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
+        if (d6 >= 0f && d5 <= d6) return c;
+        var vb = d5 * d2 - d1 * d6;
+        if (vb <= 0f && d2 >= 0f && d6 <= 0f) return a + ac * (d2 / (d2 - d6));
+        var va = d3 * d6 - d5 * d4;
+        if (va <= 0f && d4 - d3 >= 0f && d5 - d6 >= 0f) return b + (c - b) * ((d4 - d3) / (d4 - d3 + (d5 - d6)));
+        var denom = 1f / (va + vb + vc);
+        return a + ab * (vb * denom) + ac * (vc * denom);
+    }
+
+    /// <summary>Moves a point on the mesh toward a goal, sliding along the border instead of leaving it.</summary>
+    internal Vector3 MoveAlongSurface(int startTri, Vector3 start, Vector3 goal, out int endTri)
+    {
+        endTri = startTri;
+        if (startTri < 0) return start;
+        var tri = startTri;
+        var target = goal;
+        for (var iter = 0; iter < 32; iter++)
+        {
+            if (Contains(tri, target))
+            {
+                endTri = tri;
+                return new Vector3(target.X, HeightAt(tri, target), target.Z);
+            }
+            var exit = ExitEdge(tri, start, target);
+            if (exit < 0)
+            {
+                endTri = tri;
+                return new Vector3(target.X, HeightAt(tri, target), target.Z);
+            }
+            var next = _neighbours[tri * 3 + exit];
+            if (next >= 0 && InMask(next, NavMesh.AllAreas))
+            {
+                tri = next;
+                continue;
+            }
+            // a wall: keep the part of the move along it
+            var a = _vertices[_triangles[tri * 3 + exit]];
+            var b = _vertices[_triangles[tri * 3 + (exit + 1) % 3]];
+            var edge = Flat(b) - Flat(a);
+            var len2 = edge.LengthSquared();
+            var s = len2 > 1e-12f ? Math.Clamp(Vector2.Dot(Flat(target) - Flat(a), edge) / len2, 0f, 1f) : 0f;
+            var onEdge = Flat(a) + edge * s;
+            // a hair inside, so the next step starts within the triangle
+            var centre = (Flat(a) + Flat(b) + Flat(_vertices[_triangles[tri * 3 + (exit + 2) % 3]])) / 3f;
+            var inward = centre - onEdge;
+            var slid = onEdge + (inward.LengthSquared() > 1e-12f ? Vector2.Normalize(inward) * 1e-3f : Vector2.Zero);
+            var slidPoint = new Vector3(slid.X, target.Y, slid.Y);
+            if (Vector2.DistanceSquared(Flat(slidPoint), Flat(target)) < 1e-10f) break;
+            target = slidPoint;
+        }
+        endTri = tri;
+        var p = Contains(tri, target) ? target : ClosestOnTriangle(target, Corners(tri).A, Corners(tri).B, Corners(tri).C);
+        return new Vector3(p.X, HeightAt(tri, p), p.Z);
+    }
+
+    /// <summary>The edge a straight move leaves a triangle by: one the goal lies beyond, crossed first; -1 when the goal is inside.</summary>
+    internal int ExitEdge(int tri, Vector3 from, Vector3 to)
+    {
+        var exit = -1;
+        var bestT = float.MaxValue;
+        for (var e = 0; e < 3; e++)
+        {
+            var va = _vertices[_triangles[tri * 3 + e]];
+            var vb = _vertices[_triangles[tri * 3 + (e + 1) % 3]];
+            if (Cross2(va, vb, to) >= 0f) continue;
+            var t = SegmentParam(from, to, va, vb);
+            if (t < bestT) { bestT = t; exit = e; }
+        }
+        return exit;
+    }
+
+    private static float SegmentParam(Vector3 p0, Vector3 p1, Vector3 a, Vector3 b)
+    {
+        var r = Flat(p1) - Flat(p0);
+        var s = Flat(b) - Flat(a);
+        var denom = r.X * s.Y - r.Y * s.X;
+        if (MathF.Abs(denom) < 1e-12f) return float.MaxValue - 1f;
+        var q = Flat(a) - Flat(p0);
+        return (q.X * s.Y - q.Y * s.X) / denom;
+    }
+
+    /// <summary>The triangulation as plain arrays (copies).</summary>
+    internal NavMeshTriangulation ToTriangulation() => new((Vector3[])_vertices.Clone(), (int[])_triangles.Clone(), (int[])_areas.Clone());
+
+    internal static void Warn(string message) => Log.Warning("[Nav] " + message);
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Navigation;
+
+namespace Brightvale.Engine.Tests.Navigation;
+
+public class NavMeshAgentTests
+{
+    public NavMeshAgentTests()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock());
+        NavMesh.AddNavMeshData(NavMeshBuilder.Build(new[] { NavMeshTests.SquareWithHole() }, 2f));
+    }
+
+    private static NavMeshAgent Spawn(Vector3 at, string name = "Agent")
+    {
+        var go = new GameObject(name);
+        go.transform.position = at;
+        return go.AddComponent<NavMeshAgent>();
+    }
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    private static void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) World.Current.Step();
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(1.5f, true)]
+    [InlineData(0f, false)]
+    [InlineData(1f, false)]
+    public void Agents_arrive_within_the_stopping_distance_and_stay(float stopping, bool braking)
+    {
+        var agent = Spawn(new Vector3(2, 0, 10));
+        agent.stoppingDistance = stopping;
+        agent.autoBraking = braking;
+        var goal = new Vector3(18, 0, 10);
+        Assert.True(agent.SetDestination(goal));
+        Assert.False(agent.pathPending);
+        Assert.True(agent.remainingDistance > 20f);
+        var closest = float.MaxValue;
+        for (var i = 0; i < 60 * 20 && agent.remainingDistance > stopping + 1e-3f; i++)
+        {
+            World.Current.Step();
+            closest = MathF.Min(closest, Flat(agent.transform.position, goal));
+        }
+        Assert.True(agent.remainingDistance <= stopping + 1e-3f, $"still {agent.remainingDistance} to go");
+        var where = agent.transform.position;
+        Frames(60);
+        Assert.Equal(where, agent.transform.position);
+        Assert.Equal(Vector3.Zero, agent.velocity);
+        var d = Flat(where, goal);
+        Assert.True(d <= stopping + 0.02f && d >= stopping - 0.05f, $"stopped {d} from the goal");
+        Assert.True(closest >= stopping - 0.05f, "it never went past its stopping point");
+    }
+
+    [Fact]
+    public void Walking_keeps_the_agent_on_the_mesh_at_its_speed_and_facing_its_way()
+    {
+        var agent = Spawn(new Vector3(2, 0, 10));
+        agent.speed = 2f;
+        agent.acceleration = 100f;
+        agent.angularSpeed = 720f;
+        agent.SetDestination(new Vector3(18, 0, 10));
+        var mesh = NavMesh.Current!;
+        var last = agent.transform.position;
+        var maxStep = 0f;
+        for (var i = 0; i < 60 * 15 && agent.remainingDistance > 0.01f; i++)
+        {
+            World.Current.Step();
+            var p = agent.transform.position;
+            Assert.True(mesh.FindTriangle(p) >= 0, $"{p} left the mesh");
+            Assert.False(p.X > 5.1f && p.X < 14.9f && p.Z > 5.1f && p.Z < 14.9f, "walked through the hole");
+            maxStep = MathF.Max(maxStep, Flat(p, last));
+            if (i == 30)
+            {
+                var fwd = agent.transform.forward;
+                var want = agent.desiredVelocity;
+                Assert.True(Vector3.Dot(Vector3.Normalize(fwd), Vector3.Normalize(want)) > 0.95f, "it faces where it walks");
+            }
+            last = p;
+        }
+        Assert.True(maxStep <= 2f / 60f + 1e-3f, $"a frame moved {maxStep}");
+        Assert.True(agent.remainingDistance <= 0.01f);
+    }
+
+    [Fact]
+    public void Stop_reset_and_warp()
+    {
+        var agent = Spawn(new Vector3(2, 0, 2));
+        agent.SetDestination(new Vector3(18, 0, 2));
+        Frames(10);
+        agent.isStopped = true;
+        var held = agent.transform.position;
+        Frames(30);
+        Assert.Equal(held, agent.transform.position);
+        Assert.True(agent.hasPath);
+        agent.isStopped = false;
+        Frames(10);
+        Assert.NotEqual(held, agent.transform.position);
+        agent.ResetPath();
+        Assert.False(agent.hasPath);
+        Assert.Equal(0f, agent.remainingDistance);
+        Assert.True(agent.Warp(new Vector3(10, 0, 10)), "a point in the hole warps to its edge");
+        Assert.Equal(5f, Flat(agent.transform.position, new Vector3(10, 0, 10)), 3);
+        Assert.False(agent.Warp(new Vector3(100, 0, 100)));
+        Assert.False(agent.isOnNavMesh);
+        Assert.False(agent.SetDestination(Vector3.One));
+    }
+
+    [Fact]
+    public void Agents_part_by_priority_and_never_push_one_without_avoidance()
+    {
+        var a = Spawn(new Vector3(2, 0, 2), "A");
+        var b = Spawn(new Vector3(2.1f, 0, 2), "B");
+        a.avoidancePriority = 30;
+        b.avoidancePriority = 60;
+        var seated = Spawn(new Vector3(18, 0, 2), "Seated");
+        seated.obstacleAvoidanceType = ObstacleAvoidanceType.NoObstacleAvoidance;
+        var walker = Spawn(new Vector3(18.2f, 0, 2), "Walker");
+        var aStart = a.transform.position;
+        var seatedAt = seated.transform.position;
+        Frames(120);
+        Assert.True(Flat(a.transform.position, b.transform.position) >= 0.95f, "they stand apart");
+        Assert.True(Flat(b.transform.position, new Vector3(2.1f, 0, 2)) > Flat(a.transform.position, aStart), "the lower priority gives way more");
+        Assert.Equal(seatedAt, seated.transform.position);
+        Assert.True(Flat(walker.transform.position, seatedAt) >= 0.95f);
+    }
+
+    [Fact]
+    public void Three_hundred_agents_walk_to_random_points_without_leaving_the_mesh()
+    {
+        RandomSource.InitState(3);
+        var agents = Enumerable.Range(0, 300).Select(i => Spawn(NavMesh.GetRandomPoint(), "A" + i)).ToList();
+        foreach (var a in agents) a.SetDestination(NavMesh.GetRandomPoint());
+        var mesh = NavMesh.Current!;
+        for (var f = 0; f < 300; f++)
+        {
+            World.Current.Step();
+            foreach (var a in agents)
+                if (!a.hasPath || a.remainingDistance < 0.2f) a.SetDestination(NavMesh.GetRandomPoint());
+        }
+        Assert.All(agents, a => Assert.True(mesh.FindTriangle(a.transform.position) >= 0));
+    }
+}

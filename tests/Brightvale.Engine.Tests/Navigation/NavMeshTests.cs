@@ -1,0 +1,162 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Navigation;
+
+namespace Brightvale.Engine.Tests.Navigation;
+
+public class NavMeshTests
+{
+    /// <summary>A 20 x 20 square with a 10 x 10 hole in the middle.</summary>
+    internal static NavMeshPolygon SquareWithHole() => new(
+        new[] { new Vector2(0, 0), new Vector2(20, 0), new Vector2(20, 20), new Vector2(0, 20) }, 0f,
+        new[] { new[] { new Vector2(5, 5), new Vector2(15, 5), new Vector2(15, 15), new Vector2(5, 15) } });
+
+    public NavMeshTests()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock());
+        RandomSource.InitState(7);
+    }
+
+    private static bool InHole(Vector3 p) => p.X > 5.001f && p.X < 14.999f && p.Z > 5.001f && p.Z < 14.999f;
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void A_path_goes_around_the_hole(float maxEdge)
+    {
+        NavMesh.AddNavMeshData(NavMeshBuilder.Build(new[] { SquareWithHole() }, maxEdge));
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(2, 0, 10), new Vector3(18, 0, 10), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        var c = path.corners;
+        Assert.Equal(new Vector3(2, 0, 10), c[0]);
+        Assert.Equal(new Vector3(18, 0, 10), c[^1]);
+        // the shortest way round touches two corners of the hole
+        Assert.Equal(4, c.Length);
+        Assert.Equal(2f * MathF.Sqrt(3 * 3 + 5 * 5) + 10f, path.Length, 2);
+        for (var i = 1; i < c.Length; i++)
+            for (var s = 0f; s <= 1f; s += 0.02f)
+                Assert.False(InHole(Vector3.Lerp(c[i - 1], c[i], s)), $"segment {i} crosses the hole");
+    }
+
+    [Fact]
+    public void Triangulation_covers_the_walkable_area_and_leaves_the_hole_out()
+    {
+        NavMesh.AddNavMeshData(NavMeshBuilder.Build(new[] { SquareWithHole() }, 2f));
+        var tri = NavMesh.CalculateTriangulation();
+        Assert.Equal(0, tri.indices.Length % 3);
+        Assert.Equal(tri.indices.Length / 3, tri.areas.Length);
+        var area = 0f;
+        var longest = 0f;
+        for (var i = 0; i < tri.indices.Length; i += 3)
+        {
+            Vector3 a = tri.vertices[tri.indices[i]], b = tri.vertices[tri.indices[i + 1]], c = tri.vertices[tri.indices[i + 2]];
+            area += Vector3.Cross(b - a, c - a).Length() / 2f;
+            Assert.False(InHole((a + b + c) / 3f));
+            longest = MathF.Max(longest, MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a))));
+        }
+        Assert.Equal(300f, area, 2);
+        Assert.True(longest <= 2f + 1e-4f, $"longest edge {longest}");
+        // every call hands out a fresh copy
+        Assert.NotSame(tri.vertices, NavMesh.CalculateTriangulation().vertices);
+    }
+
+    [Fact]
+    public void Random_points_always_lie_on_the_mesh()
+    {
+        NavMesh.AddNavMeshData(NavMeshBuilder.Build(new[] { SquareWithHole() }, 3f));
+        var mesh = NavMesh.Current!;
+        var left = 0;
+        for (var i = 0; i < 2000; i++)
+        {
+            var p = NavMesh.GetRandomPoint();
+            Assert.True(mesh.FindTriangle(p) >= 0, $"{p} is off the mesh");
+            Assert.False(InHole(p));
+            if (p.X < 10f) left++;
+        }
+        // spread by area: about half lies on each side
+        Assert.InRange(left, 850, 1150);
+        // the way the game picks (a triangle, then two lerps) stays inside its triangle too
+        var t = NavMesh.CalculateTriangulation();
+        for (var i = 0; i < 500; i++)
+        {
+            var k = RandomSource.Range(0, t.indices.Length / 3);
+            var u = RandomSource.Range(0f, 1f);
+            var v = RandomSource.Range(0f, 1f);
+            var p = Vector3.Lerp(Vector3.Lerp(t.vertices[t.indices[3 * k]], t.vertices[t.indices[3 * k + 1]], u), t.vertices[t.indices[3 * k + 2]], v);
+            Assert.True(mesh.FindTriangle(p) >= 0);
+        }
+    }
+
+    [Fact]
+    public void Empty_mesh_gives_zero_and_no_paths()
+    {
+        Assert.Equal(Vector3.Zero, NavMesh.GetRandomPoint());
+        Assert.Empty(NavMesh.CalculateTriangulation().indices);
+        Assert.False(NavMesh.SamplePosition(Vector3.Zero, out _, 100f, NavMesh.AllAreas));
+        Assert.False(NavMesh.CalculatePath(Vector3.Zero, Vector3.One, NavMesh.AllAreas, new NavMeshPath()));
+    }
+
+    [Theory]
+    [InlineData(10f, 10f, 100f, true, 5f)]   // in the hole: the nearest border is 5 away
+    [InlineData(10f, 10f, 4f, false, 0f)]    // not within reach
+    [InlineData(3f, 3f, 0.1f, true, 0f)]     // on the mesh already
+    [InlineData(-4f, 10f, 5f, true, 4f)]     // outside the outline
+    public void Sample_finds_the_nearest_mesh_point_within_reach(float x, float z, float reach, bool found, float distance)
+    {
+        NavMesh.AddNavMeshData(NavMeshBuilder.Build(new[] { SquareWithHole() }, 2f));
+        Assert.Equal(found, NavMesh.SamplePosition(new Vector3(x, 0, z), out var hit, reach, NavMesh.AllAreas));
+        if (!found) return;
+        Assert.True(hit.hit);
+        Assert.Equal(distance, hit.distance, 3);
+        Assert.True(NavMesh.Current!.FindTriangle(hit.position) >= 0);
+    }
+
+    [Fact]
+    public void An_unreachable_goal_gives_a_partial_path_to_the_nearest_reachable_point()
+    {
+        var left = NavMeshPolygon.Rectangle(new Vector2(0, 0), new Vector2(5, 5));
+        var right = NavMeshPolygon.Rectangle(new Vector2(10, 0), new Vector2(15, 5));
+        NavMesh.AddNavMeshData(NavMeshBuilder.Build(new[] { left, right }, 2f));
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(1, 0, 2.5f), new Vector3(12, 0, 2.5f), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        Assert.Equal(5f, path.corners[^1].X, 3);
+    }
+
+    [Fact]
+    public void Touching_floors_join_even_where_their_corners_do_not_meet()
+    {
+        // the second floor's edge meets the first one's in the middle of it
+        var street = NavMeshPolygon.Rectangle(new Vector2(0, 0), new Vector2(10, 10));
+        var alley = NavMeshPolygon.Rectangle(new Vector2(10, 3), new Vector2(20, 6), 0.5f);
+        NavMesh.AddNavMeshData(NavMeshBuilder.Build(new[] { street, alley }));
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(1, 0, 9), new Vector3(19, 0.5f, 4), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        // the floors meet at the lower one's height: the alley climbs from there
+        Assert.InRange(path.corners[^1].Y, 0.3f, 0.5f);
+    }
+
+    [Fact]
+    public void A_surface_adds_its_mesh_where_its_object_stands_while_enabled()
+    {
+        var go = new GameObject("Market");
+        go.transform.position = new Vector3(100, 2, 0);
+        go.transform.eulerAngles = new Vector3(0, 90, 0);
+        var surface = go.AddComponent<NavMeshSurface>();
+        surface.polygons.Add(NavMeshPolygon.Rectangle(new Vector2(-2, -4), new Vector2(2, 4)));
+        surface.BuildNavMesh();
+        Assert.True(NavMesh.SamplePosition(new Vector3(103, 2, 0), out var hit, 0.1f, NavMesh.AllAreas), "the long side now runs along X");
+        Assert.Equal(2f, hit.position.Y, 3);
+        go.SetActive(false);
+        Assert.Null(NavMesh.Current);
+        go.SetActive(true);
+        Assert.NotNull(NavMesh.Current);
+        var copy = EngineObject.Instantiate(go);
+        copy.transform.position = new Vector3(-100, 0, 0);
+        copy.GetComponent<NavMeshSurface>()!.BuildNavMesh();
+        Assert.True(NavMesh.SamplePosition(new Vector3(-100, 0, 0), out _, 0.1f, NavMesh.AllAreas));
+        Assert.True(NavMesh.SamplePosition(new Vector3(100, 2, 0), out _, 0.1f, NavMesh.AllAreas));
+    }
+}
