@@ -33,7 +33,8 @@ public static class GameBase
     /// <summary>Checks the data tables; the exit code is 0 when they are sound.</summary>
     public static int CheckData()
     {
-        Log.Info("[Data] No data tables are shipped yet");
-        return 0;
+        var report = Data.Validation.DataValidator.CheckFolder(Data.Validation.DataValidator.ShippedFolder);
+        foreach (var line in report.Lines()) Console.WriteLine(line);
+        return report.HasErrors ? 1 : 0;
     }
 }

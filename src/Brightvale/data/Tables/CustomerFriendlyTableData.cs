@@ -1,0 +1,7 @@
+
+namespace Brightvale.Data.Tables;
+
+/// <summary>A friendliness level shared by all customers; its experience is also the items spent to pass it.</summary>
+[Serializable]
+public class CustomerFriendlyTableData : BaseLevelData
+{}

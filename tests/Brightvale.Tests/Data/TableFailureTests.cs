@@ -1,0 +1,53 @@
+using Brightvale.Data;
+using Brightvale.Data.Enums;
+using Brightvale.Framework.Numbers;
+
+namespace Brightvale.Tests.Data;
+
+public class TableFailureTests : DataTestWorld
+{
+    [Fact]
+    public void ATableThatIsNotJsonIsReportedByNameAndLeftEmpty()
+    {
+        var data = LoadChanged(tables => File.WriteAllText(Path.Combine(tables, "VendorTableData.json"), "{\"Datas\": [ {\"Id\": 1, "));
+        Assert.Contains(LogLines.Lines, l => l.Line.Contains("Table Vendor", StringComparison.Ordinal) && l.Line.Contains("not valid JSON", StringComparison.Ordinal));
+        Assert.Empty(data.VendorDatas);
+        Assert.Null(data.GetVendorData(1));
+        Assert.Equal(12, data.VendorMaxLevel); // the others loaded
+        Assert.True(data.IsInitialized);
+    }
+
+    [Fact]
+    public void WithoutTablesEveryLookupMissesAndTheSettingFallsBack()
+    {
+        var empty = Path.Combine(Path.GetTempPath(), "bv-empty-" + Guid.NewGuid().ToString("N"));
+        var data = Load(empty);
+        Assert.Equal(0, data.PlayerMaxLevel);
+        Assert.Null(data.PlayerTotalExpToLevelData(250, out var rest));
+        Assert.Equal(250, rest);
+        Assert.Null(data.GetWorkingFestival(false));
+        Assert.Equal(BigNum.Zero, data.GetVendorLevelUpCost(1, 10));
+        Assert.Equal(0, data.GetPlaceIdRequireRank(1).Rank);
+
+        var before = Logged("GameSetting Data is null"); // start-up itself read the setting once
+        var first = GameDataManager.GameSetting;
+        var second = GameDataManager.GameSetting;
+        Assert.NotSame(first, second); // not cached: every access says so again
+        Assert.Equal(before + 2, Logged("GameSetting Data is null"));
+        Assert.Equal(GameSettingDefaults.AdCd, first.GetAdCdSec(EAdType.OfflineIncomeAd));
+        Assert.Equal(new BigNum(50000, 0), first.GetDefaultGold());
+        Assert.Equal(0, first.GetDefaultDecoration(EDecorationType.Road));
+        Assert.False(first.CustomerVisitParam.IsVisitTime());
+        Assert.Equal(0, first.CustomerVisitParam.MakeRandomCustomer());
+
+        var cost = GameDataManager.CustomerCost;
+        Assert.Equal(1, Logged("CustomerCost Data is null"));
+        Assert.Equal(1, cost.TotalCount);
+        Assert.Same(cost, GameDataManager.CustomerCost);
+    }
+
+    private static class GameSettingDefaults
+    {
+        public const int AdCd = 900;
+    }
+}
