@@ -1,0 +1,151 @@
+using System.Numerics;
+using System.Reflection;
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Engine.Animation;
+
+/// <summary>
+/// Poses the objects below an animated root from clips: remembers each object's rest pose when
+/// first touched, puts it back before every sample, and calls the clip's events crossed by a step.
+/// </summary>
+internal sealed class ClipPlayer
+{
+    private sealed class Binding
+    {
+        public Transform? Target;
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+    }
+
+    private static readonly Dictionary<(Type, string), MethodInfo?> Receivers = new();
+    private readonly Dictionary<string, Binding> _bindings = new(StringComparer.Ordinal);
+    private readonly Transform _root;
+
+    public ClipPlayer(Transform root) => _root = root;
+
+    /// <summary>Puts every touched object back to its rest pose.</summary>
+    public void Restore()
+    {
+        foreach (var b in _bindings.Values)
+        {
+            if (b.Target is null || b.Target.IsDestroyed) continue;
+            b.Target.localPosition = b.Position;
+            b.Target.localRotation = b.Rotation;
+            b.Target.localScale = b.Scale;
+        }
+    }
+
+    /// <summary>Forgets the rest poses (after the model changed).</summary>
+    public void Rebind()
+    {
+        Restore();
+        _bindings.Clear();
+    }
+
+    /// <summary>Poses for a clip at a clip time (rest poses first, so clips never pile up).</summary>
+    public void Sample(AnimationClip clip, float clipTime)
+    {
+        Restore();
+        foreach (var track in clip.Tracks)
+        {
+            var b = Bind(track.Path);
+            var t = b.Target;
+            if (t is null || t.IsDestroyed) continue;
+            var v = track.Sample(clipTime);
+            switch (track.Property)
+            {
+                case AnimatedProperty.LocalPosition:
+                    t.localPosition += v;
+                    break;
+                case AnimatedProperty.LocalEulerAngles:
+                    t.localRotation *= MathUtil.FromEuler(v);
+                    break;
+                case AnimatedProperty.LocalScale:
+                    t.localScale *= v;
+                    break;
+            }
+        }
+    }
+
+    private Binding Bind(string path)
+    {
+        if (_bindings.TryGetValue(path, out var b) && (b.Target is null || !b.Target.IsDestroyed)) return b;
+        var t = path.Length == 0 ? _root : _root.Find(path);
+        b = new Binding { Target = t };
+        if (t is not null)
+        {
+            b.Position = t.localPosition;
+            b.Rotation = t.localRotation;
+            b.Scale = t.localScale;
+        }
+        _bindings[path] = b;
+        return b;
+    }
+
+    /// <summary>Calls the events whose moments lie in (from, to] of play time (from itself too when asked).</summary>
+    public static void FireEvents(AnimationClip clip, float from, float to, bool includeFrom, bool looping, GameObject target)
+    {
+        var events = clip.events;
+        if (events.Length == 0 || to < from) return;
+        var len = clip.length;
+        if (!looping || len <= 0f)
+        {
+            foreach (var e in events)
+                if ((e.time > from || (includeFrom && e.time >= from)) && e.time <= to) Fire(target, e);
+            return;
+        }
+        var firstLoop = (int)MathF.Floor(from / len);
+        var lastLoop = (int)MathF.Floor(to / len);
+        for (var k = firstLoop; k <= lastLoop && k - firstLoop < 64; k++)
+            foreach (var e in events)
+            {
+                var at = k * len + e.time;
+                if ((at > from || (includeFrom && at >= from)) && at <= to) Fire(target, e);
+            }
+    }
+
+    /// <summary>Calls an event's method on every behaviour of the object that has it.</summary>
+    public static void Fire(GameObject target, AnimationEvent e)
+    {
+        var any = false;
+        foreach (var b in target.GetComponents<Behaviour>())
+        {
+            var m = Receiver(b.GetType(), e.functionName);
+            if (m is null) continue;
+            any = true;
+            var ps = m.GetParameters();
+            object?[]? args = null;
+            if (ps.Length == 1)
+            {
+                var pt = ps[0].ParameterType;
+                args = new[]
+                {
+                    pt == typeof(int) ? e.intParameter
+                    : pt.IsEnum ? Enum.ToObject(pt, e.intParameter)
+                    : pt == typeof(float) ? e.floatParameter
+                    : pt == typeof(string) ? e.stringParameter
+                    : pt == typeof(AnimationEvent) ? e
+                    : e.objectReferenceParameter,
+                };
+            }
+            try { m.Invoke(b, args); }
+            catch (TargetInvocationException ex) { Log.Exception($"[Anim] Event {e.functionName} on '{target.name}' failed", ex.InnerException ?? ex); }
+        }
+        if (!any) Log.Warning($"[Anim] Animation event '{e.functionName}' on '{target.name}' has no receiver");
+    }
+
+    private static MethodInfo? Receiver(Type type, string name)
+    {
+        lock (Receivers)
+        {
+            if (Receivers.TryGetValue((type, name), out var m)) return m;
+            m = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(x => x.Name == name && x.GetParameters().Length <= 1)
+                .OrderByDescending(x => x.GetParameters().Length)
+                .FirstOrDefault();
+            Receivers[(type, name)] = m;
+            return m;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Brightvale.Engine.Animation;
+using Brightvale.Engine.Core;
+using Clips = Brightvale.Engine.Animation.Animation;
+
+namespace Brightvale.Engine.Tests.Animation;
+
+public class AnimationTests
+{
+    public enum Cue { None = 0, TierUp = 1 }
+
+    public sealed class Listener : Behaviour
+    {
+        public readonly List<(Cue Cue, float Time)> Heard = new();
+        public void OnCue(Cue cue) => Heard.Add((cue, Time.time));
+    }
+
+    private readonly GameObject _model;
+    private readonly Clips _clips;
+    private readonly Listener _listener;
+
+    public AnimationTests()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock(1.0 / 60.0));
+        _model = new GameObject("Model");
+        var arm = new GameObject("Arm").transform;
+        arm.SetParent(_model.transform, false);
+        _listener = _model.AddComponent<Listener>();
+        _clips = _model.AddComponent<Clips>();
+        _clips.AddClip(new AnimationClip("Idle", 1f));
+        _clips.AddClip(new AnimationClip("Walk", 0.5f)
+            .Add("Arm", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 30f, 2f))
+            .AddEvent(0.25f, nameof(Listener.OnCue), (int)Cue.TierUp));
+        _clips.AddClip(new AnimationClip("Win", 0.5f, WrapMode.Once).AddEvent(0f, nameof(Listener.OnCue), (int)Cue.TierUp));
+    }
+
+    private static void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) World.Current.Step();
+    }
+
+    [Fact]
+    public void Named_clips_play_one_at_a_time_and_replaying_does_not_rewind()
+    {
+        Assert.True(_clips.Play("Walk"));
+        Frames(12);
+        Assert.True(_clips.IsPlaying("Walk"));
+        Assert.False(_clips.IsPlaying("Idle"));
+        var t = _clips["Walk"]!.time;
+        _clips.Play("Walk");
+        Assert.Equal(t, _clips["Walk"]!.time);
+        Assert.False(_clips.Play("Fly"));
+        _clips.Play("Idle");
+        Assert.Equal(Quaternion.Identity, _model.transform.Find("Arm")!.localRotation);
+    }
+
+    [Fact]
+    public void Events_call_their_method_with_the_enum_once_per_pass()
+    {
+        _clips.Play("Walk");
+        Frames(60); // one second: two passes of the half-second clip
+        Assert.Equal(2, _listener.Heard.Count);
+        Assert.All(_listener.Heard, h => Assert.Equal(Cue.TierUp, h.Cue));
+        // in the frame the clip passes the moment
+        Assert.InRange(_listener.Heard[0].Time, 0.25f - 1e-4f, 0.25f + 1f / 60f + 1e-4f);
+        Assert.InRange(_listener.Heard[1].Time, 0.75f - 1e-4f, 0.75f + 1f / 60f + 1e-4f);
+    }
+
+    [Fact]
+    public void A_once_clip_fires_its_start_event_and_stops_at_its_end()
+    {
+        _clips.Play("Win");
+        Frames(1);
+        Assert.Single(_listener.Heard);
+        Frames(40);
+        Assert.False(_clips.isPlaying);
+        Assert.Single(_listener.Heard);
+    }
+
+    [Fact]
+    public void The_default_clip_plays_when_the_object_wakes_and_copies_play_their_own()
+    {
+        Assert.Equal("Idle", _clips.clip!.name);
+        _model.SetActive(false);
+        _model.SetActive(true);
+        Assert.True(_clips.IsPlaying("Idle"));
+        var copy = EngineObject.Instantiate(_model);
+        var theirs = copy.GetComponent<Clips>()!;
+        theirs.Play("Walk");
+        Frames(6);
+        Assert.True(_clips.IsPlaying("Idle"));
+        Assert.NotEqual(Quaternion.Identity, copy.transform.Find("Arm")!.localRotation);
+        Assert.Equal(Quaternion.Identity, _model.transform.Find("Arm")!.localRotation);
+    }
+}
