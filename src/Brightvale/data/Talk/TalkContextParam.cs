@@ -1,3 +1,5 @@
+using Brightvale.Engine.Tweening;
+
 namespace Brightvale.Data.Talk;
 
 /// <summary>
@@ -7,18 +9,14 @@ namespace Brightvale.Data.Talk;
 [Serializable]
 public class TalkContextParam
 {
-    /// <summary>The easing numbers of the fades, as the tweening library numbers them.</summary>
-    public const int EaseInSine = 2;
-    public const int EaseOutSine = 3;
-
     /// <summary>Seconds of a text fade.</summary>
     public float FadeSec = 0.2f;
 
     /// <summary>Seconds a faded-in text stays before fading out.</summary>
     public float KeepSec = 0.2f;
 
-    public int FadeInEase = EaseInSine;
-    public int FadeOutEase = EaseOutSine;
+    public Ease FadeInEase = Ease.InSine;
+    public Ease FadeOutEase = Ease.OutSine;
 
     /// <summary>Seconds per character of word-by-word text.</summary>
     public float TextPlaySpeed = 0.05f;
