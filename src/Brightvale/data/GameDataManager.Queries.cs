@@ -26,20 +26,26 @@ public partial class GameDataManager
         }
     }
 
-    /// <summary>The one customer-cost row, with its invitation prices built; a default row when the table is missing.</summary>
+    /// <summary>
+    /// The one customer-cost row, with its invitation prices built; a default row when the table is missing
+    /// or empty. The default is kept only once the tables have been read: asked earlier, it would stand in
+    /// for the real prices for the rest of the process.
+    /// </summary>
     public static CustomerCostTableData CustomerCost
     {
         get
         {
             if (_customerCost is not null) return _customerCost;
-            var rows = Instance?.LoadedRows<CustomerCostTableData>(EGameDatas.CustomerCost);
+            var data = Instance;
+            var rows = data?.LoadedRows<CustomerCostTableData>(EGameDatas.CustomerCost);
             var row = rows is { Count: > 0 } ? rows[0] : null;
+            var keep = row is not null || data?.IsInitialized == true;
             if (row is null)
             {
                 Log.Error("[Data] CustomerCost Data is null");
                 row = new CustomerCostTableData();
             }
-            _customerCost = row;
+            if (keep) _customerCost = row;
             row.RefreshTotalCount();
             row.RefreshArrayCost();
             return row;

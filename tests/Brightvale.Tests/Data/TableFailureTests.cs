@@ -46,6 +46,15 @@ public class TableFailureTests : DataTestWorld
         Assert.Same(cost, GameDataManager.CustomerCost);
     }
 
+    [Fact]
+    public void InvitationPricesAskedForBeforeTheTablesAreReadAreNotKept()
+    {
+        var early = GameDataManager.CustomerCost; // no tables yet: a default, for this call only
+        Assert.Equal(1, early.TotalCount);
+        Load();
+        Assert.Equal(4, GameDataManager.CustomerCost.TotalCount);
+    }
+
     private static class GameSettingDefaults
     {
         public const int AdCd = 900;
