@@ -1,0 +1,27 @@
+using Brightvale.UI.Widgets;
+
+namespace Brightvale.Framework.Renew;
+
+public partial class RenewListener
+{
+    /// <summary>An animated integer counter shown in built-in mode.</summary>
+    public CountNumberUi? CountNumber;
+
+    /// <summary>An animated big-number counter, used only when <see cref="CountNumber"/> is not set.</summary>
+    public CountBigNumUi? CountBigNum;
+
+    partial void ShowOnCounters(RenewData data)
+    {
+        if (CountNumber is not null && CountNumber.IsAlive)
+        {
+            if (CountNumber.gameObject.activeInHierarchy && Initialed) CountNumber.UpdateNumber(data.IntFinal);
+            else CountNumber.SetNumber(data.IntFinal);
+            return;
+        }
+        if (CountBigNum is not null && CountBigNum.IsAlive)
+        {
+            if (CountBigNum.gameObject.activeInHierarchy && Initialed) CountBigNum.UpdateNumber(data.BigNumFinal);
+            else CountBigNum.SetNumber(data.BigNumFinal);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Brightvale.Engine.UI;
+
+namespace Brightvale.UI.Widgets;
+
+/// <summary>A countdown refresh: the seconds left and the coloured text.</summary>
+public class TimerUiEvent : UiEventBase<Action<int, string>>
+{
+    public void Invoke(int inSeconds, string inText) => InvokeAll(a => a(inSeconds, inText));
+
+    public TimerUiEvent CopyForClone()
+    {
+        var e = new TimerUiEvent();
+        CopyPersistentTo(e);
+        return e;
+    }
+}
