@@ -1,5 +1,6 @@
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
+using Brightvale.UI.Widgets;
 
 namespace Brightvale.Data;
 
@@ -127,25 +128,19 @@ public static class GameDefine
         "遊戲:大胃王",
     ];
 
-    /// <summary>
-    /// Looks a colour up by name in the colour settings. The interface layer that owns those settings sets
-    /// it; until then the palette's own good and bad colours stand in.
-    /// </summary>
-    public static Func<string, Color>? ColorLookup { get; set; }
-
     private static readonly Color FallbackEnough = Color.FromHex("#3DBE6B");
     private static readonly Color FallbackNotEnough = Color.FromHex("#E5484D");
 
-    /// <summary>The colour for an amount that suffices, or one that falls short.</summary>
+    /// <summary>
+    /// The colour for an amount that suffices, or one that falls short, from the colour settings. A palette
+    /// without the entry gets the look's own good and bad colours rather than the palette's first colour,
+    /// so a shortfall never shows as if it were enough.
+    /// </summary>
     public static Color GetEnoughColor(bool inEnough)
     {
         var name = inEnough ? ColorEnough : ColorNotEnough;
-        var lookup = ColorLookup;
-        if (lookup is not null)
-        {
-            try { return lookup(name); }
-            catch (Exception e) { Log.Warning($"[Data] Colour {name} could not be read: {e.Message}"); }
-        }
+        var palette = ColorSetting.Instance;
+        if (ColorSetting.NameToIndex(palette.ColorNames, name) >= 0) return palette.GetColor(name);
         return inEnough ? FallbackEnough : FallbackNotEnough;
     }
 

@@ -1,8 +1,9 @@
 using Brightvale.Data;
 using Brightvale.Data.Enums;
-using Brightvale.Data.Records;
 using Brightvale.Data.Setting;
+using Brightvale.Engine.Core;
 using Brightvale.Framework.Numbers;
+using Brightvale.UI.Widgets;
 
 namespace Brightvale.Tests.Data;
 
@@ -115,17 +116,16 @@ public class SettingTests : DataTestWorld
     [Fact]
     public void EnoughColoursAreWrittenRedGreenBlueAlpha()
     {
-        GameDefine.ColorLookup = name => name == GameDefine.ColorNotEnough ? new ColorData(1, 0, 0, 1) : new ColorData(0, 1, 0, 1);
+        ColorSetting.Override(new ColorSetting { ColorNames = ["Other", GameDefine.ColorNotEnough], Colors = [Color.Blue, new Color(1, 0, 0, 1)] });
         try
         {
             Assert.Equal("#FF0000FF", GameDefine.GetEnoughColorString(false));
-            Assert.Equal("#00FF00FF", GameDefine.GetEnoughColorString(true));
+            Assert.Equal("#3DBE6BFF", GameDefine.GetEnoughColorString(true)); // not in the palette: not its first colour
         }
         finally
         {
-            GameDefine.ColorLookup = null;
+            ColorSetting.Override(null);
         }
-        Assert.Equal("#E5484DFF", GameDefine.GetEnoughColorString(false));
         Assert.Equal(("", "IconGold"), (GameDefine.GetPriceIcon(EPriceType.Item), GameDefine.GetPriceIcon(EPriceType.Gold)));
     }
 }
