@@ -1,0 +1,115 @@
+using System.Globalization;
+using Brightvale.Data.Enums;
+using Brightvale.Data.Tables;
+using Brightvale.Engine.Storage;
+using Brightvale.Framework.Clock;
+using Brightvale.Framework.Numbers;
+
+namespace Brightvale.Player.Missions;
+
+/// <summary>
+/// The player's state of one daily or weekly mission: the collected marks of its normal and VIP rewards,
+/// each the end of the period in which it was taken, so a mark lapses by itself when the period ends.
+/// </summary>
+[Serializable]
+public class MissionInfo
+{
+    public enum EPeriod
+    {
+        Daily = 0,
+        Weekly = 1,
+    }
+
+    public int Id;
+
+    [SerializeField] private string _strCollectUtcDate = "";
+    [SerializeField] private string _strVipCollectUtcDate = "";
+
+    [NonSerialized] public MissionTableData? Data;
+    [NonSerialized] public EPeriod Period;
+
+    public DateTime CollectUtcDate
+    {
+        get => DateTimeHelper.GetDateTime(_strCollectUtcDate).Date;
+        set => _strCollectUtcDate = MarkText(value);
+    }
+
+    public DateTime VipCollectUtcDate
+    {
+        get => DateTimeHelper.GetDateTime(_strVipCollectUtcDate).Date;
+        set => _strVipCollectUtcDate = MarkText(value);
+    }
+
+    public bool IsCollected => DateTimeHelper.UtcNow <= CollectUtcDate;
+
+    public bool IsVipCollected => DateTimeHelper.UtcNow <= VipCollectUtcDate;
+
+    public EMissionType MissionType => Data?.Monitor?.Type ?? default;
+
+    public bool IsIntValue => MissionHelper.IsIntValue(MissionType);
+
+    public bool IsComplete => IsIntValue
+        ? GetIntRecordValue() >= GetIntGoalValue()
+        : GetBigNumRecordValue() >= GetBigNumGoalValue();
+
+    public bool IsCollectable => IsComplete && !IsCollected;
+
+    /// <summary>Whether the VIP reward could be taken; the VIP status itself is tested when collecting.</summary>
+    public bool IsVipCollectable => IsComplete && !IsVipCollected;
+
+    public bool IsAnyCollectable => IsCollectable || IsVipCollectable;
+
+    public bool AllCollected => IsCollected && IsVipCollected;
+
+    public bool IsRedDotShow => IsCollectable || ((PlayerManager.PlayerData?.IsVip ?? false) && IsVipCollectable);
+
+    public string Name => Data?.Name ?? "";
+
+    public string Description => Data?.Description ?? "";
+
+    public string RewardDesc => Data?.Reward?.Description ?? "";
+
+    public MissionRecord? GetRecord() =>
+        Data?.Monitor is { } monitor ? PlayerManager.Player?.MissionRecords.GetRecord(monitor) : null;
+
+    public int GetIntRecordValue()
+    {
+        var record = GetRecord();
+        if (record is null) return 0;
+        return Period == EPeriod.Daily ? record.Daily : record.Weekly;
+    }
+
+    public BigNum GetBigNumRecordValue()
+    {
+        var record = GetRecord();
+        if (record is null) return BigNum.Zero;
+        return Period == EPeriod.Daily ? record.BigNumDaily : record.BigNumWeekly;
+    }
+
+    public int GetIntGoalValue() => Data?.Monitor?.Value ?? 0;
+
+    public BigNum GetBigNumGoalValue() => Data?.Monitor?.BigNumValue ?? BigNum.Zero;
+
+    public string GetGoalValueString() => IsIntValue
+        ? GetIntGoalValue().ToString(CultureInfo.InvariantCulture)
+        : KcimalHelper.BigNumToLocalize(GetBigNumGoalValue(), false);
+
+    public string GetRecordValueString() => IsIntValue
+        ? GetIntRecordValue().ToString(CultureInfo.InvariantCulture)
+        : KcimalHelper.BigNumToLocalize(GetBigNumRecordValue(), false);
+
+    public void ResetCollect()
+    {
+        _strCollectUtcDate = "";
+        _strVipCollectUtcDate = "";
+    }
+
+    internal void SetMarksText(string inText)
+    {
+        _strCollectUtcDate = inText;
+        _strVipCollectUtcDate = inText;
+    }
+
+    internal static string MarkText(DateTime inValue) =>
+        inValue.Date.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,113 @@
+using Brightvale.Framework.Numbers;
+using Brightvale.Player;
+using Brightvale.Player.Hooks;
+using Brightvale.Player.Offline;
+
+namespace Brightvale.Tests.Player;
+
+public class OfflineIncomeTests : PlayerTestWorld
+{
+    private readonly Brightvale.Player.Player _player;
+    private readonly DateTime _left = Utc("2024/05/01 12:00:00");
+
+    public OfflineIncomeTests()
+    {
+        _player = StartPlayer(); // vendor 1 stands on slot 3
+        MarketRecordsAdapter.BasicOfflineRevenuePerMin = v => v.Id == 1 ? 300 : 0;
+    }
+
+    [Theory]
+    [InlineData(0, 9, 59, 0)]
+    [InlineData(0, 10, 59, 0)]
+    [InlineData(0, 11, 0, 1)]
+    [InlineData(0, 490, 0, 480)]
+    [InlineData(72, 0, 0, 480)]
+    public void TheFirstTenMinutesAreFreeAndEightHoursTheMost(int inHours, int inMinutes, int inSeconds, int inIncomeMinutes)
+    {
+        var data = new OfflineIncomeData(_left, _left.AddHours(inHours).AddMinutes(inMinutes).AddSeconds(inSeconds));
+        Assert.Equal(inIncomeMinutes, data.IncomeMinutes);
+        Assert.Equal(new BigNum(300.0 * inIncomeMinutes, 0), data.Income);
+        Assert.Equal(inIncomeMinutes > 0, data.HasIncome);
+    }
+
+    [Fact]
+    public void TheWorkedExample()
+    {
+        _player.Customers.RefreshInviteBuff();
+        var data = new OfflineIncomeData(_left, _left.AddHours(2).AddMinutes(5).AddSeconds(40));
+        Assert.Equal(115, data.PassedMinutes);
+        Assert.Equal(115, data.IncomeMinutes);
+        Assert.Equal(300, data.TotalIncomePerMinutes);
+        Assert.Equal(new BigNum(34500, 0), data.Income);
+        Assert.Equal(6, data.OfflineChestCount); // (115 / 30) × 2
+    }
+
+    [Theory]
+    [InlineData(29 + 10, 1, 0)]
+    [InlineData(60 + 10, 2, 6)]
+    public void ChestsFollowTheStepAndTheRank(int inMinutesAway, int inRank, int inChests)
+    {
+        _player.Data.SetRank(inRank);
+        Assert.Equal(inChests, new OfflineIncomeData(_left, _left.AddMinutes(inMinutesAway)).OfflineChestCount);
+    }
+
+    [Fact]
+    public void NoPlacedVendorMeansNoIncomeAndNoChests()
+    {
+        MarketRecordsAdapter.BasicOfflineRevenuePerMin = null;
+        var data = new OfflineIncomeData(_left, _left.AddDays(3));
+        Assert.False(data.HasIncome);
+        Assert.Equal(480 / 30 * 2, data.OfflineChestCount); // computed, but nothing pays chests without income
+        Assert.Equal(0, new OfflineIncomeData(_left, _left.AddMinutes(-30)).IncomeMinutes); // the clock went back
+    }
+
+    [Fact]
+    public void TheCheckOffersIncomeAndRenewsTheLastPlayTimeAfterwards()
+    {
+        var manager = OfflineIncomeManager.Instance!;
+        _player.Data.LastPlayUtcTime = Now.AddMinutes(-40);
+        Action? close = null;
+        OfflineIncomeData? offered = null;
+        PlayerUiHooks.ShowOfflineIncomePanel = (data, onClose) =>
+        {
+            offered = data;
+            close = onClose;
+            return true;
+        };
+        OfflineIncomeData? reported = null;
+        manager.CheckOfflineIncome(d => reported = d);
+        Assert.Equal(30, offered!.IncomeMinutes);
+        Assert.False(manager.AutoRenewOnlineTime);
+        Assert.Null(reported);
+
+        close!();
+        Assert.True(manager.AutoRenewOnlineTime);
+        Assert.Same(offered, reported);
+        Frames(1);
+        Assert.Equal(Now, _player.Data.LastPlayUtcTime);
+
+        // A short absence pays nothing and reports at once.
+        _player.Data.LastPlayUtcTime = Now.AddMinutes(-9);
+        reported = null;
+        manager.CheckOfflineIncome(d => reported = d);
+        Assert.False(reported!.HasIncome);
+        Assert.True(manager.AutoRenewOnlineTime);
+    }
+
+    [Fact]
+    public void PausingStopsTheRenewalAndResumingChecksAgain()
+    {
+        var manager = OfflineIncomeManager.Instance!;
+        var checks = 0;
+        PlayerUiHooks.ShowOfflineIncomePanel = (_, _) => { checks++; return false; };
+        manager.CheckOfflineIncome(null);
+        World.SendApplicationPause(true);
+        Assert.False(manager.AutoRenewOnlineTime);
+        var stored = _player.Data.LastPlayUtcTime;
+        Now = Now.AddHours(2);
+        Frames(3);
+        Assert.Equal(stored, _player.Data.LastPlayUtcTime);
+        World.SendApplicationPause(false);
+        Assert.Equal(1, checks); // the 2 hours away were offered
+    }
+}

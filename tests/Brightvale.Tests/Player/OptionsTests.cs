@@ -1,0 +1,51 @@
+using Brightvale.Framework.Prefs;
+using Brightvale.Player.Options;
+
+namespace Brightvale.Tests.Player;
+
+public class OptionsTests : PlayerTestWorld
+{
+    public OptionsTests() => OptionDisplay.DefaultScreenSize = () => (1080, 2340);
+
+    [Fact]
+    public void ANewRecordIsStoredInItsKnownForm()
+    {
+        OptionData.Save(new OptionData());
+        Assert.Equal("{\"FbHead\":true,\"Language\":0,\"_soundSetting\":true,\"_musicSetting\":true,\"_fpsSetting\":0,\"_resolutionSetting\":2,\"_quality\":2}",
+            PrefsHelper.GetString(OptionData.KeyOption, ""));
+        PrefsHelper.SetString(OptionData.KeyOption, "nonsense");
+        Assert.True(OptionData.Load().SoundSetting);
+    }
+
+    [Theory]
+    [InlineData(EOptionResolution.Middle, 713, 1544)]
+    [InlineData(EOptionResolution.Low, 356, 772)]
+    [InlineData(EOptionResolution.High, 1080, 2340)]
+    public void TheResolutionScalesTheFirstScreenSize(EOptionResolution inSetting, int inWidth, int inHeight)
+    {
+        var options = new OptionData { ResolutionSetting = (int)EOptionResolution.Low };
+        options.ResolutionSetting = (int)inSetting;
+        Assert.Equal((inWidth, inHeight), options.GameResolution);
+        Assert.Equal((inWidth, inHeight), OptionDisplay.Resolution);
+    }
+
+    [Fact]
+    public void SettingsAreStoredAndAppliedWhenWritten()
+    {
+        var options = new OptionData { QualitySetting = 7 };
+        Assert.Equal(2, options.QualitySetting);
+        options.SoundSetting = false;
+        Assert.True(OptionDisplay.AudioMuted);
+        options.FpsSetting = (int)EOptionFps.Fps60;
+        Assert.Equal(60, OptionDisplay.TargetFrameRate);
+        options.ResolutionSetting = 9; // not a setting: the scale stays
+        Assert.Equal(1f, options.ScreenScale);
+
+        var reloaded = OptionData.Load();
+        Assert.False(reloaded.SoundSetting);
+        Assert.Equal(2, reloaded.QualitySetting);
+        reloaded.Apply();
+        Assert.True(OptionDisplay.AudioMuted);
+        Assert.False(OptionDisplay.MusicMuted);
+    }
+}
