@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brightvale.Engine.Animation;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Engine.UI;
@@ -21,6 +22,11 @@ public static partial class UIHelper
         var own = inTarget!.GetComponent<Renderer>();
         if (own is not null) SortRenderer(own, inCanvas, inOrder);
         foreach (var r in inTarget.GetComponentsInChildren<Renderer>()) SortRenderer(r, inCanvas, inOrder);
+        foreach (var e in inTarget.GetComponentsInChildren<ParticleEmitter>())
+        {
+            e.gameObject.SetLayer(inCanvas.gameObject.layer, false);
+            e.sortingOrder = inOrder == CanvasOwnOrder ? inCanvas.sortingOrder : inOrder;
+        }
     }
 
     public static void SetSort(Component? inTarget, Canvas inCanvas, int inOrder)

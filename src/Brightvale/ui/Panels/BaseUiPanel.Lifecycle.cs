@@ -1,6 +1,8 @@
 using System.Collections;
+using Brightvale.Engine.Animation;
 using Brightvale.Engine.Core;
 using Brightvale.Framework;
+using Brightvale.UI.Helpers;
 
 namespace Brightvale.UI.Panels;
 
@@ -24,7 +26,7 @@ public partial class BaseUiPanel
     public virtual void AfterOtherPanelShow() { }
 
     /// <summary>Whether open and close wait for an animation step.</summary>
-    protected bool IsAnimated => UseDoTweenAnimation;
+    protected bool IsAnimated => UseDoTweenAnimation || PanelAnimator;
 
     /// <summary>
     /// Opens the panel. Without an animation it completes inside the call: AfterOpen, the
@@ -32,6 +34,7 @@ public partial class BaseUiPanel
     /// </summary>
     public virtual void OpenPanel(Action? inCallback = null)
     {
+        UIHelper.SetActive(BaseButtonTutorial, ShowTutorialButton);
         _beforeUiOpen?.Invoke(this);
         BeforeOpen();
         IsOpening = true;
@@ -55,6 +58,7 @@ public partial class BaseUiPanel
     /// </summary>
     public virtual void ClosePanel(Action? inCallback = null)
     {
+        UIHelper.SetActive(BaseButtonTutorial, false);
         _beforeUiClose?.Invoke(this);
         BeforeClose();
         IsClosing = true;
@@ -97,7 +101,23 @@ public partial class BaseUiPanel
     {
         Log.Info(name + " ProcessOpenAni");
         Mask(true);
-        if (UseDoTweenAnimation) yield return ProcessDoTweenOpen();
+        if (UseDoTweenAnimation)
+        {
+            yield return ProcessDoTweenOpen();
+            Mask(false);
+            yield break;
+        }
+        if (PanelAnimator)
+        {
+            PanelAnimator!.enabled = true;
+            if (PanelAnimator.HasState(OpenState))
+            {
+                PanelAnimator.Play(OpenState, 0, 0f);
+                yield return AnimatorHelper.WaitAnimationEnd(PanelAnimator);
+            }
+            if (!UseOpenLoop) PanelAnimator.enabled = false;
+            else if (PanelAnimator.HasState(LoopState)) PanelAnimator.Play(LoopState, 0, 0f);
+        }
         Mask(false);
     }
 
@@ -105,8 +125,32 @@ public partial class BaseUiPanel
     {
         Mask(true);
         if (UseDoTweenAnimation) yield return ProcessDoTweenClose();
+        else if (PanelAnimator)
+        {
+            PanelAnimator!.enabled = true;
+            if (PanelAnimator.HasState(CloseState))
+            {
+                PanelAnimator.Play(CloseState, 0, 0f);
+                yield return AnimatorHelper.WaitAnimationEnd(PanelAnimator);
+            }
+        }
         Mask(false);
     }
+
+    public const string OpenState = "Open";
+    public const string LoopState = "Loop";
+    public const string CloseState = "Close";
+
+    /// <summary>Enables the animator and sets the trigger; nothing without an animator.</summary>
+    public static void SetAnimatorTrigger(Animator? inAnimator, string inTriggerName)
+    {
+        if (!inAnimator) return;
+        inAnimator!.enabled = true;
+        inAnimator.SetTrigger(inTriggerName);
+    }
+
+    /// <summary>The same with the animator on the panel's own object.</summary>
+    public void SetAnimatorTrigger(string inTriggerName) => SetAnimatorTrigger(GetComponent<Animator>(), inTriggerName);
 
     /// <summary>The tween step of the open; ends at once in the base.</summary>
     protected virtual IEnumerator ProcessDoTweenOpen()
@@ -124,6 +168,7 @@ public partial class BaseUiPanel
     public void OnPanelClosed()
     {
         gameObject.SetActive(false);
+        if (PanelAnimator) PanelAnimator!.enabled = false;
         IsClosing = false;
         AfterClose();
         var root = CanvasControl.Instance;

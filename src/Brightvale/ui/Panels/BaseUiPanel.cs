@@ -1,3 +1,4 @@
+using Brightvale.Engine.Animation;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
@@ -23,8 +24,17 @@ public partial class BaseUiPanel : Behaviour, ILocalizeListener
     /// <summary>Refresh the red dots every time the panel is told it is on top.</summary>
     public bool IsRefreshRedDots;
 
+    /// <summary>Plays the states "Open", "Loop" and "Close"; the animator on the panel's own object when not wired.</summary>
+    public Animator? PanelAnimator;
+
     /// <summary>A full-screen cover, active only while an open or close animation runs; the child "FrontMask" when not wired.</summary>
     public Transform? FrontMask;
+
+    /// <summary>The panel's tutorial button.</summary>
+    public Button? BaseButtonTutorial;
+
+    /// <summary>Whether <see cref="BaseButtonTutorial"/> is shown while the panel is open.</summary>
+    public bool ShowTutorialButton;
 
     /// <summary>How far above the panel's canvas its renderers (particles, meshes) are sorted.</summary>
     public int ParticelSortOffset = 1;
@@ -95,6 +105,9 @@ public partial class BaseUiPanel : Behaviour, ILocalizeListener
         }
         _panelCanvasGroup = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
         _rayCaster = GetComponent<GraphicRaycaster>() ?? gameObject.AddComponent<GraphicRaycaster>();
+        if (!PanelAnimator) PanelAnimator = GetComponent<Animator>();
+        // A panel's animator runs only while it opens, closes or loops.
+        if (PanelAnimator) PanelAnimator!.enabled = false;
         if (!FrontMask) FrontMask = transform.Find("FrontMask");
         if (!SubPageRoot) SubPageRoot = MakeSubPageRoot();
         Mask(false);

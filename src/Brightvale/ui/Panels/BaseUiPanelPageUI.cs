@@ -1,4 +1,5 @@
 using System.Collections;
+using Brightvale.Engine.Animation;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Localization;
@@ -21,6 +22,9 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
 
     /// <summary>Not read by the page (pages refresh their red dots after every open).</summary>
     public bool IsRefreshRedDots;
+
+    /// <summary>Plays "Open", "Loop" and "Close"; the animator on the page's own object when not wired.</summary>
+    public Animator? UiAnimator;
 
     /// <summary>Input-blocking cover, active only during the animation steps; the child "FrontMask" when not wired.</summary>
     public GameObject? FrontMask;
@@ -45,12 +49,14 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
         set { if (FrontMask) FrontMask!.SetActive(value); }
     }
 
-    private bool IsAnimated => UseDoTweenAnimation;
+    private bool IsAnimated => UseDoTweenAnimation || UiAnimator;
 
     public void Initial(BaseUiPanel? inPanel)
     {
         Panel = inPanel;
         CanvasGroup = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        if (!UiAnimator) UiAnimator = GetComponent<Animator>();
+        if (UiAnimator) UiAnimator!.enabled = true;
         if (!FrontMask) FrontMask = transform.Find("FrontMask")?.gameObject;
         MaskShow = false;
         if (inPanel) gameObject.SetLayer(inPanel!.gameObject.layer, true);
@@ -129,7 +135,21 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
     private IEnumerator ProcessOpenAni()
     {
         MaskShow = true;
-        if (UseDoTweenAnimation) yield return ProcessDoTweenOpen();
+        if (UseDoTweenAnimation)
+        {
+            yield return ProcessDoTweenOpen();
+            MaskShow = false;
+            yield break;
+        }
+        if (UiAnimator)
+        {
+            UiAnimator!.enabled = true;
+            if (UiAnimator.HasState(BaseUiPanel.OpenState)) UiAnimator.Play(BaseUiPanel.OpenState, 0, 0f);
+            // Also without an "Open" state: the page waits for whatever its animator plays.
+            yield return AnimatorHelper.WaitAnimationEnd(UiAnimator);
+            if (!UseAnimatorOpenLoop) UiAnimator.enabled = false;
+            else if (UiAnimator.HasState(BaseUiPanel.LoopState)) UiAnimator.Play(BaseUiPanel.LoopState, 0, 0f);
+        }
         MaskShow = false;
     }
 
@@ -137,6 +157,12 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
     {
         MaskShow = true;
         if (UseDoTweenAnimation) yield return ProcessDoTweenClose();
+        else if (UiAnimator)
+        {
+            UiAnimator!.enabled = true;
+            if (UiAnimator.HasState(BaseUiPanel.CloseState)) UiAnimator.Play(BaseUiPanel.CloseState, 0, 0f);
+            yield return AnimatorHelper.WaitAnimationEnd(UiAnimator);
+        }
         MaskShow = false;
     }
 
@@ -154,6 +180,7 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
     public void DoUiClose()
     {
         gameObject.SetActive(false);
+        if (UiAnimator) UiAnimator!.enabled = false;
         IsOpening = false;
         IsClosing = false;
         AfterClose();
@@ -165,6 +192,7 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
     {
         if (ShowHideCoroutine is null) return;
         StopCoroutine(ShowHideCoroutine);
+        if (UiAnimator && !UseDoTweenAnimation) UiAnimator!.enabled = false;
         ShowHideCoroutine = null;
     }
 

@@ -1,3 +1,4 @@
+using Brightvale.Engine.Animation;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Engine.UI;
@@ -73,6 +74,22 @@ public partial class CanvasControl
         {
             renderer.gameObject.layer = inObject.layer;
             renderer.sortingOrder = order;
+        }
+        foreach (var emitter in inObject.GetComponentsInChildren<ParticleEmitter>(true))
+        {
+            emitter.gameObject.layer = inObject.layer;
+            emitter.sortingOrder = order;
+        }
+    }
+
+    /// <summary>Every particle system under the object, inactive ones included, takes the layer and the order.</summary>
+    public static void ParticleRendererResort(GameObject? inObject, int inLayer, string? inSortingLayerName, int inOrder)
+    {
+        if (!inObject) return;
+        foreach (var emitter in inObject!.GetComponentsInChildren<ParticleEmitter>(true))
+        {
+            emitter.gameObject.layer = inLayer;
+            emitter.sortingOrder = inOrder;
         }
     }
 

@@ -1,0 +1,6 @@
+namespace Brightvale.UI.Dialogs;
+
+/// <summary>A content without a dialog kind; never shown.</summary>
+public class DialogListRewardUI : BaseDialogUI
+{
+}

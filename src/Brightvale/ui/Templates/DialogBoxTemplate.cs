@@ -1,0 +1,169 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.UI.Dialogs;
+
+namespace Brightvale.UI.Templates;
+
+/// <summary>
+/// "UIPrefabs/DialogBox": a dark veil, the "Window" that pops, and one content card per dialog
+/// kind at the index of its kind. Kinds whose contents are not in the game yet have no entry.
+/// </summary>
+public static class DialogBoxTemplate
+{
+    private static readonly Vector2 TwoButtonSize = new(360, UiStyle.ButtonHeight);
+
+    public static GameObject Build()
+    {
+        var root = UiBuild.PanelRoot("DialogBox");
+        var dialog = root.AddComponent<DialogBox>();
+        dialog.UseDoTweenAnimation = true;
+        UiBuild.Dim(root.transform);
+        var window = UiBuild.Group("Window", root.transform);
+        dialog.PopTarget = window;
+        dialog.FrontMask = UiBuild.FrontMask(root.transform).transform;
+
+        var contents = new BaseDialogUI?[(int)EDialogType.Pause + 1];
+        contents[(int)EDialogType.Message] = Message(window, dialog);
+        contents[(int)EDialogType.AuthType] = AuthType(window, dialog);
+        contents[(int)EDialogType.EmailLogin] = EmailLogin(window, dialog);
+        contents[(int)EDialogType.PlayerName] = PlayerName(window, dialog);
+        contents[(int)EDialogType.QRCode] = QRCode(window, dialog);
+        contents[(int)EDialogType.Pause] = Pause(window, dialog);
+        dialog.DialogUIs = contents.ToList();
+        foreach (var c in contents)
+            if (c is not null) c.gameObject.SetActive(false);
+        return root;
+    }
+
+    private static T Content<T>(RectTransform inWindow, DialogBox inDialog, Vector2 inSize, string inTitle, out RectTransform outCard) where T : BaseDialogUI
+    {
+        outCard = UiBuild.Card(typeof(T).Name, inWindow, inSize, new Vector2(0, 20));
+        var content = outCard.gameObject.AddComponent<T>();
+        content.MyParent = inDialog;
+        UiBuild.Ribbon(outCard, inTitle);
+        return content;
+    }
+
+    private static float ButtonRowY(RectTransform inCard) => -inCard.sizeDelta.Y / 2 + UiStyle.Padding + UiStyle.ButtonHeight / 2;
+
+    private static void OkCancel(RectTransform inCard, BaseDialogUI inContent, out Button outOk, out Button outCancel)
+    {
+        var y = ButtonRowY(inCard);
+        outCancel = UiBuild.SecondaryButton("ButtonCancel", inCard, UiText.Get(UiText.Cancel, "取消"), new Vector2(-200, y), TwoButtonSize);
+        outCancel.onClick.AddPersistentListener(inContent.OnButtonCancelCallback);
+        outOk = UiBuild.PrimaryButton("ButtonOk", inCard, UiText.Get(UiText.Ok, "確定"), new Vector2(200, y), TwoButtonSize);
+        outOk.onClick.AddPersistentListener(inContent.OnButtonOkClicked);
+    }
+
+    private static DialogMessageUI Message(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogMessageUI>(inWindow, inDialog, new Vector2(900, 640), "", out var card);
+        ui.TextTitle = card.Find("Ribbon/Face/TextTitle")!.GetComponent<Text>();
+        ui.TextMessage = UiBuild.Label("TextMessage", card, "", UiStyle.BodySize, UiStyle.Body, new Vector2(0, 40), new Vector2(804, 300));
+        ui.TextMessage.resizeTextForBestFit = true;
+        ui.TextMessage.resizeTextMinSize = UiStyle.TinySize;
+        ui.TextMessage.resizeTextMaxSize = UiStyle.BodySize;
+        OkCancel(card, ui, out var ok, out var cancel);
+        ui.ButtonOk = ok;
+        ui.ButtonCancel = cancel;
+        ui.ButtonConfirm = UiBuild.PrimaryButton("ButtonConfirm", card, UiText.Get(UiText.Confirm, "確定"), new Vector2(0, ButtonRowY(card)), new Vector2(420, UiStyle.ButtonHeight));
+        ui.ButtonConfirm.onClick.AddPersistentListener(ui.OnButtonOkClicked);
+        return ui;
+    }
+
+    private static DialogAuthTypeUI AuthType(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogAuthTypeUI>(inWindow, inDialog, new Vector2(900, 660), UiText.Get("Dialog_Title_AuthType", "選擇登入方式"), out var card);
+        UiBuild.Label("TextHint", card, UiText.Get("Dialog_Label_AuthType", "登入後即可備份進度、與好友同樂"), UiStyle.SmallSize, UiStyle.BodySecondary,
+            new Vector2(0, 180), new Vector2(780, 80));
+        var list = UiFactory.CreateRect("Buttons", card, new Vector2(700, 420));
+        list.anchoredPosition = new Vector2(0, -60);
+        var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = UiStyle.Gutter;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlHeight = false;
+        layout.childControlWidth = false;
+        layout.childForceExpandHeight = false;
+        layout.childForceExpandWidth = false;
+        Button Add(string inName, string inKey, string inText, Action inClick, bool inPrimary)
+        {
+            var size = new Vector2(660, UiStyle.SmallButtonHeight + 12);
+            var b = inPrimary
+                ? UiBuild.PrimaryButton(inName, list, UiText.Get(inKey, inText), Vector2.Zero, size)
+                : UiBuild.SecondaryButton(inName, list, UiText.Get(inKey, inText), Vector2.Zero, size);
+            b.onClick.AddPersistentListener(inClick);
+            return b;
+        }
+        ui.ButtonAnonymous = Add("ButtonAnonymous", "Label_Auth_Anonymous", "訪客登入", ui.OnButtonAuthAnonymousClicked, true);
+        ui.ButtonEmail = Add("ButtonEmail", "Label_Auth_Email", "電子郵件登入", ui.OnButtonAuthEmailClicked, false);
+        ui.ButtonEmailNewUser = Add("ButtonEmailNewUser", "Label_Auth_EmailNewUser", "註冊新帳號", ui.OnButtonAuthEmailNewUserClicked, false);
+        ui.ButtonGoogle = Add("ButtonGoogle", "Label_Auth_Google", "Google 登入", ui.OnButtonAuthGoogleClicked, false);
+        ui.ButtonApple = Add("ButtonApple", "Label_Auth_Apple", "Apple 登入", ui.OnButtonAuthAppleClicked, false);
+        ui.ButtonFacebook = Add("ButtonFacebook", "Label_Auth_Facebook", "Facebook 登入", ui.OnButtonAuthFacebookClicked, false);
+        ui.ButtonTwitter = Add("ButtonTwitter", "Label_Auth_Twitter", "Twitter 登入", ui.OnButtonAuthTwitterClicked, false);
+        var close = UiBuild.Button("ButtonCancel", card, "×", new Vector2(0, 0), new Vector2(96, 96), UiStyle.Bad, Color.FromHex("#B8343A"));
+        UiFactory.Place((RectTransform)close.transform, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-20, -20), new Vector2(96, 96));
+        close.onClick.AddPersistentListener(ui.OnButtonCancelCallback);
+        return ui;
+    }
+
+    private static DialogEmailLoginUI EmailLogin(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogEmailLoginUI>(inWindow, inDialog, new Vector2(900, 740), UiText.Get("Dialog_Title_EmailLogin", "電子郵件登入"), out var card);
+        UiBuild.Label("LabelEmail", card, UiText.Get("Label_Email", "電子郵件"), UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, 220), new Vector2(780, 50), TextAnchor.MiddleLeft, true);
+        ui.InputEmail = UiBuild.Input("InputEmail", card, "name@example.com", new Vector2(0, 140), new Vector2(780, 110));
+        ui.InputEmail.contentType = InputField.ContentType.EmailAddress;
+        UiBuild.Label("LabelPassword", card, UiText.Get("Label_Password", "密碼"), UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, 30), new Vector2(780, 50), TextAnchor.MiddleLeft, true);
+        ui.InputPassword = UiBuild.Input("InputPassword", card, "••••••", new Vector2(0, -50), new Vector2(780, 110));
+        ui.InputPassword.contentType = InputField.ContentType.Password;
+        OkCancel(card, ui, out _, out _);
+        return ui;
+    }
+
+    private static DialogPlayerNameUI PlayerName(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogPlayerNameUI>(inWindow, inDialog, new Vector2(900, 580), UiText.Get("Dialog_Title_PlayerName", "修改名稱"), out var card);
+        UiBuild.Label("TextHint", card, UiText.Get("Dialog_Label_PlayerName", "最多 6 個中文字或 12 個英文字母"), UiStyle.SmallSize, UiStyle.BodySecondary,
+            new Vector2(0, 140), new Vector2(780, 60));
+        ui.InputPlayerName = UiBuild.Input("InputPlayerName", card, UiText.Get("Label_InputName", "輸入名字"), new Vector2(0, 30), new Vector2(780, 120));
+        OkCancel(card, ui, out _, out _);
+        return ui;
+    }
+
+    private static DialogQRCodeUI QRCode(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogQRCodeUI>(inWindow, inDialog, new Vector2(900, 1080), UiText.Get("Dialog_Title_QRCode", "掃描優惠券"), out var card);
+        var area = UiFactory.CreateRoundedImage("TextureArea", card, new Vector2(620, 620), UiStyle.Night, 24);
+        area.rectTransform.anchoredPosition = new Vector2(0, 90);
+        area.gameObject.AddComponent<RectMask2D>();
+        ui.TextureArea = area.rectTransform;
+        var camera = UiFactory.CreateRect("TextureCamera", area.transform, new Vector2(620, 620)).gameObject.AddComponent<RawImage>();
+        camera.color = UiStyle.NightLow;
+        ui.TextureCamera = camera;
+        foreach (var (ax, ay) in new[] { (0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f) })
+        {
+            var sx = ax < 0.5f ? 1 : -1;
+            var sy = ay < 0.5f ? 1 : -1;
+            var h = UiFactory.CreateRoundedImage("Corner", area.transform, new Vector2(110, 14), UiStyle.Gold, 7);
+            UiFactory.Place(h.rectTransform, new Vector2(ax, ay), new Vector2(ax, ay), new Vector2(sx * 40, sy * 40), new Vector2(110, 14));
+            var v = UiFactory.CreateRoundedImage("Corner", area.transform, new Vector2(14, 110), UiStyle.Gold, 7);
+            UiFactory.Place(v.rectTransform, new Vector2(ax, ay), new Vector2(ax, ay), new Vector2(sx * 40, sy * 40), new Vector2(14, 110));
+        }
+        UiBuild.Label("TextHint", card, UiText.Get("Dialog_Label_QRCode", "把優惠券的 QR 碼圖片拖曳到視窗中"), UiStyle.SmallSize, UiStyle.BodySecondary,
+            new Vector2(0, -290), new Vector2(780, 80));
+        var cancel = UiBuild.SecondaryButton("ButtonCancel", card, UiText.Get(UiText.Cancel, "取消"), new Vector2(0, ButtonRowY(card)), new Vector2(420, UiStyle.ButtonHeight));
+        cancel.onClick.AddPersistentListener(ui.OnButtonCancelCallback);
+        return ui;
+    }
+
+    private static DialogPauseUI Pause(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogPauseUI>(inWindow, inDialog, new Vector2(760, 560), UiText.Get("Dialog_Title_Pause", "暫停"), out var card);
+        var resume = UiBuild.PrimaryButton("ButtonOk", card, UiText.Get("Label_Continue", "繼續遊戲"), new Vector2(0, 40), new Vector2(560, UiStyle.ButtonHeight));
+        resume.onClick.AddPersistentListener(ui.OnButtonOkClicked);
+        var quit = UiBuild.SecondaryButton("ButtonCancel", card, UiText.Get("Label_Quit", "離開關卡"), new Vector2(0, -130), new Vector2(560, UiStyle.ButtonHeight));
+        quit.onClick.AddPersistentListener(ui.OnButtonCancelCallback);
+        return ui;
+    }
+}

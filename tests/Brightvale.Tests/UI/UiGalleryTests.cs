@@ -1,0 +1,40 @@
+using Brightvale.Debug;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.Framework;
+using Brightvale.UI.Panels;
+
+namespace Brightvale.Tests.UI;
+
+public class UiGalleryTests : LogCapture
+{
+    [Fact]
+    public void EveryGalleryPageOpensAndClosesHeadlessWithoutAFault()
+    {
+        FrameworkManager.WasDestroy = false;
+        var backend = new NullBackend();
+        var visited = 0;
+        var code = EngineHost.Run(backend, new ManualFrameClock(), new EngineRunOptions { MaxFrames = 40 }, () =>
+            GameBase.Boot(new LaunchOptions { Headless = true, Scene = "ui-gallery" }));
+        Assert.Equal(0, code);
+        Assert.NotEmpty(UiGallery.Pages);
+        Assert.True(CanvasControl.Instance);
+
+        // Walk every page by the bar's next button, as a player would.
+        World.Create(backend, new ManualFrameClock());
+        FrameworkManager.WasDestroy = false;
+        World.Current.Scenes.Register("ui-gallery", UiGallery.Build);
+        World.Current.Scenes.LoadScene("ui-gallery");
+        for (var i = 0; i < 3; i++) World.Current.Step();
+        var next = GameObject.Find("GalleryBar/PageBar/ButtonNext")!.GetComponent<Button>()!;
+        for (var i = 0; i < UiGallery.Pages.Count; i++)
+        {
+            for (var f = 0; f < 30; f++) World.Current.Step();
+            Assert.NotNull(CanvasControl.Instance!.TopPanel);
+            visited++;
+            next.Press();
+        }
+        Assert.Equal(UiGallery.Pages.Count, visited);
+        Assert.DoesNotContain(LogLines.Lines, l => l.Level >= LogLevel.Warning && !l.Line.Contains("[Localize]", StringComparison.Ordinal));
+    }
+}
