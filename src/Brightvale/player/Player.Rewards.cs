@@ -92,7 +92,7 @@ public partial class Player
         return inDataType switch
         {
             EGameDatas.PlayerLevel or EGameDatas.PlayerRank => running.Data,
-            EGameDatas.Vendor => running.Vendors.GetInfo(inDataId)?.AsConditionTarget(),
+            EGameDatas.Vendor => running.Vendors.GetInfo(inDataId),
             EGameDatas.Customer => running.Customers.GetInfo(inDataId),
             _ => null,
         };

@@ -1,5 +1,6 @@
 using Brightvale.Framework.Numbers;
 using Brightvale.Player;
+using Brightvale.Data.Setting;
 using Brightvale.Player.Hooks;
 using Brightvale.Player.Offline;
 
@@ -12,8 +13,10 @@ public class OfflineIncomeTests : PlayerTestWorld
 
     public OfflineIncomeTests()
     {
-        _player = StartPlayer(); // vendor 1 stands on slot 3
-        MarketRecordsAdapter.BasicOfflineRevenuePerMin = v => v.Id == 1 ? 300 : 0;
+        // Vendor 1 stands on slot 3; a 2-second turn and 20 gold a serving make it 300 a minute offline.
+        Tables.Setting.MarketParam = new MarketParam { BaseVendorTurnSec = 2f, MinVendorTurnSec = 1f };
+        Tables.Vendors[0].AttackParam = 3.7f;
+        _player = StartPlayer();
     }
 
     [Theory]
@@ -54,7 +57,7 @@ public class OfflineIncomeTests : PlayerTestWorld
     [Fact]
     public void NoPlacedVendorMeansNoIncomeAndNoChests()
     {
-        MarketRecordsAdapter.BasicOfflineRevenuePerMin = null;
+        _player.Vendors.GetInfo(1)!.ResetPlaced();
         var data = new OfflineIncomeData(_left, _left.AddDays(3));
         Assert.False(data.HasIncome);
         Assert.Equal(480 / 30 * 2, data.OfflineChestCount); // computed, but nothing pays chests without income

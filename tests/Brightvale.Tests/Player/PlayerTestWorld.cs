@@ -90,8 +90,6 @@ public abstract class PlayerTestWorld : PreferenceTestWorld
         PlayerUiHooks.ShowOfflineIncomePanel = null;
         PlayerUiHooks.ShowSignInRewardPanel = null;
         PlayerUiHooks.ShowAds = null;
-        MarketRecordsAdapter.BasicOfflineRevenuePerMin = null;
-        MarketRecordsAdapter.BuffedAvgAttack = null;
         OptionDisplay.OnAudioMuted = null;
         OptionDisplay.OnMusicMuted = null;
         OptionDisplay.DefaultScreenSize = null;

@@ -1,3 +1,4 @@
+using Brightvale.Data;
 using Brightvale.Data.Drop;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
@@ -97,7 +98,9 @@ public class RewardPaymentTests : PlayerTestWorld
     [Fact]
     public void OfflineMinutesArePaidAtTheRateOfThePayment()
     {
-        MarketRecordsAdapter.BasicOfflineRevenuePerMin = v => v.Id == 1 ? 40 : 0; // vendor 1 stands on slot 3
+        // Vendor 1 stands on slot 3; a 3-second turn and 4 gold a serving make it 40 a minute offline.
+        GameDataManager.GameSetting.MarketParam.BaseVendorTurnSec = 3f;
+        GameDataManager.Instance!.GetVendorData(1)!.AttackParam = 0.8f;
         RewardHelper.PayReward(Reward(ERewardType.OfflineIncomeMinutes, 0, 30), true, true, null, null);
         Assert.Equal(new BigNum(1000 + 40 * 60, 0), _player.Data.Gold);
         Assert.Equal(new BigNum(40 * 60, 0), _shown!.ShowRewardList[0].Gold);

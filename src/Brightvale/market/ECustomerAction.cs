@@ -1,0 +1,16 @@
+namespace Brightvale.Market;
+
+// filled in by the customer side
+/// <summary>What a customer is doing.</summary>
+public enum ECustomerAction
+{
+    None = 0,
+    ToVendorSeat = 1,
+    DoVendorIdle = 2,
+    ToExit = 3,
+    GoDespawn = 4,
+    ToEvacuation = 5,
+    RoamingIdle = 6,
+    ToRoamingTarget = 7,
+    PlayingGame = 8,
+}

@@ -1,0 +1,10 @@
+namespace Brightvale.Market;
+
+/// <summary>What the market list shows for a market.</summary>
+public enum EMarketStatus
+{
+    Locked = 0,
+    NotOwned = 1,
+    UnApply = 2,
+    Applied = 3,
+}

@@ -1,0 +1,112 @@
+using Brightvale.Data;
+using Brightvale.Data.Enums;
+using Brightvale.Engine.Assets;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Rendering;
+using Brightvale.Market.Stalls;
+
+namespace Brightvale.Market.Scene;
+
+public partial class GameMarketManager
+{
+    public const string DecorationPath = "Prefabs/Decoration/";
+
+    /// <summary>Puts the camera on the start view at once.</summary>
+    public void GoStartAnchor()
+    {
+        if (CameraController.Instance is { } camera && camera) camera.GoAnchor(StartAnchor, 0f, null);
+    }
+
+    /// <summary>The camera flies from the start view to the market's entry view; at once without a model.</summary>
+    public void PlayStartToEntry(Action? inCallback)
+    {
+        if (MarketModel is not null && MarketModel) MarketModel.PlayStartToEntry(GoMarketEntryDuration, inCallback);
+        else inCallback?.Invoke();
+    }
+
+    public void GoEntryAnchor(Action? inCallback)
+    {
+        if (CameraController.Instance is { } camera && camera) camera.GoAnchor(EntryAnchor, GoMarketEntryDuration, inCallback);
+    }
+
+    public void GoUnitEditorAnchor(GameVendorUnit? inUnit)
+    {
+        if (inUnit is null || !inUnit) return;
+        if (CameraController.Instance is { } camera && camera) camera.GoAnchor(inUnit.EditAnchor, AnchorDuration, null);
+    }
+
+    /// <summary>To the vendor's stall when placed; otherwise the preview shows the vendor and the camera goes there.</summary>
+    public void GoVendorAnchor(VendorInfo? inInfo)
+    {
+        if (inInfo is null) return;
+        var camera = CameraController.Instance;
+        if (inInfo.IsPlaced)
+        {
+            var unit = MarketModel is not null && MarketModel ? MarketModel.GetUnit(inInfo.PlaceId) : null;
+            if (unit is null) return;
+            if (camera is not null && camera) camera.GoAnchor(unit.Anchor, AnchorDuration, null);
+            return;
+        }
+        PreviewShow(inInfo);
+        var preview = MarketModel is not null && MarketModel ? MarketModel.Preview : null;
+        if (camera is not null && camera && preview is not null && preview) camera.GoAnchor(preview.ViewAnchor, AnchorDuration, null);
+    }
+
+    public void PreviewShow(VendorInfo? inInfo)
+    {
+        if (inInfo is null || MarketModel is null || !MarketModel || MarketModel.Preview is not { } preview || !preview) return;
+        preview.Load(inInfo.Data?.ModelPrefab, inInfo.GetTier());
+    }
+
+    public void PreviewHide()
+    {
+        if (MarketModel is not null && MarketModel && MarketModel.Preview is { } preview && preview) preview.Load("", 0);
+    }
+
+    public void PlayLevelUpFx(GameVendorUnit? inUnit) => PlayerLevelUpFx(inUnit?.VendorModel);
+
+    public void PlayLevelUpFx(VendorInfo? inInfo) => PlayerLevelUpFx(ModelOf(inInfo));
+
+    public void PlayRankUpFx(GameVendorUnit? inUnit) => PlayerRankUpFx(inUnit?.VendorModel);
+
+    public void PlayRankUpFx(VendorInfo? inInfo) => PlayerRankUpFx(ModelOf(inInfo));
+
+    public void PlayerLevelUpFx(GameVendorModel? inModel) => PlayFx(PrefabLevelUpFx, inModel);
+
+    public void PlayerRankUpFx(GameVendorModel? inModel) => PlayFx(PrefabRankUpFx, inModel);
+
+    /// <summary>The road decoration materials, one per road decoration that has one.</summary>
+    public void LoadDecorationMaterials()
+    {
+        ListRoadMaterial = [];
+        var folder = DecorationPath + EDecorationType.Road;
+        foreach (var row in GameDataManager.Instance?.DecorationDatas ?? [])
+        {
+            if (row is null || row.Type != EDecorationType.Road) continue;
+            var template = Resources.TryLoad<GameObject>(folder + "/" + row.PrefabName);
+            var material = template?.GetComponentInChildren<Renderer>(true)?.sharedMaterial;
+            if (material is null) continue;
+            material.name = row.PrefabName;
+            ListRoadMaterial.Add(material);
+        }
+    }
+
+    public Material? GetDecorationMaterial(string? inName) => ListRoadMaterial.Find(m => m is not null && m.name == inName);
+
+    private GameVendorModel? ModelOf(VendorInfo? inInfo)
+    {
+        if (inInfo is null || MarketModel is null || !MarketModel) return null;
+        if (inInfo.IsPlaced) return MarketModel.GetUnit(inInfo.PlaceId)?.VendorModel;
+        return MarketModel.Preview is { } preview && preview ? preview.VendorModel : null;
+    }
+
+    private static void PlayFx(PlayVfxObject? inTemplate, GameVendorModel? inModel)
+    {
+        if (inModel is null || !inModel) return;
+        var fx = PlayVfxObject.Generator(inTemplate);
+        if (fx is null) return;
+        fx.transform.SetParent(inModel.transform, false);
+        fx.gameObject.SetActive(true);
+        fx.Play();
+    }
+}

@@ -1,0 +1,21 @@
+using Brightvale.Framework.Cameras;
+using Brightvale.Market.Stalls;
+
+namespace Brightvale.Market.Scene;
+
+/// <summary>The stall shown for a vendor that is not placed, with its camera view; at most tier 1, as a standalone stall.</summary>
+public class VendorPreview : GameVendorModelLoader
+{
+    public CameraAnchor? ViewAnchor;
+
+    public void Load(string? inName, int inTier)
+    {
+        LoadVendorModel(inName);
+        if (VendorModel is not null && VendorModel) ShowTier(inTier);
+    }
+
+    public void ShowTier(int inTier)
+    {
+        if (VendorModel is not null && VendorModel) VendorModel.ShowModelTier(inTier, EVendorPlaceType.Standalone);
+    }
+}

@@ -1,0 +1,41 @@
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Market.Stalls;
+
+/// <summary>The component on a stall model: one object per model tier and the boss-stage skill effect.</summary>
+public class GameVendorModel : Behaviour
+{
+    public const int VendorPlaceStandaloneMaxTier = 1;
+
+    public List<GameObject> ModelTiers = [];
+    public PlayVfxObject? BossStageSkillVfx;
+
+    protected override void Awake()
+    {
+        if (BossStageSkillVfx is not null && BossStageSkillVfx) BossStageSkillVfx.gameObject.SetActive(false);
+    }
+
+    /// <summary>Shows exactly the tier's object; a standalone slot shows at most tier 1.</summary>
+    public void ShowModelTier(int inTier, EVendorPlaceType inPlaceType)
+    {
+        if (ModelTiers is null) return;
+        var tier = inPlaceType == EVendorPlaceType.Standalone && inTier > VendorPlaceStandaloneMaxTier
+            ? VendorPlaceStandaloneMaxTier
+            : inTier;
+        for (var i = 0; i < ModelTiers.Count; i++)
+            if (ModelTiers[i] is { } model && model) model.SetActive(i == tier);
+    }
+
+    public void PlayBossStageSkillVfx()
+    {
+        if (BossStageSkillVfx is null || !BossStageSkillVfx)
+        {
+            Log.Error("[Miss Vfx] " + name + " miss BossStageSkillVfx");
+            return;
+        }
+        if (PlayVfxObject.Generator(BossStageSkillVfx) is not { } vfx) return;
+        vfx.transform.SetParent(transform, false);
+        vfx.gameObject.SetActive(true);
+        vfx.Play();
+    }
+}
