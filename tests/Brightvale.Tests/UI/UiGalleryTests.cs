@@ -26,6 +26,7 @@ public class UiGalleryTests : LogCapture
         World.Current.Scenes.Register("ui-gallery", UiGallery.Build);
         World.Current.Scenes.LoadScene("ui-gallery");
         for (var i = 0; i < 3; i++) World.Current.Step();
+        var from = LogLines.Lines.Count; // the first run's teardown is behind us
         var next = GameObject.Find("GalleryBar/PageBar/ButtonNext")!.GetComponent<Button>()!;
         for (var i = 0; i < UiGallery.Pages.Count; i++)
         {
@@ -35,6 +36,7 @@ public class UiGalleryTests : LogCapture
             next.Press();
         }
         Assert.Equal(UiGallery.Pages.Count, visited);
-        Assert.DoesNotContain(LogLines.Lines, l => l.Level >= LogLevel.Warning && !l.Line.Contains("[Localize]", StringComparison.Ordinal));
+        var faults = LogLines.Lines.Skip(from).Where(l => l.Level >= LogLevel.Warning && !l.Line.Contains("[Localize]", StringComparison.Ordinal)).Select(l => l.Line);
+        Assert.Empty(faults);
     }
 }

@@ -1,6 +1,6 @@
 using System.Collections;
-using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
+using Brightvale.Framework.Loading;
 using Brightvale.UI.Helpers;
 
 namespace Brightvale.UI.Panels;
@@ -140,17 +140,16 @@ public partial class CanvasControl
 
     private IEnumerator Preload(Type inType, string inResourcePath)
     {
-        var request = Resources.LoadAsync<GameObject>(inResourcePath);
-        yield return request;
+        GameObject? copy = null;
+        yield return ResourceHelper.LoadAsyncAsset<GameObject>(inResourcePath, c => copy = c);
+        if (copy is null) yield break;
         // A show of the same type may have loaded it meanwhile; keep that one.
-        if (request.asset is not GameObject template || FindPanel(inType) is not null) yield break;
-        GameObject copy;
-        try { copy = Instantiate(template, transform, false); }
-        catch (Exception e)
+        if (FindPanel(inType) is not null)
         {
-            Log.Exception($"[UI] Copying the template {inResourcePath} failed", e);
+            Destroy(copy);
             yield break;
         }
+        copy.transform.SetParent(transform, false);
         if (UiTemplateLoader.TakeComponent(copy, inType, inResourcePath) is not BaseUiPanel panel) yield break;
         Adopt(inType, panel, inResourcePath);
         copy.SetActive(false);

@@ -1,22 +1,18 @@
-using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
+using Brightvale.Framework.Loading;
 
 namespace Brightvale.UI.Panels;
 
 /// <summary>Copies of packaged interface templates, for panels and pages.</summary>
 internal static class UiTemplateLoader
 {
-    /// <summary>A new copy of the template at the path under a parent (local placement kept), or none with a warning.</summary>
+    /// <summary>A new copy of the template at the path under a parent (local placement kept), or none (the loader logs why).</summary>
     public static GameObject? Instantiate(string inResourcePath, Transform? inParent)
     {
-        var template = Resources.Load<GameObject>(inResourcePath);
-        if (template is null) return null;
-        try { return EngineObject.Instantiate(template, inParent, false); }
-        catch (Exception e)
-        {
-            Log.Exception($"[UI] Copying the template {inResourcePath} failed", e);
-            return null;
-        }
+        var copy = ResourceHelper.Load<GameObject>(inResourcePath);
+        if (copy is null) return null;
+        if (inParent is not null) copy.transform.SetParent(inParent, false);
+        return copy;
     }
 
     /// <summary>The last segment of a template path: "UIPrefabs/EntryPanel" gives "EntryPanel".</summary>
