@@ -13,7 +13,6 @@ using Brightvale.Framework.Helpers;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Prefs;
 using Brightvale.Player;
-using Brightvale.Player.Hooks;
 using Brightvale.Player.Rewards;
 
 namespace Brightvale.Bench;
@@ -44,7 +43,6 @@ public class PlayerBench
         GameDataManager.Instance!.Initial();
         PlayerManager.Instance!.Initial();
         _player = PlayerManager.Player!;
-        MarketRecordsAdapter.BasicOfflineRevenuePerMin = v => v.Id * 10;
 
         // A late-game player: everything owned, invited and counted.
         for (var v = 1; v <= 40; v++)
