@@ -1,5 +1,7 @@
 using System.Globalization;
 using Brightvale.Data.Enums;
+using Brightvale.Engine.Rendering;
+using Brightvale.Framework.Atlas;
 using Brightvale.Framework.Numbers;
 
 namespace Brightvale.Data.Records;
@@ -77,6 +79,9 @@ public class PriceData
         EPriceType.Token => GameDataManager.Instance?.GetTokenData(ExtraId)?.Icon ?? "",
         _ => "",
     };
+
+    /// <summary>The icon of the means of payment from the icon atlas; the empty sprite when it has none.</summary>
+    public Sprite? GetIcon() => SpriteAtlasManager.Instance?.GetSprite(EAtlasType.IconAtlas, GetIconName());
 
     public void SetData(PriceData? inOther) => RowCopy.Copy(inOther, this);
 
