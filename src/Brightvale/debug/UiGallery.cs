@@ -92,6 +92,20 @@ public static partial class UiGallery
             DialogBox.Show(EDialogType.EmailLogin, new Brightvale.Online.Backend.EmailData(), Answer("確定 OK"), Answer("取消 Cancel"))));
         inPages.Add(new("登入方式 Sign-in", () =>
             DialogBox.Show(EDialogType.AuthType, new FirebaseAuthTypeData(), Answer("登入 Sign in"), Answer("關閉 Close"))));
+        inPages.Add(new("階級提升 Rank up", () =>
+        {
+            var dialog = DialogBox.Show(EDialogType.PlayerRankUp, null, Answer("確定 OK"));
+            // Without tables the player's ranks are empty: show sample numbers instead.
+            if (dialog?.DialogUIs[(int)EDialogType.PlayerRankUp] is DialogPlayerRankUpUI ui && ui.OldRank?.Rank == 0)
+            {
+                var colour = Brightvale.UI.Widgets.ColorSetting.Instance.GetTextColor(ui.NewTextColor).ToHex();
+                string Line(int inOld, int inNew) => string.Format(CultureInfo.InvariantCulture, DialogPlayerRankUpUI.LineFormat, inOld, colour, inNew);
+                ui.TextAddVendor!.text = Line(10, 12);
+                ui.TextAddCustomer!.text = Line(6, 8);
+                ui.TextAddSponsorBox!.text = Line(10, 15);
+                ui.TextAddMaxFriends!.text = Line(20, 30);
+            }
+        }));
         inPages.Add(new("QR 碼 QR code", () =>
             DialogBox.Show(EDialogType.QRCode, new QRCodeData(), Answer("掃描 Scanned"), Answer("取消 Cancel"))));
         inPages.Add(new("暫停 Pause", () =>

@@ -27,6 +27,7 @@ public static class DialogBoxTemplate
         contents[(int)EDialogType.Message] = Message(window, dialog);
         contents[(int)EDialogType.AuthType] = AuthType(window, dialog);
         contents[(int)EDialogType.EmailLogin] = EmailLogin(window, dialog);
+        contents[(int)EDialogType.PlayerRankUp] = PlayerRankUp(window, dialog);
         contents[(int)EDialogType.PlayerName] = PlayerName(window, dialog);
         contents[(int)EDialogType.QRCode] = QRCode(window, dialog);
         contents[(int)EDialogType.Pause] = Pause(window, dialog);
@@ -154,6 +155,33 @@ public static class DialogBoxTemplate
             new Vector2(0, -290), new Vector2(780, 80));
         var cancel = UiBuild.SecondaryButton("ButtonCancel", card, UiText.Get(UiText.Cancel, "取消"), new Vector2(0, ButtonRowY(card)), new Vector2(420, UiStyle.ButtonHeight));
         cancel.onClick.AddPersistentListener(ui.OnButtonCancelCallback);
+        return ui;
+    }
+
+    /// <summary>The text palette's "Text_Enough": the new values read as a gain.</summary>
+    private const int RankUpNewValueColour = 3;
+
+    private static DialogPlayerRankUpUI PlayerRankUp(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogPlayerRankUpUI>(inWindow, inDialog, new Vector2(900, 820), UiText.Get("Dialog_Title_PlayerRankUp", "階級提升！"), out var card);
+        ui.NewTextColor = RankUpNewValueColour;
+        Text Row(int inIndex, string inName, string inKey, string inCaption, Color inAccent)
+        {
+            var row = UiFactory.CreateRoundedImage("Row" + inName, card, new Vector2(780, 100), UiStyle.CardInset, 24);
+            row.rectTransform.anchoredPosition = new Vector2(0, 220 - inIndex * 116);
+            var dot = UiFactory.CreateImage("Icon", row.transform, new Vector2(60, 60), inAccent, BuiltinSprites.Circle(128));
+            UiFactory.Place(dot.rectTransform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(60, 60));
+            UiBuild.Label("Caption", row.transform, UiText.Get(inKey, inCaption), UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(-80, 0), new Vector2(420, 80), TextAnchor.MiddleLeft);
+            var value = UiBuild.Label(inName, row.transform, "", UiStyle.BodySize, UiStyle.Body, new Vector2(230, 0), new Vector2(260, 80), TextAnchor.MiddleRight, true);
+            value.supportRichText = true;
+            return value;
+        }
+        ui.TextAddVendor = Row(0, "TextAddVendor", "Label_RankUp_Vendor", "可擺放攤位", UiStyle.Kind(2));
+        ui.TextAddCustomer = Row(1, "TextAddCustomer", "Label_RankUp_Customer", "可擺放客人", UiStyle.Kind(0));
+        ui.TextAddSponsorBox = Row(2, "TextAddSponsorBox", "Label_RankUp_CustomerChest", "客人寶箱上限", UiStyle.Gold);
+        ui.TextAddMaxFriends = Row(3, "TextAddMaxFriends", "Label_RankUp_Friends", "好友上限", UiStyle.Kind(1));
+        var ok = UiBuild.PrimaryButton("ButtonOk", card, UiText.Get(UiText.Ok, "確定"), new Vector2(0, ButtonRowY(card)), new Vector2(420, UiStyle.ButtonHeight));
+        ok.onClick.AddPersistentListener(ui.OnButtonOkClicked);
         return ui;
     }
 
