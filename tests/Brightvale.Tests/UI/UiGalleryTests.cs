@@ -15,7 +15,11 @@ public class UiGalleryTests : LogCapture
         var backend = new NullBackend();
         var visited = 0;
         var code = EngineHost.Run(backend, new ManualFrameClock(), new EngineRunOptions { MaxFrames = 40 }, () =>
-            GameBase.Boot(new LaunchOptions { Headless = true, Scene = "ui-gallery" }));
+        {
+            // the run's new world tore down the last test's framework, which marks it destroyed
+            FrameworkManager.WasDestroy = false;
+            GameBase.Boot(new LaunchOptions { Headless = true, Scene = "ui-gallery" });
+        });
         Assert.Equal(0, code);
         Assert.NotEmpty(UiGallery.Pages);
         Assert.True(CanvasControl.Instance);

@@ -11,6 +11,14 @@ public class RecyclableFrameworkTests : FrameworkTestWorld
 
     private static RecyclableFramework Service => FrameworkManager.GetFramework<RecyclableFramework>()!;
 
+    public override void Dispose()
+    {
+        // tear the framework down here, so its farewell is not logged into the next test's world
+        FrameworkManager.Destroy();
+        Frames(1);
+        base.Dispose();
+    }
+
     [Fact]
     public void OneCachePerTypeAndTemplateRootedUnderTheService()
     {
