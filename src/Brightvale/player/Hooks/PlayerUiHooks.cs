@@ -3,17 +3,19 @@ using Brightvale.Data.Records;
 using Brightvale.Engine.Core;
 using Brightvale.Player.Offline;
 using Brightvale.Player.Rewards;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Player.Hooks;
 
 /// <summary>
 /// Where the player state reaches the screens and the ad service: the information and pay-confirm dialogs,
-/// the reward, offline-income and sign-in panels and the rewarded ads. The interface and online layers set
-/// these at start-up; until they do, nothing is shown, questions are answered no and ads give no reward.
+/// the reward, offline-income and sign-in panels and the rewarded ads. Information messages go to the dialog
+/// box unless a handler is set here; for the rest the screens and the ad service set their handlers at
+/// start-up, and until they do nothing is shown, questions are answered no and ads give no reward.
 /// </summary>
 public static class PlayerUiHooks
 {
-    /// <summary>An information dialog of the localised key formatted with the parameters.</summary>
+    /// <summary>Replaces the information dialog (of the localised key formatted with the parameters).</summary>
     public static Action<string, object[]>? ShowInfoMessage { get; set; }
 
     /// <summary>The pay-confirm question (localised key, parameters, the price); answers OK (true) or cancel.</summary>
@@ -34,7 +36,7 @@ public static class PlayerUiHooks
     internal static void InfoMessage(string inKey, params object[] inParams)
     {
         if (ShowInfoMessage is { } show) show(inKey, inParams);
-        else Log.Info($"[Player] Message {inKey}");
+        else DialogBox.Show(EDialogType.Message, DialogMessage.MakeLocalize(EDialogTitle.Info, inKey, inParams));
     }
 
     internal static void PayConfirm(string inKey, object[] inParams, PriceData inPrice, Action<bool> inAnswer)
