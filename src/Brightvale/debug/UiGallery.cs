@@ -116,6 +116,12 @@ public static partial class UiGallery
             MessageBox.ShowCountMessage(MessageBox.E_MessageBoxTitle.Tips, "How many lanterns to hang?", 1, 10, 3, (ok, n) => Toast(ok ? "Count " + n : "Cancel"))));
         inPages.Add(new("輸入 Input", () =>
             MessageBox.ShowInputMessage(MessageBox.E_MessageBoxTitle.Infomation, "Name your new stall", t => Toast("Input " + t), "Stall name")));
+        inPages.Add(new("讀取畫面 Loading", () =>
+        {
+            var panel = _root!.ShowPanel<GalleryLoadingPanel>(GalleryLoadingPanel.Path);
+            if (panel is not null && panel.Label) panel.Label!.text = "讀取中…";
+        }));
+        inPages.Add(new("語言 Language", () => _root!.ShowPanel<GalleryLanguagePanel>(GalleryLanguagePanel.Path)));
         inPages.Add(new("疊加面板 Stacked panels", () =>
         {
             _root!.ShowPanel<GalleryStallPanel>(GalleryStallPanel.Path);
@@ -225,10 +231,66 @@ public static partial class UiGallery
 
     private static void RegisterGalleryPanels()
     {
+        Resources.RegisterTemplate(GalleryLoadingPanel.Path, () =>
+        {
+            var parts = LoadingPanelLayout.Build();
+            var panel = parts.Root.AddComponent<GalleryLoadingPanel>();
+            panel.Label = parts.TextLoading;
+            panel.Lanterns = parts.Lanterns;
+            return parts.Root;
+        });
+        Resources.RegisterTemplate(GalleryLanguagePanel.Path, () =>
+        {
+            var parts = LanguagePanelLayout.Build();
+            var panel = parts.Root.AddComponent<GalleryLanguagePanel>();
+            panel.UseDoTweenAnimation = false;
+            panel.Content = parts.ContentRoot;
+            panel.Cell = parts.ButtonLanguage;
+            parts.ButtonClose.onClick.AddPersistentListener(() => panel.ClosePanel());
+            return parts.Root;
+        });
         Resources.RegisterTemplate(GalleryStallPanel.Path, () => GalleryCardPanel.Build<GalleryStallPanel>("StallPanel", "攤位資訊",
             new Vector2(-40, 260), UiStyle.Kind(0), ["珍珠奶茶  Lv.5", "每位客人 +120 金幣", "升級需要 1,200 金幣"]));
         Resources.RegisterTemplate(GalleryMissionPanel.Path, () => GalleryCardPanel.Build<GalleryMissionPanel>("MissionPanel", "每日任務",
             new Vector2(60, -180), UiStyle.Kind(3), ["招待 30 位客人  12/30", "升級任一攤位  1/1", "收集代幣 5 枚  3/5"]));
+    }
+
+    /// <summary>The loading screen's look, shown with a bobbing row of lanterns.</summary>
+    private sealed class GalleryLoadingPanel : BaseUiPanel
+    {
+        public const string Path = "Gallery/LoadingPanel";
+        public Text? Label;
+        public Image[] Lanterns = [];
+
+        protected override void AfterOpen()
+        {
+            for (var i = 0; i < Lanterns.Length; i++)
+                Lanterns[i].transform.DoPunchScale(new Vector3(0.25f, 0.25f, 0), 0.6f, 4).SetDelay(i * 0.15f).SetLoops(-1);
+        }
+    }
+
+    /// <summary>The language chooser's look, its ten buttons filled through the list-cell pool.</summary>
+    private sealed class GalleryLanguagePanel : BaseUiPanel
+    {
+        public const string Path = "Gallery/LanguagePanel";
+        private static readonly string[] Names = ["繁體中文", "简体中文", "English", "日本語", "한국어", "Español", "Français", "Deutsch", "Português", "Русский"];
+        public Transform? Content;
+        public Button? Cell;
+
+        protected override void BeforeOpen()
+        {
+            if (!Content || !Cell) return;
+            var cells = Brightvale.UI.Helpers.GameObjectExtensions.GetComponentsInChildren(Content!.gameObject, Cell!, Names.Length);
+            for (var i = 0; i < cells.Count; i++)
+            {
+                cells[i].name = "ButtonLanguage_" + i.ToString(CultureInfo.InvariantCulture);
+                cells[i].transform.Find("Face/LableLanguage")!.GetComponent<Text>()!.text = Names[i];
+                cells[i].transform.Find("ImageOn")!.gameObject.SetActive(i == 0);
+                cells[i].interactable = i != 0;
+            }
+        }
+
+        public override void OnBackButtonClicked() => ClosePanel();
     }
 
     private sealed class GalleryStallPanel : GalleryCardPanel

@@ -123,6 +123,36 @@ public class PanelStackTests : UiTestWorld
         Assert.True(Root.IsTopPanel<PanelA>());
     }
 
+    private sealed class Dot : Behaviour, IRedDotRefresh
+    {
+        public int Refreshes;
+        public void RefreshRedDot() => Refreshes++;
+    }
+
+    [Fact]
+    public void OnTopRefreshesTheActiveDotsAlsoInsideInactiveBranches()
+    {
+        var panel = Root.GetPanel<PanelA>("Test/PanelA", false)!;
+        panel.IsRefreshRedDots = true;
+        Dot Add(Transform inParent, bool inActive)
+        {
+            var dot = new GameObject("Dot").AddComponent<Dot>();
+            dot.transform.SetParent(inParent, false);
+            dot.gameObject.SetActive(inActive);
+            return dot;
+        }
+        var branch = new GameObject("Branch");
+        branch.transform.SetParent(panel.transform, false);
+        branch.SetActive(false);
+        var shown = Add(panel.transform, true);
+        var hiddenBranch = Add(branch.transform, true);
+        var off = Add(panel.transform, false);
+        Root.ShowPanel<PanelA>("Test/PanelA");
+        Assert.Equal(1, shown.Refreshes);
+        Assert.Equal(1, hiddenBranch.Refreshes);
+        Assert.Equal(0, off.Refreshes);
+    }
+
     [Fact]
     public void APreloadedPanelIsMappedInactive()
     {
