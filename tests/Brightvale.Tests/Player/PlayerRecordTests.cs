@@ -1,6 +1,7 @@
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Data.Talk;
+using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Prefs;
@@ -206,7 +207,8 @@ public class PlayerRecordTests : PlayerTestWorld
         Assert.NotEqual(8, OnDisk().GetInt(PlayerData.KeyDiamond, 0));
         World.SendApplicationPause(false);
         Assert.NotEqual(8, OnDisk().GetInt(PlayerData.KeyDiamond, 0));
-        World.SendApplicationPause(true);
+        ((NullBackend)World.Backend).IsMinimized = true; // the window is minimised: the engine pauses the application
+        Frames(1);
         Assert.Equal(8, OnDisk().GetInt(PlayerData.KeyDiamond, 0));
         Assert.Contains(LogLines.Lines, l => l.Line.Contains("OnApplication Pause(PlayerManager):True", StringComparison.Ordinal));
     }
