@@ -1,6 +1,7 @@
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Engine.Core;
+using Brightvale.Online.Ads;
 using Brightvale.Player.Offline;
 using Brightvale.Player.Rewards;
 using Brightvale.UI.Dialogs;
@@ -10,8 +11,8 @@ namespace Brightvale.Player.Hooks;
 /// <summary>
 /// Where the player state reaches the screens and the ad service: the information and pay-confirm dialogs,
 /// the reward, offline-income and sign-in panels and the rewarded ads. Information messages go to the dialog
-/// box unless a handler is set here; for the rest the screens and the ad service set their handlers at
-/// start-up, and until they do nothing is shown, questions are answered no and ads give no reward.
+/// box and ads to the ad service unless a handler is set here; the panels and the pay-confirm question are
+/// handed in by the screens at start-up, and until they are nothing is shown and questions are answered no.
 /// </summary>
 public static class PlayerUiHooks
 {
@@ -30,7 +31,7 @@ public static class PlayerUiHooks
     /// <summary>Opens the daily sign-in reward panel, which reports through the callback.</summary>
     public static Action<Action<bool>?>? ShowSignInRewardPanel { get; set; }
 
-    /// <summary>Offers a rewarded ad of the type (coupon allowed or not); reports whether the reward was earned.</summary>
+    /// <summary>Replaces the ad service: offers a rewarded ad of the type (coupon allowed or not), reports whether the reward was earned.</summary>
     public static Action<EAdType, Action<bool>?, bool>? ShowAds { get; set; }
 
     internal static void InfoMessage(string inKey, params object[] inParams)
@@ -69,12 +70,7 @@ public static class PlayerUiHooks
 
     internal static void Ads(EAdType inType, Action<bool>? inCallback, bool inUseCoupon)
     {
-        if (ShowAds is { } show)
-        {
-            show(inType, inCallback, inUseCoupon);
-            return;
-        }
-        Log.Warning($"[Player] No ad service for {inType}; no reward");
-        inCallback?.Invoke(false);
+        if (ShowAds is { } show) show(inType, inCallback, inUseCoupon);
+        else AdsHelper.ShowAds(inType, inCallback, inUseCoupon);
     }
 }

@@ -1,3 +1,5 @@
+using Brightvale.Framework.Cameras;
+
 namespace Brightvale.Player.Options;
 
 /// <summary>
@@ -29,15 +31,23 @@ public static class OptionDisplay
     /// <summary>Mutes or unmutes the music (the audio service's switch).</summary>
     public static Action<bool>? OnMusicMuted { get; set; }
 
-    /// <summary>The screen size recorded once at the first start of the process, before any scaling.</summary>
+    /// <summary>Replaces the screen size recorded once at the first start of the process, before any scaling.</summary>
     public static Func<(int Width, int Height)>? DefaultScreenSize { get; set; }
 
     public static bool AudioMuted { get; private set; }
 
     public static bool MusicMuted { get; private set; }
 
-    internal static (int Width, int Height) FirstScreenSize =>
-        DefaultScreenSize?.Invoke() ?? (Brightvale.Engine.Core.Screen.width, Brightvale.Engine.Core.Screen.height);
+    internal static (int Width, int Height) FirstScreenSize
+    {
+        get
+        {
+            if (DefaultScreenSize is { } size) return size();
+            var first = DefaultScreenRes.Instance;
+            first.Initial(); // recorded at the first scene's start; this only covers a start that skipped it
+            return first.Res;
+        }
+    }
 
     internal static void SetAudioMuted(bool inMuted)
     {
