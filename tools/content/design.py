@@ -1,0 +1,42 @@
+"""Design choices shared by the table generator and the paper model."""
+
+from ranks import ITEM_PERMIT
+
+# What a new player starts with: three stalls standing on slots 1 to 3, the grilled-squid stall to
+# place on slot 4 in the stall-editing lesson, two customers, a little gold and diamonds.
+# ("vendor", id, count, place id), ("customer", id, count), ("gold", n), ("diamond", n), ("item", id, n)
+DEFAULT_RESOURCES = [
+    ("gold", 500),
+    ("diamond", 50),
+    ("vendor", 1001, 1, 1),
+    ("vendor", 1003, 1, 2),
+    ("vendor", 1004, 1, 3),
+    ("vendor", 1002, 1, 0),
+    ("customer", 101, 1),
+    ("customer", 102, 1),
+]
+
+# The chest the opening lesson hands out: the first permit and some pocket money.
+OPENING_CHEST_ID = 10601
+OPENING_CHEST_CONTENT = [
+    ("gold", 800),
+    ("diamond", 30),
+    ("item", ITEM_PERMIT, 1),
+    ("exp", 20),
+]
+
+# Sponsor box extras: one roll for the whole box, so a rarer extra always comes with the commoner ones.
+SPONSOR_FRIEND_ITEM_RATE = 30.0
+SPONSOR_PERMIT_RATE = 12.0
+SPONSOR_DIAMOND_RATE = 8.0
+SPONSOR_GACHA_COIN_RATE = 4.0
+
+# The rank achievement pays a new stall for each rank reached.
+RANK_ACHIEVEMENT_VENDOR = {2: 1016, 3: 1017, 4: 1018, 5: 1019, 6: 1020, 7: 1021, 8: 1022, 9: 1023, 10: 1027}
+
+# Ordinary stalls the shop sells for gold, once each, in the order a player meets them.
+SHOP_GOLD_VENDORS = [
+    (1005, 1_500), (1006, 6_000), (1007, 25_000), (1008, 90_000), (1009, 300_000),
+    (1010, 1_000_000), (1011, 3_500_000), (1012, 12_000_000), (1013, 40_000_000),
+    (1014, 140_000_000), (1015, 500_000_000),
+]

@@ -1,0 +1,65 @@
+"""Player ranks: what each rank asks for the next one and what it allows."""
+
+from lang import T
+
+ITEM_PERMIT, ITEM_BADGE = 20001, 20005
+
+# Sponsor box (customer chest) of each rank: player experience range [lo, hi), gold per chest.
+SPONSOR_BOX = {
+    1: (2, 5, 60),
+    2: (3, 6, 400),
+    3: (4, 8, 2_500),
+    4: (6, 10, 15_000),
+    5: (8, 13, 90_000),
+    6: (10, 16, 600_000),
+    7: (13, 20, 4_000_000),
+    8: (16, 25, 26_000_000),
+    9: (20, 31, 170_000_000),
+    10: (25, 38, 1_100_000_000),
+}
+
+# (rank, player level, vendors owned, customers invited, vendors' total attack, gold, (item, count),
+#  placed vendors, placed customers, friends, chest max, offline chests, token interval, token max,
+#  token offline minutes, visit friend coins, garden parties)
+RANKS = [
+    (1, 4, 5, 6, 400, 2_500, (ITEM_PERMIT, 1), 4, 6, 10, 20, 1, 20.0, 1, 1.0, 5, 0),
+    (2, 8, 8, 12, 4_000, 1_000_000, (ITEM_PERMIT, 2), 6, 9, 15, 30, 1, 18.0, 2, 1.5, 5, 0),
+    (3, 13, 10, 20, 20_000, 8_000_000, (ITEM_PERMIT, 3), 8, 12, 20, 40, 2, 16.0, 2, 2.0, 10, 1),
+    (4, 18, 12, 28, 100_000, 60_000_000, (ITEM_PERMIT, 4), 10, 16, 25, 50, 2, 15.0, 3, 2.5, 10, 1),
+    (5, 23, 14, 36, 300_000, 250_000_000, (ITEM_PERMIT, 5), 11, 20, 30, 60, 3, 14.0, 3, 3.0, 15, 2),
+    (6, 28, 16, 45, 700_000, 700_000_000, (ITEM_BADGE, 2), 12, 24, 35, 80, 3, 13.0, 4, 3.5, 15, 2),
+    (7, 33, 18, 55, 2_000_000, 3_000_000_000, (ITEM_BADGE, 3), 13, 28, 40, 100, 4, 12.0, 4, 4.0, 20, 3),
+    (8, 38, 20, 66, 6_000_000, 15_000_000_000, (ITEM_BADGE, 4), 14, 32, 45, 120, 4, 11.0, 5, 4.5, 20, 3),
+    (9, 43, 22, 78, 18_000_000, 80_000_000_000, (ITEM_BADGE, 5), 15, 36, 50, 150, 5, 10.0, 5, 5.0, 25, 4),
+    (10, 48, 24, 90, 50_000_000, 400_000_000_000, (ITEM_BADGE, 6), 16, 40, 60, 200, 5, 9.0, 6, 6.0, 30, 4),
+]
+
+RANK_NAMES = {
+    1: T("新手攤販", "新手摊贩", "Rookie Vendor", "新米屋台主", "초보 상인", "Novato", "Débutant", "Neuling", "Novato", "Новичок"),
+    2: T("街角小販", "街角小贩", "Corner Seller", "街角の売り子", "골목 상인", "Vendedor", "Marchand", "Straßenhändler", "Vendedor", "Торговец"),
+    3: T("人氣攤主", "人气摊主", "Popular Stall", "人気屋台主", "인기 상인", "Popular", "Populaire", "Beliebt", "Popular", "Популярный"),
+    4: T("巷口名攤", "巷口名摊", "Local Favourite", "評判の屋台", "골목 맛집", "Favorito", "Favori", "Stadtbekannt", "Favorito", "Любимец"),
+    5: T("夜市達人", "夜市达人", "Market Expert", "夜市の達人", "야시장 달인", "Experto", "Expert", "Marktprofi", "Especialista", "Знаток"),
+    6: T("美食名家", "美食名家", "Food Master", "グルメの名手", "미식 명인", "Maestro", "Maître", "Meister", "Mestre", "Мастер"),
+    7: T("夜市明星", "夜市明星", "Market Star", "夜市のスター", "야시장 스타", "Estrella", "Star", "Marktstar", "Estrela", "Звезда"),
+    8: T("夜市傳奇", "夜市传奇", "Market Legend", "夜市の伝説", "야시장 전설", "Leyenda", "Légende", "Legende", "Lenda", "Легенда"),
+    9: T("夜市霸主", "夜市霸主", "Market Tycoon", "夜市の覇者", "야시장 패왕", "Magnate", "Magnat", "Marktkönig", "Magnata", "Магнат"),
+    10: T("夜市之王", "夜市之王", "Night King", "夜市の王", "야시장의 왕", "Rey", "Roi", "Nachtkönig", "Rei", "Король"),
+}
+
+RANK_ICONS = {1: "seedling", 2: "four_leaf_clover", 3: "tulip", 4: "sunflower", 5: "deciduous_tree",
+              6: "star", 7: "star2", 8: "dizzy", 9: "crescent_moon", 10: "crown"}
+
+# Banner gradient colours per rank (r, g, b).
+RANK_COLORS = {
+    1: ((0.55, 0.78, 0.45), (0.32, 0.58, 0.30)),
+    2: ((0.45, 0.80, 0.60), (0.20, 0.55, 0.40)),
+    3: ((0.95, 0.60, 0.70), (0.80, 0.35, 0.50)),
+    4: ((1.00, 0.82, 0.35), (0.90, 0.55, 0.15)),
+    5: ((0.50, 0.75, 0.95), (0.25, 0.45, 0.80)),
+    6: ((0.75, 0.60, 0.95), (0.50, 0.35, 0.80)),
+    7: ((1.00, 0.70, 0.40), (0.90, 0.40, 0.20)),
+    8: ((0.95, 0.45, 0.45), (0.70, 0.15, 0.25)),
+    9: ((0.40, 0.40, 0.75), (0.15, 0.15, 0.45)),
+    10: ((1.00, 0.85, 0.30), (0.75, 0.50, 0.05)),
+}
