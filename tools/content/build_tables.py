@@ -235,7 +235,7 @@ tables["GameSetting"] = [{
     "DailyFreeGachaPrizeData": {"NormalChestId": 10001, "BigPrizeChestId": 10002, "BasicRate": 5, "IncreaseRate": 5, "MaxRate": 50},
     "GachaCoinPrizeData": {"NormalChestId": 10004, "BigPrizeChestId": 10003, "BasicRate": 3, "IncreaseRate": 2, "MaxRate": 30},
     "DefaultResources": default_resources(),
-    "TalkContextParam": {"FadeSec": 0.2, "KeepSec": 0.2, "FadeInEase": 2, "FadeOutEase": 3, "TextPlaySpeed": 0.04,
+    "TalkContextParam": {"FadeSec": 0.2, "KeepSec": 0.2, "FadeInEase": 1, "FadeOutEase": 2, "TextPlaySpeed": 0.04,
                          "AutoNextTalkSec": 1.5, "EntryDuration": 0.3, "FocusDuration": 0.3, "ContextDuration": 0.3,
                          "ExitDuration": 0.3, "BackgroundDuration": 0.3},
     "BossStageDailyCountMax": 3,
@@ -846,7 +846,7 @@ tables["Oogui"] = [{
 # Conversations and tutorial
 # =================================================================================================
 NO_ACTION = {"Seat": 0, "Action": 0}
-EMPTY_LOC = ["-"] * LANG_COUNT
+EMPTY_LOC = [""] * LANG_COUNT
 
 
 def talk_line(conv, tid, speaker, text, first, last):

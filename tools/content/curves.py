@@ -23,11 +23,12 @@ def nice(x, digits=2):
 
 
 # --- Player levels -----------------------------------------------------------------------------
-# Base attack grows 18% a level; customers' budgets grow faster (the ratio budget/attack rises 13% a
+# Base attack grows 15% a level (so that even the top stall at the top level stays inside the market's
+# 32-bit arithmetic); customers' budgets grow faster (the ratio budget/attack rises 13% a
 # level), so every player level asks for stronger stalls before customers leave satisfied.
 
 def base_attack(level):
-    return nice(20 * 1.18 ** (level - 1), 3)
+    return nice(10 * 1.151 ** (level - 1), 3)
 
 
 def budget_ratio(level):
@@ -52,7 +53,7 @@ def level_exp(level):
 
 def vendor_level_up_gold(level):
     """Gold to go from `level` to `level` + 1: a few seconds of income at first, minutes later."""
-    return nice(25 * 1.115 ** (level - 1) * (1 + 0.1 * level) / 1.1, 3)
+    return nice(12 * 1.107 ** (level - 1) * (1 + 0.1 * level) / 1.1, 3)
 
 
 def vendor_model_tier(level):

@@ -20,6 +20,7 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.normpath(os.path.join(HERE, "..", ".."))
 TABLES = os.path.join(ROOT, "src", "Brightvale", "Resources", "Tables", "Json")
 OUT = os.path.join(ROOT, "src", "Brightvale", "Resources", "Icons")
+PICTURES = os.path.join(ROOT, "src", "Brightvale", "Resources", "Pictures")
 LIST = os.path.join(ROOT, "src", "Brightvale", "Resources", "Licenses", "NotoEmoji-icons.txt")
 
 # Currency and counter icons the code asks for by name.
@@ -38,18 +39,21 @@ FIXED = {
 }
 
 ICON_KEYS = ("Icon", "BigIcon", "TapIcon")
+PICTURE_KEYS = ("Picture",)
+# Pictures no emoji fits; the game draws them in code under these names.
+DRAWN_PICTURE_PREFIXES = ("Market_", "FestivalTitle_", "GardenParty_")
 
 
-def referenced_sprites():
+def referenced_sprites(keys, shop_type):
     names = set()
 
     def walk(node, table):
         if isinstance(node, dict):
             for k, v in node.items():
-                if k in ICON_KEYS and isinstance(v, str) and v:
+                if k in keys and isinstance(v, str) and v:
                     names.add(v)
                 walk(v, table)
-            if table == "Shop" and node.get("ResourceType") == 0 and node.get("Resource"):
+            if table == "Shop" and node.get("ResourceType") == shop_type and node.get("Resource"):
                 names.add(node["Resource"])
         elif isinstance(node, list):
             for x in node:
@@ -79,11 +83,25 @@ def main(package):
     for e in data:
         for n in e["short_names"]:
             by_name[n] = e
-    sprites = referenced_sprites() | set(FIXED)
+    sprites = referenced_sprites(ICON_KEYS, 0) | set(FIXED)
     sprites |= {f"iconVendor{v[0]}" for v in VENDORS} | {f"item{v[0]}" for v in VENDORS}
-    if os.path.isdir(OUT):
-        shutil.rmtree(OUT)
-    os.makedirs(OUT)
+    pictures = {p for p in referenced_sprites(PICTURE_KEYS, 2) if not p.startswith(DRAWN_PICTURE_PREFIXES)}
+    lines = copy_set(by_name, package, sprites, OUT, "")
+    lines += copy_set(by_name, package, pictures, PICTURES, "Pictures/")
+    os.makedirs(os.path.dirname(LIST), exist_ok=True)
+    with open(LIST, "w", encoding="utf-8", newline="\n") as f:
+        f.write("Noto Emoji images used as icons and pictures (64 px, from the npm package emoji-datasource-google 16.0.0).\n")
+        f.write("Copyright Google Inc., licensed under the Apache License, Version 2.0 (see NotoEmoji-LICENSE.txt).\n")
+        f.write("Each file is an unmodified copy, renamed to the sprite name the game uses.\n\n")
+        f.write("file\tcode points\temoji\n")
+        f.write("\n".join(lines) + "\n")
+    print(f"{len(sprites)} icons and {len(pictures)} pictures written")
+
+
+def copy_set(by_name, package, sprites, out, prefix):
+    if os.path.isdir(out):
+        shutil.rmtree(out)
+    os.makedirs(out)
     lines = []
     missing = []
     for sprite in sorted(sprites):
@@ -95,18 +113,11 @@ def main(package):
         src = os.path.join(package, "img", "google", "64", e["image"])
         if not sprite.isascii():
             raise ValueError(f"sprite name not ASCII: {sprite}")
-        shutil.copyfile(src, os.path.join(OUT, f"{sprite}.png"))
-        lines.append(f"{sprite}.png\tU+{e['unified'].replace('-', ' U+')}\t{e['name'].title() if e.get('name') else name}")
+        shutil.copyfile(src, os.path.join(out, f"{sprite}.png"))
+        lines.append(f"{prefix}{sprite}.png\tU+{e['unified'].replace('-', ' U+')}\t{e['name'].title() if e.get('name') else name}")
     if missing:
         raise SystemExit("no emoji for: " + ", ".join(missing))
-    os.makedirs(os.path.dirname(LIST), exist_ok=True)
-    with open(LIST, "w", encoding="utf-8", newline="\n") as f:
-        f.write("Noto Emoji images used as icons (64 px, from the npm package emoji-datasource-google 16.0.0).\n")
-        f.write("Copyright Google Inc., licensed under the Apache License, Version 2.0 (see NotoEmoji-LICENSE.txt).\n")
-        f.write("Each file is an unmodified copy, renamed to the sprite name the game uses.\n\n")
-        f.write("file\tcode points\temoji\n")
-        f.write("\n".join(lines) + "\n")
-    print(f"{len(lines)} icons written to {OUT}")
+    return lines
 
 
 if __name__ == "__main__":

@@ -70,7 +70,8 @@ L = [
     ("WeeklyMission", "每週", "每周", "Weekly", "ウィークリー", "주간", "Semanales", "Semaine", "Wöchentlich", "Semanais", "Недельные"),
     ("Achievement", "成就", "成就", "Achievements", "実績", "업적", "Logros", "Succès", "Erfolge", "Conquistas", "Достижения"),
     ("Options", "設定", "设置", "Options", "設定", "설정", "Opciones", "Options", "Optionen", "Opções", "Настройки"),
-    ("Language", "語言", "语言", "Language", "言語", "언어", "Idioma", "Langue", "Sprache", "Idioma", "Язык"),
+    ("Language", "語言 Language", "语言 Language", "Language", "言語 Language", "언어 Language", "Idioma · Language", "Langue · Language",
+     "Sprache · Language", "Idioma · Language", "Язык · Language"),
     ("Account", "帳號", "账号", "Account", "アカウント", "계정", "Cuenta", "Compte", "Konto", "Conta", "Аккаунт"),
     ("Save", "存檔", "存档", "Save", "セーブ", "저장", "Guardar", "Sauvegarder", "Speichern", "Salvar", "Сохранить"),
     ("Load", "讀檔", "读档", "Load", "ロード", "불러오기", "Cargar", "Charger", "Laden", "Carregar", "Загрузить"),
@@ -119,3 +120,66 @@ L = [
 
 for key, *messages in L:
     add(f"Label_{key}", *messages)
+
+
+# Keys the dialog templates use.
+add("Common_Ok", "確定", "确定", "OK", "OK", "확인", "Aceptar", "OK", "OK", "OK", "ОК")
+add("Common_Cancel", "取消", "取消", "Cancel", "キャンセル", "취소", "Cancelar", "Annuler", "Abbrechen", "Cancelar", "Отмена")
+add("Common_Confirm", "確認", "确认", "Confirm", "確認", "확인", "Confirmar", "Confirmer", "Bestätigen", "Confirmar", "Подтвердить")
+add("Common_Close", "關閉", "关闭", "Close", "閉じる", "닫기", "Cerrar", "Fermer", "Schließen", "Fechar", "Закрыть")
+add("Dialog_Title_AuthType", "選擇登入方式", "选择登录方式", "Sign In", "ログイン方法", "로그인 방식", "Iniciar sesión", "Connexion", "Anmelden", "Entrar", "Вход")
+add("Dialog_Label_AuthType", "登入後即可備份進度、與好友同樂", "登录后即可备份进度、与好友同乐", "Sign in to back up your progress and play with friends",
+    "ログインで進行のバックアップとフレンド機能", "로그인하면 진행을 백업하고 친구와 놀 수 있어요", "Inicia sesión para guardar tu progreso y jugar con amigos",
+    "Connectez-vous pour sauvegarder et jouer entre amis", "Melde dich an für Backups und Freunde", "Entre para salvar o progresso e jogar com amigos",
+    "Войдите, чтобы сохранять прогресс и играть с друзьями")
+add("Label_Auth_Anonymous", "訪客登入", "访客登录", "Play as Guest", "ゲストで遊ぶ", "게스트로 시작", "Jugar como invitado", "Jouer en invité", "Als Gast spielen",
+    "Jogar como convidado", "Играть гостем")
+add("Label_Auth_Email", "電子郵件登入", "电子邮件登录", "E-mail Sign-in", "メールでログイン", "이메일 로그인", "Entrar con correo", "Connexion par e-mail",
+    "Mit E-Mail anmelden", "Entrar com e-mail", "Вход по почте")
+add("Label_Auth_EmailNewUser", "註冊新帳號", "注册新账号", "Create Account", "新規登録", "새 계정 만들기", "Crear cuenta", "Créer un compte", "Konto erstellen",
+    "Criar conta", "Создать аккаунт")
+add("Label_Auth_Google", "Google 登入", "Google 登录", "Sign in with Google", "Googleでログイン", "Google 로그인", "Entrar con Google", "Connexion Google",
+    "Mit Google anmelden", "Entrar com Google", "Вход через Google")
+add("Label_Auth_Apple", "Apple 登入", "Apple 登录", "Sign in with Apple", "Appleでログイン", "Apple 로그인", "Entrar con Apple", "Connexion Apple",
+    "Mit Apple anmelden", "Entrar com Apple", "Вход через Apple")
+add("Label_Auth_Facebook", "Facebook 登入", "Facebook 登录", "Sign in with Facebook", "Facebookでログイン", "Facebook 로그인", "Entrar con Facebook",
+    "Connexion Facebook", "Mit Facebook anmelden", "Entrar com Facebook", "Вход через Facebook")
+add("Label_Auth_Twitter", "Twitter 登入", "Twitter 登录", "Sign in with Twitter", "Twitterでログイン", "Twitter 로그인", "Entrar con Twitter",
+    "Connexion Twitter", "Mit Twitter anmelden", "Entrar com Twitter", "Вход через Twitter")
+add("Dialog_Title_EmailLogin", "電子郵件登入", "电子邮件登录", "E-mail Sign-in", "メールでログイン", "이메일 로그인", "Entrar con correo", "Connexion par e-mail",
+    "E-Mail-Anmeldung", "Entrar com e-mail", "Вход по почте")
+add("Label_Email", "電子郵件", "电子邮件", "E-mail", "メールアドレス", "이메일", "Correo", "E-mail", "E-Mail", "E-mail", "Почта")
+add("Label_Password", "密碼", "密码", "Password", "パスワード", "비밀번호", "Contraseña", "Mot de passe", "Passwort", "Senha", "Пароль")
+add("Dialog_Title_PlayerName", "修改名稱", "修改名称", "Change Name", "名前を変更", "이름 변경", "Cambiar nombre", "Changer de nom", "Namen ändern",
+    "Mudar nome", "Сменить имя")
+add("Dialog_Label_PlayerName", "最多 6 個中文字或 12 個英文字母", "最多 6 个中文字或 12 个英文字母", "Up to 12 letters", "12文字まで", "최대 12자",
+    "Hasta 12 letras", "12 lettres maximum", "Bis zu 12 Buchstaben", "Até 12 letras", "До 12 букв")
+add("Label_InputName", "輸入名字", "输入名字", "Enter a name", "名前を入力", "이름 입력", "Escribe un nombre", "Entrez un nom", "Namen eingeben", "Digite um nome",
+    "Введите имя")
+add("Dialog_Title_QRCode", "掃描優惠券", "扫描优惠券", "Scan a Coupon", "クーポンを読み取る", "쿠폰 스캔", "Escanear cupón", "Scanner un coupon",
+    "Gutschein scannen", "Ler cupom", "Сканировать купон")
+add("Dialog_Label_QRCode", "把優惠券的 QR 碼圖片拖曳到視窗中", "把优惠券的 QR 码图片拖到窗口中", "Drop the coupon's QR code image on the window",
+    "クーポンのQRコード画像をウィンドウにドロップ", "쿠폰 QR 코드 이미지를 창에 끌어다 놓으세요", "Arrastra la imagen del código QR a la ventana",
+    "Déposez l'image du QR code sur la fenêtre", "Zieh das QR-Code-Bild ins Fenster", "Arraste a imagem do QR code para a janela",
+    "Перетащите изображение QR-кода в окно")
+add("Dialog_Title_PlayerRankUp", "階級提升！", "阶级提升！", "Rank Up!", "ランクアップ！", "승급!", "¡Subes de rango!", "Rang supérieur !", "Rangaufstieg!",
+    "Subiu de nível!", "Новый ранг!")
+add("Label_RankUp_Vendor", "可擺放攤位", "可摆放摊位", "Stall slots", "屋台の枠", "가게 자리", "Puestos", "Emplacements", "Standplätze", "Vagas de barraca", "Места для лавок")
+add("Label_RankUp_Customer", "可擺放客人", "可摆放客人", "Customers in market", "来店できるお客さん", "방문 가능 손님", "Clientes en el mercado",
+    "Clients au marché", "Kunden auf dem Markt", "Clientes na feira", "Гости на рынке")
+add("Label_RankUp_CustomerChest", "贊助箱上限", "赞助箱上限", "Sponsor box limit", "スポンサー箱の上限", "후원 상자 한도", "Límite de cajas", "Limite de boîtes",
+    "Box-Limit", "Limite de caixas", "Лимит ящиков")
+add("Label_RankUp_Friends", "好友上限", "好友上限", "Friend limit", "フレンド上限", "친구 한도", "Límite de amigos", "Limite d'amis", "Freundeslimit",
+    "Limite de amigos", "Лимит друзей")
+add("Dialog_Title_Pause", "暫停", "暂停", "Paused", "一時停止", "일시정지", "Pausa", "Pause", "Pause", "Pausa", "Пауза")
+add("Question_ReplaceLocalSaveWithCloud",
+    "雲端有一份存檔，要用它取代目前的進度嗎？\\n雲端：{0}\\n認證 {1}　等級 {2}　鑽石 {3}　金幣 {4}\\n目前：認證 {5}　等級 {6}　鑽石 {7}　金幣 {8}",
+    "云端有一份存档，要用它取代当前的进度吗？\\n云端：{0}\\n认证 {1}　等级 {2}　钻石 {3}　金币 {4}\\n当前：认证 {5}　等级 {6}　钻石 {7}　金币 {8}",
+    "A cloud save was found. Replace your current progress with it?\\nCloud: {0}\\nRank {1}  Level {2}  Diamonds {3}  Gold {4}\\nHere: Rank {5}  Level {6}  Diamonds {7}  Gold {8}",
+    "クラウドにセーブがあります。今のデータと置き換えますか？\\nクラウド：{0}\\nランク{1} レベル{2} ダイヤ{3} ゴールド{4}\\n端末：ランク{5} レベル{6} ダイヤ{7} ゴールド{8}",
+    "클라우드 저장이 있어요. 현재 진행을 바꿀까요?\\n클라우드: {0}\\n등급 {1} 레벨 {2} 다이아 {3} 골드 {4}\\n현재: 등급 {5} 레벨 {6} 다이아 {7} 골드 {8}",
+    "Hay una partida en la nube. ¿Reemplazar la actual?\\nNube: {0}\\nRango {1} Nivel {2} Diamantes {3} Oro {4}\\nAquí: Rango {5} Nivel {6} Diamantes {7} Oro {8}",
+    "Une sauvegarde en ligne existe. Remplacer la progression actuelle ?\\nEn ligne : {0}\\nRang {1} Niveau {2} Diamants {3} Or {4}\\nIci : Rang {5} Niveau {6} Diamants {7} Or {8}",
+    "Ein Cloud-Spielstand existiert. Aktuellen Fortschritt ersetzen?\\nCloud: {0}\\nRang {1} Stufe {2} Diamanten {3} Gold {4}\\nHier: Rang {5} Stufe {6} Diamanten {7} Gold {8}",
+    "Há um save na nuvem. Substituir o progresso atual?\\nNuvem: {0}\\nNível {1} Jogador {2} Diamantes {3} Ouro {4}\\nAqui: Nível {5} Jogador {6} Diamantes {7} Ouro {8}",
+    "В облаке есть сохранение. Заменить текущий прогресс?\\nОблако: {0}\\nРанг {1} Уровень {2} Алмазы {3} Золото {4}\\nЗдесь: ранг {5} уровень {6} алмазы {7} золото {8}")
