@@ -183,3 +183,13 @@ add("Question_ReplaceLocalSaveWithCloud",
     "Ein Cloud-Spielstand existiert. Aktuellen Fortschritt ersetzen?\\nCloud: {0}\\nRang {1} Stufe {2} Diamanten {3} Gold {4}\\nHier: Rang {5} Stufe {6} Diamanten {7} Gold {8}",
     "Há um save na nuvem. Substituir o progresso atual?\\nNuvem: {0}\\nNível {1} Jogador {2} Diamantes {3} Ouro {4}\\nAqui: Nível {5} Jogador {6} Diamantes {7} Ouro {8}",
     "В облаке есть сохранение. Заменить текущий прогресс?\\nОблако: {0}\\nРанг {1} Уровень {2} Алмазы {3} Золото {4}\\nЗдесь: ранг {5} уровень {6} алмазы {7} золото {8}")
+add("Msg_SharePictureSaved", "照片已存到 {0}", "照片已保存到 {0}", "The picture was saved to {0}", "写真を {0} に保存しました", "사진을 {0}에 저장했어요",
+    "La foto se guardó en {0}", "La photo a été enregistrée dans {0}", "Das Bild wurde unter {0} gespeichert", "A foto foi salva em {0}",
+    "Снимок сохранён в {0}")
+add("Msg_SharePictureFailed", "照片存檔失敗。{0}", "照片保存失败。{0}", "The picture could not be saved. {0}", "写真を保存できませんでした。{0}",
+    "사진을 저장하지 못했어요. {0}", "No se pudo guardar la foto. {0}", "Impossible d'enregistrer la photo. {0}", "Das Bild konnte nicht gespeichert werden. {0}",
+    "Não foi possível salvar a foto. {0}", "Не удалось сохранить снимок. {0}")
+add("Label_Ad", "廣告 AD", "广告 AD", "AD", "広告 AD", "광고 AD", "ANUNCIO", "PUB", "WERBUNG", "ANÚNCIO", "РЕКЛАМА")
+add("Label_AdTitle", "明亮谷夜市 · 新攤位開張！", "明亮谷夜市 · 新摊位开张！", "Brightvale Market · New stalls open!", "ブライトベール夜市・新しい屋台オープン！",
+    "브라이트베일 야시장 · 새 가게 오픈!", "Mercado Brightvale · ¡Nuevos puestos!", "Marché de Brightvale · Nouveaux stands !", "Brightvale-Markt · Neue Stände!",
+    "Feira Brightvale · Novas barracas!", "Рынок Брайтвейл · Новые лавки!")
