@@ -59,6 +59,9 @@ public sealed class ObjectPoolManager : Behaviour
         manager.StartCoroutine(manager.DestroyLater(obj, delay));
     }
 
+    /// <summary>Whether the object was handed out by this manager's pools.</summary>
+    public bool IsPooled(GameObject? obj) => obj is not null && instance2pool.ContainsKey(obj);
+
     /// <summary>The template's pool, or none when it has none yet.</summary>
     public ObjectPool? GetPool(GameObject? prefab) =>
         prefab is not null && _prefabLookup.TryGetValue(prefab, out var pool) && pool ? pool : null;
