@@ -69,7 +69,7 @@ public abstract class MarketTestWorld : PlayerTestWorld
         RandomSource.InitState(7);
     }
 
-    private static VendorTableData Stall(int inId, EFavoriteType inKind, EVendorRarity inRarity) => new()
+    protected static VendorTableData Stall(int inId, EFavoriteType inKind, EVendorRarity inRarity) => new()
     {
         Id = inId,
         Rarity = inRarity,
@@ -84,6 +84,12 @@ public abstract class MarketTestWorld : PlayerTestWorld
     protected void StartMarket()
     {
         Player = StartPlayer();
+        BuildMarket();
+    }
+
+    /// <summary>The market scene of the running player, built the way start-up builds it.</summary>
+    protected void BuildMarket()
+    {
         var scene = new GameObject("Market");
         Manager = scene.AddComponent<GameMarketManager>();
         Customers = new GameObject("Customers").AddComponent<GameCustomerManager>();
