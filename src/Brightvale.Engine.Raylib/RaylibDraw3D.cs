@@ -30,6 +30,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     private readonly RaylibLitShader _shader = new();
     private readonly RaylibMeshCache _meshes = new();
     private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibMergedBatch _merged = new();
     private uint _instanceVbo;
     private bool _ready;
     private bool _failed;
@@ -83,8 +84,6 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         var fogRange = new Vector2(pass.FogStart, pass.FogEnd);
         Rlgl.SetUniform(_shader.FogRange, &fogRange, (int)ShaderUniformDataType.Vec2, 1);
         SetFloat(_shader.FogOn, pass.Fog ? 1f : 0f);
-        // GL's front faces are counter-clockwise on screen; ours are clockwise
-        SetFloat(_shader.FaceSign, -1f);
         SetInt(_shader.Texture0, 0);
         _inPass = true;
     }
@@ -92,12 +91,18 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     public void DrawMesh(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances)
     {
         if (!_inPass || instances.Length == 0) return;
-        var gpu = _meshes.Get(mesh, _instanceVbo);
-        if (gpu.Vao == 0 || gpu.VertexCount == 0) return;
+        var merge = RaylibMergedBatch.Suits(mesh, instances.Length);
+        var gpu = merge ? default : _meshes.Get(mesh, _instanceVbo);
+        if (!merge && (gpu.Vao == 0 || gpu.VertexCount == 0)) return;
         SetBlend(material.blendMode);
         SetCull(material.cullMode);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_textures.TextureId(texture));
+        if (merge)
+        {
+            _merged.Draw(mesh, instances);
+            return;
+        }
         Rlgl.EnableVertexArray(gpu.Vao);
         fixed (MeshInstance* p = instances)
         {
@@ -105,7 +110,8 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
             {
                 var count = Math.Min(InstanceCapacity, instances.Length - start);
                 Rlgl.UpdateVertexBuffer(_instanceVbo, p + start, count * MeshInstance.SizeInBytes, 0);
-                Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, count);
+                if (gpu.Indexed) Rlgl.DrawVertexArrayElementsInstanced(0, gpu.VertexCount, null, count);
+                else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, count);
             }
         }
         Rlgl.DisableVertexArray();
@@ -265,6 +271,8 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     {
         if (_cull == mode) return;
         _cull = mode;
+        // both-sided surfaces are lit on whichever side faces the light
+        SetFloat(_shader.TwoSided, mode == CullMode.Off ? 1f : 0f);
         if (mode == CullMode.Off)
         {
             Rlgl.DisableBackfaceCulling();
@@ -309,7 +317,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
             Rlgl.EnableVertexAttribute(8 + i);
             Rlgl.SetVertexAttributeDivisor(8 + i, 1);
         }
-        for (uint i = 0; i < 3; i++)
+        for (uint i = 0; i < 4; i++)
         {
             Rlgl.SetVertexAttribute(12 + i, 4, GlFloat, false, MeshInstance.SizeInBytes, (int)(64 + i * 16));
             Rlgl.EnableVertexAttribute(12 + i);
@@ -329,6 +337,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         if (!_ready) return;
         _meshes.Dispose();
         _textures.Dispose();
+        _merged.Dispose();
         if (_instanceVbo != 0) Rlgl.UnloadVertexBuffer(_instanceVbo);
         _shader.Dispose();
         _ready = false;

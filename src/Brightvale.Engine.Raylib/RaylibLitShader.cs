@@ -5,13 +5,15 @@ namespace Brightvale.Engine.Raylib;
 
 /// <summary>
 /// The one shader of the 3D scene: instanced copies (matrix, tint, texture rectangle, glow, fog,
-/// unlit, cut-off per copy), a warm directional light, point lights per pixel and distance fog.
+/// unlit, cut-off per copy), a warm directional light, point lights and distance fog.
 /// GLSL 330, which the software renderer runs.
 /// </summary>
 internal sealed class RaylibLitShader : IDisposable
 {
     public const int MaxLights = 32;
 
+    // The lights are summed per vertex: on the software renderer the pixels are the dear part,
+    // and low-poly, flat-shaded models look the same. Floors are split finely enough for pools.
     private const string Vertex = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -22,35 +24,8 @@ internal sealed class RaylibLitShader : IDisposable
         layout(location = 12) in vec4 instanceTint;
         layout(location = 13) in vec4 instanceUv;
         layout(location = 14) in vec4 instanceParams;
+        layout(location = 15) in vec4 instanceLights;
         uniform mat4 viewProj;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec2 fragTexCoord;
-        out vec4 fragParams;
-        void main()
-        {
-            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            mat3 m = mat3(instanceModel);
-            // inverse-transpose of a rotation times a scale, without the inverse
-            vec3 inv2 = vec3(1.0 / max(dot(m[0], m[0]), 1e-8), 1.0 / max(dot(m[1], m[1]), 1e-8), 1.0 / max(dot(m[2], m[2]), 1e-8));
-            fragNormal = m * (vertexNormal * inv2);
-            fragColor = vertexColor * instanceTint;
-            fragTexCoord = instanceUv.xy + vertexTexCoord * instanceUv.zw;
-            fragParams = instanceParams;
-            gl_Position = viewProj * world;
-        }
-        """;
-
-    private const string Fragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec2 fragTexCoord;
-        in vec4 fragParams;
-        uniform sampler2D texture0;
         uniform vec3 ambientColor;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -58,45 +33,85 @@ internal sealed class RaylibLitShader : IDisposable
         uniform vec4 lightPosRange[32];
         uniform vec4 lightColor[32];
         uniform vec3 cameraPosition;
-        uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float fogOn;
-        uniform float faceSign;
+        uniform float twoSided;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out vec4 fragParams;
+        vec3 pointLight(int i, vec3 p, vec3 n)
+        {
+            vec3 d = lightPosRange[i].xyz - p;
+            float r = lightPosRange[i].w;
+            float dist2 = dot(d, d);
+            // out of reach: skipped, and whole groups of vertices skip together
+            if (dist2 >= r * r) return vec3(0.0);
+            float inv = inversesqrt(max(dist2, 1e-8));
+            float att = 1.0 - dist2 * inv / r;
+            float nd = dot(n, d) * inv;
+            float ndl = max(twoSided > 0.5 ? abs(nd) : nd, 0.0) * 0.7 + 0.3;
+            return lightColor[i].rgb * (att * att * ndl);
+        }
+        void main()
+        {
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceModel);
+            // inverse-transpose of a rotation times a scale, without the inverse
+            vec3 inv2 = vec3(1.0 / max(dot(m[0], m[0]), 1e-8), 1.0 / max(dot(m[1], m[1]), 1e-8), 1.0 / max(dot(m[2], m[2]), 1e-8));
+            vec3 n = normalize(m * (vertexNormal * inv2));
+            vec3 light = ambientColor;
+            if (instanceParams.z < 0.5)
+            {
+                float sd = dot(n, -sunDirection);
+                light += sunColor * max(twoSided > 0.5 ? abs(sd) : sd, 0.0);
+                if (instanceLights.x < -1.5)
+                {
+                    for (int i = 0; i < lightCount; i++) light += pointLight(i, world.xyz, n);
+                }
+                else
+                {
+                    // small copies bring the few lights that reach them
+                    for (int k = 0; k < 4; k++)
+                    {
+                        float li = instanceLights[k];
+                        if (li < 0.0) break;
+                        light += pointLight(int(li), world.xyz, n);
+                    }
+                }
+            }
+            fragLight = light;
+            float fog = 0.0;
+            if (fogOn > 0.5)
+                fog = clamp((length(world.xyz - cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * instanceParams.y;
+            fragParams = vec4(instanceParams.x, fog, instanceParams.z, instanceParams.w);
+            fragColor = vertexColor * instanceTint;
+            fragTexCoord = instanceUv.xy + vertexTexCoord * instanceUv.zw;
+            gl_Position = viewProj * world;
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in vec4 fragParams;
+        uniform sampler2D texture0;
+        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * fragColor;
             if (fragParams.w > 0.0 && albedo.a < fragParams.w) discard;
-            vec3 n = normalize(fragNormal);
-            if ((gl_FrontFacing ? 1.0 : -1.0) * faceSign < 0.0) n = -n;
-            vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0);
-            for (int i = 0; i < lightCount; i++)
-            {
-                vec3 d = lightPosRange[i].xyz - fragPosition;
-                float r = lightPosRange[i].w;
-                float dist2 = dot(d, d);
-                if (dist2 < r * r)
-                {
-                    float dist = sqrt(dist2);
-                    float att = 1.0 - dist / r;
-                    att *= att;
-                    float ndl = max(dot(n, d / max(dist, 1e-4)), 0.0) * 0.75 + 0.25;
-                    light += lightColor[i].rgb * (att * ndl);
-                }
-            }
-            vec3 lit = mix(light, vec3(1.0), fragParams.z);
+            vec3 lit = mix(fragLight, vec3(1.0), fragParams.z);
             vec3 c = albedo.rgb * lit + albedo.rgb * fragParams.x;
-            if (fogOn > 0.5)
-            {
-                float f = clamp((length(fragPosition - cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                c = mix(c, fogColor, f * fragParams.y);
-            }
-            finalColor = vec4(c, albedo.a);
+            finalColor = vec4(mix(c, fogColor, fragParams.y), albedo.a);
         }
         """;
 
     public Shader Shader;
-    public int ViewProj, Ambient, SunDir, SunColor, LightCount, LightPos, LightColor, CameraPos, FogColor, FogRange, FogOn, FaceSign, Texture0;
+    public int ViewProj, Ambient, SunDir, SunColor, LightCount, LightPos, LightColor, CameraPos, FogColor, FogRange, FogOn, TwoSided, Texture0;
 
     public bool Load()
     {
@@ -117,7 +132,7 @@ internal sealed class RaylibLitShader : IDisposable
         FogColor = Loc("fogColor");
         FogRange = Loc("fogRange");
         FogOn = Loc("fogOn");
-        FaceSign = Loc("faceSign");
+        TwoSided = Loc("twoSided");
         Texture0 = Loc("texture0");
         return true;
     }

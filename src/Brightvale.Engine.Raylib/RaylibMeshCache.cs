@@ -5,15 +5,18 @@ using EMesh = Brightvale.Engine.Rendering.Mesh;
 namespace Brightvale.Engine.Raylib;
 
 /// <summary>
-/// The uploaded copies of meshes, one vertex array each, expanded to plain triangle lists (no
-/// index limit) and tied to the shared per-copy buffer. Re-uploaded when a mesh changes.
+/// The uploaded copies of meshes, one vertex array each, tied to the shared per-copy buffer.
+/// Meshes that fit 16-bit indices keep their shared vertices (each is shaded once); bigger ones
+/// are expanded to plain triangle lists. Re-uploaded when a mesh changes.
 /// </summary>
 internal sealed unsafe class RaylibMeshCache : IDisposable
 {
     internal struct Gpu
     {
-        public uint Vao, Pos, Uv, Normal, Color;
+        public uint Vao, Pos, Uv, Normal, Color, Elements;
+        /// <summary>Vertices to draw (indices when indexed).</summary>
         public int VertexCount;
+        public bool Indexed;
         public int Version;
     }
 
@@ -51,14 +54,16 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         var n = mesh.normals;
         var c = mesh.colors;
         var uv = mesh.uv;
-        var count = tris.Length;
+        // small meshes keep their indices; big merged ones become plain triangle lists
+        gpu.Indexed = v.Length <= ushort.MaxValue;
+        var count = gpu.Indexed ? v.Length : tris.Length;
         var pos = new Vector3[count];
         var nrm = new Vector3[count];
         var tex = new Vector2[count];
         var col = new byte[count * 4];
         for (var i = 0; i < count; i++)
         {
-            var k = tris[i];
+            var k = gpu.Indexed ? i : tris[i];
             pos[i] = v[k];
             nrm[i] = n.Length == v.Length ? n[k] : Vector3.UnitY;
             tex[i] = uv.Length == v.Length ? uv[k] : Vector2.Zero;
@@ -76,9 +81,17 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         fixed (byte* p = col) gpu.Color = Rlgl.LoadVertexBuffer(p, count * 4, false);
         RaylibDraw3D.BindVertexAttribute(3, 4, true, gpu.Color);
         RaylibDraw3D.BindInstanceAttributes(instanceVbo);
+        if (gpu.Indexed)
+        {
+            var indices = new ushort[tris.Length];
+            for (var i = 0; i < tris.Length; i++) indices[i] = (ushort)tris[i];
+            fixed (ushort* p = indices) gpu.Elements = Rlgl.LoadVertexBufferElement(p, indices.Length * 2, false);
+            gpu.VertexCount = indices.Length;
+        }
+        else gpu.VertexCount = count;
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
-        gpu.VertexCount = count;
+        Rlgl.DisableVertexBufferElement();
         return gpu;
     }
 
@@ -89,6 +102,7 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         Rlgl.UnloadVertexBuffer(gpu.Uv);
         Rlgl.UnloadVertexBuffer(gpu.Normal);
         Rlgl.UnloadVertexBuffer(gpu.Color);
+        if (gpu.Elements != 0) Rlgl.UnloadVertexBuffer(gpu.Elements);
         Rlgl.UnloadVertexArray(gpu.Vao);
     }
 

@@ -54,6 +54,7 @@ public sealed partial class Camera
     {
         _collector.Begin(_pass.ViewProjection, _pass.CameraPosition, transform.rotation);
         ChooseLights();
+        _collector.UseLights(_pass.PointLights);
         var mask = cullingMask;
         foreach (var c in RenderSources.All.Items)
         {

@@ -34,11 +34,13 @@ public sealed partial class MeshBuilder
         var rows = 2 * (seg + 1);
         var pos = new Vector3[rows, cols];
         var nrm = new Vector3[rows, cols];
+        var latLong = new Vector2[rows, cols];
         for (var row = 0; row < rows; row++)
         {
             var north = row <= seg;
             var i = north ? row : row - (seg + 1);
-            var theta = (north ? 90f - i * 90f / seg : -i * 90f / seg) * MathF.PI / 180f;
+            var thetaDeg = north ? 90f - i * 90f / seg : -i * 90f / seg;
+            var theta = thetaDeg * MathF.PI / 180f;
             var sy = north ? 1f : -1f;
             for (var col = 0; col < cols; col++)
             {
@@ -51,19 +53,34 @@ public sealed partial class MeshBuilder
                 var sz = q is 0 or 3 ? 1f : -1f;
                 nrm[row, col] = n;
                 pos[row, col] = center + new Vector3(sx * core.X, sy * core.Y, sz * core.Z) + n * r;
+                latLong[row, col] = new Vector2(phi / (2f * MathF.PI), 0.5f - thetaDeg / 180f);
             }
         }
         Vector2 Uv(Vector3 n) => uvFromNormal?.Invoke(n) ?? new Vector2(0.5f + MathF.Atan2(n.X, n.Z) / (2f * MathF.PI), 0.5f - MathF.Asin(Math.Clamp(n.Y, -1f, 1f)) / MathF.PI);
-        for (var row = 0; row + 1 < rows; row++)
-            for (var col = 0; col < cols; col++)
-            {
-                var c2 = (col + 1) % cols;
-                var a = (row + 1, col);
-                var b = (row, col);
-                var c = (row, c2);
-                var d = (row + 1, c2);
-                Patch(pos, nrm, a, b, c, d, smooth, Uv);
-            }
+        if (smooth)
+        {
+            // smooth: one shared vertex per grid point, so each is shaded once
+            var idx = new int[rows, cols];
+            for (var row = 0; row < rows; row++)
+                for (var col = 0; col < cols; col++)
+                    idx[row, col] = AddVertex(pos[row, col], nrm[row, col], uvFromNormal?.Invoke(nrm[row, col]) ?? latLong[row, col]);
+            for (var row = 0; row + 1 < rows; row++)
+                for (var col = 0; col < cols; col++)
+                {
+                    var c2 = (col + 1) % cols;
+                    SharedTri(pos, nrm, idx, (row + 1, col), (row, col), (row, c2));
+                    SharedTri(pos, nrm, idx, (row + 1, col), (row, c2), (row + 1, c2));
+                }
+        }
+        else
+        {
+            for (var row = 0; row + 1 < rows; row++)
+                for (var col = 0; col < cols; col++)
+                {
+                    var c2 = (col + 1) % cols;
+                    Patch(pos, nrm, (row + 1, col), (row, col), (row, c2), (row + 1, c2), false, Uv);
+                }
+        }
         // the flat top and bottom between the four pole corners
         var top = new[] { 0, seg + 1, 2 * (seg + 1), 3 * (seg + 1) };
         if (core.X < 1e-5f || core.Z < 1e-5f) return this; // spheres and capsules close at a point
@@ -136,7 +153,11 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>A flat rectangle facing up (+Y), split into a grid; texture coordinates repeat per <paramref name="uvTile"/> units.</summary>
+    /// <summary>
+    /// A flat rectangle facing up (+Y), split into a grid of shared vertices (fine grids catch
+    /// light pools); texture coordinates repeat every <paramref name="uvTile"/> units, or span
+    /// the rectangle once when it is 0.
+    /// </summary>
     public MeshBuilder AddPlane(Vector3 center, Vector2 size, int divisionsX = 1, int divisionsZ = 1, float uvTile = 0f)
     {
         var nx = Math.Max(1, divisionsX);
@@ -144,13 +165,22 @@ public sealed partial class MeshBuilder
         var x0 = center.X - size.X * 0.5f;
         var z0 = center.Z - size.Y * 0.5f;
         Vector2 Uv(float x, float z) => uvTile > 0f ? new Vector2(x / uvTile, -z / uvTile) : new Vector2((x - x0) / size.X, 1f - (z - z0) / size.Y);
-        for (var i = 0; i < nx; i++)
-            for (var k = 0; k < nz; k++)
+        var first = _pos.Count;
+        for (var k = 0; k <= nz; k++)
+            for (var i = 0; i <= nx; i++)
             {
-                float xa = x0 + size.X * i / nx, xb = x0 + size.X * (i + 1) / nx;
-                float za = z0 + size.Y * k / nz, zb = z0 + size.Y * (k + 1) / nz;
-                QuadOut(new Vector3(xa, center.Y, za), new Vector3(xa, center.Y, zb), new Vector3(xb, center.Y, zb), new Vector3(xb, center.Y, za), Vector3.UnitY,
-                    false, null, Uv(xa, za), Uv(xa, zb), Uv(xb, zb), Uv(xb, za));
+                var x = x0 + size.X * i / nx;
+                var z = z0 + size.Y * k / nz;
+                AddVertex(new Vector3(x, center.Y, z), Vector3.UnitY, Uv(x, z));
+            }
+        for (var k = 0; k < nz; k++)
+            for (var i = 0; i < nx; i++)
+            {
+                var a = first + k * (nx + 1) + i;
+                var b = a + (nx + 1);
+                // clockwise seen from above: (x, z) -> (x, z + 1) -> (x + 1, z + 1)
+                AddTriangleIndices(a, b, b + 1);
+                AddTriangleIndices(a, b + 1, a + 1);
             }
         return this;
     }
@@ -294,6 +324,18 @@ public sealed partial class MeshBuilder
                 AddTriangleIndices(i, i + 1, i + 2);
             }
         }
+    }
+
+    private void SharedTri(Vector3[,] pos, Vector3[,] nrm, int[,] idx, (int R, int C) a, (int R, int C) b, (int R, int C) c)
+    {
+        var pa = pos[a.R, a.C];
+        var pb = pos[b.R, b.C];
+        var pc = pos[c.R, c.C];
+        var face = Vector3.Cross(pb - pa, pc - pa);
+        if (face.LengthSquared() < 1e-10f) return; // collapsed at a pole or a seam
+        var outward = nrm[a.R, a.C] + nrm[b.R, b.C] + nrm[c.R, c.C];
+        if (Vector3.Dot(face, outward) < 0f) AddTriangleIndices(idx[a.R, a.C], idx[c.R, c.C], idx[b.R, b.C]);
+        else AddTriangleIndices(idx[a.R, a.C], idx[b.R, b.C], idx[c.R, c.C]);
     }
 
     private static Vector3 MathUtilNormal(Vector3 v) => Core.MathUtil.SafeNormalize(v);

@@ -18,7 +18,15 @@ public struct MeshInstance
     public Vector4 UvRect;
     /// <summary>x glow, y fog amount (0..1), z unlit (1) or lit (0), w alpha cut-off (0: none).</summary>
     public Vector4 Params;
+    /// <summary>
+    /// Up to four indices into the pass's point lights that reach this copy (-1 ends the list), or
+    /// x = -2 for every light of the pass (big meshes that span the scene).
+    /// </summary>
+    public Vector4 Lights;
 
     /// <summary>Size of one instance in bytes.</summary>
-    public const int SizeInBytes = 112;
+    public const int SizeInBytes = 128;
+
+    /// <summary>The light list meaning "every light of the pass".</summary>
+    public static readonly Vector4 AllLights = new(-2, -1, -1, -1);
 }

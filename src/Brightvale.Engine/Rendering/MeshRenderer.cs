@@ -23,9 +23,10 @@ public sealed class MeshRenderer : Renderer
         var m = mesh;
         var mat = sharedMaterial;
         if (m is null || m.IsDestroyed || m.triangleCount == 0 || mat is null || mat.IsDestroyed) return;
-        if (!collector.IsVisible(bounds)) return;
+        var box = bounds;
+        if (!collector.IsVisible(box)) return;
         var model = transform.localToWorldMatrix;
-        collector.Add(m, mat, Instance(model, mat, tint), sortingOrder, model.Translation, mat.mainTexture);
+        collector.Add(m, mat, Instance(model, mat, tint), sortingOrder, model.Translation, mat.mainTexture, box);
         MarkDrawn();
     }
 }

@@ -42,10 +42,18 @@ internal sealed class RenderCollector
     private MeshInstance[] _buffer = new MeshInstance[256];
     private Vector3 _cameraPosition;
     private Quaternion _cameraRotation;
+    private List<PointLightData>? _lights;
+
+    /// <summary>Copies smaller than this (half-size) get their own short list of lights.</summary>
+    private const float LocalLightExtent = 3f;
+
+    /// <summary>The pass's point lights, for choosing each small copy's nearest ones.</summary>
+    public void UseLights(List<PointLightData> lights) => _lights = lights;
 
     /// <summary>Starts gathering for a camera.</summary>
     public void Begin(Matrix4x4 viewProjection, Vector3 cameraPosition, Quaternion cameraRotation)
     {
+        _lights = null;
         _index.Clear();
         for (var i = 0; i < _batchCount; i++) _batches[i].Items.Clear();
         _batchCount = 0;
@@ -105,9 +113,10 @@ internal sealed class RenderCollector
         }
     }
 
-    /// <summary>Adds one copy of a mesh.</summary>
-    public void Add(Mesh mesh, Material material, in MeshInstance instance, int sortingOrder, Vector3 position, Texture? texture)
+    /// <summary>Adds one copy of a mesh; a lit copy with known bounds gets the lights that reach it.</summary>
+    public void Add(Mesh mesh, Material material, MeshInstance instance, int sortingOrder, Vector3 position, Texture? texture, Bounds? bounds = null)
     {
+        instance.Lights = material.lit && bounds is { } box ? LightsFor(box) : MeshInstance.AllLights;
         var dist = Vector3.DistanceSquared(position, _cameraPosition);
         var key = new BatchKey(mesh, texture, material.blendMode, material.cullMode, material.renderQueue);
         if (!_index.TryGetValue(key, out var bi))
@@ -130,6 +139,32 @@ internal sealed class RenderCollector
         var batch = _batches[bi];
         batch.Items.Add((instance, dist));
         if (dist < batch.NearestDistance) batch.NearestDistance = dist;
+    }
+
+    /// <summary>Up to four lights whose reach meets a box, nearest first; every light for big boxes.</summary>
+    private Vector4 LightsFor(Bounds b)
+    {
+        var e = b.extents;
+        var lights = _lights;
+        if (lights is null || MathF.Max(e.X, MathF.Max(e.Y, e.Z)) > LocalLightExtent) return MeshInstance.AllLights;
+        Span<float> best = stackalloc float[4];
+        Span<int> index = stackalloc int[4];
+        var n = 0;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            var d2 = b.SqrDistance(l.Position);
+            if (d2 >= l.Range * l.Range) continue;
+            // keep the four nearest, in order
+            var at = n < 4 ? n++ : 4;
+            while (at > 0 && best[at - 1] > d2)
+            {
+                if (at < 4) { best[at] = best[at - 1]; index[at] = index[at - 1]; }
+                at--;
+            }
+            if (at < 4) { best[at] = d2; index[at] = i; }
+        }
+        return new Vector4(n > 0 ? index[0] : -1, n > 1 ? index[1] : -1, n > 2 ? index[2] : -1, n > 3 ? index[3] : -1);
     }
 
     /// <summary>Adds a line of text, drawn with the transparent things.</summary>
