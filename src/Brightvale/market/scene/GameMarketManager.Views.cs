@@ -3,6 +3,7 @@ using Brightvale.Data.Enums;
 using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
+using Brightvale.Framework.Effects;
 using Brightvale.Market.Stalls;
 
 namespace Brightvale.Market.Scene;
@@ -102,8 +103,8 @@ public partial class GameMarketManager
 
     private static void PlayFx(PlayVfxObject? inTemplate, GameVendorModel? inModel)
     {
-        if (inModel is null || !inModel) return;
-        var fx = PlayVfxObject.Generator(inTemplate);
+        if (inModel is null || !inModel || inTemplate is null || !inTemplate) return;
+        var fx = PlayVfxObject.Generator(inTemplate.gameObject);
         if (fx is null) return;
         fx.transform.SetParent(inModel.transform, false);
         fx.gameObject.SetActive(true);

@@ -4,6 +4,7 @@ using Brightvale.Engine.Animation;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Cameras;
+using Brightvale.Framework.Effects;
 using Brightvale.Market.Stalls;
 using Brightvale.Player;
 

@@ -1,4 +1,5 @@
 using Brightvale.Engine.Core;
+using Brightvale.Framework.Effects;
 
 namespace Brightvale.Market.Stalls;
 
@@ -33,7 +34,7 @@ public class GameVendorModel : Behaviour
             Log.Error("[Miss Vfx] " + name + " miss BossStageSkillVfx");
             return;
         }
-        if (PlayVfxObject.Generator(BossStageSkillVfx) is not { } vfx) return;
+        if (PlayVfxObject.Generator(BossStageSkillVfx.gameObject) is not { } vfx) return;
         vfx.transform.SetParent(transform, false);
         vfx.gameObject.SetActive(true);
         vfx.Play();
