@@ -372,7 +372,7 @@ for sort, (cid, ctype, rarity, emoji, likes, weight, defence, speed, height, unl
         "LocalizeName": loc(name_key(cid), name), "LocalizeDescription": loc(desc_key(cid), desc),
         "Enable": True, "SortId": sort, "Id": cid, "Icon": emoji, "Picture": emoji, "ModelPrefab": f"Customer_{cid}",
         "NavAgentParam": nav(speed, height), "Favorite": {"ListFavorite": likes}, "HpWeight": weight, "BaseDefense": defence,
-        "Type": ctype, "UnlockConditions": [condition(c) for c in unlock], "Discovered": ctype == COMMON and not unlock,
+        "Type": ctype, "UnlockConditions": [condition(c) for c in unlock], "Discovered": True,
         "Rarity": rarity, "FestivalId": FESTIVAL_ID if is_festival else 0, "FriendlyItemId": friendly_item(ctype, rarity, cid),
         "DropChestId": 10201, "SponsorUrl": "",
         "FestivalTokenCost": ({C_RARE: 300, C_LEGEND: 600}.get(rarity, 200) if is_festival else 0),
