@@ -9,7 +9,7 @@ namespace Brightvale.Engine.Raylib;
 public sealed class RaylibHeadlessBackend : NullBackend
 {
     /// <summary>A headless backend with a virtual window of the given size.</summary>
-    public RaylibHeadlessBackend(int width = 540, int height = 960) : base(width, height) { }
+    public RaylibHeadlessBackend(int width = 540, int height = 960) : base(width, height) => RaylibLog.Install();
 
     /// <inheritdoc />
     public override string Name => "headless";

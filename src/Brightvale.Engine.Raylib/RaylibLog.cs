@@ -14,7 +14,8 @@ internal static unsafe class RaylibLog
     public static void Install()
     {
         if (!OperatingSystem.IsLinux()) return; // the va_list hand-over below is the SysV one
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        // raylib reports every file and texture it touches; only its warnings are worth a line
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetTraceLogCallback(&OnLog);
     }
 

@@ -1,4 +1,5 @@
 using Brightvale.Debug;
+using Brightvale.Framework.Startup;
 using Brightvale.Engine.Core;
 
 namespace Brightvale;
@@ -16,6 +17,8 @@ public static class GameBase
     public static void Boot(LaunchOptions options)
     {
         var scenes = World.Current.Scenes;
+        GameWiring.WireAll();
+        StartupScenes.Register(scenes);
         scenes.Register(PlaceholderSceneName, PlaceholderScene.Build);
         if (options.Scene is { } dev)
         {
@@ -27,7 +30,7 @@ public static class GameBase
             }
             Log.Warning($"[Entry] No developer scene named '{dev}'; known: {string.Join(", ", DevScenes.All.Keys)}");
         }
-        scenes.LoadScene(PlaceholderSceneName);
+        scenes.LoadScene(GameHelper.LogoSceneName);
     }
 
     /// <summary>Checks the data tables; the exit code is 0 when they are sound.</summary>

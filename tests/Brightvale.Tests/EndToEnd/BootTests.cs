@@ -1,21 +1,129 @@
-using Brightvale.Debug;
 using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Framework;
+using Brightvale.Framework.Startup;
+using Brightvale.Online.Network;
+using Brightvale.Player;
+using Brightvale.UI.Panels;
 
 namespace Brightvale.Tests.EndToEnd;
 
-public class BootTests
+/// <summary>Boots the real game headless: both scenes, every start-up step, anonymous sign-in offline.</summary>
+public class BootTests : IDisposable
 {
-    [Fact]
-    public void HeadlessBootRunsFramesAndEndsCleanly()
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "bv-boot-" + Guid.NewGuid().ToString("N"));
+    private readonly string _oldData = Application.persistentDataPath;
+    private readonly LaunchOptions _oldOptions = LaunchOptions.Current;
+    private readonly NetworkSettings _oldNetwork = NetworkSettings.Current;
+
+    public BootTests()
     {
-        var backend = new NullBackend();
-        var code = EngineHost.Run(backend, new ManualFrameClock(), new EngineRunOptions { MaxFrames = 120 },
-            () => GameBase.Boot(new LaunchOptions { Headless = true }));
-        Assert.Equal(0, code);
-        Assert.Equal(120, backend.FramesDrawn);
-        var scene = EngineObject.FindObjectOfType<PlaceholderScene>();
-        Assert.NotNull(scene);
-        Assert.InRange(scene!.Angle, 1f, 359f); // it turned: updates ran on the fixed-step clock
+        Directory.CreateDirectory(_dir);
+        Application.persistentDataPath = _dir;
+        LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = Path.Combine(_dir, "backend.db") };
+        // a closed local port: offline at once, whatever the machine's network
+        NetworkSettings.Current = new NetworkSettings { ProbeUrl = "http://127.0.0.1:9/" };
+        PreferenceStore.Open(Path.Combine(_dir, PreferenceStore.FileName));
+    }
+
+    public void Dispose()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock()); // tear the booted game down
+        FrameworkManager.WasDestroy = false;
+        PreferenceStore.Close();
+        Application.persistentDataPath = _oldData;
+        LaunchOptions.Current = _oldOptions;
+        NetworkSettings.Current = _oldNetwork;
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    /// <summary>Runs frames until the condition holds; the backend answers on worker threads, so real time may pass.</summary>
+    private static bool RunUntil(Func<bool> condition, double seconds = 20)
+    {
+        var deadline = Environment.TickCount64 + (long)(seconds * 1000);
+        while (Environment.TickCount64 < deadline)
+        {
+            World.Current.Step();
+            if (condition()) return true;
+            Thread.Sleep(1);
+        }
+        return false;
+    }
+
+    private static void Boot()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock());
+        GameBase.Boot(LaunchOptions.Current);
+    }
+
+    private static bool EntryPanelShown() => CanvasControl.Instance?.IsPanelShow<EntryPanel>() == true;
+
+    [Fact]
+    public void ANewPlayerOfflineReachesTheEntryPanelThroughBothScenes()
+    {
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            Boot();
+            Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+            Assert.Equal(GameHelper.MainGameSceneName, World.Current.Scenes.ActiveScene.name);
+            Assert.NotNull(PlayerManager.Player);
+            Assert.True(PreferenceStore.HasKey("Language")); // first launch chose the language
+            foreach (var line in new[] { "Game Start", "[LogoPanel] BeforeOpen", "[Firebase] Initial Done. Result:True",
+                         "[SignUp] Auth:Anonymous Success", "[Entry]PlayerManager Initial done", "[Entry]TutorialManager Initial done" })
+                Assert.True(log.Contains(line), "missing timing line: " + line);
+            var version = GameObjectText("TextVersion");
+            Assert.EndsWith(":G", version);
+        }
+        finally { Log.RemoveSink(log); }
+    }
+
+    [Fact]
+    public void ACorruptPreferenceFileAndABrokenTableStillReachTheEntryPanel()
+    {
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        PreferenceStore.Close();
+        var prefs = Path.Combine(_dir, PreferenceStore.FileName);
+        File.WriteAllText(prefs, "{ this is not json");
+        PreferenceStore.Open(prefs);
+        var tables = Path.Combine(_dir, "Resources");
+        CopyResources(tables);
+        File.WriteAllText(Path.Combine(tables, "Tables", "Json", "ItemTableData.json"), "{\"Datas\": [ {broken");
+        var oldRoot = Brightvale.Engine.Assets.Resources.RootPath;
+        Brightvale.Engine.Assets.Resources.RootPath = tables;
+        try
+        {
+            Boot();
+            Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+            Assert.True(log.Contains("ItemTableData"), "the broken table was not named in the log");
+            Assert.True(log.Lines.Any(l => l.Level == LogLevel.Warning && l.Line.Contains("[Prefs]")), "the corrupt store was not reported");
+            Assert.NotEmpty(Directory.GetFiles(_dir, PreferenceStore.FileName + ".corrupt-*")); // kept aside, never deleted
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+            Brightvale.Engine.Assets.Resources.RootPath = oldRoot;
+            Brightvale.Engine.Assets.Resources.ClearCaches();
+        }
+    }
+
+    private static void CopyResources(string inTarget)
+    {
+        var source = Brightvale.Engine.Assets.Resources.RootPath;
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(inTarget, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static string GameObjectText(string inName)
+    {
+        var go = GameObject.Find(inName);
+        return go?.GetComponent<Brightvale.Engine.UI.Text>()?.text ?? "";
     }
 
     [Theory]

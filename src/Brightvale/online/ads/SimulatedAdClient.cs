@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
-using Brightvale.Framework.Localization;
 using Brightvale.UI.Templates;
 
 namespace Brightvale.Online.Ads;
@@ -77,9 +76,9 @@ public sealed class SimulatedAdClient : IRewardedAdClient
             var dim = UiFactory.CreateImage("Dim", root, Vector2.Zero, new Color(0.04f, 0.03f, 0.1f, 0.92f));
             UiFactory.Stretch(dim.rectTransform);
             var card = UiFactory.CreateRoundedImage("AdCard", root, new Vector2(880, 1100), UiStyle.Card, 32);
-            UiFactory.CreateText("AdTag", card.transform, LocalizeOr("Label_Ad", "廣告 AD"), UiStyle.SmallSize, UiStyle.BodySecondary)
+            UiFactory.CreateText("AdTag", card.transform, "AD", UiStyle.SmallSize, UiStyle.BodySecondary)
                 .rectTransform.anchoredPosition = new Vector2(0, 480);
-            UiFactory.CreateText("AdTitle", card.transform, LocalizeOr("Label_AdTitle", "明亮谷夜市 · 新攤位開張！"), UiStyle.HeadingSize, UiStyle.Body,
+            UiFactory.CreateText("AdTitle", card.transform, "明亮谷夜市 · Brightvale", UiStyle.HeadingSize, UiStyle.Body,
                 TextAnchor.MiddleCenter, new Vector2(800, 160)).rectTransform.anchoredPosition = new Vector2(0, 300);
             UiFactory.CreateText("AdArt", card.transform, "🏮", 200, UiStyle.Primary, TextAnchor.MiddleCenter, new Vector2(400, 300))
                 .rectTransform.anchoredPosition = new Vector2(0, 40);
@@ -118,12 +117,6 @@ public sealed class SimulatedAdClient : IRewardedAdClient
             _done = true;
             Finished?.Invoke(earned);
             Destroy(gameObject);
-        }
-
-        private static string LocalizeOr(string key, string fallback)
-        {
-            var text = LocalizeManager.Localize(key);
-            return string.IsNullOrEmpty(text) || text == key ? fallback : text;
         }
     }
 }
