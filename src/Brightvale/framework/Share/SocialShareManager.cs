@@ -78,7 +78,7 @@ public sealed class SocialShareManager : Framework
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Warning($"[Share] Copying the picture to {target ?? "the pictures folder"} failed: {e.Message}");
-            Notice(Text(FailedMessageKey, "The picture could not be saved.", target ?? ""));
+            Notice(Text(FailedMessageKey, "The picture could not be saved. {0}", e.Message));
             return null;
         }
     }
@@ -118,12 +118,12 @@ public sealed class SocialShareManager : Framework
         }
     }
 
-    private static string Text(string key, string fallback, string path)
+    private static string Text(string key, string fallback, string argument)
     {
         var localize = LocalizeManager.Instance;
         var format = localize is not null && localize.Messages.ContainsKey(key) ? localize.GetMessage(key) : fallback;
-        try { return string.Format(format, path); }
-        catch (FormatException) { return fallback.Replace("{0}", path); }
+        try { return string.Format(format, argument); }
+        catch (FormatException) { return fallback.Replace("{0}", argument); }
     }
 
     private static void Notice(string message)

@@ -82,6 +82,28 @@ public class SpriteAtlasPackerTests : LogCapture
         Assert.Null(SpriteAtlasSource.Load("SpriteAtlas/NoSuchAtlas"));
     }
 
+    [Theory]
+    [InlineData("IconAtlas", "Icons")]
+    [InlineData("PictureAtlas", "Pictures")]
+    public void EveryPackagedPictureIsInItsAtlasAtItsOwnSize(string atlasName, string folder)
+    {
+        Brightvale.Engine.Assets.Resources.ClearCaches();
+        World.Create(new RaylibHeadlessBackend(), new ManualFrameClock());
+        var files = Directory.GetFiles(Brightvale.Engine.Assets.Resources.FilePath(folder), "*.png", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        var atlas = SpriteAtlasSource.Load("SpriteAtlas/" + atlasName)!;
+        Assert.Equal(files.Length, atlas.spriteCount);
+        foreach (var file in files)
+        {
+            Assert.True(SpriteAtlasSource.TryReadPngSize(file, out var w, out var h));
+            var sprite = atlas.GetSprite(Path.GetFileNameWithoutExtension(file));
+            Assert.NotNull(sprite);
+            Assert.Equal((w, h), ((int)sprite!.rect.width, (int)sprite.rect.height));
+            Assert.Same(atlas.texture, sprite.texture);
+        }
+        Assert.DoesNotContain(LogLines.Lines, l => l.Line.Contains("[Atlas]", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void WithoutADecoderSpritesKeepTheirSizeAndDrawnPicturesFillGaps()
     {
