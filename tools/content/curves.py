@@ -57,9 +57,12 @@ def vendor_level_up_gold(level):
 
 
 def vendor_model_tier(level):
-    if level < 25:
+    """The stall model's tier (the models have four, 0 to 3): a bigger stall at levels 10, 40 and 100."""
+    if level < 10:
+        return 0
+    if level < 40:
         return 1
-    if level < 75:
+    if level < 100:
         return 2
     return 3
 
