@@ -1,7 +1,10 @@
 using Brightvale.Online;
 using Brightvale.Online.Ads;
 using Brightvale.Online.Backend;
+using Brightvale.Engine.Core;
 using Brightvale.Player.Hooks;
+using Brightvale.Player.Options;
+using Brightvale.UI.Dialogs;
 using Brightvale.UI.Templates;
 
 namespace Brightvale.Framework.Startup;
@@ -20,5 +23,22 @@ public static class GameWiring
         OnlineUi.Current = new DialogOnlineUi();
         RealTimeDatabaseManager.PlayerStore = new PlayerCloudStore();
         PlayerUiHooks.ShowAds = AdsHelper.ShowAds;
+        PlayerUiHooks.AskPayConfirm = AskPayConfirm;
+        OptionDisplay.OnTargetFrameRate = fps => Time.targetFrameRate = fps;
+    }
+
+    /// <summary>The pay question as a message with OK and cancel; a dialog that cannot open answers no.</summary>
+    private static void AskPayConfirm(string inKey, object[] inParams, Brightvale.Data.Records.PriceData inPrice, Action<bool> inAnswer)
+    {
+        var answered = false;
+        void Answer(bool ok)
+        {
+            if (answered) return;
+            answered = true;
+            inAnswer(ok);
+        }
+        var box = DialogBox.Show(EDialogType.Message, DialogMessage.MakeLocalize(EDialogTitle.Question, inKey, inParams),
+            () => Answer(true), () => Answer(false));
+        if (box is null) Answer(false);
     }
 }
