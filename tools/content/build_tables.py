@@ -547,9 +547,9 @@ ACHIEVEMENTS = [
 achievement_rows = []
 for aid, mtype, goals, rews in ACHIEVEMENTS:
     big = big_value_type(mtype)
-    name, desc = mission_texts(mtype, "N")
-    # the description states the kind of goal; the cell shows the current level's number
-    desc = fill(texts_missions.MISSION_TEXTS[mtype][1], big_text(goals[0]) if big else goals[0])
+    name = texts_missions.MISSION_TEXTS[mtype][0]
+    # the description says what is counted; the cell shows the current level's goal
+    desc = texts_missions.GOAL_KIND_TEXTS[mtype]
     achievement_rows.append({"LocalizeName": loc(name_key(aid), name), "LocalizeDescription": loc(desc_key(aid), desc), "Enable": True,
                              "Id": aid, "Icon": MISSION_ICONS.get(mtype, "trophy"), "Monitor": monitor(mtype),
                              "LevelDatas": ach_levels(mtype, goals, rews)})
@@ -620,8 +620,8 @@ FESTIVAL_MISSIONS = [
 ]
 festival_missions = []
 for fmid, icon, mtype, token, goals, rews in FESTIVAL_MISSIONS:
-    name, _ = texts_missions.MISSION_TEXTS[mtype]
-    desc = fill(texts_missions.MISSION_TEXTS[mtype][1], goals[0])
+    name = texts_missions.MISSION_TEXTS[mtype][0]
+    desc = texts_missions.GOAL_KIND_TEXTS[mtype]
     festival_missions.append({
         "FestivalId": FESTIVAL_ID, "Id": fmid, "Icon": icon, "Monitor": monitor(mtype, token=token),
         "LevelDatas": [{"MonitorValue": g, "BigNumMonitorValue": bignum(0), "Reward": r} for g, r in zip(goals, rews)],
@@ -871,7 +871,7 @@ talks = texts_story.OPENING_TALK
 tables["Conversation"] = [{
     "Id": 1, "Title": texts_story.OPENING_TALK_TITLE,
     "Talks": [talk_line(1, i, sp, text, i == 1, i == len(talks)) for i, (sp, text) in enumerate(talks, start=1)],
-    "AutoEnd": True, "CanSkip": True, "BackgroundData": {"Type": 4, "Value": ""}, "BackgroundTime": 1.0,
+    "AutoEnd": True, "CanSkip": True, "BackgroundData": {"Type": 0, "Value": ""}, "BackgroundTime": 1.0,
 }]
 
 EVENTS = {"None": 0, "Talk": 1, "Message": 2, "UI": 3, "Button": 4, "Wait": 8, "Finish": 16, "RewardChest": 20}
