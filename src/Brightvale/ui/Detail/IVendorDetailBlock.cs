@@ -1,0 +1,9 @@
+using Brightvale.Market;
+
+namespace Brightvale.UI.Detail;
+
+/// <summary>The vendor detail block a screen template puts in the vendor card.</summary>
+public interface IVendorDetailBlock
+{
+    void Refresh(VendorInfo inInfo);
+}

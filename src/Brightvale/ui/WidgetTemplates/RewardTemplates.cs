@@ -1,0 +1,155 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Tweening;
+using Brightvale.Engine.UI;
+using Brightvale.UI.Effects;
+using Brightvale.UI.Tweeners;
+using Brightvale.UI.Rewards;
+using Brightvale.UI.Templates;
+
+namespace Brightvale.UI.WidgetTemplates;
+
+/// <summary>
+/// "UIPrefabs/RewardPanel" and the reward cells: a cream card under an orange ribbon, the
+/// rewards in a grid of rarity-tinted plates with gold amounts, and the "ButtonClose" that
+/// appears once every reward has popped in.
+/// </summary>
+public static class RewardTemplates
+{
+    public const string RewardIconPath = "UIPrefabs/Widgets/RewardIcon";
+    public const string RewardFeedPath = "UIPrefabs/Widgets/RewardFeed";
+
+    public static GameObject BuildRewardPanel()
+    {
+        var root = UiBuild.PanelRoot("RewardPanel");
+        UiBuild.Dim(root.transform);
+        var glow = UiFactory.CreateImage("Glow", root.transform, new Vector2(1100, 1100), UiStyle.Gold.WithAlpha(0.35f), BuiltinSprites.Shadow(300, 260));
+        glow.rectTransform.anchoredPosition = new Vector2(0, 120);
+        glow.raycastTarget = false;
+        glow.gameObject.AddComponent<TweenAlpha>().EndAlpha = 0.55f;
+        var card = UiBuild.Card("Window", root.transform, new Vector2(960, 1040), new Vector2(0, 40));
+        UiBuild.Ribbon(card, UiText.Get("Label_Rewards", "獎勵"));
+        var content = UiFactory.CreateRect("ContentRoot", card, new Vector2(840, 760));
+        content.anchoredPosition = new Vector2(0, 20);
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(250, 330);
+        grid.spacing = new Vector2(UiStyle.Gutter + 8, UiStyle.Gutter);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 3;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        var cell = BuildPopupRewardIcon(content);
+        cell.gameObject.SetActive(false);
+        var close = UiBuild.PrimaryButton("ButtonClose", card, UiText.Get(UiText.Ok, "確定"), new Vector2(0, -520 + UiStyle.Padding + UiStyle.ButtonHeight / 2),
+            new Vector2(420, UiStyle.ButtonHeight));
+        var panel = root.AddComponent<RewardPanel>();
+        var list = root.AddComponent<PopupRewardListUI>();
+        list.PrefabElement = cell;
+        list.ContentRoot = content.gameObject;
+        list.PopupDuration = 0.16f;
+        list.PopupInterval = 0.08f;
+        panel.PopupRewardListUi = list;
+        panel.ContentRoot = content.gameObject;
+        panel.ButtonClose = close;
+        panel.UseDoTweenAnimation = true;
+        panel.FrontMask = UiBuild.FrontMask(root.transform).transform;
+        panel.PopTarget = card;
+        return root;
+    }
+
+    /// <summary>One pop-in reward: plate and icon, name, the amount in a pill, the new badge and the sparkle.</summary>
+    public static PopupRewardIconUI BuildPopupRewardIcon(Transform inParent)
+    {
+        var cell = UiFactory.CreateRect("PopupRewardIconUI", inParent, new Vector2(250, 330));
+        var ui = cell.gameObject.AddComponent<PopupRewardIconUI>();
+        cell.gameObject.AddComponent<PopupRewardIcon>();
+        var (plate, face, icon) = WidgetParts.IconPlate(cell, 220, new Vector2(0, 40));
+        var big = UiFactory.CreateImage("ImageVendorBigIcon", plate.transform, new Vector2(200, 200), Color.White);
+        big.preserveAspect = true;
+        big.raycastTarget = false;
+        big.gameObject.SetActive(false);
+        ui.Sparkle = WidgetParts.Sparkle(cell, 300);
+        ui.Sparkle.transform.SetAsFirstSibling();
+        var amount = WidgetParts.Pill("AmountRoot", plate.transform, new Vector2(150, 52), new Vector2(40, -86));
+        ui.TextItemAmount = WidgetParts.GoldNumber("TextItemAmount", amount.transform, UiStyle.SmallSize, Vector2.Zero, new Vector2(146, 52));
+        ui.TextItemAmount.resizeTextForBestFit = true;
+        ui.TextItemAmount.resizeTextMinSize = UiStyle.TinySize;
+        ui.TextItemAmount.resizeTextMaxSize = UiStyle.SmallSize;
+        ui.TextVendorAmount = WidgetParts.GoldNumber("TextVendorAmount", plate.transform, UiStyle.SmallSize, new Vector2(-70, 86), new Vector2(80, 50));
+        ui.AmountRoot = amount.gameObject;
+        ui.TextName = UiBuild.Label("TextName", cell, "", UiStyle.SmallSize, UiStyle.Body, new Vector2(0, -120), new Vector2(250, 70), TextAnchor.MiddleCenter, true);
+        ui.TextName.resizeTextForBestFit = true;
+        ui.TextName.resizeTextMinSize = UiStyle.TinySize;
+        ui.TextName.resizeTextMaxSize = UiStyle.SmallSize;
+        ui.ObjectNew = WidgetParts.NewBadge(plate.transform, new Vector2(70, 96));
+        ui.ObjectNew.SetActive(false);
+        var stars = UiFactory.CreateRect("StarUI", plate.transform, new Vector2(200, 40));
+        stars.anchoredPosition = new Vector2(0, -120);
+        var row = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 4;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        var star = UiFactory.CreateImage("Star", stars, new Vector2(36, 36), UiStyle.Gold, BuiltinSprites.Circle(36));
+        star.gameObject.SetActive(false);
+        var starUi = stars.gameObject.AddComponent<Brightvale.UI.Widgets.StarUI>();
+        starUi.PrefabStar = star;
+        starUi.ContentRoot = stars.gameObject;
+        ui.StartUi = starUi;
+        ui.ImageIcon = icon;
+        ui.ImageVendorBigIcon = big;
+        ui.EasePopup = Ease.OutBack;
+        cell.gameObject.AddComponent<RewardPlateTint>().Set(plate, face);
+        return ui;
+    }
+
+    /// <summary>A reward icon with a detail button: plate and icon, the name under it, the amount in a pill.</summary>
+    public static RewardIconUI BuildRewardIcon(Transform? inParent)
+    {
+        var cell = UiFactory.CreateRect("RewardIconUI", inParent, new Vector2(200, 260));
+        var ui = cell.gameObject.AddComponent<RewardIconUI>();
+        var (plate, face, icon) = WidgetParts.IconPlate(cell, 180, new Vector2(0, 30));
+        var glow = UiFactory.CreateImage("IconShiny", plate.transform, new Vector2(240, 240), UiStyle.Gold.WithAlpha(0.8f), BuiltinSprites.Shadow(60, 60));
+        glow.raycastTarget = false;
+        glow.transform.SetAsFirstSibling();
+        glow.gameObject.SetActive(false);
+        ui.IconShiny = glow.gameObject.AddComponent<ShinyEffect>();
+        ui.ImageIcon = icon;
+        var amount = WidgetParts.Pill("AmountRoot", plate.transform, new Vector2(130, 46), new Vector2(30, -70));
+        ui.TextAmount = WidgetParts.GoldNumber("TextAmount", amount.transform, UiStyle.TinySize, Vector2.Zero, new Vector2(126, 46));
+        ui.AmountRoot = amount.gameObject;
+        ui.TextName = UiBuild.Label("TextName", cell, "", UiStyle.TinySize, UiStyle.Body, new Vector2(0, -100), new Vector2(200, 56), TextAnchor.MiddleCenter, true);
+        var button = cell.gameObject.AddComponent<Button>();
+        button.transition = Selectable.Transition.None;
+        var hit = cell.gameObject.AddComponent<Image>();
+        hit.color = Color.Clear;
+        ui.ButtonDetail = button;
+        cell.gameObject.AddComponent<Brightvale.UI.Widgets.ClickFeedback>();
+        cell.gameObject.AddComponent<RewardPlateTint>().Set(plate, face);
+        return ui;
+    }
+
+    /// <summary>The reward message feed: a column of small cream pills at the top of the screen.</summary>
+    public static GameObject BuildRewardFeed()
+    {
+        var root = UiFactory.CreateRect("RewardUI", null, new Vector2(620, 420));
+        var column = UiFactory.CreateRect("RewardRoot", root, new Vector2(620, 420));
+        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 12;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childControlHeight = false;
+        layout.childControlWidth = false;
+        var element = UiFactory.CreateRoundedImage("RewardElement", root, new Vector2(600, 88), UiStyle.Card.WithAlpha(0.95f), 44);
+        element.raycastTarget = false;
+        var e = element.gameObject.AddComponent<RewardElement>();
+        var plate = UiFactory.CreateRoundedImage("RewardRoot", element.transform, new Vector2(72, 72), RewardPlates.Legendary, 20);
+        plate.rectTransform.anchoredPosition = new Vector2(-250, 0);
+        e.RewardRoot = plate.gameObject;
+        e.ImageIcon = UiFactory.CreateImage("ImageIcon", plate.transform, new Vector2(56, 56), Color.White);
+        e.ImageIcon.preserveAspect = true;
+        e.TextMessage = UiBuild.Label("TextMessage", element.transform, "", UiStyle.SmallSize, UiStyle.Body, new Vector2(-40, 0), new Vector2(340, 80), TextAnchor.MiddleLeft, true);
+        e.TextAmount = WidgetParts.GoldNumber("TextAmount", element.transform, UiStyle.SmallSize, new Vector2(200, 0), new Vector2(180, 80), TextAnchor.MiddleRight);
+        element.gameObject.SetActive(false);
+        var feed = root.gameObject.AddComponent<RewardUI>();
+        feed.ElementPrefab = e;
+        feed.RewardRoot = column.gameObject;
+        return root.gameObject;
+    }
+}
