@@ -14,6 +14,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
 {
     private readonly RaylibDraw2D _draw2D = new();
     private readonly RaylibDraw3D _draw3D = new();
+    private readonly RaylibAudioDevice _audio = new();
     private readonly RaylibUiDevice _ui = new(systemClipboard: true);
     private string? _screenshotPath;
 
@@ -49,7 +50,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
     public IDraw3D Draw3D => _draw3D;
 
     /// <inheritdoc />
-    public IAudioDevice Audio { get; } = new NullAudioDevice();
+    public IAudioDevice Audio => _audio;
     /// <inheritdoc />
     public Brightvale.Engine.UI.IUiDevice Ui => _ui;
 
@@ -121,6 +122,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
     {
         _draw3D.Dispose();
         _draw2D.Dispose();
+        _audio.Dispose();
         if (R.IsAudioDeviceReady()) R.CloseAudioDevice();
         R.CloseWindow();
     }

@@ -57,7 +57,7 @@ public static class StreetDemo
 
     private static void SetTheNight()
     {
-        RenderSettings.ambientLight = new Color(0.36f, 0.33f, 0.52f);
+        RenderSettings.ambientLight = new Color(0.16f, 0.15f, 0.29f);
         RenderSettings.fog = true;
         RenderSettings.fogColor = KitPalette.NightHorizon;
         RenderSettings.fogStartDistance = 26f;
@@ -67,7 +67,7 @@ public static class StreetDemo
         var light = sun.AddComponent<Light>();
         light.type = LightType.Directional;
         light.color = Color.FromHex("#FFD6A0");
-        light.intensity = 0.42f;
+        light.intensity = 0.2f;
     }
 
     private static void ShowTier(GameObject stall, int tier)
@@ -79,17 +79,17 @@ public static class StreetDemo
     /// <summary>Circles the plaza slowly, looking at its middle.</summary>
     public sealed class Orbit : Behaviour
     {
-        public float Radius = 25f;
-        public float Height = 16f;
+        public float Radius = 18f;
+        public float Height = 14f;
         public float DegreesPerSecond = 5f;
-        public float Angle = 200f;
+        public float Angle = 225f;
 
         protected override void LateUpdate()
         {
             Angle += DegreesPerSecond * Time.deltaTime;
             var a = Angle * MathUtil.Deg2Rad;
             transform.position = new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
-            transform.LookAt(new Vector3(0, 1.5f, 0));
+            transform.LookAt(new Vector3(0, 0.5f, 0));
         }
     }
 

@@ -18,8 +18,8 @@ public static class KitPalette
     public static readonly Color LanternAmber = Color.FromHex("#FF8A3D");
     public static readonly Color Gold = Color.FromHex("#FFC93C");
     public static readonly Color LampLight = Color.FromHex("#FFB866");
-    public static readonly Color Stone = Color.FromHex("#8A8399");
-    public static readonly Color PathStone = Color.FromHex("#C19A70");
+    public static readonly Color Stone = Color.FromHex("#6E6780");
+    public static readonly Color PathStone = Color.FromHex("#A27E5C");
     public static readonly Color Dirt = Color.FromHex("#3B3350");
     public static readonly Color Leaf = Color.FromHex("#3E8A5E");
     public static readonly Color LeafDark = Color.FromHex("#2A6448");

@@ -47,7 +47,7 @@ public static class MarketBuilder
         var glowing = new MeshBuilder();
         var halos = new List<(Vector3 At, float Size)>();
         var lights = new List<Vector3>();
-        PropBuilder.Fountain(fixedParts, glowing, Vector3.Zero, layout.FountainRadius);
+        PropBuilder.Fountain(fixedParts, Vector3.Zero, layout.FountainRadius);
         var lampTops = new List<Vector3>();
         foreach (var lamp in layout.LampPosts) lampTops.Add(lamp + Vector3.UnitY * PropBuilder.LampPost(fixedParts, lamp));
         var w2 = layout.StreetHalfWidth + 0.35f;
@@ -59,7 +59,7 @@ public static class MarketBuilder
                 var a = d * dist + side * w2;
                 var b = d * dist - side * w2;
                 var strung = PropBuilder.LanternString(fixedParts, glowing, new Vector3(a.X, 3.9f, a.Y), new Vector3(b.X, 3.9f, b.Y), 7, 0.45f);
-                foreach (var p in strung) halos.Add((p, 0.9f));
+                foreach (var p in strung) halos.Add((p, 1.3f));
                 lights.Add(strung[strung.Count / 2]);
             }
             // houses behind the stalls, trees between them, benches by the walk
@@ -102,8 +102,8 @@ public static class MarketBuilder
         {
             var l = KitAssets.AddEmpty(lightRoot, "Light", p).gameObject.AddComponent<Light>();
             l.color = KitPalette.LampLight;
-            l.intensity = 1.1f;
-            l.range = 7f;
+            l.intensity = 1.4f;
+            l.range = 8f;
         }
         var cross = KitAssets.AddEmpty(t, "CrossRoadRoot");
         parts.CrossRoadRoot = cross;
@@ -185,7 +185,7 @@ public static class MarketBuilder
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.texture = KitTextures.Glow;
         sprite.pixelsPerUnit = KitTextures.Glow.width / size;
-        sprite.sharedMaterial = KitAssets.Halo(KitPalette.Shade(KitPalette.LampLight, -0.3f));
+        sprite.sharedMaterial = KitAssets.Halo(KitPalette.Shade(KitPalette.LampLight, -0.2f));
         sprite.billboard = BillboardMode.FaceCamera;
     }
 

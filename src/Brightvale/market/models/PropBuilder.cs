@@ -20,16 +20,16 @@ public static class PropBuilder
         glow.transform.SetParent(root, false);
         var sprite = glow.AddComponent<SpriteRenderer>();
         sprite.texture = KitTextures.Glow;
-        sprite.pixelsPerUnit = KitTextures.Glow.width / 1.5f;
-        sprite.sharedMaterial = KitAssets.Halo(KitPalette.Shade(KitPalette.LampLight, -0.25f));
+        sprite.pixelsPerUnit = KitTextures.Glow.width / 2.2f;
+        sprite.sharedMaterial = KitAssets.Halo(KitPalette.Shade(KitPalette.LampLight, -0.1f));
         sprite.billboard = BillboardMode.FaceCamera;
         if (light)
         {
             var l = root.gameObject.AddComponent<Light>();
             l.type = LightType.Point;
             l.color = KitPalette.LampLight;
-            l.intensity = 1.5f;
-            l.range = 6.5f;
+            l.intensity = 2f;
+            l.range = 7.5f;
         }
         return root.gameObject;
     }
@@ -129,17 +129,15 @@ public static class PropBuilder
     }
 
     /// <summary>A fountain: a stone basin, water and a spout.</summary>
-    public static void Fountain(MeshBuilder b, MeshBuilder glowing, Vector3 at, float radius)
+    public static void Fountain(MeshBuilder b, Vector3 at, float radius)
     {
         b.Place(at);
         b.WithColor(KitPalette.Shade(KitPalette.Stone, 0.1f)).AddFrustum(Vector3.Zero, radius, radius * 0.95f, 0.55f, 12);
         b.WithColor(KitPalette.Shade(KitPalette.Stone, -0.1f)).AddFrustum(new Vector3(0, 0.55f, 0), radius * 0.35f, radius * 0.25f, 0.9f, 10);
         b.WithColor(KitPalette.Shade(KitPalette.Stone, 0.1f)).AddFrustum(new Vector3(0, 1.45f, 0), radius * 0.55f, radius * 0.5f, 0.15f, 10);
+        b.WithColor(KitPalette.Shade(KitPalette.Water, -0.15f)).AddCylinder(new Vector3(0, 0.5f, 0), radius * 0.9f, 0.06f, 12);
+        b.WithColor(KitPalette.Water).AddCylinder(new Vector3(0, 1.55f, 0), radius * 0.48f, 0.06f, 10);
         b.ResetPlacement();
-        glowing.Place(at);
-        glowing.WithColor(KitPalette.Water).AddCylinder(new Vector3(0, 0.5f, 0), radius * 0.9f, 0.06f, 12);
-        glowing.WithColor(KitPalette.Shade(KitPalette.Water, 0.3f)).AddCylinder(new Vector3(0, 1.55f, 0), radius * 0.48f, 0.06f, 10);
-        glowing.ResetPlacement();
     }
 
     /// <summary>
