@@ -5,6 +5,7 @@ using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Localization;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Panels;
+using Brightvale.UI.Widgets;
 
 namespace Brightvale.Framework.Share;
 
@@ -15,13 +16,10 @@ namespace Brightvale.Framework.Share;
 /// </summary>
 public sealed class SocialShareManager : Framework
 {
-    public const string LoadingPanelPath = "UIPrefabs/LoadingPanel";
+    public const string LoadingPanelPath = LoadingPanel.Name;
     public const string PicturesSubFolder = "Brightvale";
     public const string SavedMessageKey = "Msg_SharePictureSaved";
     public const string FailedMessageKey = "Msg_SharePictureFailed";
-
-    private static Type? _loadingPanelType;
-    private static bool _loadingPanelLooked;
 
     private Coroutine? _routine;
 
@@ -132,27 +130,13 @@ public sealed class SocialShareManager : Framework
         if (CanvasControl.Instance) DialogBox.Show(EDialogType.Message, DialogMessage.MakeMessage(EDialogTitle.Notice, message));
     }
 
-    // The loading panel type belongs to the shared widgets; it is found by name so the share
-    // works (without the panel) before that widget exists.
-    private static Type? LoadingPanelType
-    {
-        get
-        {
-            if (_loadingPanelLooked) return _loadingPanelType;
-            _loadingPanelLooked = true;
-            _loadingPanelType = typeof(BaseUiPanel).Assembly.GetTypes()
-                .FirstOrDefault(t => t.Name == "LoadingPanel" && typeof(BaseUiPanel).IsAssignableFrom(t) && !t.IsAbstract);
-            return _loadingPanelType;
-        }
-    }
-
     internal static void ShowLoading()
     {
-        if (LoadingPanelType is { } type && CanvasControl.Instance is { } root && root) root.ShowPanel(type, LoadingPanelPath);
+        if (CanvasControl.Instance is { } root && root) root.ShowPanel<LoadingPanel>(LoadingPanelPath);
     }
 
     internal static void HideLoading()
     {
-        if (LoadingPanelType is { } type && CanvasControl.Instance is { } root && root) root.HidePanel(type);
+        if (CanvasControl.Instance is { } root && root) root.HidePanel<LoadingPanel>();
     }
 }
