@@ -113,11 +113,11 @@ public class MarketModelTests : MarketTestWorld
     [Fact]
     public void AMarketWithoutATemplateLeavesNoModelAndEarnsNothing()
     {
-        Tables.Markets[0].ModelPrefab = "NoSuchStreet";
+        Tables.Markets[0].ModelPrefab = "";
         StartMarket();
         Assert.Null(Manager.MarketModel);
         Assert.False(Customers.IsInitialized);
-        Assert.Contains(LogLines.Lines, l => l.Line.Contains("Prefabs/MarketModel/NoSuchStreet failed"));
+        Assert.Contains(LogLines.Lines, l => l.Line.Contains("Load Prefabs/MarketModel/ failed"));
         Frames(3);
         Assert.Null(Manager.EntryAnchor);
         Assert.Equal(Vector3.Zero, Manager.GetNearestEvacuationPoint(Vector3.One));

@@ -6,6 +6,7 @@ using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Cameras;
 using Brightvale.Framework.Effects;
 using Brightvale.Market.Stalls;
+using Brightvale.Market.Templates;
 using Brightvale.Player;
 
 namespace Brightvale.Market.Scene;
@@ -48,6 +49,7 @@ public partial class GameMarketManager : Behaviour
     public void Initial()
     {
         Param = GameDataManager.GameSetting.MarketParam?.Clone() ?? new MarketParam();
+        MarketTemplates.Register();
         LoadDecorationMaterials();
         ReloadModel();
         IsInitialized = true;

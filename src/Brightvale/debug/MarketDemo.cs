@@ -1,0 +1,102 @@
+using System.Numerics;
+using Brightvale.Data;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Rendering;
+using Brightvale.Engine.Storage;
+using Brightvale.Framework.Atlas;
+using Brightvale.Framework.Cameras;
+using Brightvale.Market;
+using Brightvale.Market.Models;
+using Brightvale.Market.Scene;
+using Brightvale.Player;
+
+namespace Brightvale.Debug;
+
+/// <summary>
+/// The market as the main scene builds it, for a throwaway player kept in a temporary folder (never the
+/// player's real save): a dozen vendors of every kind and tier on their slots, and the customers walking,
+/// sitting and paying. Open with --scene market.
+/// </summary>
+[DevScene("market")]
+public static class MarketDemo
+{
+    /// <summary>The player's rank in the demo: twelve slots open.</summary>
+    public const int DemoRank = 6;
+
+    public static void Build(Scene scene)
+    {
+        UseThrowawayStore();
+        RandomSource.InitState(2026);
+        GameDataManager.Instance?.Initial();
+        SpriteAtlasManager.Instance?.Initial(SpriteAtlasManager.AllAtlasNames);
+        PlayerManager.Instance?.Initial();
+        if (PlayerManager.Player is { } player) StockTheMarket(player);
+        SetTheNight();
+
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = camera.AddComponent<Camera>();
+        cam.fieldOfView = 50f;
+        cam.nearClipPlane = 0.5f;
+        cam.farClipPlane = 400f;
+        cam.backgroundColor = KitPalette.NightTop;
+        camera.AddComponent<CameraController>();
+
+        var market = new GameObject("GameMarketManager");
+        var manager = market.AddComponent<GameMarketManager>();
+        manager.MarketModelRoot = new GameObject("MarketModelRoot").transform;
+        manager.CustomerManager = new GameObject("GameCustomerManager").AddComponent<GameCustomerManager>();
+        var start = new GameObject("StartAnchor");
+        start.transform.position = new Vector3(0, 6f, -4f);
+        start.transform.rotation = MathUtil.LookRotation(new Vector3(0, 0.35f, -1f), Vector3.UnitY);
+        manager.StartAnchor = start.AddComponent<CameraAnchor>();
+        manager.StartAnchor.Distance = 40f;
+        manager.GoStartAnchor();
+        manager.Initial();
+        manager.PlayStartToEntry(null);
+    }
+
+    /// <summary>Preferences go to a fresh temporary folder, so the demo neither reads nor touches a real save.</summary>
+    private static void UseThrowawayStore()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brightvale-market-demo-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(folder);
+        PreferenceStore.Open(Path.Combine(folder, PreferenceStore.FileName));
+        Application.quitting += () =>
+        {
+            PreferenceStore.Close();
+            try { Directory.Delete(folder, true); }
+            catch (IOException) { }
+        };
+    }
+
+    /// <summary>Twelve vendors of every kind on the open slots, at levels that show every tier.</summary>
+    private static void StockTheMarket(Brightvale.Player.Player inPlayer)
+    {
+        inPlayer.Data.SetRank(DemoRank);
+        var slots = inPlayer.Data.MaxPlacedVendors;
+        var vendors = inPlayer.Vendors.Infos;
+        for (var i = 0; i < vendors.Count && i < slots; i++)
+        {
+            var info = vendors[i];
+            if (!info.Owned) info.AddCount(1, true);
+            info.Level = 1 + (i * 37) % 120;
+            info.Rank = 1 + i % 6;
+            inPlayer.Vendors.SetPlaceVendor(info, i + 1);
+        }
+    }
+
+    private static void SetTheNight()
+    {
+        RenderSettings.ambientLight = new Color(0.36f, 0.33f, 0.52f);
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = KitPalette.NightHorizon;
+        RenderSettings.fogStartDistance = 30f;
+        RenderSettings.fogEndDistance = 120f;
+        var sun = new GameObject("Warm light");
+        sun.transform.eulerAngles = new Vector3(52f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.color = Color.FromHex("#FFD6A0");
+        light.intensity = 0.42f;
+    }
+}

@@ -1,0 +1,32 @@
+using Brightvale.Market.Models;
+
+namespace Brightvale.Market.Templates;
+
+/// <summary>The street plans of the markets, in market table order.</summary>
+public static class MarketLayouts
+{
+    /// <summary>The crossing at the fountain: 20 places, the first market.</summary>
+    public static MarketLayout Crossing => MarketLayout.NightCrossing;
+
+    /// <summary>Long lantern streets: three stalls a side on every street, 28 places.</summary>
+    public static MarketLayout LanternLanes { get; } = new()
+    {
+        Plaza = 7.5f,
+        StreetLength = 30f,
+        StallDistances = [11.5f, 17.5f, 23.5f],
+        LanternStrings = [9f, 14.5f, 20.5f, 26.5f],
+    };
+
+    /// <summary>A wide festival square with broad streets, 20 places.</summary>
+    public static MarketLayout FestivalSquare { get; } = new()
+    {
+        Plaza = 9.5f,
+        StreetHalfWidth = 4.6f,
+        StreetLength = 29f,
+        StallDistances = [14f, 21.5f],
+        FountainRadius = 2.8f,
+        LanternStrings = [11f, 17.5f, 24.5f],
+    };
+
+    public static IReadOnlyList<MarketLayout> All { get; } = [Crossing, LanternLanes, FestivalSquare];
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Brightvale.Data;
+using Brightvale.Data.Enums;
+using Brightvale.Engine.Assets;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Navigation;
+using Brightvale.Framework.Loading;
+using Brightvale.Market.Scene;
+using Brightvale.Market.Stalls;
+using Brightvale.Market.Templates;
+using Brightvale.Tests.Framework;
+
+namespace Brightvale.Tests.Market;
+
+/// <summary>The market's templates over the shipped tables: every row the tables name has a sound template.</summary>
+public class MarketTemplateTests : PreferenceTestWorld
+{
+    private readonly GameDataManager _tables;
+
+    public MarketTemplateTests()
+    {
+        GameDataManager.ResetClassCaches();
+        Resources.ClearCaches();
+        _tables = GameDataManager.Instance!;
+        _tables.Initial();
+        MarketTemplates.Register();
+    }
+
+    public override void Dispose()
+    {
+        NavMesh.RemoveAllNavMeshData();
+        GameDataManager.ResetClassCaches();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void EveryMarketHasNumberedSlotsForTheHighestRankAndWalkablePoints()
+    {
+        var mostSlots = _tables.PlayerRankDatas.Max(r => r.MaxPlacedVendors);
+        Assert.NotEmpty(_tables.MarketDatas);
+        foreach (var row in _tables.MarketDatas)
+        {
+            var market = ResourceHelper.Load<GameObject>(GameMarketManager.MarketModelPath + row.ModelPrefab);
+            var model = market?.GetComponent<GameMarketModel>();
+            Assert.NotNull(model);
+            model.InitialVendorUnits();
+            Assert.True(model.UnitCount >= mostSlots, $"{row.ModelPrefab}: {model.UnitCount} slots for {mostSlots}");
+            var centre = model.ListVendorUnit.Select(u => new Vector2(u.transform.position.X, u.transform.position.Z).Length()).ToList();
+            Assert.True(centre.Take(4).Max() <= centre.Skip(4).Min() + 0.01f, "the first slots stand by the plaza");
+            foreach (var unit in model.ListVendorUnit)
+            {
+                Assert.NotNull(unit.EditAnchor);
+                Assert.NotNull(unit.Anchor);
+                var seats = unit.CustomerOperator!;
+                Assert.Equal(4, seats.Seats.Count);
+                for (var i = 0; i < seats.Seats.Count; i++)
+                {
+                    Assert.True(unit.InVendorRange(seats.GetSeatPosition(i)));
+                    Assert.True(NavMesh.SamplePosition(seats.GetSeatPosition(i), out _, 0.6f, NavMesh.AllAreas), $"{row.ModelPrefab} {unit.name} seat {i} is off the walkable floor");
+                }
+            }
+            foreach (var type in new[] { EMarketPointType.Entry, EMarketPointType.Exit, EMarketPointType.Evacuation })
+                Assert.True(NavMesh.SamplePosition(model.GetRandomPointPosition(type), out _, 0.6f, NavMesh.AllAreas), $"{row.ModelPrefab} {type}");
+            Assert.NotNull(model.EntryAnchor);
+            Assert.NotNull(model.Preview?.ViewAnchor);
+            Assert.NotNull(model.ViewAnimator);
+            Assert.NotNull(model.RoadRenderer);
+            EngineObject.DestroyImmediate(market);
+            NavMesh.RemoveAllNavMeshData();
+        }
+    }
+
+    [Fact]
+    public void EveryVendorHasAStallWithATierForEveryLevel()
+    {
+        var topTier = _tables.VendorLevelDatas.Max(l => l.ModelTier);
+        foreach (var row in _tables.VendorDatas)
+        {
+            var stall = ResourceHelper.Load<GameObject>(GameVendorModelLoader.VendorModelPath + row.ModelPrefab);
+            var model = stall?.GetComponent<GameVendorModel>();
+            Assert.NotNull(model);
+            Assert.True(model.ModelTiers.Count > topTier, row.ModelPrefab);
+            Assert.NotNull(model.BossStageSkillVfx);
+            Assert.False(model.BossStageSkillVfx.gameObject.activeSelf);
+            model.ShowModelTier(topTier, EVendorPlaceType.Arcade);
+            Assert.Equal(1, model.ModelTiers.Count(t => t.activeSelf));
+            EngineObject.DestroyImmediate(stall);
+        }
+    }
+
+    [Fact]
+    public void EveryDecorationOfTheMarketHasItsLook()
+    {
+        var manager = new GameObject("Market").AddComponent<GameMarketManager>();
+        manager.LoadDecorationMaterials();
+        var roads = _tables.DecorationDatas.Where(d => d.Type == EDecorationType.Road).ToList();
+        Assert.Equal(roads.Count, manager.ListRoadMaterial.Count);
+        Assert.All(roads, r => Assert.NotNull(manager.GetDecorationMaterial(r.PrefabName)));
+        foreach (var row in _tables.DecorationDatas.Where(d => d.Type is EDecorationType.StreetLight or EDecorationType.CrossRoad))
+            Assert.True(ResourceHelper.Exists<GameObject>(row.PrefabPath), row.PrefabPath);
+    }
+}
