@@ -8,6 +8,7 @@ using Brightvale.Framework.Cameras;
 using Brightvale.Market;
 using Brightvale.Market.Models;
 using Brightvale.Market.Scene;
+using Brightvale.Market.Templates;
 using Brightvale.Player;
 
 namespace Brightvale.Debug;
@@ -31,7 +32,7 @@ public static class MarketDemo
         SpriteAtlasManager.Instance?.Initial(SpriteAtlasManager.AllAtlasNames);
         PlayerManager.Instance?.Initial();
         if (PlayerManager.Player is { } player) StockTheMarket(player);
-        SetTheNight();
+        MarketNight.Apply();
 
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
@@ -83,20 +84,5 @@ public static class MarketDemo
             info.Rank = 1 + i % 6;
             inPlayer.Vendors.SetPlaceVendor(info, i + 1);
         }
-    }
-
-    private static void SetTheNight()
-    {
-        RenderSettings.ambientLight = new Color(0.36f, 0.33f, 0.52f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = KitPalette.NightHorizon;
-        RenderSettings.fogStartDistance = 30f;
-        RenderSettings.fogEndDistance = 120f;
-        var sun = new GameObject("Warm light");
-        sun.transform.eulerAngles = new Vector3(52f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = Color.FromHex("#FFD6A0");
-        light.intensity = 0.42f;
     }
 }
