@@ -4,6 +4,7 @@ using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Effects;
+using Brightvale.Market.Cameras;
 using Brightvale.Market.Stalls;
 
 namespace Brightvale.Market.Scene;

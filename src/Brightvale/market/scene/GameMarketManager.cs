@@ -5,6 +5,8 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Cameras;
 using Brightvale.Framework.Effects;
+using Brightvale.Market.Cameras;
+using Brightvale.Market.Customer;
 using Brightvale.Market.Stalls;
 using Brightvale.Market.Templates;
 using Brightvale.Player;

@@ -3,6 +3,7 @@ using Brightvale.Engine.Animation;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Cameras;
+using Brightvale.Market.Cameras;
 using Brightvale.Market.Stalls;
 
 namespace Brightvale.Market.Scene;

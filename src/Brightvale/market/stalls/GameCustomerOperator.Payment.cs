@@ -2,6 +2,7 @@ using System.Globalization;
 using Brightvale.Data.Records;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Numbers;
+using Brightvale.Market.Customer;
 using Brightvale.Player;
 using Brightvale.Player.Rewards;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brightvale.Engine.Core;
+using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
 
 namespace Brightvale.Market.Stalls;

@@ -1,3 +1,5 @@
+using Brightvale.Market.Customer;
+
 namespace Brightvale.Market.Stalls;
 
 /// <summary>One seat of a stall and the turn of the customer holding it.</summary>

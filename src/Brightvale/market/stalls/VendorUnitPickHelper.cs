@@ -3,6 +3,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.Input;
 using Brightvale.Engine.Physics;
 using Brightvale.Engine.Rendering;
+using Brightvale.Market.Cameras;
 using Brightvale.Market.Scene;
 using Brightvale.Player;
 using Brightvale.UI.Panels;

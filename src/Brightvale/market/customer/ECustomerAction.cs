@@ -1,7 +1,6 @@
-namespace Brightvale.Market;
+namespace Brightvale.Market.Customer;
 
-// filled in by the customer side
-/// <summary>What a customer is doing.</summary>
+/// <summary>What a customer is doing; each action has its entry effects and its per-frame rule.</summary>
 public enum ECustomerAction
 {
     None = 0,

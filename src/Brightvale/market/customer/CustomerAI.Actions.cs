@@ -1,0 +1,170 @@
+using Brightvale.Data.Enums;
+using Brightvale.Data.Talk;
+using Brightvale.Engine.Core;
+using Brightvale.Framework;
+using Brightvale.Market.Cameras;
+
+namespace Brightvale.Market.Customer;
+
+public partial class CustomerAI
+{
+    /// <summary>
+    /// Switches the action and runs its entry effects. Without a navigation agent only the bookkeeping
+    /// runs (the stall's turn, the stall given up, the seat effect, the pause's end): no path, clip,
+    /// avoidance or overlay change.
+    /// </summary>
+    public void SetAction(ECustomerAction inAction)
+    {
+        Action = inAction;
+        var agent = Agent is not null && Agent ? Agent : null;
+        if (agent is not null && agent.isOnNavMesh) agent.ResetPath();
+        switch (inAction)
+        {
+            case ECustomerAction.None:
+                ShowOccupyFx(false);
+                break;
+            case ECustomerAction.ToVendorSeat:
+                ShowOccupyFx(false);
+                if (Operator is null || !Operator)
+                {
+                    Operator = null;
+                    SetAction(GoExitOrRoamingAction(false));
+                    return;
+                }
+                if (agent is not null && agent.isOnNavMesh) GoDestination(Operator.GetSeatPosition(OperatorSeatId));
+                // The turn runs from now: the walk to the seat counts toward it.
+                Operator.StartOccupyCountdown(this);
+                SetAvoidance(false);
+                break;
+            case ECustomerAction.DoVendorIdle:
+                PlayAni(ECustomerAni.Idle);
+                ShowOccupyFx(true);
+                if (Operator is not null && Operator) transform.rotation = Operator.GetSeatRotation(OperatorSeatId);
+                SetAvoidance(false);
+                if (Mode == ECustomerMode.WaterFall && !MarketScreenHooks.IsTutorialFinished(ETutorialFlag.BossStage)) MarkBossTutorialOccupy();
+                break;
+            case ECustomerAction.ToExit:
+                Operator = null;
+                ShowOccupyFx(false);
+                WalkTo(ExitPoint);
+                SetAvoidance(true);
+                break;
+            case ECustomerAction.GoDespawn:
+                ShowOccupyFx(false);
+                WalkTo(ExitPoint);
+                SetAvoidance(false);
+                break;
+            case ECustomerAction.ToEvacuation:
+                Operator = null;
+                ShowOccupyFx(false);
+                WalkTo(NearestEvacuationPoint());
+                SetAvoidance(true);
+                IsTokenSpriteShow = false;
+                break;
+            case ECustomerAction.RoamingIdle:
+                ShowOccupyFx(false);
+                RoamingIdleEndTime = Time.time + RandomSource.Range(RoamingIdleMinSec, RoamingIdleMaxSec);
+                PlayAni(ECustomerAni.Idle);
+                break;
+            case ECustomerAction.ToRoamingTarget:
+                Operator = null;
+                ShowOccupyFx(false);
+                WalkTo(CustomerNavigation.GetRandomPosition());
+                SetAvoidance(true);
+                break;
+            case ECustomerAction.PlayingGame:
+                ShowOccupyFx(false);
+                PlayAni(ECustomerAni.Idle);
+                SetAvoidance(false);
+                break;
+        }
+        if (agent is not null && StatusUI is not null && StatusUI) StatusUI.RefreshStatus();
+    }
+
+    /// <summary>To evacuation when asked, else on to the exit (boss stage) or a roaming target.</summary>
+    public void GoExitOrRoaming(bool inEvacuation) => SetAction(GoExitOrRoamingAction(inEvacuation));
+
+    private ECustomerAction GoExitOrRoamingAction(bool inEvacuation)
+    {
+        if (inEvacuation) return ECustomerAction.ToEvacuation;
+        return Mode == ECustomerMode.WaterFall ? ECustomerAction.ToExit : ECustomerAction.ToRoamingTarget;
+    }
+
+    // Destinations other than the seat are given whether or not the agent stands on the mesh.
+    private void WalkTo(System.Numerics.Vector3 inPosition)
+    {
+        if (Agent is null || !Agent) return;
+        Agent.SetDestination(inPosition);
+        PlayAni(ECustomerAni.Walk);
+    }
+
+    private System.Numerics.Vector3 NearestEvacuationPoint()
+    {
+        var market = CustomerManager?.Manager;
+        if (market is null || !market) market = Scene.GameMarketManager.Instance;
+        return market is not null && market ? market.GetNearestEvacuationPoint(transform.position) : System.Numerics.Vector3.Zero;
+    }
+
+    private void MarkBossTutorialOccupy()
+    {
+        FrameworkManager.Send(nameof(EGameEvent.OnBossStageCustomerOccupy));
+        GameCustomerManager.LastOccupyCustomer = this;
+        if (StatusUI is not null && StatusUI) StatusUI.name = CustomerStatusManager.StatusUIName + "_ON";
+    }
+
+    protected override void Update()
+    {
+        if (Agent is not null && Agent)
+        {
+            // A paused boss stage holds its customers where they stand.
+            var hold = Mode == ECustomerMode.WaterFall && BossStagePanel.Pause;
+            if (Agent.isStopped != hold) Agent.isStopped = hold;
+        }
+        if (IsStart) RunAction();
+        if (Model is not null && Model)
+        {
+            var draw = IsModelShow && (CameraController.Instance is not { } camera || !camera || camera.IsDrawCustomer(this));
+            if (Model.activeSelf != draw) Model.SetActive(draw);
+        }
+    }
+
+    private void RunAction()
+    {
+        switch (Action)
+        {
+            case ECustomerAction.ToVendorSeat:
+                if (!IsArrived(SeatReachDistance)) return;
+                if (Agent is not null && Agent) Agent.ResetPath();
+                if (Operator is not null && Operator) SetAction(ECustomerAction.DoVendorIdle);
+                else SetAction(GoExitOrRoamingAction(false));
+                break;
+            case ECustomerAction.ToExit or ECustomerAction.GoDespawn or ECustomerAction.ToEvacuation:
+                if (IsArrived(ReachDistance)) Leave();
+                break;
+            case ECustomerAction.RoamingIdle:
+                if (Time.time < RoamingIdleEndTime) return;
+                SetAction(IsRoamingLeftTimeEnd ? ECustomerAction.ToEvacuation : ECustomerAction.ToRoamingTarget);
+                break;
+            case ECustomerAction.ToRoamingTarget:
+                if (IsArrived(ReachDistance)) SetAction(ECustomerAction.RoamingIdle);
+                break;
+        }
+    }
+
+    /// <summary>No path pending and less than the distance left; a customer without an agent is always there.</summary>
+    public bool IsArrived(float inDistance)
+    {
+        if (Agent is null || !Agent) return true;
+        return !Agent.pathPending && Agent.remainingDistance < inDistance;
+    }
+
+    /// <summary>Reached its exit or evacuation point: back to the pool (destroyed without a manager).</summary>
+    private void Leave()
+    {
+        SetAction(ECustomerAction.None);
+        IsStart = false;
+        Operator = null;
+        if (CustomerManager is not null && CustomerManager) CustomerManager.Recycle(this);
+        else Destroy(gameObject);
+    }
+}

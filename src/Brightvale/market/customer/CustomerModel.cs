@@ -1,0 +1,177 @@
+using System.Globalization;
+using Brightvale.Data;
+using Brightvale.Data.Tables;
+using Brightvale.Engine.Animation;
+using Brightvale.Engine.Assets;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Physics;
+using Brightvale.Engine.Rendering;
+using Brightvale.Framework;
+using Animation = Brightvale.Engine.Animation.Animation;
+
+namespace Brightvale.Market.Customer;
+
+/// <summary>
+/// A customer's table row and its 3D figure: the model loaded from "Prefabs/Customer/" by the row's
+/// model name (the default model when it cannot be), the box collider taps hit, and the figure's clips.
+/// </summary>
+public class CustomerModel : Behaviour
+{
+    public const string ColliderName = "Collider";
+
+    public GameObject? DefaultModel;
+    public Transform? ModelRoot;
+    public GameObject? SimpleDummy;
+
+    public CustomerTableData? Data;
+    public GameObject? Model;
+    public BoxCollider? ModelCollider;
+    public Animation? Ani;
+
+    private Renderer? _modelRenderer;
+    private bool _fromBossTable;
+    private bool _modelShow = true;
+
+    /// <summary>The row's id; 0 without a row.</summary>
+    public int Id => Data?.Id ?? 0;
+
+    /// <summary>No row or no model: such a customer never gets a random token.</summary>
+    public bool IsEmpty => Data is null || Model is null || !Model;
+
+    /// <summary>Whether the full model (rather than the simple dummy) is shown.</summary>
+    public bool IsModelShow => _modelShow;
+
+    /// <summary>The model's first renderer, inactive ones included, looked up once per model.</summary>
+    public Renderer? ModelRenderer
+    {
+        get
+        {
+            if (_modelRenderer is not null && _modelRenderer) return _modelRenderer;
+            _modelRenderer = Model is not null && Model ? Model.GetComponentInChildren<Renderer>(true) : null;
+            return _modelRenderer;
+        }
+    }
+
+    /// <summary>Takes the row of the id (from the boss customer table when asked) and loads its model.</summary>
+    public virtual void SetId(int inId, bool inUseBossTable)
+    {
+        if (Id == inId && _fromBossTable == inUseBossTable && Model is not null && Model) return;
+        var tables = GameDataManager.Instance;
+        var row = inUseBossTable ? tables?.GetBossCustomerData(inId) : tables?.GetCustomerData(inId);
+        Data = row;
+        _fromBossTable = inUseBossTable;
+        if (row is not null)
+        {
+            SetPrefab(row.ModelPrefab);
+            return;
+        }
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "CustomerModel SetId Customer Data:{0} not found.", inId));
+        SetModel(CopyDefaultModel());
+    }
+
+    /// <summary>Loads the named figure; the default model stands in when the template is missing.</summary>
+    public virtual void SetPrefab(string? inName)
+    {
+        var path = GameDefine.CustomerModelPath + inName;
+        var template = Resources.TryLoad<GameObject>(path);
+        if (template is null)
+        {
+            Log.Warning("CustomerModel Resource Load" + path + " not found.");
+            SetModel(CopyDefaultModel());
+            return;
+        }
+        var model = Instantiate(template);
+        if (model is null || !model)
+        {
+            Log.Warning("CustomerModel SetPrefab" + inName + " not found.");
+            model = CopyDefaultModel();
+        }
+        SetModel(model);
+    }
+
+    /// <summary>
+    /// Replaces the model: the old one and its collider go, the new one is parented under the model root
+    /// and gets a box collider around its first renderer.
+    /// </summary>
+    public virtual void SetModel(GameObject? inModel)
+    {
+        if (ModelRoot is not null && ModelRoot) MarketObjects.ClearChildren(ModelRoot);
+        DestroyDetached(Model);
+        if (ModelCollider is not null && ModelCollider) DestroyDetached(ModelCollider.gameObject);
+        Ani = null;
+        _modelRenderer = null;
+        ModelCollider = null;
+        Model = null;
+        if (inModel is null || !inModel) return;
+        var root = ModelRoot is not null && ModelRoot ? ModelRoot : transform;
+        inModel.transform.SetParent(root, false);
+        Model = inModel;
+        if (!_modelShow) Model.SetActive(false);
+        BuildCollider();
+        Ani = inModel.GetComponent<Animation>() ?? inModel.GetComponentInChildren<Animation>(true);
+    }
+
+    private void BuildCollider()
+    {
+        var holder = new GameObject(ColliderName);
+        holder.transform.SetParent(transform, false);
+        holder.transform.ResetLocal();
+        ModelCollider = holder.AddComponent<BoxCollider>();
+        var renderer = ModelRenderer;
+        if (renderer is null)
+        {
+            ModelCollider.center = System.Numerics.Vector3.Zero;
+            ModelCollider.size = System.Numerics.Vector3.One;
+            return;
+        }
+        var bounds = renderer.bounds;
+        ModelCollider.center = holder.transform.InverseTransformPoint(bounds.center);
+        ModelCollider.size = bounds.size;
+    }
+
+    /// <summary>Plays the clip of that name, after some frames when asked; nothing without clips or while hidden.</summary>
+    public void PlayAni(ECustomerAni inAni, int inDelayFrames = 0)
+    {
+        if (Ani is null || !Ani || !Ani.gameObject.activeInHierarchy) return;
+        var clip = inAni.ToString();
+        if (inDelayFrames > 0 && FrameworkManager.Instance is { } framework)
+        {
+            var ani = Ani;
+            framework.DelayFrames(inDelayFrames, () =>
+            {
+                if (ani is not null && ani && ani.gameObject.activeInHierarchy) ani.Play(clip);
+            });
+            return;
+        }
+        Ani.Play(clip);
+    }
+
+    public void PlayIdle() => PlayAni(ECustomerAni.Idle, 1);
+
+    public void PlayWalk() => PlayAni(ECustomerAni.Walk, 1);
+
+    /// <summary>The full model and not the dummy, or the reverse (developer tools).</summary>
+    public void SetModelShow(bool inShow)
+    {
+        _modelShow = inShow;
+        if (Model is not null && Model) Model.SetActive(inShow);
+        if (SimpleDummy is not null && SimpleDummy) SimpleDummy.SetActive(!inShow);
+    }
+
+    // The default model waits inactive in the template; its copy is shown.
+    private GameObject? CopyDefaultModel()
+    {
+        if (DefaultModel is null || !DefaultModel) return null;
+        var copy = Instantiate(DefaultModel);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    // Destruction completes only at the end of the frame: unparent first so the customer reads empty now.
+    private static void DestroyDetached(GameObject? inObject)
+    {
+        if (inObject is null || !inObject) return;
+        inObject.transform.SetParent(null, false);
+        Destroy(inObject);
+    }
+}

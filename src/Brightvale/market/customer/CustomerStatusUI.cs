@@ -1,0 +1,81 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Rendering;
+using Brightvale.Engine.UI;
+using Brightvale.Framework.Cameras;
+using Brightvale.UI.Panels;
+using Brightvale.UI.Widgets;
+
+namespace Brightvale.Market.Customer;
+
+/// <summary>
+/// One customer's overlay: its budget bar and its seat-time bar, both shown only while it holds a seat
+/// (the walk to the seat included); its visible part shows while the customer is on screen.
+/// </summary>
+public class CustomerStatusUI : Behaviour
+{
+    public ProgressUI? HpBar;
+    public ProgressUI? OccupyTime;
+    public GameObject? VisibleRoot;
+
+    public CustomerAI? BindAi;
+
+    public bool Visible
+    {
+        get => VisibleRoot is not null && VisibleRoot && VisibleRoot.activeSelf;
+        set
+        {
+            if (VisibleRoot is not null && VisibleRoot && VisibleRoot.activeSelf != value) VisibleRoot.SetActive(value);
+        }
+    }
+
+    /// <summary>The bound customer holds a seat.</summary>
+    public bool IsOccupy => BindAi is not null && BindAi && BindAi.GetOccupySeat() is not null;
+
+    public void RefreshStatus()
+    {
+        RefreshHp();
+        RefreshOccupyTime();
+    }
+
+    /// <summary>The budget left of the budget it came with.</summary>
+    public void RefreshHp()
+    {
+        var seat = Seat();
+        SetShown(HpBar, seat is not null);
+        if (seat is null || HpBar is null || BindAi!.Values is not { } values) return;
+        HpBar.SetValue(values.Hp, values.MaxHp);
+    }
+
+    /// <summary>The seat time left of the turn (a turn of 0 or less counts as 1 second).</summary>
+    public void RefreshOccupyTime()
+    {
+        var seat = Seat();
+        SetShown(OccupyTime, seat is not null);
+        if (seat is null || OccupyTime is null) return;
+        var left = MathF.Max(0f, seat.OccupyEndTime - Time.time);
+        var total = seat.OccupyTime > 0f ? seat.OccupyTime : 1f;
+        OccupyTime.SetValue(left, total, true);
+    }
+
+    /// <summary>Over the customer's head on the canvas; visible while the main camera sees that point.</summary>
+    public void RefreshPosition()
+    {
+        if (BindAi is null || !BindAi) return;
+        var at = BindAi.GetStatusWorldPos();
+        if (CanvasControl.Instance is { } canvas && canvas)
+        {
+            var place = canvas.WorldToCanvas(at);
+            if (transform is RectTransform rect) rect.anchoredPosition = new Vector2(place.X, place.Y);
+            else transform.localPosition = place;
+        }
+        Visible = Camera.main is { } camera && camera && camera.CaneBeSeen(at);
+    }
+
+    private Stalls.GameCustomerPoint? Seat() => BindAi is not null && BindAi ? BindAi.GetOccupySeat() : null;
+
+    private static void SetShown(ProgressUI? inBar, bool inShown)
+    {
+        if (inBar is not null && inBar && inBar.gameObject.activeSelf != inShown) inBar.gameObject.SetActive(inShown);
+    }
+}
