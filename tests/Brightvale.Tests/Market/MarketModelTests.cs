@@ -7,6 +7,7 @@ using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Prefs;
 using Brightvale.Market;
+using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
 

@@ -8,6 +8,8 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Cameras;
 using Brightvale.Market;
+using Brightvale.Market.Cameras;
+using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
 using Brightvale.Player;
@@ -132,6 +134,8 @@ public abstract class MarketTestWorld : PlayerTestWorld
         customer.Mode = inMode;
         customer.Action = inAction;
         Customers.ListActives.Add(customer);
+        // A hand-made customer is none the player placed: the roaming check would send it away.
+        if (Customers.SpawnType == ECustomerSpawnType.Normal) Customers.SpawnType = ECustomerSpawnType.None;
         return customer;
     }
 

@@ -4,6 +4,7 @@ using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Numbers;
 using Brightvale.Market;
+using Brightvale.Market.Customer;
 using Brightvale.Market.Stalls;
 
 namespace Brightvale.Tests.Market;

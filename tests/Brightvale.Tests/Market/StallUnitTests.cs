@@ -3,6 +3,7 @@ using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Physics;
 using Brightvale.Market;
+using Brightvale.Market.Customer;
 using Brightvale.Market.Stalls;
 
 namespace Brightvale.Tests.Market;

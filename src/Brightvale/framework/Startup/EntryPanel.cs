@@ -1,6 +1,7 @@
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Market;
+using Brightvale.Market.Cameras;
 using Brightvale.Player;
 using Brightvale.UI.Audio;
 using Brightvale.UI.Helpers;

@@ -5,6 +5,7 @@ using Plane = Brightvale.Engine.Physics.Plane;
 using Brightvale.Engine.Rendering;
 using Brightvale.Engine.Tweening;
 using Brightvale.Framework.Cameras;
+using Brightvale.Framework.Effects;
 using Brightvale.Market.Customer;
 
 namespace Brightvale.Market.Cameras;
@@ -183,7 +184,8 @@ public partial class CameraController : Behaviour
     /// <summary>Plays a pooled effect under the camera.</summary>
     public void PlayVfx(PlayVfxObject? inTemplate)
     {
-        var fx = PlayVfxObject.Generator(inTemplate);
+        if (inTemplate is null || !inTemplate) return;
+        var fx = PlayVfxObject.Generator(inTemplate.gameObject);
         if (fx is null) return;
         fx.transform.SetParent(CameraTransform, false);
         fx.gameObject.SetActive(true);
