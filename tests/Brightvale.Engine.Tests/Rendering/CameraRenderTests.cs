@@ -161,4 +161,28 @@ public class CameraRenderTests
         Assert.Equal((40, 20), (read!.width, read.height));
         Assert.All(read.RawPixels, b => Assert.Equal(0, b));
     }
+
+    [Fact]
+    public void Billboards_and_world_text_face_the_camera_that_draws_them()
+    {
+        var cam = MakeCamera("Main", new Vector3(5, 5, -10), Vector3.Zero);
+        var sign = new GameObject("Sign").AddComponent<SpriteRenderer>();
+        sign.texture = new Texture2D(64, 32);
+        sign.pixelsPerUnit = 32f;
+        sign.billboard = BillboardMode.FaceCamera;
+        var label = new GameObject("Label").AddComponent<WorldText>();
+        label.text = "Tea";
+        World.Current.Step();
+        var draw = Assert.Single(_backend.Recorder.Draws);
+        var m = draw.Instances[0].Model;
+        var right = new Vector3(m.M11, m.M12, m.M13);
+        var up = new Vector3(m.M21, m.M22, m.M23);
+        var normal = Vector3.Normalize(new Vector3(m.M31, m.M32, m.M33));
+        Assert.Equal(2f, right.Length(), 3);
+        Assert.Equal(1f, up.Length(), 3);
+        // the quad's back (+Z) points the way the camera looks, so its front faces the camera
+        Assert.True(Vector3.Dot(normal, cam.transform.forward) > 0.999f);
+        Assert.Same(sign.texture, draw.Texture);
+        Assert.Contains((null, "Tea"), _backend.Recorder.Texts);
+    }
 }
