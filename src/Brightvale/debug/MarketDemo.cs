@@ -6,6 +6,8 @@ using Brightvale.Engine.Storage;
 using Brightvale.Framework.Atlas;
 using Brightvale.Framework.Cameras;
 using Brightvale.Market;
+using Brightvale.Market.Cameras;
+using Brightvale.Market.Customer;
 using Brightvale.Market.Models;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Templates;
