@@ -1,10 +1,13 @@
 using System.Numerics;
 using Brightvale.Data;
+using Brightvale.Engine.Animation;
+using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework.Atlas;
 using Brightvale.Framework.Cameras;
+using Brightvale.Framework.Effects;
 using Brightvale.Market;
 using Brightvale.Market.Cameras;
 using Brightvale.Market.Customer;
@@ -53,6 +56,10 @@ public static class MarketDemo
         start.transform.rotation = MathUtil.LookRotation(new Vector3(0, 0.35f, -1f), Vector3.UnitY);
         manager.StartAnchor = start.AddComponent<CameraAnchor>();
         manager.StartAnchor.Distance = 40f;
+        MarketTemplates.Register();
+        manager.PrefabLevelUpFx = Resources.Load<GameObject>(StallEffectTemplates.LevelUpPath)?.GetComponent<PlayVfxObject>();
+        manager.PrefabRankUpFx = Resources.Load<GameObject>(StallEffectTemplates.RankUpPath)?.GetComponent<PlayVfxObject>();
+        manager.PrefabTierUpAni = Resources.Load<GameObject>(StallEffectTemplates.TierUpPath)?.GetComponent<Animator>();
         manager.GoStartAnchor();
         manager.Initial();
         manager.PlayStartToEntry(null);

@@ -5,6 +5,10 @@ using Brightvale.Engine.Physics;
 using Brightvale.Market;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Stalls;
+using Brightvale.Market.Templates;
+using Brightvale.Framework.Components;
+using Brightvale.Framework.Effects;
+using Brightvale.Engine.Animation;
 
 namespace Brightvale.Tests.Market;
 
@@ -142,5 +146,32 @@ public class StallUnitTests : MarketTestWorld
         Manager.SetVendorCheckInterval(0.5f);
         Assert.Equal(0.5f, Manager.Param.VendorCheckInterval);
         Assert.Equal(2f, GameDataManager.GameSetting.MarketParam.VendorCheckInterval); // the table row is a copy's source only
+    }
+
+    [Fact]
+    public void LevelAndRankEffectsPlayOnTheVendorsStall()
+    {
+        MarketTemplates.Register();
+        Manager.PrefabLevelUpFx = Engine.Assets.Resources.Load<GameObject>(StallEffectTemplates.LevelUpPath)!.GetComponent<PlayVfxObject>();
+        Manager.PlayLevelUpFx(Vendor(DrinkVendor));
+        var fx = Unit(3).VendorModel!.GetComponentInChildren<PlayVfxObject>();
+        Assert.NotNull(fx);
+        Assert.True(fx.gameObject.activeInHierarchy);
+        Manager.PlayRankUpFx(Unit(3)); // no template: nothing
+        Manager.PlayLevelUpFx(Vendor(SweetVendor)); // unplaced, and the preview is empty: nothing
+    }
+
+    [Fact]
+    public void TheTierUpShowSwapsTheStallAtItsBrightestMoment()
+    {
+        MarketTemplates.Register();
+        var show = EngineObject.Instantiate(Engine.Assets.Resources.Load<GameObject>(StallEffectTemplates.TierUpPath)!);
+        var events = new List<(float, EAnimationEvent)>();
+        show.GetComponent<AnimationEventListener>()!.CustomEvent!.AddListener(e => events.Add((Time.time, e)));
+        show.GetComponent<Animator>()!.Play("Play", 0, 0f);
+        Seconds(StallEffectTemplates.TierUpLength + 0.2f);
+        Assert.Single(events);
+        Assert.Equal(EAnimationEvent.VendorTierUp, events[0].Item2);
+        Assert.InRange(events[0].Item1, StallEffectTemplates.TierUpMoment, StallEffectTemplates.TierUpMoment + 0.05f);
     }
 }

@@ -10,7 +10,7 @@ namespace Brightvale.Market.Templates;
 /// Registers the market's packaged templates under the names the tables give: a stall for every vendor
 /// row ("Prefabs/VendorModel/" + its model name), a market for every market row ("Prefabs/MarketModel/"
 /// + its model name, the street plans in turn), and the road, street-light and cross-road decorations
-/// ("Prefabs/Decoration/{kind}/{name}"). A path that already has a template keeps it, so calling this
+/// ("Prefabs/Decoration/{kind}/{name}"), and the stall effects ("Prefabs/Fx/..."). A path that already has a template keeps it, so calling this
 /// again, or after a test registered its own, changes nothing.
 /// </summary>
 public static class MarketTemplates
@@ -19,6 +19,9 @@ public static class MarketTemplates
 
     public static void Register()
     {
+        Add(StallEffectTemplates.LevelUpPath, StallEffectTemplates.LevelUp);
+        Add(StallEffectTemplates.RankUpPath, StallEffectTemplates.RankUp);
+        Add(StallEffectTemplates.TierUpPath, StallEffectTemplates.TierUp);
         var tables = GameDataManager.Instance;
         if (tables is null) return;
         var inKind = new Dictionary<EFavoriteType, int>();
