@@ -94,7 +94,8 @@ public class CurrencyUI : Behaviour
         Refresh();
     }
 
-    public bool IsEnoughCost() => PlayerManager.Player?.IsPriceEnough(Data) ?? false;
+    /// <summary>Whether the running player can pay the price.</summary>
+    public virtual bool IsEnoughCost() => PlayerManager.Player?.IsPriceEnough(Data) ?? false;
 
     public void Refresh()
     {

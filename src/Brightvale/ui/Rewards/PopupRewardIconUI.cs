@@ -87,7 +87,11 @@ public class PopupRewardIconUI : Behaviour
             };
         }
         var shown = Data!;
-        if (ImageVendorBigIcon && shown.Type == ERewardType.Vendor)
+        var vendorPicture = ImageVendorBigIcon && shown.Type == ERewardType.Vendor;
+        // The picture that is not used is hidden, so a reused cell never shows the last reward's.
+        UIHelper.SetActive(ImageVendorBigIcon, vendorPicture);
+        if (ImageVendorBigIcon) UIHelper.SetActive(ImageIcon, !vendorPicture);
+        if (vendorPicture)
         {
             var row = GameDataManager.Instance?.GetVendorData(shown.Id);
             SpriteAtlasManager.SetAtlasSprite(ImageVendorBigIcon, EAtlasType.IconAtlas, row?.BigIcon);

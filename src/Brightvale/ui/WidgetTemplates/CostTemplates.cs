@@ -21,7 +21,7 @@ public static class CostTemplates
     public const string CurrencyButtonPath = "UIPrefabs/Widgets/CurrencyButton";
 
     /// <summary>The icon of an advertisement price.</summary>
-    public const string IconWatchAd = "IconWatchAd";
+    public const string IconWatchAd = "ticket";
 
     /// <summary>Text palette entries of the packaged colour setting.</summary>
     public const int TextBody = 0, TextWhite = 2, TextEnough = 3, TextNotEnough = 4, TextGold = 5;

@@ -37,14 +37,14 @@ public static class FloatTextTemplates
         ui.MyCanvasGroup = text.gameObject.AddComponent<CanvasGroup>();
         var row = text.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.childAlignment = TextAnchor.MiddleCenter;
-        row.spacing = 4;
+        row.spacing = 0;
         row.childControlWidth = false;
         row.childControlHeight = false;
         var iconImage = UiFactory.CreateImage("ImageIcon", text, new Vector2(size, size), Color.White);
         iconImage.preserveAspect = true;
         iconImage.raycastTarget = false;
         ui.ImageIcon = iconImage.gameObject.AddComponent<EnumIcon>();
-        ui.TextSign = UiBuild.Label("TextSign", text, "+", size, color, Vector2.Zero, new Vector2(size * 0.7f, size * 1.3f), TextAnchor.MiddleRight, true);
+        ui.TextSign = UiBuild.Label("TextSign", text, "+", size, color, Vector2.Zero, new Vector2(size * 0.5f, size * 1.3f), TextAnchor.MiddleRight, true);
         ui.OutlineSign = UiBuild.Outlined(ui.TextSign, outline, 3).GetComponent<Outline>();
         ui.TextMain = UiBuild.Label("TextMain", text, "", size, color, Vector2.Zero, new Vector2(300, size * 1.3f), TextAnchor.MiddleLeft, true);
         ui.OutlineMain = UiBuild.Outlined(ui.TextMain, outline, 3).GetComponent<Outline>();

@@ -59,7 +59,7 @@ public static class PreviewTemplates
         rigUi.Camera = camera;
         rigUi.ModelRoot = model;
         rigUi.TurnSpeed = 180f;
-        rigUi.AnchorVendor = Anchor(go.transform, "AnchorVendor", new Vector3(0f, 1.1f, 0f), new Vector3(14f, 0f, 0f), 4.6f);
+        rigUi.AnchorVendor = Anchor(go.transform, "AnchorVendor", new Vector3(0f, 1.2f, 0f), new Vector3(12f, 0f, 0f), 5.4f);
         rigUi.AnchorCustomer = Anchor(go.transform, "AnchorCustomer", new Vector3(0f, 0.7f, 0f), new Vector3(8f, 0f, 0f), 3.0f);
         for (var i = 0; i < 5; i++) rigUi.ListPosition.Add(new Vector3(-2f + i, 0f, 0f));
         return rigUi;

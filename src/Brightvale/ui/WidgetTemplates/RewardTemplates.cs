@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
+using Brightvale.Framework.Atlas;
 using Brightvale.Engine.Tweening;
 using Brightvale.Engine.UI;
 using Brightvale.UI.Effects;
@@ -19,6 +21,9 @@ public static class RewardTemplates
     public const string RewardIconPath = "UIPrefabs/Widgets/RewardIcon";
     public const string RewardFeedPath = "UIPrefabs/Widgets/RewardFeed";
 
+    /// <summary>The icon of one rarity star.</summary>
+    public const string StarIcon = "star";
+
     public static GameObject BuildRewardPanel()
     {
         var root = UiBuild.PanelRoot("RewardPanel");
@@ -27,19 +32,19 @@ public static class RewardTemplates
         glow.rectTransform.anchoredPosition = new Vector2(0, 120);
         glow.raycastTarget = false;
         glow.gameObject.AddComponent<TweenAlpha>().EndAlpha = 0.55f;
-        var card = UiBuild.Card("Window", root.transform, new Vector2(960, 1040), new Vector2(0, 40));
+        var card = UiBuild.Card("Window", root.transform, new Vector2(960, 1260), new Vector2(0, 60));
         UiBuild.Ribbon(card, UiText.Get("Label_Rewards", "獎勵"));
-        var content = UiFactory.CreateRect("ContentRoot", card, new Vector2(840, 760));
-        content.anchoredPosition = new Vector2(0, 20);
+        var content = UiFactory.CreateRect("ContentRoot", card, new Vector2(840, 900));
+        content.anchoredPosition = new Vector2(0, 40);
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(250, 330);
+        grid.cellSize = new Vector2(250, 284);
         grid.spacing = new Vector2(UiStyle.Gutter + 8, UiStyle.Gutter);
         grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.constraintCount = 3;
         grid.childAlignment = TextAnchor.UpperCenter;
         var cell = BuildPopupRewardIcon(content);
         cell.gameObject.SetActive(false);
-        var close = UiBuild.PrimaryButton("ButtonClose", card, UiText.Get(UiText.Ok, "確定"), new Vector2(0, -520 + UiStyle.Padding + UiStyle.ButtonHeight / 2),
+        var close = UiBuild.PrimaryButton("ButtonClose", card, UiText.Get(UiText.Ok, "確定"), new Vector2(0, -630 + UiStyle.Padding + UiStyle.ButtonHeight / 2),
             new Vector2(420, UiStyle.ButtonHeight));
         var panel = root.AddComponent<RewardPanel>();
         var list = root.AddComponent<PopupRewardListUI>();
@@ -59,35 +64,43 @@ public static class RewardTemplates
     /// <summary>One pop-in reward: plate and icon, name, the amount in a pill, the new badge and the sparkle.</summary>
     public static PopupRewardIconUI BuildPopupRewardIcon(Transform inParent)
     {
-        var cell = UiFactory.CreateRect("PopupRewardIconUI", inParent, new Vector2(250, 330));
+        var cell = UiFactory.CreateRect("PopupRewardIconUI", inParent, new Vector2(250, 284));
         var ui = cell.gameObject.AddComponent<PopupRewardIconUI>();
         cell.gameObject.AddComponent<PopupRewardIcon>();
-        var (plate, face, icon) = WidgetParts.IconPlate(cell, 220, new Vector2(0, 40));
-        var big = UiFactory.CreateImage("ImageVendorBigIcon", plate.transform, new Vector2(200, 200), Color.White);
+        var (plate, face, icon) = WidgetParts.IconPlate(cell, 200, new Vector2(0, 36));
+        var big = UiFactory.CreateImage("ImageVendorBigIcon", plate.transform, new Vector2(170, 170), Color.White);
         big.preserveAspect = true;
         big.raycastTarget = false;
         big.gameObject.SetActive(false);
         ui.Sparkle = WidgetParts.Sparkle(cell, 300);
         ui.Sparkle.transform.SetAsFirstSibling();
-        var amount = WidgetParts.Pill("AmountRoot", plate.transform, new Vector2(150, 52), new Vector2(40, -86));
+        var amount = WidgetParts.Pill("AmountRoot", plate.transform, new Vector2(150, 52), new Vector2(30, -78));
         ui.TextItemAmount = WidgetParts.GoldNumber("TextItemAmount", amount.transform, UiStyle.SmallSize, Vector2.Zero, new Vector2(146, 52));
         ui.TextItemAmount.resizeTextForBestFit = true;
         ui.TextItemAmount.resizeTextMinSize = UiStyle.TinySize;
         ui.TextItemAmount.resizeTextMaxSize = UiStyle.SmallSize;
-        ui.TextVendorAmount = WidgetParts.GoldNumber("TextVendorAmount", plate.transform, UiStyle.SmallSize, new Vector2(-70, 86), new Vector2(80, 50));
+        // Under the vendor picture, so it shows only with it.
+        ui.TextVendorAmount = WidgetParts.GoldNumber("TextVendorAmount", big.transform, UiStyle.SmallSize, new Vector2(-60, 70), new Vector2(80, 50));
         ui.AmountRoot = amount.gameObject;
-        ui.TextName = UiBuild.Label("TextName", cell, "", UiStyle.SmallSize, UiStyle.Body, new Vector2(0, -120), new Vector2(250, 70), TextAnchor.MiddleCenter, true);
+        ui.TextName = UiBuild.Label("TextName", cell, "", UiStyle.SmallSize, UiStyle.Body, new Vector2(0, -106), new Vector2(250, 64), TextAnchor.MiddleCenter, true);
         ui.TextName.resizeTextForBestFit = true;
         ui.TextName.resizeTextMinSize = UiStyle.TinySize;
         ui.TextName.resizeTextMaxSize = UiStyle.SmallSize;
-        ui.ObjectNew = WidgetParts.NewBadge(plate.transform, new Vector2(70, 96));
+        ui.ObjectNew = WidgetParts.NewBadge(plate.transform, new Vector2(64, 88));
         ui.ObjectNew.SetActive(false);
-        var stars = UiFactory.CreateRect("StarUI", plate.transform, new Vector2(200, 40));
-        stars.anchoredPosition = new Vector2(0, -120);
+        var stars = UiFactory.CreateRect("StarUI", big.transform, new Vector2(180, 40));
+        stars.anchoredPosition = new Vector2(0, -62);
         var row = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 4;
+        row.spacing = 2;
         row.childAlignment = TextAnchor.MiddleCenter;
-        var star = UiFactory.CreateImage("Star", stars, new Vector2(36, 36), UiStyle.Gold, BuiltinSprites.Circle(36));
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        row.childForceExpandWidth = false;
+        row.childForceExpandHeight = false;
+        var star = UiFactory.CreateImage("Star", stars, new Vector2(40, 40), Color.White);
+        star.preserveAspect = true;
+        star.raycastTarget = false;
+        SpriteAtlasManager.SetAtlasSprite(star, EAtlasType.IconAtlas, StarIcon);
         star.gameObject.SetActive(false);
         var starUi = stars.gameObject.AddComponent<Brightvale.UI.Widgets.StarUI>();
         starUi.PrefabStar = star;
@@ -96,6 +109,7 @@ public static class RewardTemplates
         ui.ImageIcon = icon;
         ui.ImageVendorBigIcon = big;
         ui.EasePopup = Ease.OutBack;
+        ui.ShowAmountOne = false;
         cell.gameObject.AddComponent<RewardPlateTint>().Set(plate, face);
         return ui;
     }
