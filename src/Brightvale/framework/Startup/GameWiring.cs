@@ -2,8 +2,10 @@ using Brightvale.Online;
 using Brightvale.Online.Ads;
 using Brightvale.Online.Backend;
 using Brightvale.Engine.Core;
+using Brightvale.Framework.Audio;
 using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
+using Brightvale.UI.Audio;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Templates;
 
@@ -25,6 +27,10 @@ public static class GameWiring
         PlayerUiHooks.ShowAds = AdsHelper.ShowAds;
         PlayerUiHooks.AskPayConfirm = AskPayConfirm;
         OptionDisplay.OnTargetFrameRate = fps => Time.targetFrameRate = fps;
+        // the options' mute switches and the interface sounds go to the audio service
+        OptionDisplay.OnAudioMuted = muted => AudioManager.Instance?.SetAudioMuted(muted);
+        OptionDisplay.OnMusicMuted = muted => AudioManager.Instance?.SetMusicMuted(muted);
+        UIAudioHelper.Output = new AudioManagerUiOutput();
     }
 
     /// <summary>The pay question as a message with OK and cancel; a dialog that cannot open answers no.</summary>
