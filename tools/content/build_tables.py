@@ -226,7 +226,7 @@ tables["GameSetting"] = [{
         "BasicCriticalDamagePercent": curves.BASIC_CRITICAL_DAMAGE_PERCENT,
         "CustomerSpawnInterval": curves.BOSS_SPAWN_INTERVAL,
     },
-    "ListCustomerDefense": [10, 14, 18, 25],
+    "ListCustomerDefense": [5, 7, 9, 11],
     "ListCustomerMoveSpeed": [1.7, 2.2, 2.6, 3.5],
     "DefaultMarketId": 1000,
     "DefaultPlayerIcon": DEFAULT_ICON_CUSTOMER,

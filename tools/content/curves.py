@@ -24,15 +24,17 @@ def nice(x, digits=2):
 
 # --- Player levels -----------------------------------------------------------------------------
 # Base attack grows 15% a level (so that even the top stall at the top level stays inside the market's
-# 32-bit arithmetic); customers' budgets grow faster (the ratio budget/attack rises 13% a
-# level), so every player level asks for stronger stalls before customers leave satisfied.
+# 32-bit arithmetic); customers' budgets grow faster (the ratio budget/attack starts at 12 and rises
+# 13% a level), so every player level asks for stronger stalls before customers leave satisfied.
+# Customers are choosy but pay well where they like (liking x 10 / defence, about 4 to 6 for a
+# favourite kind), so the live market out-earns the offline rate, which counts no liking.
 
 def base_attack(level):
     return nice(10 * 1.151 ** (level - 1), 3)
 
 
 def budget_ratio(level):
-    return 2.5 * 1.13 ** (level - 1)
+    return 12.0 * 1.13 ** (level - 1)
 
 
 def base_hp(level):
