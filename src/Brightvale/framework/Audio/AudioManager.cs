@@ -53,13 +53,8 @@ public sealed class AudioManager : Framework
     public AudioScript? Play(string inAudioPrefabName, float inDelay = 0f, float inPitch = 1f)
     {
         if (_isAudioMuted) return null;
-        var template = Resources.TryLoad<GameObject>(AudioAssetPath + inAudioPrefabName);
-        if (template is null)
-        {
-            Log.Warning("[Audio] AudioManager Play() path not found:\n" + inAudioPrefabName);
-            return null;
-        }
-        return Play(template, inDelay, inPitch);
+        var template = SoundTemplate(inAudioPrefabName, "AudioManager Play() path not found:\n", LogLevel.Warning);
+        return template is null ? null : Play(template, inDelay, inPitch);
     }
 
     /// <summary>A copy under the service that ends itself when its clip has played.</summary>
@@ -76,13 +71,17 @@ public sealed class AudioManager : Framework
     public AudioScript? PlayPool(string? inPath, float inDelay = 0f, float inPitch = 1f)
     {
         if (_isAudioMuted || string.IsNullOrEmpty(inPath)) return null;
-        var template = Resources.TryLoad<GameObject>(AudioAssetPath + inPath);
-        if (template is null)
-        {
-            Log.Error("[Audio] AudioSingleton PlayPool() path not found:\n" + inPath);
-            return null;
-        }
-        return PlayPool(template, inDelay, inPitch);
+        var template = SoundTemplate(inPath, "AudioSingleton PlayPool() path not found:\n", LogLevel.Error);
+        return template is null ? null : PlayPool(template, inDelay, inPitch);
+    }
+
+    private GameObject? SoundTemplate(string inName, string inMissingText, LogLevel inLevel)
+    {
+        var template = Resources.TryLoad<GameObject>(AudioAssetPath + inName);
+        if (template is not null) return template;
+        if (inLevel == LogLevel.Error) Log.Error("[Audio] " + inMissingText + inName);
+        else Log.Warning("[Audio] " + inMissingText + inName);
+        return null;
     }
 
     /// <summary>A sound from the object pool at the origin; back to the pool when its clip has played.</summary>

@@ -42,6 +42,12 @@ public sealed class AudioScript : Behaviour
         }
     }
 
+    protected override void OnDestroy()
+    {
+        Source = null;
+        Clip = null;
+    }
+
     public void InitClip(float inDelay, bool inAutoKill, bool inPoolObj, bool inMute, float inPitch)
     {
         Delay = inDelay;
