@@ -8,13 +8,13 @@ public static class MarketLayouts
     /// <summary>The crossing at the fountain: 20 places, the first market.</summary>
     public static MarketLayout Crossing => MarketLayout.NightCrossing;
 
-    /// <summary>Long lantern streets: three stalls a side on every street, 28 places.</summary>
+    /// <summary>Long lantern streets: four stalls a side on every street, 36 places.</summary>
     public static MarketLayout LanternLanes { get; } = new()
     {
         Plaza = 7.5f,
-        StreetLength = 30f,
-        StallDistances = [11.5f, 17.5f, 23.5f],
-        LanternStrings = [9f, 14.5f, 20.5f, 26.5f],
+        StreetLength = 32f,
+        StallDistances = [11.5f, 16.5f, 21.5f, 26.5f],
+        LanternStrings = [9f, 14f, 19f, 24f, 29f],
     };
 
     /// <summary>A wide festival square with broad streets, 20 places.</summary>
