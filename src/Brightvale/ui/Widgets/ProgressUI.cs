@@ -41,9 +41,13 @@ public class ProgressUI : Behaviour
         UIHelper.SetText(TextProgress, KcimalHelper.BigNumToLocalize(inValue, false) + "/" + KcimalHelper.BigNumToLocalize(inMaxValue, false));
     }
 
+    /// <summary>A whole percentage with the sign right after the number ("25%").</summary>
+    public static string Percent(float inRatio) =>
+        Math.Round(inRatio * 100.0, MidpointRounding.AwayFromZero).ToString("0", Invariant) + "%";
+
     private string Format(object inValue, object inMax, float inRatio, string inLocalized)
     {
-        try { return string.Format(Invariant, ProgressFormat ?? "", inValue, inMax, inRatio.ToString("P0", Invariant), inLocalized); }
+        try { return string.Format(Invariant, ProgressFormat ?? "", inValue, inMax, Percent(inRatio), inLocalized); }
         catch (FormatException)
         {
             Log.Warning($"[UI] {name} has a progress format that cannot be filled: {ProgressFormat}");
