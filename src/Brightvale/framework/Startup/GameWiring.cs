@@ -7,7 +7,11 @@ using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.UI.Audio;
 using Brightvale.UI.Dialogs;
+using Brightvale.UI.Rewards;
 using Brightvale.UI.Templates;
+using Brightvale.UI.WidgetTemplates;
+using Brightvale.Market.Models;
+using Brightvale.Market.Scene;
 
 namespace Brightvale.Framework.Startup;
 
@@ -22,6 +26,10 @@ public static class GameWiring
         _done = true;
         UiTemplates.RegisterAll();
         StartupTemplates.RegisterAll();
+        WidgetTemplates.RegisterAll();
+        ModelKit.RegisterTemplates();
+        StartupScenes.BuildMarket = () => MarketSceneBuilder.Build();
+        PlayerUiHooks.ShowRewardPanel = RewardPanel.ShowPanel;
         OnlineUi.Current = new DialogOnlineUi();
         RealTimeDatabaseManager.PlayerStore = new PlayerCloudStore();
         PlayerUiHooks.ShowAds = AdsHelper.ShowAds;
