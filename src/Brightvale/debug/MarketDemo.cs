@@ -15,6 +15,9 @@ using Brightvale.Market.Models;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Templates;
 using Brightvale.Player;
+using Brightvale.UI.Panels;
+using Brightvale.UI.Templates;
+using Brightvale.UI.WidgetTemplates;
 
 namespace Brightvale.Debug;
 
@@ -45,12 +48,17 @@ public static class MarketDemo
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 400f;
         cam.backgroundColor = KitPalette.NightTop;
-        camera.AddComponent<CameraController>();
+        var control = camera.AddComponent<CameraController>();
+        control.PanRadius = PanRadius;
 
         var market = new GameObject("GameMarketManager");
         var manager = market.AddComponent<GameMarketManager>();
         manager.MarketModelRoot = new GameObject("MarketModelRoot").transform;
         manager.CustomerManager = new GameObject("GameCustomerManager").AddComponent<GameCustomerManager>();
+        CustomerTemplates.Equip(manager.CustomerManager);
+        UiRootCanvas.Create();
+        CustomerStatusTemplates.BuildLayer().Visible = true;
+        FloatTexts();
         var start = new GameObject("StartAnchor");
         start.transform.position = new Vector3(0, 6f, -4f);
         start.transform.rotation = MathUtil.LookRotation(new Vector3(0, 0.35f, -1f), Vector3.UnitY);
@@ -62,7 +70,21 @@ public static class MarketDemo
         manager.PrefabTierUpAni = Resources.Load<GameObject>(StallEffectTemplates.TierUpPath)?.GetComponent<Animator>();
         manager.GoStartAnchor();
         manager.Initial();
-        manager.PlayStartToEntry(null);
+        // Once at the entry view the mouse pans (left drag), rotates (right drag) and zooms (wheel).
+        manager.PlayStartToEntry(() => control.SetMode(ECameraMode.Free, false));
+    }
+
+    /// <summary>How far the view may pan from the plaza.</summary>
+    public const float PanRadius = 26f;
+
+    /// <summary>The "+gold" texts, shown over the market where the main menu would show them.</summary>
+    private static void FloatTexts()
+    {
+        var canvas = CanvasControl.Instance;
+        var parent = canvas is not null && canvas ? canvas.transform : null;
+        var receiver = new GameObject("FloatTexts").AddComponent<FloatTextReceiver>();
+        receiver.Texts = FloatTextTemplates.Build("FloatGoldText", false, parent);
+        receiver.CriticalTexts = FloatTextTemplates.Build("FloatCriticalText", true, parent);
     }
 
     /// <summary>Preferences go to a fresh temporary folder, so the demo neither reads nor touches a real save.</summary>

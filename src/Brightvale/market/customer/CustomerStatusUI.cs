@@ -63,13 +63,31 @@ public class CustomerStatusUI : Behaviour
     {
         if (BindAi is null || !BindAi) return;
         var at = BindAi.GetStatusWorldPos();
-        if (CanvasControl.Instance is { } canvas && canvas)
+        var camera = Camera.main;
+        if (CanvasControl.Instance is { } canvas && canvas) Place(canvas.WorldToCanvas(at));
+        else if (camera is not null && camera && OwnCanvas() is { } own)
         {
-            var place = canvas.WorldToCanvas(at);
-            if (transform is RectTransform rect) rect.anchoredPosition = new Vector2(place.X, place.Y);
-            else transform.localPosition = place;
+            // Without the root canvas (developer scenes) the layer's own canvas gives the place.
+            var viewport = camera.WorldToViewportPoint(at);
+            var size = own.rect.size;
+            Place(new Vector3((viewport.X - own.pivot.X) * size.X, (viewport.Y - own.pivot.Y) * size.Y, 0f));
         }
-        Visible = Camera.main is { } camera && camera && camera.CaneBeSeen(at);
+        Visible = camera is not null && camera && camera.CaneBeSeen(at);
+    }
+
+    private void Place(Vector3 inCanvasPoint)
+    {
+        if (transform is RectTransform rect) rect.anchoredPosition = new Vector2(inCanvasPoint.X, inCanvasPoint.Y);
+        else transform.localPosition = inCanvasPoint;
+    }
+
+    private RectTransform? _ownCanvas;
+
+    private RectTransform? OwnCanvas()
+    {
+        if (_ownCanvas is not null && _ownCanvas) return _ownCanvas;
+        _ownCanvas = GetComponentInParent<Canvas>()?.transform as RectTransform;
+        return _ownCanvas;
     }
 
     private Stalls.GameCustomerPoint? Seat() => BindAi is not null && BindAi ? BindAi.GetOccupySeat() : null;

@@ -43,7 +43,11 @@ public partial class GameCustomerManager
         return differences;
     }
 
-    /// <summary>Spawns the missing ones at random points; sends walking or idle surplus ones to evacuation.</summary>
+    /// <summary>
+    /// Spawns the missing ones at random points; sends walking or idle surplus ones to evacuation. Those
+    /// already walking out count toward the surplus: they are still live (so nobody replaces them), and
+    /// sending more away for them would empty the kind below what the player placed.
+    /// </summary>
     public void ApplyRoamingDifferent(List<IdValueData>? inDifferences)
     {
         if (inDifferences is null) return;
@@ -62,7 +66,7 @@ public partial class GameCustomerManager
                 }
                 continue;
             }
-            var surplus = -difference.Value;
+            var surplus = -difference.Value - LeavingCount(difference.Id);
             foreach (var customer in ListActives.ToArray())
             {
                 if (surplus <= 0) break;
@@ -71,6 +75,16 @@ public partial class GameCustomerManager
                 surplus--;
             }
         }
+    }
+
+    private int LeavingCount(int inCustomerId)
+    {
+        var leaving = 0;
+        foreach (var customer in ListActives)
+            if (customer is not null && customer && !customer.IsFriend && customer.Id == inCustomerId
+                && customer.Action is ECustomerAction.ToEvacuation or ECustomerAction.GoDespawn)
+                leaving++;
+        return leaving;
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ public static class VendorModelTemplate
             vfx.Duration = 1.2f;
             model.BossStageSkillVfx = vfx;
         }
-        if (VendorSign(inRow.Icon) is { } sign)
+        if (IconMaterial(inRow.Icon) is { } sign)
             foreach (var tierRoot in model.ModelTiers)
                 if (tierRoot.transform.Find(SignName)?.GetComponent<MeshRenderer>() is { } renderer) renderer.sharedMaterial = sign;
         return root;
@@ -53,8 +53,8 @@ public static class VendorModelTemplate
 
     private static readonly Dictionary<string, Material> Signs = new(StringComparer.Ordinal);
 
-    /// <summary>The sign material of the vendor's icon from the icon atlas; none while the atlas is not loaded.</summary>
-    private static Material? VendorSign(string? inIcon)
+    /// <summary>A sign material of an icon from the icon atlas (a vendor's sign, a customer's face); none while the atlas is not loaded.</summary>
+    public static Material? IconMaterial(string? inIcon)
     {
         if (string.IsNullOrEmpty(inIcon)) return null;
         if (Signs.TryGetValue(inIcon, out var cached) && cached) return cached;
