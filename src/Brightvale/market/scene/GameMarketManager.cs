@@ -61,8 +61,9 @@ public partial class GameMarketManager : Behaviour
     protected override void Update()
     {
         if (!IsInitialized || !IsVendorCheck || MarketModel is null || !MarketModel) return;
-        foreach (var unit in MarketModel.ListVendorUnit.ToArray())
-            if (unit is not null && unit && unit.IsOpen) unit.RevenueUpdate();
+        var units = MarketModel.ListVendorUnit;
+        for (var i = 0; i < units.Count; i++)
+            if (units[i] is { } unit && unit && unit.IsOpen) unit.RevenueUpdate();
     }
 
     /// <summary>Rebuilds the market for the applied market: camera anchor, customers and overlays cleared first.</summary>

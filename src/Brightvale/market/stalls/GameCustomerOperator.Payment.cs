@@ -17,8 +17,10 @@ public partial class GameCustomerOperator
     /// </summary>
     public void CheckOccupyEnd(bool inForce)
     {
-        foreach (var seat in Seats.ToArray())
+        // Serving only frees seats; the list itself never changes here.
+        for (var i = 0; i < Seats.Count; i++)
         {
+            var seat = Seats[i];
             if (!seat.IsCustomerOnSeat) continue;
             var customer = seat.OccupyCustomer!;
             if (customer.StatusUI is { } status && status) status.RefreshOccupyTime();
