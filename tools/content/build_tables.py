@@ -113,7 +113,7 @@ for r in range(1, 11):
     groups = [
         drop_group(D_EXP, [drop_unit(D_EXP)], 100, amount(lo, hi)),
         drop_group(D_GOLD, [drop_unit(D_GOLD, gold_amount=g)], 100),
-        drop_group(D_ITEM_GROUP, [drop_unit(D_ITEM_GROUP, IG_FRIEND_GIFTS)], design.SPONSOR_FRIEND_ITEM_RATE, amount(1, 3)),
+        drop_group(D_ITEM_GROUP, [drop_unit(D_ITEM_GROUP, IG_FRIEND_GIFTS)], design.SPONSOR_FRIEND_ITEM_RATE),
         drop_group(D_ITEM_GROUP, [drop_unit(D_ITEM_GROUP, rank_item_group)], design.SPONSOR_PERMIT_RATE),
         drop_group(D_DIAMOND, [drop_unit(D_DIAMOND)], design.SPONSOR_DIAMOND_RATE, amount(2, 6)),
         drop_group(D_GACHA_COIN, [drop_unit(D_GACHA_COIN)], design.SPONSOR_GACHA_COIN_RATE, amount(1, 4)),
@@ -394,7 +394,8 @@ for sort, (cid, emoji, likes, weight, defence, speed, height, name, desc) in enu
     })
 tables["BossCustomer"] = boss_rows
 
-friendly_exp = [1, 1, 1, 2, 2, 2, 3, 3, 3, 4, 4, 4, 5, 5, 5, 6, 6, 6, 7, 7, 8, 8, 9, 9, 10, 10, 11, 11, 12, 12, 15]
+# gifts to rise from each friendship level to the next; each level shown adds 3% to all income
+friendly_exp = [1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 8, 9, 9, 10, 10, 12, 12, 14, 14, 16, 16, 18, 18, 20, 20, 25]
 assert len(friendly_exp) == curves.FRIENDLY_MAX_LEVEL
 ftotal = 0
 friendly_rows = []

@@ -42,12 +42,12 @@ def base_hp(level):
 
 
 def level_exp(level):
-    """Experience to pass a level: a few sponsor boxes at first, then each level asks 12% more plus
+    """Experience to pass a level: a few sponsor boxes at first, then each level asks 10.5% more plus
     a boost that fades (40% at level 1, down 8% a level), so the early levels fly and the last
     ones take a few evenings each."""
     e = 30.0
     for l in range(1, min(level, PLAYER_MAX_LEVEL)):
-        e *= 1.12 + 0.40 * 0.92 ** (l - 1)
+        e *= 1.105 + 0.40 * 0.92 ** (l - 1)
     return nice(e)
 
 

@@ -26,7 +26,7 @@ OPENING_CHEST_CONTENT = [
 ]
 
 # Sponsor box extras: one roll for the whole box, so a rarer extra always comes with the commoner ones.
-SPONSOR_FRIEND_ITEM_RATE = 30.0
+SPONSOR_FRIEND_ITEM_RATE = 15.0
 SPONSOR_PERMIT_RATE = 12.0
 SPONSOR_DIAMOND_RATE = 8.0
 SPONSOR_GACHA_COIN_RATE = 4.0
