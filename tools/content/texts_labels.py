@@ -116,6 +116,15 @@ L = [
     ("DailyVisitor", "今日貴客", "今日贵客", "Today's Guest", "今日のお客さん", "오늘의 손님", "Invitado de hoy", "Invité du jour", "Gast des Tages",
      "Convidado do dia", "Гость дня"),
     ("Credits", "製作名單", "制作名单", "Credits", "クレジット", "크레딧", "Créditos", "Crédits", "Mitwirkende", "Créditos", "Авторы"),
+    # the vendor screens
+    ("Sorting_0", "依攤位", "依摊位", "By Slot", "屋台順", "자리순", "Por puesto", "Par place", "Nach Platz", "Por vaga", "По месту"),
+    ("Sorting_1", "依稀有度", "依稀有度", "By Rarity", "レア度順", "희귀도순", "Por rareza", "Par rareté", "Nach Seltenheit", "Por raridade", "По редкости"),
+    ("Sorting_2", "依等級", "依等级", "By Level", "レベル順", "레벨순", "Por nivel", "Par niveau", "Nach Stufe", "Por nível", "По уровню"),
+    ("Sorting_3", "依階級", "依阶级", "By Rank", "ランク順", "등급순", "Por rango", "Par rang", "Nach Rang", "Por classe", "По рангу"),
+    ("Sorting_4", "依喜好", "依喜好", "By Kind", "種類順", "종류순", "Por tipo", "Par type", "Nach Art", "Por tipo", "По виду"),
+    ("Details", "攤位數值", "摊位数值", "Stats", "ステータス", "능력치", "Datos", "Stats", "Werte", "Status", "Данные"),
+    ("Preview", "預覽中", "预览中", "Preview", "プレビュー中", "미리보기", "Vista previa", "Aperçu", "Vorschau", "Prévia", "Просмотр"),
+    ("CriticalDamage", "爆擊加成", "暴击加成", "Big Sale Bonus", "大当たり倍率", "대박 보너스", "Bonus de venta", "Bonus de vente", "Verkaufsbonus", "Bônus de venda", "Бонус продаж"),
 ]
 
 for key, *messages in L:

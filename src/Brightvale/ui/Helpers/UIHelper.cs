@@ -35,6 +35,14 @@ public static partial class UIHelper
 
     public static bool GetEnable(Behaviour? inTarget) => inTarget && inTarget!.enabled;
 
+    /// <summary>Whether a button (or any control) takes taps.</summary>
+    public static void SetInteractable(Selectable? inTarget, bool inOn)
+    {
+        if (inTarget) inTarget!.interactable = inOn;
+    }
+
+    public static bool GetInteractable(Selectable? inTarget) => inTarget && inTarget!.interactable;
+
     // ---- texts ----
 
     /// <summary>Sets a label's text; a stored "\n" (backslash, n) becomes a line break.</summary>

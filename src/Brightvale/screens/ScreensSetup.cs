@@ -1,0 +1,36 @@
+using Brightvale.Engine.Assets;
+using Brightvale.Framework.Startup;
+using Brightvale.Screens.Menu;
+using Brightvale.Screens.Vendors;
+using Brightvale.Tutorial;
+using Brightvale.UI.Panels;
+
+namespace Brightvale.Screens;
+
+/// <summary>
+/// Registers the screens' templates by path, lets the entry panel's Start open the main menu, and sets
+/// up the tutorial; the boot calls it once, after the interface and widget templates.
+/// </summary>
+public static class ScreensSetup
+{
+    /// <summary>Every template of the screens, by path.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<Brightvale.Engine.Core.GameObject>> Templates =
+        new Dictionary<string, Func<Brightvale.Engine.Core.GameObject>>
+        {
+            [MainMenuPanel.Name] = MainMenuTemplates.BuildPanel,
+            [MainMenuMainPage.Name] = MainMenuTemplates.BuildMainPage,
+            [MainMenuDevelopmentPage.Name] = MainMenuTemplates.BuildDevelopmentPage,
+            [MainMenuVendorsPageV2.Name] = VendorScreenTemplates.BuildVendorsPage,
+            [VendorEditPanel.Name] = VendorScreenTemplates.BuildEditPanel,
+        };
+
+    public static void RegisterAll()
+    {
+        foreach (var (path, build) in Templates) Resources.RegisterTemplate(path, build);
+        EntryPanel.OpenMainMenu = () => OpenMainMenu();
+        TutorialSetup.RegisterAll();
+    }
+
+    /// <summary>Shows the main menu over the market; none without a root canvas.</summary>
+    public static MainMenuPanel? OpenMainMenu() => CanvasControl.Instance?.ShowPanel<MainMenuPanel>(MainMenuPanel.Name);
+}

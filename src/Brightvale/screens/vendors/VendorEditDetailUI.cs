@@ -1,0 +1,33 @@
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.Market;
+using Brightvale.UI.Helpers;
+
+namespace Brightvale.Screens.Vendors;
+
+/// <summary>The apply and remove buttons of the chosen vendor against the current slot.</summary>
+public class VendorEditDetailUI : Behaviour
+{
+    public Button? ButtonApply;
+    public Button? ButtonRemove;
+    public Text? TextName;
+    public VendorInfo? Vendor;
+    public int PlaceId;
+
+    public void Refresh(VendorElementUI? inElement, VendorSlotButton? inSlot)
+    {
+        PlaceId = inSlot is not null && inSlot ? inSlot.PlaceId : 0;
+        Vendor = inElement is not null && inElement ? inElement.Info : null;
+        if (Vendor is null)
+        {
+            UIHelper.SetActive(ButtonApply, false);
+            UIHelper.SetActive(ButtonRemove, false);
+            UIHelper.SetText(TextName, "");
+            return;
+        }
+        UIHelper.SetText(TextName, Vendor.Data?.Name ?? "");
+        var here = PlaceId > 0 && Vendor.PlaceId == PlaceId;
+        UIHelper.SetActive(ButtonApply, Vendor.Owned && !here);
+        UIHelper.SetActive(ButtonRemove, here);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Brightvale.Engine.Core;
+using Brightvale.Data.Enums;
+using Brightvale.Engine.UI;
+using Brightvale.Framework.Atlas;
+using Brightvale.Market;
+using Brightvale.UI.Effects;
+using Brightvale.UI.Helpers;
+using Brightvale.UI.WidgetTemplates;
+using Brightvale.UI.Widgets;
+
+namespace Brightvale.Screens.Vendors;
+
+/// <summary>The card of one vendor in a vendor list: its icon, stars, lock and placed slot, and a red dot when it can rank up.</summary>
+public class VendorElementUI : BaseRedDotUI
+{
+    public Button? ButtonElement;
+    public Image? ImageBigIcon;
+    public ImageColorMode? ColorMode;
+    public Image? ImageSelected;
+    public Image? ImageNew;
+
+    /// <summary>The plate behind the icon, tinted by rarity.</summary>
+    public Image? ImagePlate;
+
+    public StarUI? RarityUi;
+    public GameObject? LabelLocked;
+    public GameObject? PlacedRoot;
+    public Text? TextPlaceId;
+    public Text? TextName;
+    public VendorInfo? Info;
+
+    /// <summary>Set by the screen that lists the cards.</summary>
+    public Action<VendorElementUI>? OnClicked;
+
+    protected override void Awake()
+    {
+        if (ButtonElement is not null && ButtonElement) ButtonElement.onClick.AddListener(() => OnClicked?.Invoke(this));
+    }
+
+    public bool Selected
+    {
+        get => UIHelper.GetActive(ImageSelected);
+        set => UIHelper.SetActive(ImageSelected, value);
+    }
+
+    public bool IsNew
+    {
+        get => UIHelper.GetActive(ImageNew);
+        set => UIHelper.SetActive(ImageNew, value);
+    }
+
+    public bool Interactable
+    {
+        get => ButtonElement is not null && ButtonElement && ButtonElement.interactable;
+        set => UIHelper.SetInteractable(ButtonElement, value);
+    }
+
+    public void Refresh(VendorInfo? inInfo)
+    {
+        Info = inInfo;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (Info is null) return;
+        var row = Info.Data;
+        SpriteAtlasManager.SetAtlasSprite(ImageBigIcon, EAtlasType.IconAtlas, row?.BigIcon);
+        if (ColorMode is not null && ColorMode) ColorMode.SetMode(Info.Owned ? EImageColorMode.Normal : EImageColorMode.GrayScale);
+        if (ImagePlate is not null && ImagePlate) ImagePlate.color = Info.Owned ? RewardPlates.Of((int)(row?.Rarity ?? 0)) : UiDisabled;
+        if (RarityUi is not null && RarityUi) RarityUi.Refresh((int)(row?.Rarity ?? 0) + 1);
+        UIHelper.SetActive(LabelLocked, !Info.Owned);
+        UIHelper.SetActive(RarityUi, Info.Owned);
+        UIHelper.SetText(TextName, row?.Name ?? "");
+        RefreshRedDot();
+        UIHelper.SetActive(PlacedRoot, Info.IsPlaced);
+        UIHelper.SetText(TextPlaceId, Info.PlaceId.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static readonly Color UiDisabled = Brightvale.UI.Templates.UiStyle.Disabled;
+
+    public override bool IsRedDotShow() => VendorRules.CanRankUp(Info);
+}

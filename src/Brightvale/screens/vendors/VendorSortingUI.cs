@@ -1,0 +1,45 @@
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.Market;
+using Brightvale.UI.Widgets;
+using MarketSorting = Brightvale.Market.VendorSortingUI;
+
+namespace Brightvale.Screens.Vendors;
+
+/// <summary>The sorting button shared by every vendor list: each tap moves to the next order.</summary>
+public class VendorSortingUI : Behaviour
+{
+    public static readonly int SortingCount = Enum.GetValues<EVendorSorting>().Length;
+
+    /// <summary>Shows one label per order.</summary>
+    public EnumText? EnumTextSorting;
+
+    public Button? ButtonSorting;
+
+    /// <summary>Called with the new order after a tap.</summary>
+    public Action<EVendorSorting>? OnSortingTypeChanged;
+
+    /// <summary>The order every vendor list uses (kept where the vendor records read it).</summary>
+    public static EVendorSorting SortingType
+    {
+        get => MarketSorting.SortingType;
+        set => MarketSorting.SortingType = value;
+    }
+
+    protected override void Awake()
+    {
+        if (ButtonSorting is not null && ButtonSorting) ButtonSorting.onClick.AddListener(OnButtonSortingClicked);
+    }
+
+    public void Refresh()
+    {
+        if (EnumTextSorting is not null && EnumTextSorting) EnumTextSorting.SetEnum((int)SortingType);
+    }
+
+    public void OnButtonSortingClicked()
+    {
+        SortingType = (EVendorSorting)(((int)SortingType + 1) % SortingCount);
+        Refresh();
+        OnSortingTypeChanged?.Invoke(SortingType);
+    }
+}

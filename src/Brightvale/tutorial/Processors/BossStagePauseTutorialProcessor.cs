@@ -1,0 +1,15 @@
+using Brightvale.Data.Talk;
+using Brightvale.Market;
+
+namespace Brightvale.Tutorial.Processors;
+
+/// <summary>Turns the boss stage's stage-wide freeze on, then ends.</summary>
+public class BossStagePauseTutorialProcessor(ETutorialFlag inFlag, TutorialTableData inData) : BaseTutorialProcessor(inFlag, inData)
+{
+    public override void Execute(Action<ETutorialFlag>? inFinishedCallback)
+    {
+        base.Execute(inFinishedCallback);
+        BossStagePanel.Pause = true;
+        Finished();
+    }
+}

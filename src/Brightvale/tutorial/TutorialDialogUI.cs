@@ -1,0 +1,88 @@
+using System.Numerics;
+using Brightvale.Data.Talk;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.UI.Helpers;
+using Brightvale.UI.Panels;
+
+namespace Brightvale.Tutorial;
+
+/// <summary>The tutorial's text bubble: below a target in the upper half of the screen, above one in the lower half.</summary>
+public class TutorialDialogUI : Behaviour
+{
+    public RectTransform? RectTransDialog;
+    public Text? TextDialog;
+    public RectTransform? TopArrow;
+    public RectTransform? BottomArrow;
+
+    /// <summary>The gap between the target and the bubble, in screen units.</summary>
+    public Vector2 Offset = new(0, 24);
+
+    public EScreenQuadrant ReferenceQuadrant;
+    public RectTransform? TargetRectTrans;
+    public Rect TargetWorldRect;
+    public Vector3 Anchor;
+    public Vector3 OffsetAnchor;
+
+    public void Refresh(RectTransform? inTarget, TutorialTableData? inData)
+    {
+        UIHelper.SetText(TextDialog, inData?.Message ?? "");
+        var align = inData?.MessageAlign ?? ETutorialMessageAlign.Auto;
+        Brightvale.Framework.FrameworkManager.Instance?.DelayFrames(1, () =>
+        {
+            if (this) MakePosition(inTarget, align);
+        });
+    }
+
+    public void MakePosition(RectTransform? inTarget, ETutorialMessageAlign inAlign)
+    {
+        TargetRectTrans = inTarget;
+        var root = CanvasControl.Instance;
+        var screenCentre = root is not null ? root.ScreenPointToWorld(new Vector3(Screen.width / 2f, Screen.height / 2f, 0)) : new Vector3(Screen.width / 2f, Screen.height / 2f, 0);
+        if (RectTransDialog is null) return;
+        if (inTarget is null || !inTarget)
+        {
+            TargetWorldRect = default;
+            RectTransDialog.pivot = new Vector2(0.5f, 0.5f);
+            RectTransDialog.position = screenCentre;
+            UIHelper.SetActive(TopArrow, false);
+            UIHelper.SetActive(BottomArrow, false);
+            return;
+        }
+        TargetWorldRect = WorldRect(inTarget);
+        ReferenceQuadrant = inAlign switch
+        {
+            ETutorialMessageAlign.ForceUpper => EScreenQuadrant.Q3LeftBottom,
+            ETutorialMessageAlign.ForceBotton => EScreenQuadrant.Q1RightTop,
+            _ => root is not null ? root.GetScreenQuadrant(inTarget) : EScreenQuadrant.Q1RightTop,
+        };
+        var gap = root is not null ? root.ScreenSizeToWorld(Offset).Y : Offset.Y;
+        var upper = ReferenceQuadrant is EScreenQuadrant.Q1RightTop or EScreenQuadrant.Q2LeftTop;
+        if (upper)
+        {
+            RectTransDialog.pivot = new Vector2(0.5f, 1f);
+            Anchor = new Vector3(screenCentre.X, TargetWorldRect.yMin - gap, 0);
+        }
+        else
+        {
+            RectTransDialog.pivot = new Vector2(0.5f, 0f);
+            Anchor = new Vector3(screenCentre.X, TargetWorldRect.yMax + gap, 0);
+        }
+        OffsetAnchor = Anchor;
+        RectTransDialog.position = Anchor;
+        UIHelper.SetActive(TopArrow, upper);
+        UIHelper.SetActive(BottomArrow, !upper);
+        foreach (var arrow in new[] { TopArrow, BottomArrow })
+            if (arrow is not null && arrow) arrow.position = new Vector3(TargetWorldRect.center.X, arrow.position.Y, arrow.position.Z);
+    }
+
+    /// <summary>The rectangle's world rectangle from its corners.</summary>
+    public static Rect WorldRect(RectTransform inRect)
+    {
+        var corners = new Vector3[4];
+        inRect.GetWorldCorners(corners);
+        var min = new Vector2(MathF.Min(corners[0].X, corners[2].X), MathF.Min(corners[0].Y, corners[2].Y));
+        var max = new Vector2(MathF.Max(corners[0].X, corners[2].X), MathF.Max(corners[0].Y, corners[2].Y));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
