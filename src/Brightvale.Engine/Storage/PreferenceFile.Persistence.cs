@@ -22,47 +22,6 @@ public sealed partial class PreferenceFile
     // Set when the file on disk could be neither read nor moved aside: saving would overwrite it.
     private bool _protectUnreadableFile;
 
-    /// <summary>
-    /// Writes the whole store to the file, atomically; does nothing when nothing changed since the last
-    /// save. True when the file holds the store afterwards; false (logged) when the save failed, in which
-    /// case the previous file is untouched and the store stays dirty.
-    /// </summary>
-    public bool Save()
-    {
-        lock (_saveGate)
-        {
-            KeyValuePair<string, PreferenceValue>[] snapshot;
-            long version;
-            lock (_gate)
-            {
-                if (_version == _savedVersion) return true;
-                if (_protectUnreadableFile)
-                {
-                    Log.Warning($"[Prefs] Not saving: {Path} could not be read or moved aside, and saving would overwrite it");
-                    return false;
-                }
-                snapshot = [.. _values];
-                version = _version;
-            }
-            Array.Sort(snapshot, (a, b) => string.CompareOrdinal(a.Key, b.Key));
-            try
-            {
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                WriteFile(TempPath, snapshot);
-                AfterTempWritten?.Invoke(TempPath);
-                File.Move(TempPath, Path, overwrite: true);
-            }
-            catch (Exception e)
-            {
-                Log.Warning($"[Prefs] Could not save {Path}: {e.Message}; the previous file is kept");
-                TryDelete(TempPath);
-                return false;
-            }
-            lock (_gate) _savedVersion = version;
-            return true;
-        }
-    }
-
     private static void WriteFile(string path, KeyValuePair<string, PreferenceValue>[] entries)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);

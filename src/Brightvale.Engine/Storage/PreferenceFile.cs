@@ -10,12 +10,14 @@ namespace Brightvale.Engine.Storage;
 /// replaces the old file, so the last complete save survives a crash at any point. A file that cannot be
 /// read is renamed to "<c>path</c>.corrupt-yyyyMMdd-HHmmss" (never deleted), a "[Prefs]" warning is logged
 /// and the store starts empty.</para>
+/// <para><see cref="Save"/> writes and waits; <see cref="RequestSave"/> copies the values and leaves the writing to
+/// one background writer, which writes only the newest of the copies waiting and never puts an older one over a
+/// newer one. <see cref="WaitForPendingWrites"/> finishes what was requested (do it before the process ends).</para>
 /// <para>All members are safe to call from any thread; saves never tear.</para>
 /// </summary>
 public sealed partial class PreferenceFile
 {
     private readonly object _gate = new();
-    private readonly object _saveGate = new();
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private long _version;
     private long _savedVersion;
@@ -31,10 +33,13 @@ public sealed partial class PreferenceFile
     /// <summary>The full path of the file.</summary>
     public string Path { get; }
 
-    /// <summary>Whether something changed since the last save (or since opening).</summary>
+    /// <summary>
+    /// Whether something changed since the last save or save request (or since opening). A requested save
+    /// that fails makes the store dirty again.
+    /// </summary>
     public bool IsDirty
     {
-        get { lock (_gate) return _version != _savedVersion; }
+        get { lock (_gate) return _version != _requestedVersion; }
     }
 
     /// <summary>How many keys the store holds.</summary>

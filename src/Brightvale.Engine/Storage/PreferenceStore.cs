@@ -5,10 +5,18 @@ namespace Brightvale.Engine.Storage;
 /// <summary>
 /// The application's preference store: one <see cref="PreferenceFile"/>, chosen with <see cref="Open"/>
 /// at start (or <see cref="DefaultPath"/>, opened on first use). Values live in memory; <see cref="Save"/>
-/// writes them all. See <see cref="PreferenceFile"/> for the file and its safety.
+/// writes them all and waits, <see cref="RequestSave"/> leaves the writing to the background writer. Quitting
+/// (<see cref="SaveIfOpen"/>), <see cref="Close"/> and opening another file finish every write first. See
+/// <see cref="PreferenceFile"/> for the file and its safety.
 /// </summary>
 public static class PreferenceStore
 {
+    static PreferenceStore()
+    {
+        // A process that ends without quitting through the host still gets the saves it asked for.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForPendingWrites();
+    }
+
     /// <summary>The store's file name inside the data folder.</summary>
     public const string FileName = "prefs.json";
 
@@ -34,8 +42,8 @@ public static class PreferenceStore
     }
 
     /// <summary>
-    /// Makes the file at <paramref name="path"/> the store. The store that was open is saved first if it
-    /// has unsaved changes; opening the path that is already open keeps it as it is.
+    /// Makes the file at <paramref name="path"/> the store. The store that was open is saved first (and its
+    /// writes finished) if it has unsaved changes; opening the path that is already open keeps it as it is.
     /// </summary>
     public static PreferenceFile Open(string path)
     {
@@ -51,7 +59,10 @@ public static class PreferenceStore
         }
     }
 
-    /// <summary>Saves the open store if it has unsaved changes (the host calls this at quit); true when nothing is left unsaved.</summary>
+    /// <summary>
+    /// Saves the open store if it has unsaved changes and waits for every write (the host calls this at
+    /// quit); true when nothing is left unsaved.
+    /// </summary>
     public static bool SaveIfOpen()
     {
         PreferenceFile? current;
@@ -59,7 +70,7 @@ public static class PreferenceStore
         return current is null || current.Save();
     }
 
-    /// <summary>Saves (if needed) and forgets the open store; the next use opens one again.</summary>
+    /// <summary>Saves (if needed, waiting for every write) and forgets the open store; the next use opens one again.</summary>
     public static void Close()
     {
         lock (Gate)
@@ -98,4 +109,15 @@ public static class PreferenceStore
 
     /// <inheritdoc cref="PreferenceFile.Save"/>
     public static bool Save() => Current.Save();
+
+    /// <inheritdoc cref="PreferenceFile.RequestSave"/>
+    public static bool RequestSave() => Current.RequestSave();
+
+    /// <summary>Finishes the open store's requested saves (see <see cref="PreferenceFile.WaitForPendingWrites"/>); nothing when none is open.</summary>
+    public static void WaitForPendingWrites()
+    {
+        PreferenceFile? current;
+        lock (Gate) current = _current;
+        current?.WaitForPendingWrites();
+    }
 }

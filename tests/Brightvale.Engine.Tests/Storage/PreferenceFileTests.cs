@@ -222,8 +222,10 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(["prefs.json", "prefs.json.corrupt-20240101-000000"], _fx.Files());
     }
 
-    [Fact]
-    public async Task Saves_racing_with_writes_always_leave_a_complete_file()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Saves_racing_with_writes_always_leave_a_complete_file(bool inBackground)
     {
         var store = new PreferenceFile(PrefsPath);
         using var stop = new CancellationTokenSource();
@@ -233,7 +235,11 @@ public sealed class PreferenceFileTests : IDisposable
         });
         var savers = Enumerable.Range(0, 3).Select(_ => Task.Run(() =>
         {
-            for (var i = 0; i < 20; i++) store.Save();
+            for (var i = 0; i < 20; i++)
+            {
+                if (inBackground) store.RequestSave();
+                else store.Save();
+            }
         })).ToArray();
         await Task.WhenAll(savers);
         stop.Cancel();

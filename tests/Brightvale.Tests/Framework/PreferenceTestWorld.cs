@@ -16,8 +16,12 @@ public abstract class PreferenceTestWorld : FrameworkTestWorld
         PrefsHelper.NextSaveTime = 0;
     }
 
-    /// <summary>What a fresh process would read from the disk.</summary>
-    protected PreferenceFile OnDisk() => new(Store.Path);
+    /// <summary>What a fresh process would read from the disk, once the requested saves are written.</summary>
+    protected PreferenceFile OnDisk()
+    {
+        PreferenceStore.WaitForPendingWrites();
+        return new(Store.Path);
+    }
 
     public override void Dispose()
     {

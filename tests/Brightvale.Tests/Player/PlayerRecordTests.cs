@@ -110,7 +110,7 @@ public class PlayerRecordTests : PlayerTestWorld
         PrefsHelper.RemoveAllKeys();
         copy.SaveLocal();
 
-        Assert.Equal(45, new PreferenceFile(Store.Path).GetInt(PlayerData.KeyDiamond, 0));
+        Assert.Equal(45, OnDisk().GetInt(PlayerData.KeyDiamond, 0));
         var next = new PlayerRecord();
         next.LoadLocal();
         Assert.Equal(45, next.Data.Diamond);

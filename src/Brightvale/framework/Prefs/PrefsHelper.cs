@@ -99,12 +99,15 @@ public static class PrefsHelper
         PreferenceStore.Save();
     }
 
-    /// <summary>Flushes when forced or when the throttle allows it; then the next throttled flush waits the full interval.</summary>
+    /// <summary>
+    /// Flushes when forced or when the throttle allows it; then the next throttled flush waits the full interval.
+    /// The store is copied at once and written in the background (quitting waits for the write).
+    /// </summary>
     public static void IntervalSave(bool inForceSave)
     {
         var now = ThrottleClock;
         if (!inForceSave && now < NextSaveTime) return;
-        if (!PreferenceStore.Save()) Log.Warning("[Prefs] The preference store could not be written; it stays in memory");
+        if (!PreferenceStore.RequestSave()) Log.Warning("[Prefs] The preference store could not be written; it stays in memory");
         NextSaveTime = now + SaveIntervalSec;
     }
 }

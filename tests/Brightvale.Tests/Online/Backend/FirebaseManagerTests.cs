@@ -62,8 +62,10 @@ public sealed class FirebaseManagerTests : OnlineTestWorld
         Assert.True(StartBackend());
         Firebase.AuthType = EFirebaseAuth.Email;
         Firebase.SignOut(false);
+        PreferenceStore.WaitForPendingWrites();
         Assert.Equal((int)EFirebaseAuth.Email, new PreferenceFile(PreferenceStore.Current.Path).GetInt(FirebaseManager.KeyAuthType));
         Firebase.SignOut(true);
+        PreferenceStore.WaitForPendingWrites();
         Assert.Equal((int)EFirebaseAuth.None, new PreferenceFile(PreferenceStore.Current.Path).GetInt(FirebaseManager.KeyAuthType)); // flushed at once
     }
 
