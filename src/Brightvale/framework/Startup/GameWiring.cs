@@ -7,6 +7,7 @@ using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.UI.Audio;
 using Brightvale.UI.Dialogs;
+using Brightvale.Screens;
 using Brightvale.UI.Rewards;
 using Brightvale.UI.Templates;
 using Brightvale.UI.WidgetTemplates;
@@ -28,6 +29,7 @@ public static class GameWiring
         StartupTemplates.RegisterAll();
         WidgetTemplates.RegisterAll();
         ModelKit.RegisterTemplates();
+        ScreensSetup.RegisterAll();
         StartupScenes.BuildMarket = () => MarketSceneBuilder.Build();
         PlayerUiHooks.ShowRewardPanel = RewardPanel.ShowPanel;
         OnlineUi.Current = new DialogOnlineUi();
