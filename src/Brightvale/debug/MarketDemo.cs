@@ -85,6 +85,9 @@ public static class MarketDemo
         var receiver = new GameObject("FloatTexts").AddComponent<FloatTextReceiver>();
         receiver.Texts = FloatTextTemplates.Build("FloatGoldText", false, parent);
         receiver.CriticalTexts = FloatTextTemplates.Build("FloatCriticalText", true, parent);
+        // Built live, the caches woke before their template text was set: hide the templates now.
+        foreach (var cache in new[] { receiver.Texts, receiver.CriticalTexts })
+            if (cache.DefaultText is { } template && template) template.gameObject.SetActive(false);
     }
 
     /// <summary>Preferences go to a fresh temporary folder, so the demo neither reads nor touches a real save.</summary>
@@ -115,5 +118,10 @@ public static class MarketDemo
             info.Rank = 1 + i % 6;
             inPlayer.Vendors.SetPlaceVendor(info, i + 1);
         }
+        // A crowd of a dozen kinds, placed as far as the rank allows.
+        foreach (var customer in inPlayer.Customers.Infos.Take(DemoCustomerKinds)) inPlayer.Customers.AddCustomer(customer, 2);
     }
+
+    /// <summary>How many customer kinds the demo invites, two of each.</summary>
+    public const int DemoCustomerKinds = 12;
 }

@@ -36,7 +36,7 @@ public static class CustomerFigure
             // The emoji is the face: the head itself is plain, the emoji sits on its front.
             if (head.GetComponent<MeshRenderer>() is { } skull) skull.sharedMaterial = KitAssets.Lit(style.Head);
             var mesh = KitAssets.Mesh("CustomerFace", b => b.AddQuad(Vector3.Zero, new Vector2(FaceSize, FaceSize)));
-            KitAssets.AddPart(head, FaceName, mesh, face, new Vector3(0, 0, 0.3f), new Vector3(0, 180f, 0));
+            KitAssets.AddPart(head, FaceName, mesh, face, new Vector3(0, 0, 0.345f), new Vector3(0, 180f, 0));
         }
         return root;
     }
