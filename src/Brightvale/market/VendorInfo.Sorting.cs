@@ -1,3 +1,5 @@
+using Brightvale.Screens.Vendors;
+
 namespace Brightvale.Market;
 
 public partial class VendorInfo

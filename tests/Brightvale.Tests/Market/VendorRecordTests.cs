@@ -3,6 +3,7 @@ using Brightvale.Data.Enums;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Prefs;
 using Brightvale.Market;
+using Brightvale.Screens.Vendors;
 
 namespace Brightvale.Tests.Market;
 

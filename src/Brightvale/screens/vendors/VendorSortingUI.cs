@@ -2,7 +2,6 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Market;
 using Brightvale.UI.Widgets;
-using MarketSorting = Brightvale.Market.VendorSortingUI;
 
 namespace Brightvale.Screens.Vendors;
 
@@ -19,12 +18,8 @@ public class VendorSortingUI : Behaviour
     /// <summary>Called with the new order after a tap.</summary>
     public Action<EVendorSorting>? OnSortingTypeChanged;
 
-    /// <summary>The order every vendor list uses (kept where the vendor records read it).</summary>
-    public static EVendorSorting SortingType
-    {
-        get => MarketSorting.SortingType;
-        set => MarketSorting.SortingType = value;
-    }
+    /// <summary>The order every vendor list uses; the vendor records sort by it.</summary>
+    public static EVendorSorting SortingType { get; set; } = EVendorSorting.Placed;
 
     protected override void Awake()
     {
