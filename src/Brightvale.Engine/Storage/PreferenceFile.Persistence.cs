@@ -22,16 +22,30 @@ public sealed partial class PreferenceFile
     // Set when the file on disk could be neither read nor moved aside: saving would overwrite it.
     private bool _protectUnreadableFile;
 
+    // The JSON writer keeps everything until flushed: handing it on in chunks keeps a big store's save from
+    // growing a buffer the size of the file (garbage that stalls the game thread in a full collection).
+    private const int ChunkBytes = 32 * 1024;
+
     private static void WriteFile(string path, KeyValuePair<string, PreferenceValue>[] entries)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
+        // Unbuffered: the JSON writer's chunks are the buffer.
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JsonContract.Encoder, SkipValidation = true }))
         {
+            void Spill()
+            {
+                if (w.BytesPending >= ChunkBytes) w.Flush();
+            }
+
             w.WriteStartObject();
             w.WriteNumber("format", FormatVersion);
             w.WriteStartObject(IntSection);
             foreach (var (key, v) in entries)
-                if (v.Kind == PreferenceKind.Int) w.WriteNumber(key, v.Int);
+            {
+                if (v.Kind != PreferenceKind.Int) continue;
+                w.WriteNumber(key, v.Int);
+                Spill();
+            }
             w.WriteEndObject();
             w.WriteStartObject(FloatSection);
             foreach (var (key, v) in entries)
@@ -40,11 +54,16 @@ public sealed partial class PreferenceFile
                 w.WritePropertyName(key);
                 if (float.IsFinite(v.Float)) w.WriteRawValue(v.Float.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
                 else w.WriteStringValue(float.IsNaN(v.Float) ? "NaN" : v.Float > 0 ? "Infinity" : "-Infinity");
+                Spill();
             }
             w.WriteEndObject();
             w.WriteStartObject(StringSection);
             foreach (var (key, v) in entries)
-                if (v.Kind == PreferenceKind.String) w.WriteString(key, v.String);
+            {
+                if (v.Kind != PreferenceKind.String) continue;
+                w.WriteString(key, v.String);
+                Spill();
+            }
             w.WriteEndObject();
             w.WriteEndObject();
         }

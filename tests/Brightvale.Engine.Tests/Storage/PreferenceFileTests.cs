@@ -59,6 +59,25 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal("三", doc.RootElement.GetProperty("string").GetProperty("c").GetString());
     }
 
+    [Fact]
+    public void A_store_many_times_the_write_chunk_survives_whole()
+    {
+        var store = new PreferenceFile(PrefsPath);
+        for (var i = 0; i < 3000; i++)
+        {
+            store.SetInt("i" + i, i);
+            store.SetFloat("f" + i, i / 3f);
+            store.SetString("s" + i, new string((char)('a' + i % 26), 100) + "攤" + i);
+        }
+        Assert.True(store.Save());
+
+        var again = new PreferenceFile(PrefsPath);
+        Assert.Equal(9000, again.Count);
+        foreach (var key in store.GetKeys())
+            Assert.Equal((store.GetInt(key, -1), store.GetFloat(key, -1), store.GetString(key, "-")), (again.GetInt(key, -1), again.GetFloat(key, -1), again.GetString(key, "-")));
+        Assert.True(new FileInfo(PrefsPath).Length > 300_000);
+    }
+
     [Theory]
     [InlineData("int")]
     [InlineData("float")]
