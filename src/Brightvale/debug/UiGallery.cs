@@ -104,8 +104,10 @@ public static partial class UiGallery
                 ui.TextAddCustomer!.text = Line(6, 8);
                 ui.TextAddSponsorBox!.text = Line(10, 15);
                 ui.TextAddMaxFriends!.text = Line(20, 30);
+                if (ui.RankBannerUi && Brightvale.Data.GameDataManager.Instance?.PlayerRankDatas is { Count: > 1 } ranks) ui.RankBannerUi!.Refresh(ranks[1]);
             }
         }));
+        AddDialogPages(inPages);
         inPages.Add(new("QR 碼 QR code", () =>
             DialogBox.Show(EDialogType.QRCode, new QRCodeData(), Answer("掃描 Scanned"), Answer("取消 Cancel"))));
         inPages.Add(new("暫停 Pause", () =>

@@ -43,8 +43,8 @@ public static class GameWiring
         UIAudioHelper.Output = new AudioManagerUiOutput();
     }
 
-    /// <summary>The pay question as a message with OK and cancel; a dialog that cannot open answers no.</summary>
-    private static void AskPayConfirm(string inKey, object[] inParams, Brightvale.Data.Records.PriceData inPrice, Action<bool> inAnswer)
+    /// <summary>The pay question with the price on its pay button; a dialog that cannot open answers no.</summary>
+    internal static void AskPayConfirm(string inKey, object[] inParams, Brightvale.Data.Records.PriceData inPrice, Action<bool> inAnswer)
     {
         var answered = false;
         void Answer(bool ok)
@@ -53,8 +53,8 @@ public static class GameWiring
             answered = true;
             inAnswer(ok);
         }
-        var box = DialogBox.Show(EDialogType.Message, DialogMessage.MakeLocalize(EDialogTitle.Question, inKey, inParams),
-            () => Answer(true), () => Answer(false));
+        var data = new PayConfirmData { Message = DialogMessage.MakeLocalize(EDialogTitle.Question, inKey, inParams), Price = inPrice };
+        var box = DialogBox.Show(EDialogType.PayConfirm, data, () => Answer(true), () => Answer(false));
         if (box is null) Answer(false);
     }
 }

@@ -20,6 +20,9 @@ public class DialogPlayerRankUpUI : BaseDialogUI
     public Text? TextAddSponsorBox;
     public Text? TextAddMaxFriends;
 
+    /// <summary>Shows the rank the player is about to reach.</summary>
+    public PlayerRankBannerUI? RankBannerUi;
+
     /// <summary>The index of the new values' colour in the text palette.</summary>
     public int NewTextColor;
 
@@ -36,6 +39,7 @@ public class DialogPlayerRankUpUI : BaseDialogUI
         UIHelper.SetText(TextAddCustomer, Line(OldRank.MaxPlacedCustomers, colour, NewRank.MaxPlacedCustomers));
         UIHelper.SetText(TextAddSponsorBox, Line(OldRank.CustomerChestMax, colour, NewRank.CustomerChestMax));
         UIHelper.SetText(TextAddMaxFriends, Line(OldRank.MaxFriends, colour, NewRank.MaxFriends));
+        if (RankBannerUi) RankBannerUi!.Refresh(NewRank);
     }
 
     private static string Line(int inOld, string inColour, int inNew) =>

@@ -1,13 +1,18 @@
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
+using Brightvale.UI.Costs;
 using Brightvale.UI.Dialogs;
+using Brightvale.UI.Effects;
+using Brightvale.UI.Layout;
+using Brightvale.UI.Widgets;
+using Brightvale.UI.WidgetTemplates;
 
 namespace Brightvale.UI.Templates;
 
 /// <summary>
 /// "UIPrefabs/DialogBox": a dark veil, the "Window" that pops, and one content card per dialog
-/// kind at the index of its kind. Kinds whose contents are not in the game yet have no entry.
+/// kind at the index of its kind; the unused index 6 has no entry.
 /// </summary>
 public static class DialogBoxTemplate
 {
@@ -25,9 +30,12 @@ public static class DialogBoxTemplate
 
         var contents = new BaseDialogUI?[(int)EDialogType.Pause + 1];
         contents[(int)EDialogType.Message] = Message(window, dialog);
+        contents[(int)EDialogType.PayConfirm] = PayConfirm(window, dialog);
         contents[(int)EDialogType.AuthType] = AuthType(window, dialog);
         contents[(int)EDialogType.EmailLogin] = EmailLogin(window, dialog);
+        contents[(int)EDialogType.HeadIcon] = HeadIcon(window, dialog);
         contents[(int)EDialogType.PlayerRankUp] = PlayerRankUp(window, dialog);
+        contents[(int)EDialogType.CustomerInvited] = CustomerInvited(window, dialog);
         contents[(int)EDialogType.PlayerName] = PlayerName(window, dialog);
         contents[(int)EDialogType.QRCode] = QRCode(window, dialog);
         contents[(int)EDialogType.Pause] = Pause(window, dialog);
@@ -57,14 +65,21 @@ public static class DialogBoxTemplate
         outOk.onClick.AddPersistentListener(inContent.OnButtonOkClicked);
     }
 
+    /// <summary>The ribbon's title label and a message label that shrinks long texts to fit.</summary>
+    private static (Text Title, Text Message) TitleAndMessage(RectTransform inCard)
+    {
+        var title = inCard.Find("Ribbon/Face/TextTitle")!.GetComponent<Text>()!;
+        var message = UiBuild.Label("TextMessage", inCard, "", UiStyle.BodySize, UiStyle.Body, new Vector2(0, 40), new Vector2(804, 300));
+        message.resizeTextForBestFit = true;
+        message.resizeTextMinSize = UiStyle.TinySize;
+        message.resizeTextMaxSize = UiStyle.BodySize;
+        return (title, message);
+    }
+
     private static DialogMessageUI Message(RectTransform inWindow, DialogBox inDialog)
     {
         var ui = Content<DialogMessageUI>(inWindow, inDialog, new Vector2(900, 640), "", out var card);
-        ui.TextTitle = card.Find("Ribbon/Face/TextTitle")!.GetComponent<Text>();
-        ui.TextMessage = UiBuild.Label("TextMessage", card, "", UiStyle.BodySize, UiStyle.Body, new Vector2(0, 40), new Vector2(804, 300));
-        ui.TextMessage.resizeTextForBestFit = true;
-        ui.TextMessage.resizeTextMinSize = UiStyle.TinySize;
-        ui.TextMessage.resizeTextMaxSize = UiStyle.BodySize;
+        (ui.TextTitle, ui.TextMessage) = TitleAndMessage(card);
         OkCancel(card, ui, out var ok, out var cancel);
         ui.ButtonOk = ok;
         ui.ButtonCancel = cancel;
@@ -163,12 +178,13 @@ public static class DialogBoxTemplate
 
     private static DialogPlayerRankUpUI PlayerRankUp(RectTransform inWindow, DialogBox inDialog)
     {
-        var ui = Content<DialogPlayerRankUpUI>(inWindow, inDialog, new Vector2(900, 820), UiText.Get("Dialog_Title_PlayerRankUp", "階級提升！"), out var card);
+        var ui = Content<DialogPlayerRankUpUI>(inWindow, inDialog, new Vector2(900, 920), UiText.Get("Dialog_Title_PlayerRankUp", "階級提升！"), out var card);
         ui.NewTextColor = RankUpNewValueColour;
+        ui.RankBannerUi = RankBanner(card, new Vector2(0, 306));
         Text Row(int inIndex, string inName, string inKey, string inCaption, Color inAccent)
         {
             var row = UiFactory.CreateRoundedImage("Row" + inName, card, new Vector2(780, 100), UiStyle.CardInset, 24);
-            row.rectTransform.anchoredPosition = new Vector2(0, 220 - inIndex * 116);
+            row.rectTransform.anchoredPosition = new Vector2(0, 176 - inIndex * 116);
             var dot = UiFactory.CreateImage("Icon", row.transform, new Vector2(60, 60), inAccent, BuiltinSprites.Circle(128));
             UiFactory.Place(dot.rectTransform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(60, 60));
             UiBuild.Label("Caption", row.transform, UiText.Get(inKey, inCaption), UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(-80, 0), new Vector2(420, 80), TextAnchor.MiddleLeft);
@@ -192,6 +208,173 @@ public static class DialogBoxTemplate
         resume.onClick.AddPersistentListener(ui.OnButtonOkClicked);
         var quit = UiBuild.SecondaryButton("ButtonCancel", card, UiText.Get("Label_Quit", "離開關卡"), new Vector2(0, -130), new Vector2(560, UiStyle.ButtonHeight));
         quit.onClick.AddPersistentListener(ui.OnButtonCancelCallback);
+        return ui;
+    }
+
+    /// <summary>The price label's outline while the price can be paid.</summary>
+    private static readonly Color PriceOutline = Color.FromHex("#1F6B3A");
+
+    private static DialogPayConfirmUI PayConfirm(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogPayConfirmUI>(inWindow, inDialog, new Vector2(900, 640), "", out var card);
+        (ui.TextTitle, ui.TextMessage) = TitleAndMessage(card);
+        var y = ButtonRowY(card);
+        var cancel = UiBuild.SecondaryButton("ButtonCancel", card, UiText.Get(UiText.Cancel, "取消"), new Vector2(-200, y), TwoButtonSize);
+        cancel.onClick.AddPersistentListener(ui.OnButtonCancelCallback);
+        ui.CostUi = CostTemplates.BuildCurrencyButton(card, new Vector2(200, y), TwoButtonSize);
+        ui.CostUi.gameObject.name = "ButtonPay";
+        ui.ButtonPay = ui.CostUi.GetComponent<Button>();
+        ui.ButtonPay!.onClick.AddPersistentListener(ui.OnButtonOkClicked);
+        UiBuild.Outlined(ui.CostUi.TextValue!, PriceOutline, 2);
+        ui.TextPrice = ui.CostUi.TextValue!.GetComponent<Outline>();
+        return ui;
+    }
+
+    private static DialogCustomerInvitedUI CustomerInvited(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogCustomerInvitedUI>(inWindow, inDialog, new Vector2(900, 900), UiText.Get("Dialog_Title_CustomerInvited", "新顧客來了！"), out var card);
+        var glow = UiFactory.CreateImage("Glow", card, new Vector2(420, 420), UiStyle.Gold.WithAlpha(0.45f), BuiltinSprites.Shadow(200, 80));
+        glow.rectTransform.anchoredPosition = new Vector2(0, 190);
+        glow.raycastTarget = false;
+        var (_, _, icon) = WidgetParts.IconPlate(card, 260, new Vector2(0, 190), "IconPlate");
+        icon.name = "ImageIcon";
+        ui.ImageIcon = icon;
+        ui.TextName = UiBuild.Label("TextName", card, "", UiStyle.HeadingSize, UiStyle.Body, new Vector2(0, 10), new Vector2(780, 70), TextAnchor.MiddleCenter, true);
+        var reward = UiBuild.Outlined(UiBuild.Label("LabelReward", card, UiText.Get("Label_IncreaseRevenue", "收益提升！"), UiStyle.BodySize, UiStyle.Good,
+            new Vector2(0, -74), new Vector2(780, 60), TextAnchor.MiddleCenter, true), UiStyle.White, 2);
+        ui.LabelReward = reward.gameObject;
+        ui.LabelNoReward = UiBuild.Label("LabelNoReward", card, UiText.Get("Label_InviteNoBonus", "這位顧客不會提升收益，也不會調漲邀請費用"), UiStyle.SmallSize,
+            UiStyle.BodySecondary, new Vector2(0, -130), new Vector2(780, 110)).gameObject;
+
+        var row = UiFactory.CreateRoundedImage("NextPriceRoot", card, new Vector2(660, 100), UiStyle.CardInset, 50);
+        row.rectTransform.anchoredPosition = new Vector2(0, -176);
+        row.raycastTarget = false;
+        ui.NextPriceRoot = row.gameObject;
+        UiBuild.Label("LabelNextInvite", row.transform, UiText.Get("Label_NextInvite", "下次邀請"), UiStyle.SmallSize, UiStyle.BodySecondary,
+            new Vector2(-150, 0), new Vector2(300, 80), TextAnchor.MiddleLeft);
+        ui.NextCostUi = PriceLabel(row.transform, new Vector2(150, 0));
+
+        var ok = UiBuild.PrimaryButton("ButtonOk", card, UiText.Get(UiText.Ok, "確定"), new Vector2(0, ButtonRowY(card)), new Vector2(420, UiStyle.ButtonHeight));
+        ok.onClick.AddPersistentListener(ui.OnButtonOkClicked);
+        return ui;
+    }
+
+    /// <summary>A price shown without a button: the currency icon and the bold amount.</summary>
+    private static CurrencyUI PriceLabel(Transform inParent, Vector2 inPosition)
+    {
+        var holder = UiFactory.CreateRect("NextCostUi", inParent, new Vector2(300, 80));
+        holder.anchoredPosition = inPosition;
+        var iconImage = UiFactory.CreateImage("EnumCurrency", holder, new Vector2(64, 64), Color.White);
+        iconImage.preserveAspect = true;
+        iconImage.raycastTarget = false;
+        iconImage.rectTransform.anchoredPosition = new Vector2(-110, 0);
+        var icon = iconImage.gameObject.AddComponent<EnumIcon>();
+        icon.Sprites = CostTemplates.CurrencySprites();
+        var value = WidgetParts.GoldNumber("TextValue", holder, UiStyle.BodySize, new Vector2(36, 0), new Vector2(220, 70), TextAnchor.MiddleLeft);
+        var ui = holder.gameObject.AddComponent<CurrencyUI>();
+        ui.EnumCurrency = icon;
+        ui.TextValue = value;
+        // The next invitation is shown, not bought here: the amount stays gold.
+        ui.UseEnoughColor = false;
+        return ui;
+    }
+
+    private const int HeadIconColumns = 4;
+    private static readonly Vector2 HeadCellSize = new(168, 168);
+
+    private static DialogHeadIconUI HeadIcon(RectTransform inWindow, DialogBox inDialog)
+    {
+        var ui = Content<DialogHeadIconUI>(inWindow, inDialog, new Vector2(920, 1320), UiText.Get("Dialog_Title_HeadIcon", "更換頭像"), out var card);
+        var chosen = HeadCell("ElementSelected", card, new Vector2(220, 220));
+        ((RectTransform)chosen.transform).anchoredPosition = new Vector2(0, 420);
+        if (chosen.ButtonHeadIcon) chosen.ButtonHeadIcon!.enabled = false;
+        ui.ElementSelected = chosen;
+
+        var listSize = new Vector2(HeadIconColumns * HeadCellSize.X + (HeadIconColumns - 1) * UiStyle.Gutter + 2 * UiStyle.Padding + 24, 760);
+        var scroll = UiFactory.CreateScrollView("ScrollView", card, listSize, UiStyle.CardInset);
+        var well = scroll.GetComponent<Image>()!;
+        well.sprite = BuiltinSprites.RoundedRect(UiStyle.CardRadius);
+        well.type = Image.Type.Sliced;
+        ((RectTransform)scroll.transform).anchoredPosition = new Vector2(0, -60);
+        var content = scroll.content!;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = HeadCellSize;
+        grid.spacing = new Vector2(UiStyle.Gutter, UiStyle.Gutter);
+        grid.padding = new RectOffset(24, 24, 24, 24);
+        grid.childAlignment = TextAnchor.UpperCenter;
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = HeadIconColumns;
+        var fitter = content.gameObject.AddComponent<ContentSizeFitter>();
+        fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        ui.ScrollView = scroll;
+        ui.ContentRoot = content;
+        var focus = scroll.gameObject.AddComponent<ScrollRectFocus>();
+        focus.Target = scroll;
+        ui.ScrollFocus = focus;
+
+        // The cell template waits outside the list, so the list only ever holds real cells.
+        var cell = HeadCell("PrefabElement", card, HeadCellSize);
+        cell.gameObject.SetActive(false);
+        ui.PrefabElement = cell;
+
+        OkCancel(card, ui, out _, out _);
+        return ui;
+    }
+
+    /// <summary>A head on a round plate, with a gold ring and check while it is the choice.</summary>
+    private static HeadIconUI HeadCell(string inName, Transform inParent, Vector2 inSize)
+    {
+        var button = UiBuild.Button(inName, inParent, "", Vector2.Zero, inSize, UiStyle.White, UiStyle.CardBorder);
+        var label = UiBuild.ButtonText(button);
+        if (label) EngineObject.DestroyImmediate(label!.gameObject);
+        var colors = button.colors;
+        colors.disabledColor = Color.White;
+        button.colors = colors;
+        var face = button.transform.Find("Face")!;
+        var head = UiFactory.CreateImage("ImageHeadIcon", face, inSize * 0.78f, Color.White);
+        head.preserveAspect = true;
+        head.raycastTarget = false;
+        var mode = head.gameObject.AddComponent<ImageColorMode>();
+        var ring = UiFactory.CreateRoundedImage("SelectedObject", button.transform, inSize + new Vector2(16, 16), UiStyle.Gold, UiStyle.ButtonRadius + 8);
+        ring.raycastTarget = false;
+        ring.transform.SetAsFirstSibling();
+        var check = UiFactory.CreateImage("Check", ring.transform, new Vector2(56, 56), UiStyle.Good, BuiltinSprites.Check(64));
+        UiFactory.Place(check.rectTransform, new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-18, 18), new Vector2(56, 56));
+        check.raycastTarget = false;
+        var ui = button.gameObject.AddComponent<HeadIconUI>();
+        ui.ImageHeadIcon = head;
+        ui.IconColorMode = mode;
+        ui.SelectedObject = ring.gameObject;
+        ui.ButtonHeadIcon = button;
+        ring.gameObject.SetActive(false);
+        button.gameObject.AddComponent<ClickFeedback>();
+        return ui;
+    }
+
+    /// <summary>A rank's banner: a two-colour ribbon with the rank icon and its name.</summary>
+    private static PlayerRankBannerUI RankBanner(Transform inParent, Vector2 inPosition)
+    {
+        var bg = UiFactory.CreateRoundedImage("RankBanner", inParent, new Vector2(560, 110), UiStyle.White, 55);
+        bg.rectTransform.anchoredPosition = inPosition;
+        bg.raycastTarget = false;
+        var gradient = bg.gameObject.AddComponent<UiGradient>();
+        gradient.Color1 = UiStyle.Gold;
+        gradient.Color2 = UiStyle.Primary;
+        var plate = UiFactory.CreateImage("IconPlate", bg.transform, new Vector2(96, 96), UiStyle.White.WithAlpha(0.9f), BuiltinSprites.Circle(128));
+        UiFactory.Place(plate.rectTransform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(96, 96));
+        plate.raycastTarget = false;
+        var icon = UiFactory.CreateImage("ImageRankIcon", plate.transform, new Vector2(72, 72), Color.White);
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
+        var name = UiBuild.Outlined(UiBuild.Label("TextPlayerRank", bg.transform, "", UiStyle.HeadingSize, UiStyle.White, new Vector2(44, 0), new Vector2(420, 90),
+            TextAnchor.MiddleCenter, true), UiStyle.GoldOutline, 3);
+        name.resizeTextForBestFit = true;
+        name.resizeTextMinSize = UiStyle.SmallSize;
+        name.resizeTextMaxSize = UiStyle.HeadingSize;
+        var ui = bg.gameObject.AddComponent<PlayerRankBannerUI>();
+        ui.GradientBg = gradient;
+        ui.TextPlayerRank = name;
+        ui.ImageRankIcon = icon;
         return ui;
     }
 }
