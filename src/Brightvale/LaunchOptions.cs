@@ -28,6 +28,8 @@ public sealed class LaunchOptions
     public string? Scene { get; set; }
     /// <summary>Check the data tables and exit.</summary>
     public bool CheckData { get; set; }
+    /// <summary>Play this many game hours headless with a simple policy, print the economy report and exit.</summary>
+    public double? EconomyReportHours { get; set; }
     /// <summary>Show the usage and exit.</summary>
     public bool Help { get; set; }
 
@@ -43,6 +45,7 @@ public sealed class LaunchOptions
           --backend FILE      local online-service database file
           --scene NAME        open a developer scene (gallery, street) instead of the game
           --check-data        check the data tables, print every error and exit
+          --economy-report H  play H game hours headless as a new player, print the economy per hour and exit
           --help              show this text
         """;
 
@@ -68,6 +71,11 @@ public sealed class LaunchOptions
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0)
                     { error = "--frames needs a whole number of frames"; return null; }
                     o.Frames = n;
+                    break;
+                case "--economy-report":
+                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) || hours <= 0 || hours > 1000)
+                    { error = "--economy-report needs a number of game hours"; return null; }
+                    o.EconomyReportHours = hours;
                     break;
                 case "--window":
                     var size = Next()?.Split('x', 'X');

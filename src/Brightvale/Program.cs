@@ -30,6 +30,7 @@ internal static class Program
 
         using var fileLog = OpenLogFile();
         if (options.CheckData) return GameBase.CheckData();
+        if (options.EconomyReportHours is { } hours) return Debug.EconomyReport.Run(hours, Console.Out);
 
         IEngineBackend backend = options.Headless
             ? new RaylibHeadlessBackend(options.WindowWidth, options.WindowHeight)
