@@ -3,7 +3,11 @@ using Brightvale.Engine.Storage;
 using Brightvale.Framework;
 using Brightvale.Framework.Startup;
 using Brightvale.Online.Network;
+using Brightvale.Data.Enums;
+using Brightvale.Engine.UI;
+using Brightvale.Market;
 using Brightvale.Player;
+using Brightvale.Screens.Menu;
 using Brightvale.UI.Panels;
 
 namespace Brightvale.Tests.EndToEnd;
@@ -77,6 +81,41 @@ public class BootTests : IDisposable
             Assert.EndsWith(":G", version);
         }
         finally { Log.RemoveSink(log); }
+    }
+
+    [Fact]
+    public void AReturningPlayerStartsTheMarketAndLevelsUpAVendorFromTheVendorsPage()
+    {
+        // every tutorial was finished before; the store keeps only that
+        for (var flag = 1; flag <= 14; flag++)
+            PreferenceStore.SetString($"TutorialInfos.{flag}", "{\"Id\":" + flag + ",\"Progress\":999}");
+        PreferenceStore.SetInt("KeyIsOfficialVersion", 1); // a store this game wrote: never wiped
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        var player = PlayerManager.Player!;
+        var vendor = player.Vendors.GetInfo(1001)!;
+        Assert.Equal(1, vendor.PlaceId); // the starting vendor stands on the first slot
+        for (var i = 0; i < 60; i++) World.Current.Step(); // the entry panel pops in
+
+        Assert.True(PointerDriver.Click("ButtonStart"), "Start could not be clicked");
+        Assert.True(RunUntil(() => CanvasControl.Instance?.IsPanelShow<MainMenuPanel>() == true && GameObject.Find("ButtonPageVendors") is not null));
+        for (var i = 0; i < 60; i++) World.Current.Step(); // the menu slides in
+        Assert.True(PointerDriver.Click("ButtonPageVendors"), "the vendors page button could not be clicked");
+        Assert.True(RunUntil(() => GameObject.Find("ButtonLevelUp") is not null, 5));
+        for (var i = 0; i < 60; i++) World.Current.Step(); // let the page settle
+
+        var goldBefore = player.Data.Gold;
+        var cost = vendor.LevelData.LevelUpGold;
+        Assert.True(PointerDriver.Click("ButtonLevelUp"), "level-up could not be clicked");
+        World.Current.Step();
+
+        Assert.Equal(2, vendor.Level);
+        Assert.Equal((goldBefore - cost).ToString(), player.Data.Gold.ToString());
+        Assert.Equal(1, player.MissionRecords.GetRecord(EMissionType.CountAnyVendorLevelUp, 0, 0).Total);
+        Assert.Equal(1, player.MissionRecords.GetRecord(EMissionType.CountAssignVendorLevelUp, 1001, 0).Total);
+        Assert.Contains("\"_level\":2", PreferenceStore.GetString(PlayerVendors.GetInfoKey(1001)));
+        var storedGold = Brightvale.Engine.Storage.JsonUtility.FromJson<Brightvale.Framework.Numbers.BigNum>(PreferenceStore.GetString("PlayerGold"));
+        Assert.Equal(player.Data.Gold.ToString(), storedGold.ToString());
     }
 
     [Fact]
