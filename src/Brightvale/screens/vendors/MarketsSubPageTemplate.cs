@@ -49,7 +49,9 @@ public static class MarketsSubPageTemplate
         page.CostUi = CostTemplates.BuildCurrencyButton(card, controls, new Vector2(420, UiStyle.ButtonHeight));
         page.CostUi.name = "ButtonBuy";
         page.ButtonBuy = page.CostUi.GetComponent<Button>();
+        page.ButtonBuy!.onClick.AddPersistentListener(page.OnButtonBuyClicked);
         page.ButtonApply = ScreenKit.Action("ButtonApply", card, "Label_Apply", controls, new Vector2(420, UiStyle.ButtonHeight), false);
+        page.ButtonApply.onClick.AddPersistentListener(page.OnButtonApplyClicked);
         page.AppliedRoot = Badge(card, "AppliedRoot", "Label_Equipped", controls, UiStyle.Good);
         page.LockedRoot = Badge(card, "LockedRoot", "Label_Locked", controls, UiStyle.Disabled);
 

@@ -36,16 +36,10 @@ public class SubPageGlowfairs : BaseVendorsSubPage
     public List<MarketElementUI> ListElement = new();
     public MarketElementUI? CurrentElement;
 
-    private string _prefabName = DefaultElementName;
+    // the card template's name, which the cells are named after
+    private string PrefabName => MarketElementPrefab is not null && MarketElementPrefab ? MarketElementPrefab.name : DefaultElementName;
 
     public override EVendorsPageType PageType => EVendorsPageType.Glowfairs;
-
-    protected override void Awake()
-    {
-        _prefabName = MarketElementPrefab is not null && MarketElementPrefab ? MarketElementPrefab.name : DefaultElementName;
-        if (ButtonApply is not null && ButtonApply) ButtonApply.onClick.AddListener(OnButtonApplyClicked);
-        if (ButtonBuy is not null && ButtonBuy) ButtonBuy.onClick.AddListener(OnButtonBuyClicked);
-    }
 
     public override void Reset()
     {
@@ -65,7 +59,7 @@ public class SubPageGlowfairs : BaseVendorsSubPage
             for (var i = 0; i < ListElement.Count; i++)
             {
                 var cell = ListElement[i];
-                cell.name = VendorLists.CellName(_prefabName, i);
+                cell.name = VendorLists.CellName(PrefabName, i);
                 cell.OnClicked = OnMarketElementClicked;
                 cell.IsNew = false;
                 cell.Selected = false;
