@@ -72,6 +72,18 @@ public abstract class CustomerTestWorld : MarketTestWorld
         for (var slot = 1; slot <= StallKinds.Length; slot++) Place(slot, slot);
     }
 
+    /// <summary>Runs frames until the condition holds, for at most the game seconds given; whether it came to hold.</summary>
+    protected bool Until(Func<bool> inDone, float inSeconds = 30f)
+    {
+        var end = Time.time + inSeconds;
+        while (!inDone())
+        {
+            if (Time.time >= end) return false;
+            World.Step();
+        }
+        return true;
+    }
+
     protected CustomerInfo Record(int inCustomerId) => Player.Customers.GetInfo(inCustomerId)!;
 
     /// <summary>The player has placed that many customers of the kind.</summary>
