@@ -10,7 +10,8 @@ namespace Brightvale.Debug;
 /// <summary>
 /// The main menu over the living market, for a throwaway player kept in a temporary folder (never the
 /// player's real save). Open with --scene menu; BRIGHTVALE_MENU_PAGE=vendors opens the vendors page
-/// (slot BRIGHTVALE_MENU_SLOT, default 1), =edit the vendor edit panel, =tutorial a tutorial message.
+/// (slot BRIGHTVALE_MENU_SLOT, default 1), =stats with the vendor's stats, =rankup with the rank-up confirmation, =edit the
+/// vendor edit panel, =tutorial a tutorial message.
 /// </summary>
 [DevScene("menu")]
 public static class MenuDemo
@@ -48,9 +49,15 @@ public static class MenuDemo
             switch (Environment.GetEnvironmentVariable(PageVariable)?.ToLowerInvariant())
             {
                 case "vendors":
-                    menu.SetPage(EMainMenuPage.Vendors);
                     var slot = int.TryParse(Environment.GetEnvironmentVariable(SlotVariable), out var n) ? n : 1;
-                    if (slot != 1) Brightvale.Screens.Vendors.MainMenuVendorsPageV2.TargetPlaceId = slot;
+                    // the way in from a stall picked in the market keeps its slot
+                    Brightvale.Market.Stalls.VendorUnitPickHelper.SetPicked(Brightvale.Market.Scene.GameMarketManager.Instance?.MarketModel?.GetUnit(slot));
+                    menu.OnButtonVendorEditorClicked();
+                    break;
+                case "stats":
+                    menu.SetPage(EMainMenuPage.Vendors);
+                    Brightvale.Framework.FrameworkManager.Instance?.DelayFrames(5, () =>
+                        Brightvale.UI.Panels.CanvasControl.Instance?.FindPanel<MainMenuPanel>()?.FindPage<Brightvale.Screens.Vendors.MainMenuVendorsPageV2>()?.OnButtonShowHideClicked());
                     break;
                 case "rankup":
                     menu.SetPage(EMainMenuPage.Vendors);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brightvale.Data.Enums;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Numbers;
+using Brightvale.Market.Cameras;
 using Brightvale.Market.Scene;
 using Brightvale.Player;
 using Brightvale.Screens.Vendors;
@@ -60,7 +61,10 @@ public class MainMenuMainPage : BaseMainMenuPage
 
     protected override void BeforeOpen()
     {
+        var camera = CameraController.Instance;
+        if (camera is not null && camera) camera.UseNoCustomer = false;
         GameMarketManager.Instance?.PlayStartToEntry(null);
+        if (camera is not null && camera) camera.SetMode(ECameraMode.Free, false);
         RefreshRequireInfo();
     }
 

@@ -63,7 +63,7 @@ public static class VendorScreenTemplates
         edit.ButtonApply!.onClick.AddPersistentListener(page.OnButtonVendorApplyClicked);
         edit.ButtonRemove!.onClick.AddPersistentListener(page.OnButtonVendorRemoveClicked);
 
-        var detailSize = new Vector2(620, 560);
+        var detailSize = new Vector2(620, 420);
         var detail = VendorWidgetTemplates.BuildDetail(root.transform, detailSize);
         UiFactory.Place((RectTransform)detail.transform, new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, strip + 100 + infoSize.Y + 24), detailSize);
         page.VendorDetailUi = detail;

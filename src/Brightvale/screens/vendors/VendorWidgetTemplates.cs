@@ -223,19 +223,20 @@ public static class VendorWidgetTemplates
         favorite.EnumTextFavorite = kindEnum;
         ui.FavoriteIcon = favorite;
 
-        var info = UiFactory.CreateRect("InfoRoot", card, new Vector2(inSize.X - 48, inSize.Y - 170));
-        info.anchoredPosition = new Vector2(0, -60);
-        ui.TextDesc = ScreenKit.Label("TextDesc", info, UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(0, info.sizeDelta.Y / 2 - 40), new Vector2(inSize.X - 64, 76),
+        var info = UiFactory.CreateRect("InfoRoot", card, new Vector2(inSize.X - 48, inSize.Y - 150));
+        info.anchoredPosition = new Vector2(0, -inSize.Y / 2 + 24 + info.sizeDelta.Y / 2);
+        var infoTop = info.sizeDelta.Y / 2;
+        ui.TextDesc = ScreenKit.Label("TextDesc", info, UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(0, infoTop - 30), new Vector2(inSize.X - 64, 60),
             TextAnchor.UpperLeft);
         var rows = new[] { ("Label_Seats", "TextSeats"), ("Label_Critical", "TextCritical"), ("Label_CriticalDamage", "TextCriticalDamage"),
             ("Label_TurnTime", "TextTurnSec"), ("Label_IncomePerMinute", "TextOfflineIncome") };
         var texts = new Text[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = info.sizeDelta.Y / 2 - 110 - i * 44;
-            ScreenKit.Key("Label" + rows[i].Item2, info, rows[i].Item1, UiStyle.TinySize, UiStyle.Body, new Vector2(-inSize.X / 4 + 10, y), new Vector2(inSize.X / 2 - 40, 40),
+            var y = infoTop - 86 - i * 38;
+            ScreenKit.Key("Label" + rows[i].Item2, info, rows[i].Item1, UiStyle.TinySize, UiStyle.Body, new Vector2(-inSize.X / 4 + 10, y), new Vector2(inSize.X / 2 - 40, 38),
                 TextAnchor.MiddleLeft);
-            texts[i] = ScreenKit.Label(rows[i].Item2, info, UiStyle.TinySize, UiStyle.Body, new Vector2(inSize.X / 4 - 20, y), new Vector2(inSize.X / 2 - 40, 40),
+            texts[i] = ScreenKit.Label(rows[i].Item2, info, UiStyle.TinySize, UiStyle.Body, new Vector2(inSize.X / 4 - 20, y), new Vector2(inSize.X / 2 - 40, 38),
                 TextAnchor.MiddleRight, true);
         }
         ui.TextSeats = texts[0];
@@ -247,9 +248,11 @@ public static class VendorWidgetTemplates
         var lockedInfo = ScreenKit.Key("InfoLocked", card, "Label_Locked", UiStyle.BodySize, UiStyle.BodySecondary, new Vector2(0, -40), new Vector2(inSize.X - 64, 60),
             TextAnchor.MiddleCenter, true);
         ui.InfoLocked = lockedInfo.gameObject;
-        var sponsor = UiFactory.CreateRect("SponsorRoot", card, new Vector2(inSize.X - 48, 60));
-        sponsor.anchoredPosition = new Vector2(0, -inSize.Y / 2 + 44);
-        ui.MsgGoSponsorUrl = ScreenKit.Label("MsgGoSponsorUrl", sponsor, UiStyle.TinySize, UiStyle.Secondary, Vector2.Zero, new Vector2(inSize.X - 48, 56), TextAnchor.MiddleCenter, true);
+        // the sponsor's link beside the kind, in the header
+        var sponsor = UiFactory.CreateRect("SponsorRoot", card, new Vector2(inSize.X - 340, 44));
+        sponsor.anchoredPosition = new Vector2(150, top - 108);
+        ui.MsgGoSponsorUrl = ScreenKit.Label("MsgGoSponsorUrl", sponsor, UiStyle.TinySize - 4, UiStyle.Secondary, Vector2.Zero, new Vector2(inSize.X - 340, 44),
+            TextAnchor.MiddleRight, true);
         var sponsorButton = sponsor.gameObject.AddComponent<Button>();
         sponsorButton.targetGraphic = ui.MsgGoSponsorUrl;
         sponsorButton.onClick.AddPersistentListener(ui.OnButtonSponsorUrl);
