@@ -892,6 +892,20 @@ tables["Tutorial"] = tutorial_rows
 # =================================================================================================
 tables["Localize"] = [loc(k, v) for k, v in texts_ui.UI.items()]
 
+
+def keep_added_texts(out):
+    """Texts other developers added to the shipped table by hand stay, after the generated ones."""
+    path = os.path.join(out, "LocalizeTableData.json")
+    if not os.path.exists(path):
+        return
+    with open(path, encoding="utf-8") as f:
+        shipped = json.load(f).get("Datas", [])
+    known = {r["Key"] for r in tables["Localize"]}
+    added = [r for r in shipped if r.get("Key") and r["Key"] not in known]
+    for r in added:
+        print(f"keeping the text {r['Key']!r} added to the table by hand; move it into texts_labels.py")
+    tables["Localize"].extend(added)
+
 TABLE_ORDER = ["Localize", "GameSetting", "PlayerLevel", "PlayerRank", "Vendor", "VendorLevel", "VendorRank", "Customer", "CustomerFriendly",
                "CustomerCost", "BossCustomer", "BossStage", "Market", "Item", "Token", "ItemGroup", "VendorGroup", "CustomerGroup", "Chest",
                "DailyMission", "WeeklyMission", "Achievement", "CustomerMission", "Festival", "Shop", "Conversation", "Tutorial",
@@ -901,6 +915,7 @@ assert sorted(TABLE_ORDER) == sorted(tables), set(TABLE_ORDER) ^ set(tables)
 
 def write(out):
     os.makedirs(out, exist_ok=True)
+    keep_added_texts(out)
     for name in TABLE_ORDER:
         path = os.path.join(out, f"{name}TableData.json")
         with open(path, "w", encoding="utf-8", newline="\n") as f:

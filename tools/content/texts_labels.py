@@ -202,3 +202,9 @@ add("Label_Ad", "廣告 AD", "广告 AD", "AD", "広告 AD", "광고 AD", "ANUNC
 add("Label_AdTitle", "明亮谷夜市 · 新攤位開張！", "明亮谷夜市 · 新摊位开张！", "Brightvale Market · New stalls open!", "ブライトベール夜市・新しい屋台オープン！",
     "브라이트베일 야시장 · 새 가게 오픈!", "Mercado Brightvale · ¡Nuevos puestos!", "Marché de Brightvale · Nouveaux stands !", "Brightvale-Markt · Neue Stände!",
     "Feira Brightvale · Novas barracas!", "Рынок Брайтвейл · Новые лавки!")
+
+# Texts the screens added.
+add("Dialog_Title_HeadIcon", "更換頭像", "更换头像", "Choose Icon", "アイコン変更", "아이콘 변경", "Elegir icono", "Choisir l'icône", "Symbol wählen", "Escolher ícone", "Выбор значка")
+add("Dialog_Title_CustomerInvited", "新顧客來了！", "新顾客来了！", "New Customer!", "新しいお客さん！", "새 손님 등장!", "¡Nuevo cliente!", "Nouveau client !", "Neuer Kunde!", "Novo cliente!", "Новый покупатель!")
+add("Label_NextInvite", "下次邀請", "下次邀请", "Next invite", "次の招待", "다음 초대", "Próxima invitación", "Prochaine invitation", "Nächste Einladung", "Próximo convite", "Следующее приглашение")
+add("Label_InviteNoBonus", "這位顧客不會提升收益，也不會調漲邀請費用", "这位顾客不会提升收益，也不会上调邀请费用", "This guest adds no income bonus and leaves the invite cost as it is.", "このお客さんは収益を上げず、招待費用も上がりません", "이 손님은 수익을 올리지 않고 초대 비용도 오르지 않아요", "Este cliente no sube los ingresos ni el coste de invitación.", "Ce client n'augmente ni les revenus ni le coût d'invitation.", "Dieser Gast bringt keinen Einnahmebonus und verteuert keine Einladung.", "Este cliente não aumenta a renda nem o custo do convite.", "Этот гость не повышает доход и не меняет цену приглашения.")

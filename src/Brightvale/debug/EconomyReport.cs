@@ -116,7 +116,7 @@ public static class EconomyReport
         inOut.WriteLine($"Economy report: {inHours:0.##} game hour(s), a new player, {FrameSeconds:0.00} s frames, no token taps.");
         // an hour a row; a short run shows five-minute rows
         var period = inHours <= 1 ? 300f : 3600f;
-        inOut.WriteLine($"{(period < 3600f ? "min" : "hour"),4} {"gold",10} {"income/min",11} {"level",5} {"rank",4} {"vendors",9} {"customers",10} {"chests",6} {"level-ups",9} {"attack",8}");
+        inOut.WriteLine($"{(period < 3600f ? "min" : "hour"),4} {"gold",10} {"income/min",11} {"level",5} {"rank",4} {"vendors",9} {"customers",10} {"chests",6} {"level-ups",9} {"attack",8} {"offline/min",11}");
         var end = Time.time + (float)(inHours * 3600);
         var nextPolicy = Time.time;
         var hour = 1;
@@ -136,11 +136,12 @@ public static class EconomyReport
                 var earned = Earned(player);
                 var minutes = Math.Max(1.0 / 60, Math.Min(period / 60.0, (Time.time - (hour - 1) * period) / 60.0));
                 inOut.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                    "{0,4} {1,10} {2,11} {3,5} {4,4} {5,9} {6,10} {7,6} {8,9} {9,8}",
+                    "{0,4} {1,10} {2,11} {3,5} {4,4} {5,9} {6,10} {7,6} {8,9} {9,8} {10,11}",
                     period < 3600f ? hour * 5 : hour, Short(Value(player.Data.Gold)), Short((earned - earnedAtHour) / minutes),
                     player.Data.Level, player.Data.Rank, $"{player.Vendors.GetTotalOwned()}/{player.Vendors.GetPlacedList().Count}",
                     $"{player.Customers.GetTotalInvited(ECustomerType.Common)}/{player.Customers.GetTotalPlaced()}",
-                    inPolicy.ChestsOpened - chestsAtHour, inPolicy.LevelUps - levelUpsAtHour, Short(Value(player.Vendors.GetTotalAvgAttack()))));
+                    inPolicy.ChestsOpened - chestsAtHour, inPolicy.LevelUps - levelUpsAtHour, Short(Value(player.Vendors.GetTotalAvgAttack())),
+                    Short(player.Vendors.GetTotalFinalOfflineIncomePerMin())));
                 earnedAtHour = earned;
                 levelUpsAtHour = inPolicy.LevelUps;
                 chestsAtHour = inPolicy.ChestsOpened;

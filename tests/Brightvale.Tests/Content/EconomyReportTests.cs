@@ -12,7 +12,7 @@ public class EconomyReportTests : LogCapture
         Assert.Equal(0, EconomyReport.Run(10.0 / 60, output, 7));
         var lines = output.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("Economy report:", lines[0]);
-        // five-minute rows: minute, gold, income per minute, level, rank, vendors, customers, chests, level-ups, attack
+        // five-minute rows: minute, gold, income per minute, level, rank, vendors, customers, chests, level-ups, attack, offline income
         var rows = lines.Where(l => char.IsDigit(l[0])).Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
         Assert.Equal(2, rows.Count);
         Assert.Equal(["5", "10"], rows.Select(r => r[0]));
