@@ -27,7 +27,9 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     private const int CullBack = 1;
     private const int InstanceCapacity = 1024;
 
-    private readonly RaylibLitShader _shader = new();
+    // untextured, textured, textured cut-out
+    private readonly RaylibLitShader[] _variants = { new(false, false), new(true, false), new(true, true) };
+    private RaylibLitShader? _current;
     private readonly RaylibMeshCache _meshes = new();
     private readonly RaylibTextureCache _textures = new();
     private readonly RaylibMergedBatch _merged = new();
@@ -60,12 +62,19 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         Rlgl.EnableBackfaceCulling();
         _blend = null;
         _cull = null;
-        Rlgl.EnableShader(_shader.Shader.Id);
-        Rlgl.SetUniformMatrix(_shader.ViewProj, (pass.View * pass.Projection).ToRaylib());
-        SetVec3(_shader.Ambient, pass.AmbientColor);
+        foreach (var v in _variants) SetPassUniforms(v, pass);
+        _current = null;
+        _inPass = true;
+    }
+
+    private void SetPassUniforms(RaylibLitShader s, RenderPass pass)
+    {
+        Rlgl.EnableShader(s.Shader.Id);
+        Rlgl.SetUniformMatrix(s.ViewProj, (pass.View * pass.Projection).ToRaylib());
+        SetVec3(s.Ambient, pass.AmbientColor);
         var sun = pass.SunDirection;
-        SetVec3(_shader.SunDir, sun);
-        SetVec3(_shader.SunColor, sun == Vector3.Zero ? EColor.Black : pass.SunColor);
+        SetVec3(s.SunDir, sun);
+        SetVec3(s.SunColor, sun == Vector3.Zero ? EColor.Black : pass.SunColor);
         var n = Math.Min(pass.PointLights.Count, RaylibLitShader.MaxLights);
         for (var i = 0; i < n; i++)
         {
@@ -73,19 +82,34 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
             _lightPos[i] = new Vector4(l.Position, l.Range);
             _lightColor[i] = new Vector4(l.Color.R, l.Color.G, l.Color.B, 1f);
         }
-        SetInt(_shader.LightCount, n);
+        SetInt(s.LightCount, n);
         if (n > 0)
         {
-            fixed (Vector4* p = _lightPos) Rlgl.SetUniform(_shader.LightPos, p, (int)ShaderUniformDataType.Vec4, n);
-            fixed (Vector4* c = _lightColor) Rlgl.SetUniform(_shader.LightColor, c, (int)ShaderUniformDataType.Vec4, n);
+            fixed (Vector4* p = _lightPos) Rlgl.SetUniform(s.LightPos, p, (int)ShaderUniformDataType.Vec4, n);
+            fixed (Vector4* c = _lightColor) Rlgl.SetUniform(s.LightColor, c, (int)ShaderUniformDataType.Vec4, n);
         }
-        SetVec3(_shader.CameraPos, pass.CameraPosition);
-        SetVec3(_shader.FogColor, pass.FogColor);
+        SetVec3(s.CameraPos, pass.CameraPosition);
+        SetVec3(s.FogColor, pass.FogColor);
         var fogRange = new Vector2(pass.FogStart, pass.FogEnd);
-        Rlgl.SetUniform(_shader.FogRange, &fogRange, (int)ShaderUniformDataType.Vec2, 1);
-        SetFloat(_shader.FogOn, pass.Fog ? 1f : 0f);
-        SetInt(_shader.Texture0, 0);
-        _inPass = true;
+        Rlgl.SetUniform(s.FogRange, &fogRange, (int)ShaderUniformDataType.Vec2, 1);
+        SetFloat(s.FogOn, pass.Fog ? 1f : 0f);
+        SetInt(s.Texture0, 0);
+        s.TwoSidedValue = null;
+    }
+
+    /// <summary>Binds the variant a draw needs, with its both-sided setting.</summary>
+    private void UseVariant(bool textured, bool cutout, bool twoSided)
+    {
+        var v = _variants[!textured ? 0 : cutout ? 2 : 1];
+        if (_current != v)
+        {
+            _current = v;
+            Rlgl.EnableShader(v.Shader.Id);
+        }
+        if (v.TwoSidedValue == twoSided) return;
+        v.TwoSidedValue = twoSided;
+        // both-sided surfaces are lit on whichever side faces the light
+        SetFloat(v.TwoSided, twoSided ? 1f : 0f);
     }
 
     public void DrawMesh(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances)
@@ -96,8 +120,10 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         if (!merge && (gpu.Vao == 0 || gpu.VertexCount == 0)) return;
         SetBlend(material.blendMode);
         SetCull(material.cullMode);
+        var textured = texture is not null && !texture.IsDestroyed;
+        UseVariant(textured, material.blendMode == BlendMode.Cutout, material.cullMode == CullMode.Off);
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_textures.TextureId(texture));
+        Rlgl.EnableTexture(_textures.TextureId(textured ? texture : null));
         if (merge)
         {
             _merged.Draw(mesh, instances);
@@ -148,8 +174,8 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.EnableShader(_shader.Shader.Id);
         Rlgl.EnableDepthMask();
+        _current = null;
         _cull = null;
         _blend = null;
     }
@@ -271,8 +297,6 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     {
         if (_cull == mode) return;
         _cull = mode;
-        // both-sided surfaces are lit on whichever side faces the light
-        SetFloat(_shader.TwoSided, mode == CullMode.Off ? 1f : 0f);
         if (mode == CullMode.Off)
         {
             Rlgl.DisableBackfaceCulling();
@@ -298,7 +322,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     {
         if (_ready) return true;
         if (_failed) return false;
-        if (!_shader.Load())
+        if (!_variants.All(v => v.Load()))
         {
             _failed = true;
             return false;
@@ -339,7 +363,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         _textures.Dispose();
         _merged.Dispose();
         if (_instanceVbo != 0) Rlgl.UnloadVertexBuffer(_instanceVbo);
-        _shader.Dispose();
+        foreach (var v in _variants) v.Dispose();
         _ready = false;
     }
 }

@@ -91,8 +91,9 @@ internal sealed class RaylibLitShader : IDisposable
         }
         """;
 
+    // Variants, so only cut-out drawing pays for discard (which stops early depth rejection)
+    // and untextured drawing skips the texture fetch; the software renderer feels both.
     private const string Fragment = """
-        #version 330
         in vec4 fragColor;
         in vec2 fragTexCoord;
         in vec3 fragLight;
@@ -102,20 +103,38 @@ internal sealed class RaylibLitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * fragColor;
-            if (fragParams.w > 0.0 && albedo.a < fragParams.w) discard;
+        #else
+            vec4 albedo = fragColor;
+        #endif
+        #ifdef CUTOUT
+            if (albedo.a < fragParams.w) discard;
+        #endif
             vec3 lit = mix(fragLight, vec3(1.0), fragParams.z);
             vec3 c = albedo.rgb * lit + albedo.rgb * fragParams.x;
             finalColor = vec4(mix(c, fogColor, fragParams.y), albedo.a);
         }
         """;
 
+    private readonly bool _textured;
+    private readonly bool _cutout;
+
+    public RaylibLitShader(bool textured, bool cutout)
+    {
+        _textured = textured;
+        _cutout = cutout;
+    }
+
     public Shader Shader;
+    /// <summary>The both-sided setting last given to this program (null: not yet).</summary>
+    public bool? TwoSidedValue;
     public int ViewProj, Ambient, SunDir, SunColor, LightCount, LightPos, LightColor, CameraPos, FogColor, FogRange, FogOn, TwoSided, Texture0;
 
     public bool Load()
     {
-        Shader = R.LoadShaderFromMemory(Vertex, Fragment);
+        var defines = (_textured ? "#define TEXTURED\n" : "") + (_cutout ? "#define CUTOUT\n" : "");
+        Shader = R.LoadShaderFromMemory(Vertex, "#version 330\n" + defines + Fragment);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
         {
             Engine.Core.Log.Error("[Render] The scene shader did not compile; the 3D scene will not be drawn");

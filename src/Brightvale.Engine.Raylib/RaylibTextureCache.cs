@@ -15,7 +15,7 @@ namespace Brightvale.Engine.Raylib;
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
     private const int MagFilter = 0x2800, MinFilter = 0x2801;
-    private const int Nearest = 0x2600, Linear = 0x2601, LinearMipLinear = 0x2703;
+    private const int Nearest = 0x2600, Linear = 0x2601, LinearMipNearest = 0x2701, LinearMipLinear = 0x2703;
 
     private readonly Dictionary<ETexture2D, (uint Id, int Version, int W, int H)> _pixels = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ERenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
@@ -67,7 +67,11 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         }
         if (e.Id == 0) return Rlgl.GetTextureIdDefault();
         Rlgl.TextureParameters(e.Id, MagFilter, p.filterMode == FilterMode.Point ? Nearest : Linear);
-        Rlgl.TextureParameters(e.Id, MinFilter, p.filterMode == FilterMode.Point ? Nearest : p.mipmaps ? LinearMipLinear : Linear);
+        // blending two mip levels costs the software renderer dearly: only trilinear asks for it
+        var min = p.filterMode == FilterMode.Point ? Nearest
+            : !p.mipmaps ? Linear
+            : p.filterMode == FilterMode.Trilinear ? LinearMipLinear : LinearMipNearest;
+        Rlgl.TextureParameters(e.Id, MinFilter, min);
         _pixels[p] = (e.Id, p.Version, p.width, p.height);
         return e.Id;
     }

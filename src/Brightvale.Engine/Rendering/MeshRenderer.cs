@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Physics;
 
@@ -12,11 +13,37 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Multiplies the material's colour for this renderer alone, without copying the material.</summary>
     public Color tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// For things that never move (floors, merged scenery): the light is worked out once into the
+    /// vertex colours and again only when a light or the placement changes, instead of every frame.
+    /// </summary>
+    public bool staticLighting { get; set; }
+
+    private Mesh? _baked;
+    private long _bakedStamp;
+    private int _bakedMeshVersion = -1, _bakedPlacement = -1;
+
     /// <inheritdoc />
     public override Bounds localBounds => mesh is { } m && m ? m.bounds : default;
 
     /// <inheritdoc />
     protected override int LocalBoundsVersion => mesh?.Version ?? 0;
+
+    private Mesh Baked(Mesh source, Matrix4x4 model)
+    {
+        var stamp = StaticLighting.Stamp;
+        if (_baked is null || _bakedStamp != stamp || _bakedMeshVersion != source.Version || _bakedPlacement != transform.Version)
+        {
+            _baked = StaticLighting.Bake(source, model, _baked);
+            _bakedStamp = stamp;
+            _bakedMeshVersion = source.Version;
+            _bakedPlacement = transform.Version;
+        }
+        return _baked;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnCloned(Component original, CloneContext context) => _baked = null;
 
     internal override void Collect(RenderCollector collector)
     {
@@ -26,7 +53,13 @@ public sealed class MeshRenderer : Renderer
         var box = bounds;
         if (!collector.IsVisible(box)) return;
         var model = transform.localToWorldMatrix;
-        collector.Add(m, mat, Instance(model, mat, tint), sortingOrder, model.Translation, mat.mainTexture, box);
+        var inst = Instance(model, mat, tint);
+        if (staticLighting && mat.lit)
+        {
+            m = Baked(m, model);
+            inst.Params.Z = 1f; // the light is in the colours now
+        }
+        collector.Add(m, mat, inst, sortingOrder, model.Translation, mat.mainTexture, box);
         MarkDrawn();
     }
 }

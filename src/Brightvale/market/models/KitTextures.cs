@@ -55,7 +55,7 @@ public static class KitTextures
 
     private static Texture2D PaintFaces()
     {
-        var t = new Texture2D(Cell * FaceGrid, Cell * FaceGrid, mipChain: true) { name = "Faces" };
+        var t = new Texture2D(Cell * FaceGrid, Cell * FaceGrid, mipChain: true) { name = "Faces", filterMode = FilterMode.Bilinear };
         var p = new PixelPainter(t);
         p.Rect(0, 0, t.width, t.height, Color.White);
         var ink = Color.FromHex("#2B2233");
@@ -118,7 +118,7 @@ public static class KitTextures
 
     private static Texture2D PaintIcons()
     {
-        var t = new Texture2D(Cell * IconColumns, Cell * IconRows, mipChain: true) { name = "DishIcons" };
+        var t = new Texture2D(Cell * IconColumns, Cell * IconRows, mipChain: true) { name = "DishIcons", filterMode = FilterMode.Bilinear };
         var p = new PixelPainter(t);
         for (var i = 0; i < IconColumns * IconRows; i++)
         {
@@ -134,7 +134,7 @@ public static class KitTextures
     private static Texture2D PaintPaving(Color stone, uint seed)
     {
         const int n = 256;
-        var t = new Texture2D(n, n, mipChain: true) { name = "Paving" };
+        var t = new Texture2D(n, n, mipChain: true) { name = "Paving", filterMode = FilterMode.Bilinear };
         var p = new PixelPainter(t);
         p.Rect(0, 0, n, n, KitPalette.Shade(stone, -0.55f));
         var rng = seed;
@@ -162,7 +162,7 @@ public static class KitTextures
     private static Texture2D PaintGlow()
     {
         const int n = 64;
-        var t = new Texture2D(n, n, mipChain: true) { name = "Glow" };
+        var t = new Texture2D(n, n, mipChain: true) { name = "Glow", filterMode = FilterMode.Bilinear };
         for (var y = 0; y < n; y++)
             for (var x = 0; x < n; x++)
             {

@@ -23,11 +23,25 @@ public static class MarketBuilder
 
         // ground: a dark yard, the paved streets over it, a warm walk down the middle; all split
         // finely, since the lanterns light the ground at its corners
-        var yard = KitAssets.Mesh("Yard", b => b.WithColor(KitPalette.Dirt).AddPlane(new Vector3(0, -0.02f, 0), new Vector2(140, 140), 56, 56, 3f));
-        KitAssets.AddPart(t, "Yard", yard, KitAssets.Material("YardPaving", () => new Material(Color.White) { mainTexture = KitTextures.Paving }), Vector3.Zero);
         var walk = layout.Walkable;
-        var streets = KitAssets.Mesh("Streets_" + name, _ => Floor(walk, 1.3f, 2f));
+        // the yard stops where the streets start, so no pixel is paved twice; far out it is coarse
+        var near = layout.StreetLength + 14f;
+        var yardFloor = new NavMeshPolygon(new[] { new Vector2(-near, -near), new Vector2(near, -near), new Vector2(near, near), new Vector2(-near, near) }, -0.02f,
+            new[] { walk.Outline });
+        var yard = KitAssets.Mesh("Yard_" + name, _ =>
+        {
+            var b = Floor(yardFloor, 3.2f, 3f, KitPalette.Dirt);
+            b.WithColor(KitPalette.Dirt);
+            const float far = 260f;
+            var ring = new[] { new Vector2(-far, -far), new Vector2(far, -far), new Vector2(far, far), new Vector2(-far, far) };
+            var inner = new[] { new Vector2(-near, -near), new Vector2(near, -near), new Vector2(near, near), new Vector2(-near, near) };
+            b.AddPolygon(ring, -0.02f, new[] { (IReadOnlyList<Vector2>)inner }, true, 3f);
+            return b;
+        });
+        KitAssets.AddPart(t, "Yard", yard, KitAssets.Material("YardPaving", () => new Material(Color.White) { mainTexture = KitTextures.Paving }), Vector3.Zero).staticLighting = true;
+        var streets = KitAssets.Mesh("Streets_" + name, _ => Floor(walk, 1.3f, 2f, Color.White));
         var road = KitAssets.AddPart(t, "Road", streets, KitAssets.Material("StreetPaving", () => new Material(Color.White) { mainTexture = KitTextures.Paving }), Vector3.Zero);
+        road.staticLighting = true;
         parts.Road = road;
         var paths = KitAssets.Mesh("Paths_" + name, b =>
         {
@@ -40,7 +54,7 @@ public static class MarketBuilder
             b.AddPlane(new Vector3(0, 0.01f, -layout.Plaza - arm / 2), new Vector2(w, arm), 2, (int)(arm / 1.3f), 1.6f);
             return b;
         });
-        KitAssets.AddPart(t, "Paths", paths, KitAssets.Material("PathPaving", () => new Material(Color.White) { mainTexture = KitTextures.PathPaving }), Vector3.Zero);
+        KitAssets.AddPart(t, "Paths", paths, KitAssets.Material("PathPaving", () => new Material(Color.White) { mainTexture = KitTextures.PathPaving }), Vector3.Zero).staticLighting = true;
 
         // the fixed pieces, and the glowing ones (windows, water, string lanterns)
         var fixedParts = new MeshBuilder();
@@ -85,7 +99,7 @@ public static class MarketBuilder
                 PropBuilder.Bench(fixedParts, new Vector3(bench.X, 0, bench.Y), MathF.Atan2(bf.X, bf.Y) * 180f / MathF.PI);
             }
         }
-        KitAssets.AddPart(t, "Decor", fixedParts.ToMesh("Decor_" + name), KitAssets.Painted, Vector3.Zero);
+        KitAssets.AddPart(t, "Decor", fixedParts.ToMesh("Decor_" + name), KitAssets.Painted, Vector3.Zero).staticLighting = true;
         KitAssets.AddPart(t, "Glowing", glowing.ToMesh("Glowing_" + name), KitAssets.Glowing(Color.White), Vector3.Zero);
 
         var lamps = KitAssets.AddEmpty(t, "StreetLightRoot");
@@ -102,8 +116,8 @@ public static class MarketBuilder
         {
             var l = KitAssets.AddEmpty(lightRoot, "Light", p).gameObject.AddComponent<Light>();
             l.color = KitPalette.LampLight;
-            l.intensity = 1.4f;
-            l.range = 8f;
+            l.intensity = 1.9f;
+            l.range = 8.5f;
         }
         var cross = KitAssets.AddEmpty(t, "CrossRoadRoot");
         parts.CrossRoadRoot = cross;
@@ -158,10 +172,10 @@ public static class MarketBuilder
     }
 
     /// <summary>A floor of a polygon split into small triangles (the navigation builder's), textured every uvTile units.</summary>
-    private static MeshBuilder Floor(NavMeshPolygon polygon, float maxEdge, float uvTile)
+    private static MeshBuilder Floor(NavMeshPolygon polygon, float maxEdge, float uvTile, Color color)
     {
         var data = NavMeshBuilder.Build(new[] { polygon }, maxEdge);
-        var b = new MeshBuilder();
+        var b = new MeshBuilder { Color = color };
         var first = b.VertexCount;
         foreach (var v in data.Vertices) b.AddVertex(v, Vector3.UnitY, new Vector2(v.X / uvTile, -v.Z / uvTile));
         var tris = data.Triangles;

@@ -28,8 +28,8 @@ public static class PropBuilder
             var l = root.gameObject.AddComponent<Light>();
             l.type = LightType.Point;
             l.color = KitPalette.LampLight;
-            l.intensity = 2f;
-            l.range = 7.5f;
+            l.intensity = 2.6f;
+            l.range = 8f;
         }
         return root.gameObject;
     }
@@ -46,6 +46,15 @@ public static class PropBuilder
         return b;
     });
 
+    /// <summary>A small string lantern: a faceted paper ball with a dark cap (white paper, tinted).</summary>
+    public static Mesh SmallLanternMesh => KitAssets.Mesh("SmallLantern", b =>
+    {
+        b.WithColor(Color.White).Place(Vector3.Zero, default, new Vector3(1f, 1.25f, 1f)).AddSphere(Vector3.Zero, 0.17f, 1, smooth: false);
+        b.ResetPlacement();
+        b.WithColor(KitPalette.Iron).AddCylinder(new Vector3(0, 0.18f, 0), 0.06f, 0.06f, 5, caps: false);
+        return b;
+    });
+
     /// <summary>A round toy tree (trunk and three blobs of leaves) into a merged mesh.</summary>
     public static void Tree(MeshBuilder b, Vector3 at, float scale, int variant)
     {
@@ -53,9 +62,9 @@ public static class PropBuilder
         b.WithColor(KitPalette.Trunk).AddFrustum(Vector3.Zero, 0.16f, 0.11f, 1.3f, 6);
         if (variant % 2 == 0)
         {
-            b.WithColor(KitPalette.LeafDark).AddSphere(new Vector3(0, 1.6f, 0), 0.75f, 2, smooth: false);
-            b.WithColor(KitPalette.Leaf).AddSphere(new Vector3(0.35f, 2.05f, 0.1f), 0.5f, 2, smooth: false);
-            b.WithColor(KitPalette.Shade(KitPalette.Leaf, 0.15f)).AddSphere(new Vector3(-0.25f, 2.2f, -0.15f), 0.42f, 2, smooth: false);
+            b.WithColor(KitPalette.LeafDark).AddSphere(new Vector3(0, 1.6f, 0), 0.75f, 1, smooth: false);
+            b.WithColor(KitPalette.Leaf).AddSphere(new Vector3(0.35f, 2.05f, 0.1f), 0.5f, 1, smooth: false);
+            b.WithColor(KitPalette.Shade(KitPalette.Leaf, 0.15f)).AddSphere(new Vector3(-0.25f, 2.2f, -0.15f), 0.42f, 1, smooth: false);
         }
         else
         {
@@ -150,7 +159,7 @@ public static class PropBuilder
             b.Place(new Vector3(p.X, 0, p.Z)).WithColor(KitPalette.Post).AddCylinder(Vector3.Zero, 0.07f, p.Y + 0.1f, 6);
         b.ResetPlacement();
         var points = new List<Vector3>();
-        const int segs = 16;
+        const int segs = 8;
         var prev = from;
         for (var i = 1; i <= segs; i++)
         {
@@ -164,7 +173,7 @@ public static class PropBuilder
         {
             var t = (i + 0.5f) / lanterns;
             var p = Vector3.Lerp(from, to, t) - Vector3.UnitY * (4f * sag * t * (1f - t) + 0.22f);
-            glowing.Place(p, default, new Vector3(0.6f)).WithColor(colours[i % colours.Length]).Append(LanternMesh);
+            glowing.Place(p, default, new Vector3(0.6f)).WithColor(colours[i % colours.Length]).Append(SmallLanternMesh);
             points.Add(p);
         }
         glowing.ResetPlacement();
