@@ -1,0 +1,95 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Market.Customer;
+
+namespace Brightvale.Tests.Market;
+
+/// <summary>The overlays over the customers: their bars while a seat is held, their order and their pool.</summary>
+public class CustomerStatusTests : CustomerTestWorld
+{
+    private readonly CustomerStatusManager _overlays;
+
+    public CustomerStatusTests()
+    {
+        StartCustomers();
+        _overlays = CustomerStatusTemplates.BuildLayer();
+        PlaceAllStalls();
+        Customers.SetSpawnType(ECustomerSpawnType.None, false, null);
+        Clock.Step = 0.05;
+    }
+
+    private CustomerAI Roamer(Vector3 inAt)
+    {
+        var customer = Customers.DoSpawnRoamCustomer(DrinkCustomer, inAt)!;
+        customer.Mode = ECustomerMode.Roaming;
+        customer.SetAction(ECustomerAction.ToRoamingTarget);
+        customer.StartAi();
+        return customer;
+    }
+
+    private static bool Shown(Component? inBar) => inBar is not null && inBar.gameObject.activeSelf;
+
+    [Fact]
+    public void TheBarsShowFromTheWalkToTheSeatAndTheTimeRunsOnlyWhileSitting()
+    {
+        var customer = Roamer(new Vector3(0, 0, 5));
+        var ui = customer.StatusUI!;
+        Assert.False(Shown(ui.HpBar));
+        Assert.False(Shown(ui.OccupyTime));
+        Assert.True(Until(() => customer.Action == ECustomerAction.ToVendorSeat, 5f));
+        Assert.True(Shown(ui.HpBar));
+        Assert.True(Shown(ui.OccupyTime));
+        var full = ui.OccupyTime!.ImageProgress!.fillAmount;
+        Assert.Equal(1f, full, 3);
+        Frames(5);
+        Assert.Equal(full, ui.OccupyTime.ImageProgress.fillAmount); // the walk does not move the bar
+        Assert.True(Until(() => customer.Action == ECustomerAction.DoVendorIdle, 10f));
+        Frames(10);
+        Assert.True(ui.OccupyTime.ImageProgress.fillAmount < full);
+        var budget = customer.Values!.Hp;
+        Assert.True(Until(() => customer.Values.Hp < budget, 10f));
+        Assert.Equal((float)customer.Values.Hp / customer.Values.MaxHp, ui.HpBar!.ImageProgress!.fillAmount, 3);
+        Assert.False(Shown(ui.HpBar));
+        Assert.False(Shown(ui.OccupyTime));
+    }
+
+    [Fact]
+    public void EveryLiveCustomerHasOneOverlayAndRecycledOnesGiveTheirsBack()
+    {
+        var customers = Enumerable.Range(0, 5).Select(i => Roamer(new Vector3(10 * i, 0, 6))).ToList();
+        Assert.Equal(5, _overlays.ListActiveUI.Count);
+        Assert.Equal(5, customers.Select(c => c.StatusUI).Distinct().Count());
+        // Binding again gives the old overlay back first: the pool hands it out anew, nothing grows.
+        var made = Engine.Core.EngineObject.FindObjectsOfType<CustomerStatusUI>(true).Length;
+        _overlays.BindStatusUI(customers[0]);
+        Assert.Equal(5, _overlays.ListActiveUI.Count);
+        Assert.Same(customers[0], customers[0].StatusUI!.BindAi);
+        Assert.Equal(made, Engine.Core.EngineObject.FindObjectsOfType<CustomerStatusUI>(true).Length);
+        Assert.Equal(CustomerStatusManager.StatusUIName, customers[0].StatusUI!.name);
+        Customers.Recycle(customers[1]);
+        Assert.Null(customers[1].StatusUI);
+        Assert.Equal(4, _overlays.ListActiveUI.Count);
+        _overlays.Clear();
+        Assert.Empty(_overlays.ListActiveUI);
+        Assert.All(customers, c => Assert.Null(c.StatusUI));
+    }
+
+    [Fact]
+    public void TheNearerCustomersOverlayIsDrawnOverTheFarthersAndOffScreenOnesHide()
+    {
+        _overlays.Visible = true;
+        var near = Roamer(new Vector3(35, 0, 0));
+        var far = Roamer(new Vector3(35, 0, 10));
+        var gone = Roamer(new Vector3(-13, 0, 0));
+        foreach (var c in new[] { near, far, gone }) c.Agent!.isStopped = true;
+        CameraControl.transform.SetPositionAndRotation(new Vector3(35f, 20f, -30f), Engine.Core.MathUtil.LookRotation(new Vector3(0f, -20f, 30f), Vector3.UnitY));
+        Engine.Rendering.Camera.main!.fieldOfView = 20f;
+        _overlays.UpdateUIPosition();
+        var order = _overlays.ListActiveUI;
+        Assert.True(order.IndexOf(near.StatusUI!) > order.IndexOf(far.StatusUI!));
+        Assert.True(near.StatusUI!.transform.GetSiblingIndex() > far.StatusUI!.transform.GetSiblingIndex());
+        Assert.True(near.StatusUI.Visible);
+        Assert.False(gone.StatusUI!.Visible);
+        Assert.Same(gone, gone.StatusUI.BindAi);
+    }
+}
