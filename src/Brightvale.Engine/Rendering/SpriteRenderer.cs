@@ -14,6 +14,28 @@ public sealed class SpriteRenderer : Renderer
     private static Mesh? _quad;
     private static Material? _defaultMaterial;
 
+    private Sprite? _sprite;
+
+    /// <summary>
+    /// The picture as a sprite (a rectangle of an atlas with its pivot and pixels per unit);
+    /// setting it sets <see cref="texture"/>, <see cref="textureRect"/>, <see cref="pivot"/> and
+    /// <see cref="pixelsPerUnit"/>.
+    /// </summary>
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            if (value is null || value.IsDestroyed) return;
+            texture = value.texture;
+            var r = value.rect;
+            textureRect = ((int)MathF.Round(r.x), (int)MathF.Round(r.y), (int)MathF.Round(r.width), (int)MathF.Round(r.height));
+            pivot = value.pivot;
+            pixelsPerUnit = value.pixelsPerUnit;
+        }
+    }
+
     /// <summary>The texture the picture comes from (white when none).</summary>
     public Texture? texture { get; set; }
 

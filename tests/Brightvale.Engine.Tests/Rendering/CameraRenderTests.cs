@@ -185,4 +185,70 @@ public class CameraRenderTests
         Assert.Same(sign.texture, draw.Texture);
         Assert.Contains((null, "Tea"), _backend.Recorder.Texts);
     }
+
+    [Fact]
+    public void Still_floors_carry_their_light_in_their_colours_until_a_light_changes()
+    {
+        RenderSettings.ambientLight = new Color(0.1f, 0.1f, 0.1f);
+        MakeCamera("Main", new Vector3(0, 10, -10), Vector3.Zero);
+        var floorMesh = new MeshBuilder().AddPlane(Vector3.Zero, new Vector2(20, 20), 10, 10).ToMesh("Floor");
+        var floor = MakeBox("Floor", Vector3.Zero, Color.White, floorMesh);
+        floor.staticLighting = true;
+        var lamp = new GameObject("Lamp").AddComponent<Light>();
+        lamp.transform.position = new Vector3(-8, 1, -8);
+        lamp.range = 5f;
+        World.Current.Step();
+        var baked = _backend.Recorder.Draws.Single().Mesh;
+        Assert.NotSame(floorMesh, baked);
+        Assert.Equal(1f, _backend.Recorder.Draws.Single().Instances[0].Params.Z); // drawn unlit: the light is in the colours
+        Color Near(Mesh m, Vector3 p) => m.colors[Array.FindIndex(m.vertices, v => Vector3.Distance(v, p) < 0.01f)];
+        Assert.True(Near(baked, new Vector3(-8, 0, -8)).R > 0.5f, "the lamp lights the floor under it");
+        Assert.Equal(0.1f, Near(baked, new Vector3(8, 0, 8)).R, 3);
+        var version = baked.Version;
+        _backend.Recorder.Clear();
+        World.Current.Step();
+        Assert.Equal(version, _backend.Recorder.Draws.Single().Mesh.Version);
+        lamp.transform.position = new Vector3(8, 1, 8);
+        _backend.Recorder.Clear();
+        World.Current.Step();
+        var moved = _backend.Recorder.Draws.Single().Mesh;
+        Assert.True(Near(moved, new Vector3(8, 0, 8)).R > 0.5f, "baked again where the lamp went");
+        RenderSettings.ambientLight = new Color(0.35f, 0.35f, 0.4f);
+    }
+
+    [Fact]
+    public void Small_things_bring_the_lamps_that_reach_them_and_big_ones_all()
+    {
+        MakeCamera("Main", new Vector3(20, 40, -80), new Vector3(20, 0, 0));
+        for (var i = 0; i < 6; i++)
+        {
+            var lamp = new GameObject("Lamp" + i).AddComponent<Light>();
+            lamp.transform.position = new Vector3(i * 10, 1, 0);
+            lamp.range = 6f;
+        }
+        var small = MakeBox("Small", new Vector3(21, 0, 0), Color.White);
+        var big = MakeBox("Big", Vector3.Zero, Color.White, new MeshBuilder().AddBox(Vector3.Zero, new Vector3(40, 1, 1)).ToMesh("Wall"));
+        World.Current.Step();
+        var pass = _backend.Recorder.Passes.Single();
+        var smallDraw = _backend.Recorder.Draws.Single(d => d.Mesh == _box).Instances[0].Lights;
+        var reach = new[] { smallDraw.X, smallDraw.Y, smallDraw.Z, smallDraw.W }.Where(x => x >= 0).Select(x => pass.PointLights[(int)x].Position.X).OrderBy(x => x).ToArray();
+        Assert.Equal(new[] { 20f }, reach); // 30 is 9 away, beyond its reach of 6
+        Assert.Equal(MeshInstance.AllLights, _backend.Recorder.Draws.Single(d => d.Mesh != _box).Instances[0].Lights);
+        _ = small;
+        _ = big;
+    }
+
+    [Fact]
+    public void A_sprite_sets_the_picture_its_size_and_pivot()
+    {
+        MakeCamera("Main", new Vector3(0, 0, -10), Vector3.Zero);
+        var atlas = new Texture2D(256, 128);
+        var r = new GameObject("Token").AddComponent<SpriteRenderer>();
+        r.sprite = Sprite.Create(atlas, new Engine.UI.Rect(64, 32, 64, 32), new Vector2(0.5f, 0f), 64f);
+        Assert.Equal(new Vector2(1f, 0.5f), r.size);
+        Assert.Equal(new Vector3(0, 0.25f, 0), r.localBounds.center);
+        World.Current.Step();
+        var uv = _backend.Recorder.Draws.Single().Instances[0].UvRect;
+        Assert.Equal(new Vector4(0.25f, 0.25f, 0.25f, 0.25f), uv);
+    }
 }
