@@ -37,6 +37,9 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     private bool _ready;
     private bool _failed;
     private bool _inPass;
+    private RenderTexture2D _single;
+    private bool _usingSingle;
+    private (int X, int Y, int W, int H) _singleViewport;
     private BlendMode? _blend;
     private CullMode? _cull;
     private RenderPass? _pass;
@@ -49,11 +52,19 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         Rlgl.DrawRenderBatchActive();
         _pass = pass;
         var (x, y, w, h) = pass.Viewport;
+        _usingSingle = false;
         if (pass.Target is { } rt)
         {
             var target = _textures.RenderTarget(rt);
             if (target.Id == 0) return;
             Rlgl.EnableFramebuffer(target.Id);
+        }
+        else if (!pass.AllowMsaa && SingleSampleTarget() is { Id: not 0 } single)
+        {
+            // single-sampled drawing, copied to the window at the end of the pass
+            Rlgl.EnableFramebuffer(single.Id);
+            _usingSingle = true;
+            _singleViewport = (x, y, w, h);
         }
         Rlgl.Viewport(x, y, w, h);
         Clear(pass, x, y, w, h);
@@ -196,9 +207,31 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
-        if (_pass?.Target is not null) Rlgl.DisableFramebuffer();
+        if (_pass?.Target is not null || _usingSingle) Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, R.GetRenderWidth(), R.GetRenderHeight());
+        if (_usingSingle) CopySingleToWindow();
+        _usingSingle = false;
         _pass = null;
+    }
+
+    /// <summary>The window-sized single-sample buffer (made or remade to the window's size).</summary>
+    private RenderTexture2D SingleSampleTarget()
+    {
+        var w = R.GetRenderWidth();
+        var h = R.GetRenderHeight();
+        if (_single.Id != 0 && _single.Texture.Width == w && _single.Texture.Height == h) return _single;
+        if (_single.Id != 0) R.UnloadRenderTexture(_single);
+        _single = R.LoadRenderTexture(w, h);
+        return _single;
+    }
+
+    private void CopySingleToWindow()
+    {
+        var (x, y, w, h) = _singleViewport;
+        var winH = R.GetRenderHeight();
+        // the buffer's rows run from the bottom: read it upside down
+        R.DrawTexturePro(_single.Texture, new Rectangle(x, y, w, -h), new Rectangle(x, winH - y - h, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
     }
 
     public bool ReadPixels(ERenderTexture? source, int x, int y, int width, int height, Span<byte> rgba)
@@ -258,6 +291,17 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
 
     private void Clear(RenderPass pass, int x, int y, int w, int h)
     {
+        if (_usingSingle && pass.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
+        {
+            // drawn apart from what is on screen: start see-through so the copy lays it over
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+            Rlgl.EnableDepthMask();
+            Rlgl.ClearColor(0, 0, 0, 0);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.DisableScissorTest();
+            return;
+        }
         if (pass.ClearFlags == CameraClearFlags.Nothing) return;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
@@ -364,6 +408,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         _merged.Dispose();
         if (_instanceVbo != 0) Rlgl.UnloadVertexBuffer(_instanceVbo);
         foreach (var v in _variants) v.Dispose();
+        if (_single.Id != 0) R.UnloadRenderTexture(_single);
         _ready = false;
     }
 }

@@ -80,6 +80,7 @@ public sealed partial class Camera
             p.Viewport = (Screen.ViewportX + (int)pr.x, bottom + (int)pr.y, (int)pr.width, (int)pr.height);
         }
         p.ClearFlags = clearFlags;
+        p.AllowMsaa = allowMSAA;
         p.ClearColor = backgroundColor;
         p.View = worldToCameraMatrix;
         p.Projection = projectionMatrix;

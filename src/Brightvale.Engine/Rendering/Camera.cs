@@ -67,6 +67,12 @@ public sealed partial class Camera : Behaviour, IRenderStep
     /// <summary>The clear colour.</summary>
     public Color backgroundColor { get; set; } = Color.FromHex("#1B1F3B");
 
+    /// <summary>
+    /// Whether this camera draws with the window's multisampling (smooth edges). Turning it off
+    /// draws the scene single-sampled and copies it over, which a software renderer does in half the time.
+    /// </summary>
+    public bool allowMSAA { get; set; } = true;
+
     /// <summary>Order among screen cameras: higher draws later, on top.</summary>
     public float depth
     {

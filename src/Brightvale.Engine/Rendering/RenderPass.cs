@@ -16,6 +16,11 @@ public sealed class RenderPass
     public (int X, int Y, int Width, int Height) Viewport;
     /// <summary>What is cleared first.</summary>
     public CameraClearFlags ClearFlags = CameraClearFlags.SolidColor;
+    /// <summary>
+    /// Whether a screen pass may draw with the window's multisampling. When false the backend may
+    /// draw into a single-sample buffer and copy it over (cheaper on a software renderer).
+    /// </summary>
+    public bool AllowMsaa = true;
     /// <summary>The clear colour.</summary>
     public Color ClearColor;
     /// <summary>World to camera.</summary>

@@ -52,6 +52,8 @@ public static class StreetDemo
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 400f;
         cam.backgroundColor = KitPalette.NightTop;
+        // single-sampled: the software renderer draws the street in half the time
+        cam.allowMSAA = false;
         camera.AddComponent<Orbit>();
     }
 

@@ -78,12 +78,12 @@ public static class CustomerBuilder
                 KitAssets.AddPart(head, "EarR", ear, m, new Vector3(0.17f, 0.22f, 0), new Vector3(0, 45, -22));
                 break;
             case HeadTopper.RoundEars:
-                var round = KitAssets.Mesh("EarRound", b => b.AddSphere(Vector3.Zero, 0.1f, 2));
+                var round = KitAssets.Mesh("EarRound", b => b.AddSphere(Vector3.Zero, 0.1f, 1));
                 KitAssets.AddPart(head, "EarL", round, m, new Vector3(-0.22f, 0.22f, -0.02f));
                 KitAssets.AddPart(head, "EarR", round, m, new Vector3(0.22f, 0.22f, -0.02f));
                 break;
             case HeadTopper.LongEars:
-                var longEar = KitAssets.Mesh("EarLong", b => b.AddCapsule(new Vector3(0, 0.2f, 0), 0.07f, 0.42f, 2));
+                var longEar = KitAssets.Mesh("EarLong", b => b.AddCapsule(new Vector3(0, 0.2f, 0), 0.07f, 0.42f, 1));
                 KitAssets.AddPart(head, "EarL", longEar, m, new Vector3(-0.1f, 0.22f, -0.03f), new Vector3(-8, 0, 10));
                 KitAssets.AddPart(head, "EarR", longEar, m, new Vector3(0.1f, 0.22f, -0.03f), new Vector3(-8, 0, -10));
                 break;
@@ -95,7 +95,7 @@ public static class CustomerBuilder
             case HeadTopper.Cap:
                 var cap = KitAssets.Mesh("Cap", b =>
                 {
-                    b.AddFrustum(Vector3.Zero, 0.3f, 0.26f, 0.12f, 10, true, true);
+                    b.AddFrustum(Vector3.Zero, 0.3f, 0.26f, 0.12f, 8, true, true);
                     b.Place(new Vector3(0, 0.01f, 0.2f)).AddRoundedBox(Vector3.Zero, new Vector3(0.3f, 0.03f, 0.22f), 0.014f, 1);
                     return b;
                 });

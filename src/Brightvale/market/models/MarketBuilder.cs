@@ -30,7 +30,7 @@ public static class MarketBuilder
             new[] { walk.Outline });
         var yard = KitAssets.Mesh("Yard_" + name, _ =>
         {
-            var b = Floor(yardFloor, 3.2f, 3f, KitPalette.Dirt);
+            var b = Floor(yardFloor, 4.5f, 3f, KitPalette.Dirt);
             b.WithColor(KitPalette.Dirt);
             const float far = 260f;
             var ring = new[] { new Vector2(-far, -far), new Vector2(far, -far), new Vector2(far, far), new Vector2(-far, far) };
@@ -39,7 +39,7 @@ public static class MarketBuilder
             return b;
         });
         KitAssets.AddPart(t, "Yard", yard, KitAssets.Material("YardPaving", () => new Material(Color.White) { mainTexture = KitTextures.Paving }), Vector3.Zero).staticLighting = true;
-        var streets = KitAssets.Mesh("Streets_" + name, _ => Floor(walk, 1.3f, 2f, Color.White));
+        var streets = KitAssets.Mesh("Streets_" + name, _ => Floor(walk, 1.7f, 2f, Color.White));
         var road = KitAssets.AddPart(t, "Road", streets, KitAssets.Material("StreetPaving", () => new Material(Color.White) { mainTexture = KitTextures.Paving }), Vector3.Zero);
         road.staticLighting = true;
         parts.Road = road;

@@ -37,7 +37,7 @@ public static class PropBuilder
     /// <summary>The lantern body: a round paper shade with dark caps, a hook and a tassel (white paper, tinted).</summary>
     public static Mesh LanternMesh => KitAssets.Mesh("Lantern", b =>
     {
-        b.WithColor(Color.White).Place(Vector3.Zero, default, new Vector3(1f, 1.2f, 1f)).AddSphere(Vector3.Zero, 0.17f, 2, smooth: false);
+        b.WithColor(Color.White).Place(Vector3.Zero, default, new Vector3(1f, 1.2f, 1f)).AddSphere(Vector3.Zero, 0.17f, 2, smooth: true);
         b.ResetPlacement();
         b.WithColor(KitPalette.Iron).AddCylinder(new Vector3(0, 0.17f, 0), 0.08f, 0.05f, 6);
         b.WithColor(KitPalette.Iron).AddCylinder(new Vector3(0, -0.22f, 0), 0.08f, 0.05f, 6);
@@ -194,7 +194,7 @@ public static class PropBuilder
     /// <summary>The night sky: a dome shading from the horizon's glow to deep blue, with stars; seen from inside, never fogged.</summary>
     public static Mesh SkyDome(float radius) => KitAssets.Mesh("Sky" + radius, b =>
     {
-        b.AddSphere(Vector3.Zero, radius, 6, smooth: true);
+        b.AddSphere(Vector3.Zero, radius, 4, smooth: true);
         var mesh = b.ToMesh();
         var colours = mesh.vertices.Select(v =>
         {
