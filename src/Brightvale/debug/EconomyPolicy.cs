@@ -51,6 +51,9 @@ public sealed class EconomyPolicy
 
     public void Act()
     {
+        // the main menu checks the date whenever it comes back on top; without it a day's collected
+        // missions would stay marked with the day that has passed
+        Player.CheckDateChanged(false, out _, out _);
         CollectMissions();
         OpenSponsorBox();
         if (TryRankUp()) return;
