@@ -102,7 +102,7 @@ public sealed partial class Camera
         _lightScratch.Clear();
         foreach (var l in Light.All.Items)
         {
-            if (!l.IsShining) continue;
+            if (!l.IsShining || (l.cullingMask & cullingMask) == 0) continue;
             if (l.type == LightType.Directional)
             {
                 if (sun is null || l.intensity > sun.intensity) sun = l;

@@ -21,7 +21,7 @@ public sealed class MeshRenderer : Renderer
 
     private Mesh? _baked;
     private long _bakedStamp;
-    private int _bakedMeshVersion = -1, _bakedPlacement = -1;
+    private int _bakedMeshVersion = -1, _bakedPlacement = -1, _bakedLayer = -1;
 
     /// <inheritdoc />
     public override Bounds localBounds => mesh is { } m && m ? m.bounds : default;
@@ -32,12 +32,13 @@ public sealed class MeshRenderer : Renderer
     private Mesh Baked(Mesh source, Matrix4x4 model)
     {
         var stamp = StaticLighting.Stamp;
-        if (_baked is null || _bakedStamp != stamp || _bakedMeshVersion != source.Version || _bakedPlacement != transform.Version)
+        if (_baked is null || _bakedStamp != stamp || _bakedMeshVersion != source.Version || _bakedPlacement != transform.Version || _bakedLayer != gameObject.layer)
         {
-            _baked = StaticLighting.Bake(source, model, _baked);
+            _baked = StaticLighting.Bake(source, model, gameObject.layer, _baked);
             _bakedStamp = stamp;
             _bakedMeshVersion = source.Version;
             _bakedPlacement = transform.Version;
+            _bakedLayer = gameObject.layer;
         }
         return _baked;
     }

@@ -30,6 +30,7 @@ internal static class StaticLighting
                 h.Add(l.color);
                 h.Add(l.intensity);
                 h.Add(l.range);
+                h.Add(l.cullingMask);
                 h.Add(l.transform.position);
                 h.Add(l.transform.forward);
             }
@@ -38,15 +39,15 @@ internal static class StaticLighting
         }
     }
 
-    /// <summary>The source mesh with its colours lit for a placement (sharing the other arrays).</summary>
-    public static Mesh Bake(Mesh source, Matrix4x4 model, Mesh? reuse)
+    /// <summary>The source mesh with its colours lit for a placement by the lights of a layer (sharing the other arrays).</summary>
+    public static Mesh Bake(Mesh source, Matrix4x4 model, int layer, Mesh? reuse)
     {
         var v = source.vertices;
         var n = source.normals;
         var c = source.colors;
         var normalMatrix = Matrix4x4.Invert(model, out var inv) ? Matrix4x4.Transpose(inv) : model;
-        var (sunDir, sunColor) = Sun();
-        var points = Light.All.Items.Where(l => l.IsShining && l.type == LightType.Point)
+        var (sunDir, sunColor) = Sun(layer);
+        var points = Light.All.Items.Where(l => l.IsShining && l.type == LightType.Point && Physics.LayerMask.Contains(l.cullingMask, layer))
             .Select(l => (Pos: l.transform.position, l.range, Col: l.color * l.intensity)).ToArray();
         var ambient = RenderSettings.ambientLight;
         var lit = new Color[v.Length];
@@ -83,11 +84,11 @@ internal static class StaticLighting
         return mesh;
     }
 
-    private static (Vector3 Dir, Color Col) Sun()
+    private static (Vector3 Dir, Color Col) Sun(int layer)
     {
         Light? sun = null;
         foreach (var l in Light.All.Items)
-            if (l.IsShining && l.type == LightType.Directional && (sun is null || l.intensity > sun.intensity)) sun = l;
+            if (l.IsShining && l.type == LightType.Directional && Physics.LayerMask.Contains(l.cullingMask, layer) && (sun is null || l.intensity > sun.intensity)) sun = l;
         return sun is null ? (Vector3.Zero, Color.Black) : (MathUtil.SafeNormalize(sun.transform.forward), sun.color * sun.intensity);
     }
 }

@@ -251,4 +251,22 @@ public class CameraRenderTests
         var uv = _backend.Recorder.Draws.Single().Instances[0].UvRect;
         Assert.Equal(new Vector4(0.25f, 0.25f, 0.25f, 0.25f), uv);
     }
+
+    [Fact]
+    public void A_preview_light_lights_only_the_cameras_that_draw_its_layer()
+    {
+        var main = MakeCamera("Main", new Vector3(0, 5, -10), Vector3.Zero);
+        main.cullingMask = ~(1 << PreviewLayer);
+        var preview = MakeCamera("Preview", new Vector3(0, 0, -10), Vector3.Zero);
+        preview.cullingMask = 1 << PreviewLayer;
+        preview.targetTexture = new RenderTexture(64, 64);
+        var key = new GameObject("Key light").AddComponent<Light>();
+        key.cullingMask = 1 << PreviewLayer;
+        var street = new GameObject("Street lamp").AddComponent<Light>();
+        street.transform.position = new Vector3(1, 0, 0);
+        World.Current.Step();
+        var passes = _backend.Recorder.Passes;
+        Assert.Equal(2, passes[0].PointLights.Count); // the preview: its own light and the street's
+        Assert.Equal(new Vector3(1, 0, 0), Assert.Single(passes[1].PointLights).Position);
+    }
 }
