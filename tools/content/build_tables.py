@@ -579,8 +579,8 @@ tables["CustomerMission"] = customer_mission_rows
 # =================================================================================================
 
 
-def waves(spec):
-    return [{"WaveSec": sec, "ListCustomer": [id_value(c, n) for c, n in entries]} for sec, entries in spec]
+def waves(plan):
+    return [{"WaveSec": sec, "ListCustomer": [id_value(c, n) for c, n in entries]} for sec, entries in plan]
 
 
 BOSS_STAGE_SPEC = [
