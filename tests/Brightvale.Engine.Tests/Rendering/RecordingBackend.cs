@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 
@@ -10,39 +9,4 @@ public sealed class RecordingBackend : NullBackend
     public RecordingDraw3D Recorder { get; } = new();
 
     public override IDraw3D Draw3D => Recorder;
-}
-
-public sealed class RecordingDraw3D : IDraw3D
-{
-    public sealed record Draw(RenderTexture? Target, Mesh Mesh, Texture? Texture, MeshInstance[] Instances);
-
-    private RenderTexture? _target;
-
-    public List<RenderPass> Passes { get; } = new();
-    public List<Draw> Draws { get; } = new();
-    public List<(RenderTexture? Target, string Text)> Texts { get; } = new();
-
-    public void BeginPass(RenderPass pass)
-    {
-        _target = pass.Target;
-        Passes.Add(pass);
-    }
-
-    public void DrawMesh(Mesh mesh, Material material, Texture? texture, ReadOnlySpan<MeshInstance> instances) =>
-        Draws.Add(new Draw(_target, mesh, texture, instances.ToArray()));
-
-    public void DrawText(string text, Matrix4x4 model, Color color) => Texts.Add((_target, text));
-
-    public void EndPass() => _target = null;
-
-    public bool ReadPixels(RenderTexture? source, int x, int y, int width, int height, Span<byte> rgba) => false;
-
-    public void Release(EngineObject resource) { }
-
-    public void Clear()
-    {
-        Passes.Clear();
-        Draws.Clear();
-        Texts.Clear();
-    }
 }

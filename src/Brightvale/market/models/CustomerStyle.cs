@@ -2,8 +2,5 @@ using Brightvale.Engine.Core;
 
 namespace Brightvale.Market.Models;
 
-/// <summary>What sits on a figure's head.</summary>
-public enum HeadTopper { None, CatEars, RoundEars, LongEars, Tuft, Cap, Leaf }
-
 /// <summary>How a customer figure looks: body and head colours, the face, what sits on its head, its size.</summary>
 public sealed record CustomerStyle(string Name, Color Body, Color Head, int Face, HeadTopper Topper, Color TopperColor, float Scale = 1f);
