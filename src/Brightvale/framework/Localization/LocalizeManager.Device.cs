@@ -29,6 +29,9 @@ public sealed partial class LocalizeManager
     internal static ELanguage FromDeviceLanguage(string? tag)
     {
         if (string.IsNullOrWhiteSpace(tag)) return ELanguage.ChineseTraditional;
+        // the game's own names ("English", "ChineseSimplified") are accepted as well as locale tags
+        if (Enum.TryParse<ELanguage>(tag.Trim(), true, out var named) && Enum.IsDefined(named) && !int.TryParse(tag, out _))
+            return named == ELanguage.ChineseTraditional || LocalizeSetting.Instance.IsActive(named) ? named : ELanguage.English;
         var cut = tag.IndexOfAny(['.', '@']);
         var parts = (cut >= 0 ? tag[..cut] : tag).Split(['_', '-'], StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return ELanguage.ChineseTraditional;

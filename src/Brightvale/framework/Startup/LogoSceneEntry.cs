@@ -45,7 +45,9 @@ public sealed class LogoSceneEntry : Behaviour
         UIAudioHelper.Instance?.Initialize();
         var options = OptionData.Load();
         options.Apply();
-        if (firstLaunch) options.SelectedLanguage = (int)LocalizeManager.GetSystemLanguage();
+        // the first launch takes the desktop's language; --lang chooses one for good
+        if (firstLaunch || !string.IsNullOrWhiteSpace(LaunchOptions.Current.Language))
+            options.SelectedLanguage = (int)LocalizeManager.GetSystemLanguage();
         CanvasControl.Instance?.ShowPanel<LogoPanel>(LogoPanel.ResourcePath);
     }
 }

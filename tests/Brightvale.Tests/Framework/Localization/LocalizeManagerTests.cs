@@ -100,6 +100,10 @@ public class LocalizeManagerTests : PreferenceTestWorld
     [InlineData("ru", ELanguage.Russian)]
     [InlineData("nl_NL", ELanguage.ChineseTraditional)]
     [InlineData("", ELanguage.ChineseTraditional)]
+    [InlineData("English", ELanguage.English)]
+    [InlineData("chinesesimplified", ELanguage.ChineseSimplified)]
+    [InlineData("Japanese", ELanguage.Japanese)]
+    [InlineData("2", ELanguage.ChineseTraditional)] // a bare number is no language name
     public void DeviceLanguagesMap(string tag, ELanguage expected) => Assert.Equal(expected, LocalizeManager.FromDeviceLanguage(tag));
 
     [Fact]
