@@ -52,7 +52,7 @@ public sealed class MeshRenderer : Renderer
         var mat = sharedMaterial;
         if (m is null || m.IsDestroyed || m.triangleCount == 0 || mat is null || mat.IsDestroyed) return;
         var box = bounds;
-        if (!collector.IsVisible(box)) return;
+        if (collector.TooFar(box.center, cullDistance) || !collector.IsVisible(box)) return;
         var model = transform.localToWorldMatrix;
         var inst = Instance(model, mat, tint);
         if (staticLighting && mat.lit)

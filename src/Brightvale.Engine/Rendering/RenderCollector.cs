@@ -97,6 +97,9 @@ internal sealed class RenderCollector
         return true;
     }
 
+    /// <summary>Whether a point lies farther from the camera than a limit (0: no limit).</summary>
+    public bool TooFar(Vector3 point, float limit) => limit > 0f && Vector3.DistanceSquared(point, _cameraPosition) > limit * limit;
+
     /// <summary>The rotation a billboard takes for this camera.</summary>
     public Quaternion BillboardRotation(BillboardMode mode, Quaternion own, Vector3 position)
     {

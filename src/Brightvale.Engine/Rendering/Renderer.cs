@@ -49,6 +49,9 @@ public abstract class Renderer : Component, IRenderSource
     /// <summary>Order among transparent draws and sprites; higher draws later (on top).</summary>
     public int sortingOrder { get; set; }
 
+    /// <summary>Not drawn farther than this from the camera (0: no limit); small details of distant things can go.</summary>
+    public float cullDistance { get; set; }
+
     private int _drawnFrame = -10;
 
     /// <summary>Whether a camera drew it this frame or the one before.</summary>

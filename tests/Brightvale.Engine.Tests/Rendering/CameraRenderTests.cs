@@ -79,8 +79,10 @@ public class CameraRenderTests
         MakeBox("FarLeft", new Vector3(-200, 0, 0), Color.White);
         MakeBox("Off", Vector3.Zero, Color.White).gameObject.SetActive(false);
         MakeBox("Disabled", Vector3.Zero, Color.White).enabled = false;
+        MakeBox("TooFar", new Vector3(0, 0, 10), Color.White).cullDistance = 15f;
+        MakeBox("NearEnough", new Vector3(0, 0, 2), Color.White).cullDistance = 15f;
         World.Current.Step();
-        Assert.Equal(1, _backend.Recorder.Draws.Sum(d => d.Instances.Length));
+        Assert.Equal(2, _backend.Recorder.Draws.Sum(d => d.Instances.Length));
     }
 
     [Fact]

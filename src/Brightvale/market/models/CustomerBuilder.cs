@@ -16,6 +16,12 @@ public static class CustomerBuilder
     /// <summary>Height of the figure's top at scale 1.</summary>
     public const float Height = 1.32f;
 
+    /// <summary>Beyond this distance from the camera the feet and the shadow are not drawn.</summary>
+    public const float DetailDistance = 26f;
+
+    /// <summary>Beyond this distance the arms are not drawn.</summary>
+    public const float ArmsDistance = 32f;
+
     /// <summary>A new figure object.</summary>
     public static GameObject Build(CustomerStyle style)
     {
@@ -29,12 +35,13 @@ public static class CustomerBuilder
         var head = KitAssets.AddPart(figure, "Head", HeadMesh, KitAssets.Face(style.Face, style.Head), new Vector3(0, 0.86f, 0));
         AddTopper(head.transform, style);
         var arm = KitAssets.Lit(style.Body);
-        KitAssets.AddPart(figure, "ArmL", ArmMesh, arm, new Vector3(-0.29f, 0.52f, 0f), new Vector3(0, 0, -12f));
-        KitAssets.AddPart(figure, "ArmR", ArmMesh, arm, new Vector3(0.29f, 0.52f, 0f), new Vector3(0, 0, 12f));
+        // far away the small parts are not missed, and a crowd costs much less
+        KitAssets.AddPart(figure, "ArmL", ArmMesh, arm, new Vector3(-0.29f, 0.52f, 0f), new Vector3(0, 0, -12f)).cullDistance = ArmsDistance;
+        KitAssets.AddPart(figure, "ArmR", ArmMesh, arm, new Vector3(0.29f, 0.52f, 0f), new Vector3(0, 0, 12f)).cullDistance = ArmsDistance;
         var foot = KitAssets.Lit(KitPalette.Shade(style.Body, -0.35f));
-        KitAssets.AddPart(t, "FootL", FootMesh, foot, new Vector3(-0.12f, 0.12f, 0.02f) * s, default, new Vector3(s));
-        KitAssets.AddPart(t, "FootR", FootMesh, foot, new Vector3(0.12f, 0.12f, 0.02f) * s, default, new Vector3(s));
-        KitAssets.AddPart(t, "Shadow", ShadowMesh, KitAssets.Shadow, new Vector3(0, 0.02f, 0), default, new Vector3(s));
+        KitAssets.AddPart(t, "FootL", FootMesh, foot, new Vector3(-0.12f, 0.12f, 0.02f) * s, default, new Vector3(s)).cullDistance = DetailDistance;
+        KitAssets.AddPart(t, "FootR", FootMesh, foot, new Vector3(0.12f, 0.12f, 0.02f) * s, default, new Vector3(s)).cullDistance = DetailDistance;
+        KitAssets.AddPart(t, "Shadow", ShadowMesh, KitAssets.Shadow, new Vector3(0, 0.02f, 0), default, new Vector3(s)).cullDistance = DetailDistance;
         _ = body;
         var clips = root.AddComponent<Clips>();
         foreach (var c in KitClips.FigureClips) clips.AddClip(c);
