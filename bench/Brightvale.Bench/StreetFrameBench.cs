@@ -10,6 +10,12 @@ namespace Brightvale.Bench;
 /// One frame of the street demo (20 stalls, 200 walking figures, the orbiting camera) in the
 /// real window on this machine's renderer, frame rate unlimited. Needs a display:
 /// xvfb-run -a dotnet run -c Release --project bench/Brightvale.Bench -- --filter '*StreetFrame*'
+/// On the software renderer (llvmpipe, 540 x 960) it reaches about 16 to 22 ms a frame as the
+/// camera circles (45 to 60 frames a second; more when the machine is idle). The engine's own
+/// work is under 1 ms (see StreetSimBench); the rest is the renderer: its vertex and triangle
+/// set-up runs on the calling thread (the crowd's parts are merged into one buffer to spare it
+/// the per-copy cost of instancing), and its fill. The street's camera draws single-sampled
+/// (allowMSAA off); with the window's 4x multisampling the same frame takes about 1.5 to 2 times as long.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15, invocationCount: 30)]
 public class StreetFrameBench
