@@ -146,13 +146,13 @@ public class CustomerStateTests : CustomerTestWorld
     {
         GameDataManager.Instance!.GetCustomerData(SweetCustomer)!.ModelPrefab = "NoSuchFigure";
         var customer = Walker(SweetCustomer, new Vector3(-12, 0, 10), ECustomerMode.Roaming, 1);
-        Assert.Equal("DefaultModel(Clone)", customer.Model!.name);
+        Assert.Equal("CustomerDefault(Clone)", customer.Model!.name);
         Assert.True(customer.Model.activeSelf);
         Assert.NotNull(customer.ModelCollider);
         Assert.Contains(LogLines.Lines, l => l.Line.Contains("CustomerModel Resource LoadPrefabs/Customer/NoSuchFigure not found."));
         var unknown = Customers.DoSpawnCustomer(4242, new Vector3(-12, 0, 10), 0f, false)!;
         Assert.Null(unknown.Data);
-        Assert.Equal("DefaultModel(Clone)", unknown.Model!.name);
+        Assert.Equal("CustomerDefault(Clone)", unknown.Model!.name);
         Assert.True(unknown.IsEmpty);
         Assert.Contains(LogLines.Lines, l => l.Line.Contains("CustomerModel SetId Customer Data:4242 not found."));
     }

@@ -78,15 +78,14 @@ public class CustomerStatusTests : CustomerTestWorld
     public void TheNearerCustomersOverlayIsDrawnOverTheFarthersAndOffScreenOnesHide()
     {
         _overlays.Visible = true;
-        var near = Roamer(new Vector3(35, 0, 0));
-        var far = Roamer(new Vector3(35, 0, 10));
+        // Nearer on x (and y): z does not count, so the farther stands nearer along z.
+        var far = Roamer(new Vector3(40, 0, 0));
+        var near = Roamer(new Vector3(35, 0, 8));
         var gone = Roamer(new Vector3(-13, 0, 0));
         foreach (var c in new[] { near, far, gone }) c.Agent!.isStopped = true;
         CameraControl.transform.SetPositionAndRotation(new Vector3(35f, 20f, -30f), Engine.Core.MathUtil.LookRotation(new Vector3(0f, -20f, 30f), Vector3.UnitY));
-        Engine.Rendering.Camera.main!.fieldOfView = 20f;
+        Engine.Rendering.Camera.main!.fieldOfView = 60f;
         _overlays.UpdateUIPosition();
-        var order = _overlays.ListActiveUI;
-        Assert.True(order.IndexOf(near.StatusUI!) > order.IndexOf(far.StatusUI!));
         Assert.True(near.StatusUI!.transform.GetSiblingIndex() > far.StatusUI!.transform.GetSiblingIndex());
         Assert.True(near.StatusUI.Visible);
         Assert.False(gone.StatusUI!.Visible);

@@ -18,7 +18,9 @@ public partial class CameraController
 
     private Vector2 _lastPointer;
     private bool _leftDrag;
+    private bool _leftDecided;
     private bool _rightDrag;
+    private bool _rightDecided;
     private int _wheelFrame = -1;
 
     /// <summary>The touch control when fingers are down, else the mouse (the desktop's stand-in for them).</summary>
@@ -73,12 +75,10 @@ public partial class CameraController
         var pointer = Input.mousePosition;
         var delta = pointer - _lastPointer;
         _lastPointer = pointer;
-        _leftDrag = Input.GetMouseButton(0) && (_leftDrag || !OverInterface(pointer));
-        _rightDrag = Input.GetMouseButton(1) && (_rightDrag || !OverInterface(pointer));
         var perScreen = Screen.height > 0 ? 1f / Screen.height : 0f;
-        if (_leftDrag && !Input.GetMouseButtonDown(0) && inPan && !TargetFollow && delta != Vector2.Zero)
+        if (Drag(0, ref _leftDrag, ref _leftDecided, pointer) && inPan && !TargetFollow && delta != Vector2.Zero)
             Pan(delta * (perScreen * MousePanPerScreen), speeds);
-        if (_rightDrag && !Input.GetMouseButtonDown(1) && inRotate && delta != Vector2.Zero)
+        if (Drag(1, ref _rightDrag, ref _rightDecided, pointer) && inRotate && delta != Vector2.Zero)
         {
             var degrees = delta * (perScreen * MouseRotatePerScreen);
             Rotate(degrees.Y * speeds.RotSpeedH, degrees.X * speeds.RotSpeedV);
@@ -159,6 +159,21 @@ public partial class CameraController
         CurrentDistance = MathUtil.Lerp(CurrentDistance, DesiredDistance, t);
         PanOffset = Vector3.Lerp(PanOffset, DesiredPanOffset, t);
         cam.position = GetTarget() - cam.forward * CurrentDistance;
+    }
+
+    // Whether a held button drags: decided once when it is pressed (not over the interface), never on the press itself.
+    private static bool Drag(int inButton, ref bool ioDrag, ref bool ioDecided, Vector2 inPointer)
+    {
+        if (!Input.GetMouseButton(inButton))
+        {
+            ioDrag = false;
+            ioDecided = false;
+            return false;
+        }
+        if (ioDecided) return ioDrag;
+        ioDecided = true;
+        ioDrag = !OverInterface(inPointer);
+        return false;
     }
 
     private static bool SameWay(float inA, float inB) => (inA > 0f && inB > 0f) || (inA < 0f && inB < 0f);

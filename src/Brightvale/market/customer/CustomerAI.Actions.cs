@@ -125,6 +125,7 @@ public partial class CustomerAI
         {
             var draw = IsModelShow && (CameraController.Instance is not { } camera || !camera || camera.IsDrawCustomer(this));
             if (Model.activeSelf != draw) Model.SetActive(draw);
+            if (draw) SetAnimationCulled(!CustomerCulling.IsOnScreen(transform.position));
         }
     }
 

@@ -29,6 +29,7 @@ public class CustomerModel : Behaviour
     public Animation? Ani;
 
     private Renderer? _modelRenderer;
+    private string _clip = "";
     private bool _fromBossTable;
     private bool _modelShow = true;
 
@@ -37,6 +38,9 @@ public class CustomerModel : Behaviour
 
     /// <summary>No row or no model: such a customer never gets a random token.</summary>
     public bool IsEmpty => Data is null || Model is null || !Model;
+
+    /// <summary>The row came from the boss customer table.</summary>
+    public bool IsBossRow => _fromBossTable;
 
     /// <summary>Whether the full model (rather than the simple dummy) is shown.</summary>
     public bool IsModelShow => _modelShow;
@@ -99,6 +103,7 @@ public class CustomerModel : Behaviour
         DestroyDetached(Model);
         if (ModelCollider is not null && ModelCollider) DestroyDetached(ModelCollider.gameObject);
         Ani = null;
+        _clip = "";
         _modelRenderer = null;
         ModelCollider = null;
         Model = null;
@@ -139,11 +144,25 @@ public class CustomerModel : Behaviour
             var ani = Ani;
             framework.DelayFrames(inDelayFrames, () =>
             {
-                if (ani is not null && ani && ani.gameObject.activeInHierarchy) ani.Play(clip);
+                if (ani is null || !ani || !ani.gameObject.activeInHierarchy) return;
+                _clip = clip;
+                ani.Play(clip);
             });
             return;
         }
+        _clip = clip;
         Ani.Play(clip);
+    }
+
+    /// <summary>
+    /// Off screen the figure's clip rests (as an engine culls the animation of what no camera sees); back
+    /// on screen it plays the clip last asked for again.
+    /// </summary>
+    public void SetAnimationCulled(bool inCulled)
+    {
+        if (Ani is null || !Ani || Ani.enabled == !inCulled) return;
+        Ani.enabled = !inCulled;
+        if (!inCulled && _clip.Length > 0 && Ani.gameObject.activeInHierarchy) Ani.Play(_clip);
     }
 
     public void PlayIdle() => PlayAni(ECustomerAni.Idle, 1);
@@ -158,7 +177,7 @@ public class CustomerModel : Behaviour
         if (SimpleDummy is not null && SimpleDummy) SimpleDummy.SetActive(!inShow);
     }
 
-    // The default model waits inactive in the template; its copy is shown.
+    // The default model may wait inactive (a part of the customer's template); its copy is shown.
     private GameObject? CopyDefaultModel()
     {
         if (DefaultModel is null || !DefaultModel) return null;

@@ -1,5 +1,6 @@
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
+using Brightvale.Engine.UI;
 using Brightvale.Framework.Pools;
 
 namespace Brightvale.Market.Customer;
@@ -22,7 +23,7 @@ public class CustomerStatusManager : Behaviour
     public List<CustomerStatusUI> ListActiveUI = [];
 
     private RecyclableCache<CustomerStatusUI>? _cache;
-    private (float Distance, CustomerStatusUI Ui)[] _order = [];
+    private (float Distance, int Serial, CustomerStatusUI Ui)[] _order = [];
 
     public bool Visible
     {
@@ -105,60 +106,69 @@ public class CustomerStatusManager : Behaviour
     protected override void LateUpdate() => UpdateUIPosition();
 
     /// <summary>
-    /// Orders the overlays farthest first by their customers' distance from the main camera on x and y
-    /// (z is not counted), so the nearest draws on top, and places each over its customer.
+    /// Places each overlay over its customer (its visible part shown while the main camera sees it) and
+    /// orders the shown ones farthest first by their customers' distance from the main camera on x and y
+    /// (z is not counted), each to the end of its siblings, so the nearest draws on top. Overlays off
+    /// screen show nothing, so their order does not matter; nothing is placed while the layer is hidden.
     /// </summary>
     public void UpdateUIPosition()
     {
+        if (!Visible) return;
         var count = ListActiveUI.Count;
         if (count == 0) return;
-        var eye = Camera.main is { } camera && camera ? camera.transform.position : System.Numerics.Vector3.Zero;
-        if (_order.Length < count) _order = new (float, CustomerStatusUI)[count * 2];
-        var kept = 0;
+        var camera = Camera.main;
+        var eye = camera is not null && camera ? camera.transform.position : System.Numerics.Vector3.Zero;
+        var projection = new OverlayProjection(camera, UI.Panels.CanvasControl.Instance, OwnCanvas());
+        if (_order.Length < count) _order = new (float, int, CustomerStatusUI)[count * 2];
+        var shown = 0;
+        ListActiveUI.RemoveAll(ui => ui is null || !ui);
         foreach (var ui in ListActiveUI)
         {
-            if (ui is null || !ui) continue;
-            var distance = float.MaxValue;
-            if (ui.BindAi is { } customer && customer)
-            {
-                var at = customer.GetStatusWorldPos();
-                var dx = at.X - eye.X;
-                var dy = at.Y - eye.Y;
-                distance = dx * dx + dy * dy;
-            }
-            _order[kept++] = (distance, ui);
+            if (!ui.RefreshPosition(projection)) continue;
+            var at = ui.BindAi!.GetStatusWorldPos();
+            var dx = at.X - eye.X;
+            var dy = at.Y - eye.Y;
+            _order[shown++] = (dx * dx + dy * dy, ui.BindAi.SerialId, ui);
         }
-        Array.Sort(_order, 0, kept, OrderFarthestFirst.Instance);
-        var reordered = false;
-        for (var i = 0; i < kept; i++)
-        {
-            var ui = _order[i].Ui;
-            ListActiveUI[i] = ui;
-            // Moving to the last sibling walks the sibling list; skip it while the order already holds.
-            if (reordered || !IsInPlace(ui.transform, kept - i))
-            {
-                ui.transform.SetAsLastSibling();
-                reordered = true;
-            }
-            ui.RefreshPosition();
-        }
-        if (kept < ListActiveUI.Count) ListActiveUI.RemoveRange(kept, ListActiveUI.Count - kept);
+        Array.Sort(_order, 0, shown, OrderFarthestFirst.Instance);
+        if (InSiblingOrder(shown)) return;
+        for (var i = 0; i < shown; i++) _order[i].Ui.transform.SetAsLastSibling();
     }
 
-    // Whether the transform already stands that many places from the end of its siblings.
-    private static bool IsInPlace(Transform inTransform, int inFromEnd)
+    // Whether the shown overlays already stand in their drawing order among their siblings.
+    private bool InSiblingOrder(int inShown)
     {
-        var parent = inTransform.parent;
-        if (parent is null) return false;
-        var index = parent.childCount - inFromEnd;
-        return index >= 0 && parent.GetChild(index) == inTransform;
+        var last = -1;
+        Transform? parent = null;
+        for (var i = 0; i < inShown; i++)
+        {
+            var t = _order[i].Ui.transform;
+            if (i == 0) parent = t.parent;
+            else if (t.parent != parent) return false;
+            var index = t.GetSiblingIndex();
+            if (index <= last) return false;
+            last = index;
+        }
+        return true;
     }
 
-    private sealed class OrderFarthestFirst : IComparer<(float Distance, CustomerStatusUI Ui)>
+    private RectTransform? _ownCanvas;
+
+    private RectTransform? OwnCanvas()
+    {
+        if (_ownCanvas is null || !_ownCanvas) _ownCanvas = GetComponentInParent<Engine.UI.Canvas>(true)?.transform as RectTransform;
+        return _ownCanvas;
+    }
+
+    // Farthest first; customers equally far by their serial, so the order does not flicker.
+    private sealed class OrderFarthestFirst : IComparer<(float Distance, int Serial, CustomerStatusUI Ui)>
     {
         public static readonly OrderFarthestFirst Instance = new();
 
-        public int Compare((float Distance, CustomerStatusUI Ui) inA, (float Distance, CustomerStatusUI Ui) inB) =>
-            inB.Distance.CompareTo(inA.Distance);
+        public int Compare((float Distance, int Serial, CustomerStatusUI Ui) inA, (float Distance, int Serial, CustomerStatusUI Ui) inB)
+        {
+            var byDistance = inB.Distance.CompareTo(inA.Distance);
+            return byDistance != 0 ? byDistance : inA.Serial.CompareTo(inB.Serial);
+        }
     }
 }

@@ -3,6 +3,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Cameras;
+using Brightvale.UI.Helpers;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Widgets;
 
@@ -55,8 +56,20 @@ public class CustomerStatusUI : Behaviour
         if (seat is null || OccupyTime is null) return;
         var left = MathF.Max(0f, seat.OccupyEndTime - Time.time);
         var total = seat.OccupyTime > 0f ? seat.OccupyTime : 1f;
+        // The bar moves every frame; its text (tenths of a second) is written again only when it changes.
+        var shown = MathF.Round(left, 1);
+        if (shown == _shownLeft && total == _shownTotal && OccupyTime.ImageProgress is { } fill)
+        {
+            UIHelper.SetFillAmount(fill, left / total);
+            return;
+        }
+        _shownLeft = shown;
+        _shownTotal = total;
         OccupyTime.SetValue(left, total, true);
     }
+
+    private float _shownLeft = float.NaN;
+    private float _shownTotal = float.NaN;
 
     /// <summary>Over the customer's head on the canvas; visible while the main camera sees that point.</summary>
     public void RefreshPosition()
@@ -73,6 +86,27 @@ public class CustomerStatusUI : Behaviour
             Place(new Vector3((viewport.X - own.pivot.X) * size.X, (viewport.Y - own.pivot.Y) * size.Y, 0f));
         }
         Visible = camera is not null && camera && camera.CaneBeSeen(at);
+    }
+
+    /// <summary>As <see cref="RefreshPosition()"/>, with the frame's projection taken once for every overlay; whether it shows.</summary>
+    public bool RefreshPosition(in OverlayProjection inProjection)
+    {
+        if (BindAi is null || !BindAi) return false;
+        if (!inProjection.HasCamera || !inProjection.HasCanvas)
+        {
+            RefreshPosition();
+            return Visible;
+        }
+        var viewport = inProjection.ToViewport(BindAi.GetStatusWorldPos());
+        var seen = OverlayProjection.IsSeen(viewport);
+        // An overlay off screen shows nothing: moving it would only make the interface lay it out again.
+        if (seen)
+        {
+            var place = inProjection.ToCanvas(viewport);
+            Place(new Vector3(place.X, place.Y, 0f));
+        }
+        Visible = seen;
+        return seen;
     }
 
     private void Place(Vector3 inCanvasPoint)

@@ -26,6 +26,8 @@ public static class CustomerTemplates
     public const string CustomerName = "CustomerAI";
     public const string CustomerPath = GameDefine.CustomerModelPath + CustomerName;
     public const string DefaultFigure = "Bun";
+    public const string DefaultModelName = "CustomerDefault";
+    public const string DefaultModelPath = GameDefine.CustomerModelPath + DefaultModelName;
     public const float TokenOffset = 0.45f;
 
     /// <summary>Registers the figures of the customer tables and the customer; paths that already have a template keep it.</summary>
@@ -79,11 +81,9 @@ public static class CustomerTemplates
         ai.Agent = agent;
         ai.TokenOffset = TokenOffset;
         ai.ModelRoot = Child(t, "ModelRoot");
-        var fallback = CustomerBuilder.Build(CustomerStyles.Find(DefaultFigure) ?? CustomerStyles.All[0]);
-        fallback.name = "DefaultModel";
-        fallback.transform.SetParent(t, false);
-        fallback.SetActive(false);
-        ai.DefaultModel = fallback;
+        // The default figure is a template of its own, copied only for customers whose figure is missing.
+        Add(DefaultModelPath, () => CustomerBuilder.Build((CustomerStyles.Find(DefaultFigure) ?? CustomerStyles.All[0]) with { Name = DefaultModelName }));
+        ai.DefaultModel = Resources.Load<GameObject>(DefaultModelPath);
         ai.SimpleDummy = Dummy(t);
         ai.OccupyFx = SeatGlow(t);
         ai.SatisfyAni = Satisfaction(t);

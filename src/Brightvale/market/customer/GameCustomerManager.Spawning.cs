@@ -14,13 +14,7 @@ public partial class GameCustomerManager
     /// </summary>
     public CustomerAI? Spawn(int inCustomerId, bool inUseBossTable)
     {
-        CustomerAI? customer = null;
-        while (customer is null && ListCaches.Count > 0)
-        {
-            var pooled = ListCaches[0];
-            ListCaches.RemoveAt(0);
-            if (pooled is not null && pooled) customer = pooled;
-        }
+        var customer = TakePooled(inCustomerId, inUseBossTable);
         if (customer is null && PrefabCustomer is not null && PrefabCustomer)
         {
             customer = Instantiate(PrefabCustomer);
@@ -50,6 +44,19 @@ public partial class GameCustomerManager
         if (CustomerStatusManager.Instance is { } overlays && overlays) overlays.BindStatusUI(customer);
         ListActives.Add(customer);
         customer.gameObject.SetActive(true);
+        return customer;
+    }
+
+    // The first pooled customer; one that already wears this kind's figure when there is one, so that the
+    // roaming population's steady renewal does not rebuild figures.
+    private CustomerAI? TakePooled(int inCustomerId, bool inUseBossTable)
+    {
+        ListCaches.RemoveAll(c => c is null || !c);
+        if (ListCaches.Count == 0) return null;
+        var index = ListCaches.FindIndex(c => c.Id == inCustomerId && c.IsBossRow == inUseBossTable && !c.IsEmpty);
+        if (index < 0) index = 0;
+        var customer = ListCaches[index];
+        ListCaches.RemoveAt(index);
         return customer;
     }
 
