@@ -14,8 +14,12 @@ internal sealed class RaylibLitShader : IDisposable
 
     // The lights are summed per vertex: on the software renderer the pixels are the dear part,
     // and low-poly, flat-shaded models look the same. Floors are split finely enough for pools.
+    /// <summary>The most light a surface takes (the same ceiling as baked light).</summary>
+    public const float MaxLight = 1.4f;
+
     private const string Vertex = """
         #version 330
+        #define MaxLight 1.4
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
@@ -80,7 +84,8 @@ internal sealed class RaylibLitShader : IDisposable
                     }
                 }
             }
-            fragLight = light;
+            // a soft ceiling, so things right by a lamp glow warm instead of burning white
+            fragLight = min(light, vec3(MaxLight));
             float fog = 0.0;
             if (fogOn > 0.5)
                 fog = clamp((length(world.xyz - cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * instanceParams.y;

@@ -11,6 +11,9 @@ namespace Brightvale.Engine.Rendering;
 /// </summary>
 internal static class StaticLighting
 {
+    /// <summary>The most light a surface takes (backends cap their lighting the same way).</summary>
+    public const float MaxLight = 1.4f;
+
     private static int _frame = -1;
     private static long _stamp;
 
@@ -71,6 +74,8 @@ internal static class StaticLighting
                 var k = att * att * ndl;
                 r += col.R * k; g += col.G * k; b += col.B * k;
             }
+            // the same soft ceiling the scene shader puts on light
+            r = MathF.Min(r, MaxLight); g = MathF.Min(g, MaxLight); b = MathF.Min(b, MaxLight);
             var baseColor = c.Length == v.Length ? c[i] : Color.White;
             lit[i] = new Color(MathF.Min(1f, baseColor.R * r), MathF.Min(1f, baseColor.G * g), MathF.Min(1f, baseColor.B * b), baseColor.A);
         }

@@ -28,7 +28,7 @@ public static class PropBuilder
             var l = root.gameObject.AddComponent<Light>();
             l.type = LightType.Point;
             l.color = KitPalette.LampLight;
-            l.intensity = 2.6f;
+            l.intensity = 2.1f;
             l.range = 8f;
         }
         return root.gameObject;
