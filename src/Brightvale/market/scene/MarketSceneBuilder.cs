@@ -19,6 +19,9 @@ namespace Brightvale.Market.Scene;
 /// </summary>
 public static class MarketSceneBuilder
 {
+    /// <summary>How far the view may pan from the plaza.</summary>
+    public const float PanRadius = 26f;
+
     public static GameMarketManager Build()
     {
         MarketNight.Apply();
@@ -29,12 +32,13 @@ public static class MarketSceneBuilder
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 400f;
         cam.backgroundColor = KitPalette.NightTop;
-        camera.AddComponent<CameraController>();
+        camera.AddComponent<CameraController>().PanRadius = PanRadius;
 
         var market = new GameObject("GameMarketManager");
         var manager = market.AddComponent<GameMarketManager>();
         manager.MarketModelRoot = new GameObject("MarketModelRoot").transform;
         manager.CustomerManager = new GameObject("GameCustomerManager").AddComponent<GameCustomerManager>();
+        CustomerTemplates.Equip(manager.CustomerManager);
         var start = new GameObject("StartAnchor");
         start.transform.position = new Vector3(0, 6f, -4f);
         start.transform.rotation = MathUtil.LookRotation(new Vector3(0, 0.35f, -1f), Vector3.UnitY);
