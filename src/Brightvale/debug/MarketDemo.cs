@@ -50,6 +50,7 @@ public static class MarketDemo
         cam.backgroundColor = KitPalette.NightTop;
         var control = camera.AddComponent<CameraController>();
         control.PanRadius = PanRadius;
+        camera.AddComponent<CameraAnchorTour>();
 
         var market = new GameObject("GameMarketManager");
         var manager = market.AddComponent<GameMarketManager>();
@@ -70,7 +71,8 @@ public static class MarketDemo
         manager.PrefabTierUpAni = Resources.Load<GameObject>(StallEffectTemplates.TierUpPath)?.GetComponent<Animator>();
         manager.GoStartAnchor();
         manager.Initial();
-        // Once at the entry view the mouse pans (left drag), rotates (right drag) and zooms (wheel).
+        // Once at the entry view the mouse pans (left drag), rotates (right drag) and zooms (wheel); Tab and
+        // the arrow keys tour the stalls' views.
         manager.PlayStartToEntry(() => control.SetMode(ECameraMode.Free, false));
     }
 
