@@ -1,19 +1,10 @@
-using System.Numerics;
 using Brightvale.Data;
-using Brightvale.Engine.Animation;
-using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
-using Brightvale.Engine.Rendering;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework.Atlas;
-using Brightvale.Framework.Cameras;
-using Brightvale.Framework.Effects;
-using Brightvale.Market;
 using Brightvale.Market.Cameras;
 using Brightvale.Market.Customer;
-using Brightvale.Market.Models;
 using Brightvale.Market.Scene;
-using Brightvale.Market.Templates;
 using Brightvale.Player;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Templates;
@@ -40,44 +31,18 @@ public static class MarketDemo
         SpriteAtlasManager.Instance?.Initial(SpriteAtlasManager.AllAtlasNames);
         PlayerManager.Instance?.Initial();
         if (PlayerManager.Player is { } player) StockTheMarket(player);
-        MarketNight.Apply();
-
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        var cam = camera.AddComponent<Camera>();
-        cam.fieldOfView = 50f;
-        cam.nearClipPlane = 0.5f;
-        cam.farClipPlane = 400f;
-        cam.backgroundColor = KitPalette.NightTop;
-        var control = camera.AddComponent<CameraController>();
-        control.PanRadius = PanRadius;
-        camera.AddComponent<CameraAnchorTour>();
-
-        var market = new GameObject("GameMarketManager");
-        var manager = market.AddComponent<GameMarketManager>();
-        manager.MarketModelRoot = new GameObject("MarketModelRoot").transform;
-        manager.CustomerManager = new GameObject("GameCustomerManager").AddComponent<GameCustomerManager>();
-        CustomerTemplates.Equip(manager.CustomerManager);
+        var manager = MarketSceneBuilder.Build();
+        var control = CameraController.Instance!;
+        control.gameObject.AddComponent<CameraAnchorTour>();
         UiRootCanvas.Create();
         CustomerStatusTemplates.BuildLayer().Visible = true;
         FloatTexts();
-        var start = new GameObject("StartAnchor");
-        start.transform.position = new Vector3(0, 6f, -4f);
-        start.transform.rotation = MathUtil.LookRotation(new Vector3(0, 0.35f, -1f), Vector3.UnitY);
-        manager.StartAnchor = start.AddComponent<CameraAnchor>();
-        manager.StartAnchor.Distance = 40f;
-        MarketTemplates.Register();
-        manager.PrefabLevelUpFx = Resources.Load<GameObject>(StallEffectTemplates.LevelUpPath)?.GetComponent<PlayVfxObject>();
-        manager.PrefabRankUpFx = Resources.Load<GameObject>(StallEffectTemplates.RankUpPath)?.GetComponent<PlayVfxObject>();
-        manager.PrefabTierUpAni = Resources.Load<GameObject>(StallEffectTemplates.TierUpPath)?.GetComponent<Animator>();
         manager.GoStartAnchor();
         manager.Initial();
         // Once at the entry view the mouse pans (left drag), rotates (right drag) and zooms (wheel); Tab and
         // the arrow keys tour the stalls' views.
         manager.PlayStartToEntry(() => control.SetMode(ECameraMode.Free, false));
     }
-
-    /// <summary>How far the view may pan from the plaza.</summary>
-    public const float PanRadius = 26f;
 
     /// <summary>The "+gold" texts, shown over the market where the main menu would show them.</summary>
     private static void FloatTexts()
