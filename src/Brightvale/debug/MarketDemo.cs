@@ -35,7 +35,6 @@ public static class MarketDemo
         var control = CameraController.Instance!;
         control.gameObject.AddComponent<CameraAnchorTour>();
         UiRootCanvas.Create();
-        CustomerStatusTemplates.BuildLayer().Visible = true;
         FloatTexts();
         manager.GoStartAnchor();
         manager.Initial();

@@ -32,6 +32,7 @@ public static class MarketSceneBuilder
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 400f;
         cam.backgroundColor = KitPalette.NightTop;
+        cam.allowMSAA = false; // multisampling nearly doubles the frame on a software renderer
         camera.AddComponent<CameraController>().PanRadius = PanRadius;
 
         var market = new GameObject("GameMarketManager");
@@ -39,6 +40,7 @@ public static class MarketSceneBuilder
         manager.MarketModelRoot = new GameObject("MarketModelRoot").transform;
         manager.CustomerManager = new GameObject("GameCustomerManager").AddComponent<GameCustomerManager>();
         CustomerTemplates.Equip(manager.CustomerManager);
+        CustomerStatusTemplates.BuildLayer().Visible = true;
         var start = new GameObject("StartAnchor");
         start.transform.position = new Vector3(0, 6f, -4f);
         start.transform.rotation = MathUtil.LookRotation(new Vector3(0, 0.35f, -1f), Vector3.UnitY);
