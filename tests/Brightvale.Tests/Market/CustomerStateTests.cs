@@ -110,6 +110,23 @@ public class CustomerStateTests : CustomerTestWorld
         Assert.Equal(ECustomerAction.ToRoamingTarget, young.Action);
     }
 
+    [Fact]
+    public void AWalkThatNeverArrivesIsGivenUpSoTheCustomerStillPausesOrLeaves()
+    {
+        Customers.SetSpawnType(ECustomerSpawnType.None, false, null);
+        var pinned = Walker(SweetCustomer, new Vector3(-12, 0, 10), ECustomerMode.Roaming, 1);
+        pinned.SetAction(ECustomerAction.ToRoamingTarget);
+        pinned.Agent!.speed = 0f; // held in place: it can never reach its target
+        Assert.False(Until(() => pinned.Action != ECustomerAction.ToRoamingTarget, CustomerAI.MaxWalkSeconds - 5f));
+        Assert.True(Until(() => pinned.Action != ECustomerAction.ToRoamingTarget, 10f), "the roaming walk was never given up");
+        Assert.Equal(ECustomerAction.RoamingIdle, pinned.Action);
+
+        var leaving = Walker(SweetCustomer, new Vector3(-12, 0, 10), ECustomerMode.Roaming, 1);
+        leaving.SetAction(ECustomerAction.ToEvacuation);
+        leaving.Agent!.speed = 0f;
+        Assert.True(Until(() => leaving.Action == ECustomerAction.None, CustomerAI.MaxWalkSeconds + 5f), "a customer that cannot reach the way out never left");
+    }
+
     [Theory]
     [InlineData(100, 150, 100, 0)]
     [InlineData(100, 30, 30, 70)]

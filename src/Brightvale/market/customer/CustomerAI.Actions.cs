@@ -13,9 +13,20 @@ public partial class CustomerAI
     /// runs (the stall's turn, the stall given up, the seat effect, the pause's end): no path, clip,
     /// avoidance or overlay change.
     /// </summary>
+    /// <summary>
+    /// A walk that has not arrived after this many seconds is given up: an agent pinned against
+    /// others or a corner must not roam (or wait to leave) for ever, or the population never renews.
+    /// </summary>
+    public const float MaxWalkSeconds = 90f;
+
+    private float _actionStartTime;
+
+    private bool WalkTimedOut => Time.time - _actionStartTime > MaxWalkSeconds;
+
     public void SetAction(ECustomerAction inAction)
     {
         Action = inAction;
+        _actionStartTime = Time.time;
         var agent = Agent is not null && Agent ? Agent : null;
         if (agent is not null && agent.isOnNavMesh) agent.ResetPath();
         switch (inAction)
@@ -140,14 +151,14 @@ public partial class CustomerAI
                 else SetAction(GoExitOrRoamingAction(false));
                 break;
             case ECustomerAction.ToExit or ECustomerAction.GoDespawn or ECustomerAction.ToEvacuation:
-                if (IsArrived(ReachDistance)) Leave();
+                if (IsArrived(ReachDistance) || WalkTimedOut) Leave();
                 break;
             case ECustomerAction.RoamingIdle:
                 if (Time.time < RoamingIdleEndTime) return;
                 SetAction(IsRoamingLeftTimeEnd ? ECustomerAction.ToEvacuation : ECustomerAction.ToRoamingTarget);
                 break;
             case ECustomerAction.ToRoamingTarget:
-                if (IsArrived(ReachDistance)) SetAction(ECustomerAction.RoamingIdle);
+                if (IsArrived(ReachDistance) || WalkTimedOut) SetAction(ECustomerAction.RoamingIdle);
                 break;
         }
     }
