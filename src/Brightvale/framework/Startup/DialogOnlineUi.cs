@@ -1,4 +1,3 @@
-using Brightvale.Framework.Localization;
 using Brightvale.Online;
 using Brightvale.Online.Backend;
 using Brightvale.UI.Dialogs;

@@ -8,7 +8,6 @@ using Brightvale.Player.Options;
 using Brightvale.UI.Audio;
 using Brightvale.UI.Dialogs;
 using Brightvale.Screens;
-using Brightvale.UI.Rewards;
 using Brightvale.UI.Templates;
 using Brightvale.UI.WidgetTemplates;
 using Brightvale.Market.Models;
@@ -31,7 +30,6 @@ public static class GameWiring
         ModelKit.RegisterTemplates();
         ScreensSetup.RegisterAll();
         StartupScenes.BuildMarket = () => MarketSceneBuilder.Build();
-        PlayerUiHooks.ShowRewardPanel = RewardPanel.ShowPanel;
         OnlineUi.Current = new DialogOnlineUi();
         RealTimeDatabaseManager.PlayerStore = new PlayerCloudStore();
         PlayerUiHooks.ShowAds = AdsHelper.ShowAds;
