@@ -9,6 +9,7 @@ public sealed class Coroutine : YieldInstruction
     internal object? Waiting; // what the top of the stack last yielded
     internal float WaitUntil; // for the seconds waits
     internal bool WaitRealtime;
+    internal int StartFrame; // the frame it was started in: its waits end in a later frame
 
     internal Coroutine(Behaviour owner, IEnumerator root)
     {

@@ -12,6 +12,7 @@ internal sealed class RoutineScheduler
 
     public void Start(Coroutine co)
     {
+        co.StartFrame = Time.frameCount;
         _running.Add(co);
         Step(co);
     }
@@ -31,6 +32,9 @@ internal sealed class RoutineScheduler
 
     private static bool IsReady(Coroutine co, Phase phase)
     {
+        // Started in this frame's Start, Update or fixed step: the routine pass that follows must
+        // not count as its next frame, or a one-frame wait would not wait at all.
+        if (phase == Phase.Update && co.StartFrame == Time.frameCount) return false;
         switch (co.Waiting)
         {
             case WaitForEndOfFrame:

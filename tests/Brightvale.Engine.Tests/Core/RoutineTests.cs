@@ -45,6 +45,50 @@ public class RoutineTests
         Assert.Equal(new[] { "n0@0", "n1@1", "nend@2" }, _host.Steps);
     }
 
+    /// <summary>Starts a counting routine from one phase of the frame it is first stepped in.</summary>
+    public sealed class PhaseStarter : Behaviour
+    {
+        public string Phase = "";
+        public readonly List<string> Steps = new();
+        private bool _started;
+
+        protected override void Start() => Maybe("Start");
+        protected override void Update() => Maybe("Update");
+        protected override void LateUpdate() => Maybe("LateUpdate");
+        protected override void FixedUpdate() => Maybe("FixedUpdate");
+
+        private void Maybe(string inPhase)
+        {
+            if (_started || inPhase != Phase) return;
+            _started = true;
+            StartCoroutine(Count());
+        }
+
+        private IEnumerator Count()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                Steps.Add($"{i}@{Time.frameCount}");
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("Update")]
+    [InlineData("LateUpdate")]
+    [InlineData("FixedUpdate")]
+    public void ARoutineStartedInAnyPhaseResumesOnceInEachLaterFrame(string phase)
+    {
+        Time.fixedDeltaTime = 0.1f; // one fixed step a frame
+        var starter = new GameObject("starter").AddComponent<PhaseStarter>();
+        starter.Phase = phase;
+        Frames(4);
+        // first step in frame 1 (where it was started), then once in each of the next frames
+        Assert.Equal(new[] { "0@1", "1@2", "2@3" }, starter.Steps);
+    }
+
     [Theory]
     [InlineData(1.0f, 1.0f, 10)] // game seconds at time scale 1
     [InlineData(0.5f, 1.0f, 20)] // half speed doubles the frames for game seconds

@@ -461,6 +461,42 @@ public class FrameworkManagerTests : FrameworkTestWorld
         Assert.Contains("half second", log);
     }
 
+    /// <summary>Asks for the delays from one phase of a frame and notes the frame each fires in.</summary>
+    private sealed class DelayAsker : Behaviour
+    {
+        public string Phase = "";
+        public int AskedAt = -1;
+        public readonly Dictionary<string, int> FiredAt = new();
+
+        protected override void Start() => Ask("Start");
+        protected override void Update() => Ask("Update");
+        protected override void LateUpdate() => Ask("LateUpdate");
+
+        private void Ask(string inPhase)
+        {
+            if (AskedAt >= 0 || inPhase != Phase) return;
+            AskedAt = Time.frameCount;
+            var manager = FrameworkManager.Instance!;
+            manager.DelayOneFrame(() => FiredAt["one"] = Time.frameCount);
+            manager.DelayFrames(2, () => FiredAt["two"] = Time.frameCount);
+        }
+    }
+
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("Update")]
+    [InlineData("LateUpdate")]
+    public void DelaysAskedFromAnyPhaseFireInTheFramesAfterTheAsk(string phase)
+    {
+        _ = Manager;
+        var asker = new GameObject("asker").AddComponent<DelayAsker>();
+        asker.Phase = phase;
+        Frames(4);
+        Assert.True(asker.AskedAt > 0);
+        Assert.Equal(asker.AskedAt + 1, asker.FiredAt["one"]);
+        Assert.Equal(asker.AskedAt + 2, asker.FiredAt["two"]);
+    }
+
     [Fact]
     public void PendingDelaysDieWithTheManager()
     {
