@@ -10,11 +10,18 @@ public sealed class EngineRunOptions
     public int MaxFrames { get; set; }
     /// <summary>Save the last frame here as a PNG.</summary>
     public string? ScreenshotPath { get; set; }
+    /// <summary>
+    /// Let the background tasks the routines wait on end before each frame, so a frame limit
+    /// means the same progress on any machine (null: when the clock is a manual one).
+    /// </summary>
+    public bool? AwaitRoutineTasks { get; set; }
 }
 
 /// <summary>Runs the frame loop over a backend until the window closes, a quit, or the frame limit.</summary>
 public static class EngineHost
 {
+    private static readonly TimeSpan TaskWaitLimit = TimeSpan.FromSeconds(30);
+
     /// <summary>Makes the world, calls boot, and runs frames. Returns the process exit code.</summary>
     public static int Run(IEngineBackend backend, IFrameClock clock, EngineRunOptions options, Action boot)
     {
@@ -26,6 +33,8 @@ public static class EngineHost
             Log.Exception("[Engine] Boot failed", e);
             return 1;
         }
+        var awaitTasks = options.AwaitRoutineTasks ?? clock is ManualFrameClock;
+        var warned = false;
         var frames = 0;
         while (!backend.CloseRequested && !world.QuitRequested)
         {
@@ -33,6 +42,11 @@ public static class EngineHost
             var last = options.MaxFrames > 0 && frames >= options.MaxFrames;
             if (last && options.ScreenshotPath is { } shot && !backend.RequestScreenshot(shot))
                 Log.Warning("[Engine] Screenshots need a window; none was written");
+            if (awaitTasks && !world.AwaitRoutineTasks(TaskWaitLimit) && !warned)
+            {
+                warned = true;
+                Log.Warning($"[Engine] A background task has not ended after {TaskWaitLimit.TotalSeconds:0} s; the frames go on without it");
+            }
             world.Step();
             if (last) break;
         }

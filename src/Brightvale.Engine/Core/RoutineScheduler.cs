@@ -103,6 +103,13 @@ internal sealed class RoutineScheduler
         co.Owner.Routines.Remove(co);
     }
 
+    /// <summary>The unfinished tasks the running routines wait on.</summary>
+    public void CollectAwaitedTasks(List<Task> inInto)
+    {
+        foreach (var co in _running)
+            if (!co.IsDone && co.Waiting is WaitForTask { Task.IsCompleted: false } wait) inInto.Add(wait.Task);
+    }
+
     public void StopAll()
     {
         foreach (var co in _running) co.Finish();

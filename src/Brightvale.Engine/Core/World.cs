@@ -97,6 +97,19 @@ public sealed partial class World
     /// <summary>The render steps in order.</summary>
     public IReadOnlyList<IRenderStep> RenderSteps => _renderSteps;
 
+    /// <summary>
+    /// Blocks until every background task a routine waits on has ended, at most <paramref name="inLimit"/>;
+    /// false when some are still running. Reproducible runs call it before each frame.
+    /// </summary>
+    public bool AwaitRoutineTasks(TimeSpan inLimit)
+    {
+        var tasks = new List<Task>();
+        Routines.CollectAwaitedTasks(tasks);
+        if (tasks.Count == 0) return true;
+        try { return Task.WaitAll(tasks.ToArray(), inLimit); }
+        catch (AggregateException) { return true; } // each failure is the waiting routine's to read
+    }
+
     /// <summary>Runs one whole frame.</summary>
     public void Step()
     {

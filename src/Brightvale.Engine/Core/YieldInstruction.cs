@@ -83,3 +83,16 @@ public class AsyncOperation : CustomYieldInstruction
         c?.Invoke(this);
     }
 }
+
+/// <summary>
+/// Waits for a background task. A run on a manual clock (headless, tests) lets every task a
+/// routine waits on end before the next frame, so such runs take the same frames every time.
+/// </summary>
+public sealed class WaitForTask(Task task) : CustomYieldInstruction
+{
+    /// <summary>The task waited on.</summary>
+    public Task Task { get; } = task;
+
+    /// <inheritdoc />
+    public override bool KeepWaiting => !Task.IsCompleted;
+}

@@ -41,15 +41,17 @@ public class BootTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    /// <summary>Runs frames until the condition holds; the backend answers on worker threads, so real time may pass.</summary>
-    private static bool RunUntil(Func<bool> condition, double seconds = 20)
+    /// <summary>
+    /// Runs frames until the condition holds, at most <paramref name="frames"/>. As in the headless
+    /// run, the backend's work a routine waits on ends before the next frame, so no real time counts.
+    /// </summary>
+    private static bool RunUntil(Func<bool> condition, int frames = 3000)
     {
-        var deadline = Environment.TickCount64 + (long)(seconds * 1000);
-        while (Environment.TickCount64 < deadline)
+        for (var i = 0; i < frames; i++)
         {
+            World.Current.AwaitRoutineTasks(TimeSpan.FromSeconds(30));
             World.Current.Step();
             if (condition()) return true;
-            Thread.Sleep(1);
         }
         return false;
     }
@@ -101,7 +103,7 @@ public class BootTests : IDisposable
         Assert.True(RunUntil(() => CanvasControl.Instance?.IsPanelShow<MainMenuPanel>() == true && GameObject.Find("ButtonPageVendors") is not null));
         for (var i = 0; i < 60; i++) World.Current.Step(); // the menu slides in
         Assert.True(PointerDriver.Click("ButtonPageVendors"), "the vendors page button could not be clicked");
-        Assert.True(RunUntil(() => GameObject.Find("ButtonLevelUp") is not null, 5));
+        Assert.True(RunUntil(() => GameObject.Find("ButtonLevelUp") is not null, 300));
         for (var i = 0; i < 60; i++) World.Current.Step(); // let the page settle
 
         var goldBefore = player.Data.Gold;

@@ -64,6 +64,6 @@ public class FirebaseAuthSignUp : Behaviour
     /// <summary>Waits, a frame at a time, for a backend task; the caller reads its outcome.</summary>
     protected static IEnumerator WaitFor(Task inTask)
     {
-        while (!inTask.IsCompleted) yield return null;
+        while (!inTask.IsCompleted) yield return new WaitForTask(inTask);
     }
 }

@@ -122,7 +122,7 @@ public sealed partial class FirebaseManager : Framework.Framework
         {
             Log.Exception("[Firebase] The backend client could not be made", e);
         }
-        while (check is { IsCompleted: false }) yield return null;
+        while (check is { IsCompleted: false }) yield return new WaitForTask(check);
         var status = check is { IsCompletedSuccessfully: true } ? check.Result : EDependencyStatus.UnavailableOther;
         Log.Info($"HandleCheckAndFixDependecies : {status}");
         _initializeRoutine = null;
@@ -144,7 +144,7 @@ public sealed partial class FirebaseManager : Framework.Framework
 
         RemoteConfig = Client.RemoteConfig;
         var defaults = RemoteConfig.SetDefaultsAsync(new Dictionary<string, string> { [KeyRcVersion] = "0.0.0" });
-        while (!defaults.IsCompleted) yield return null;
+        while (!defaults.IsCompleted) yield return new WaitForTask(defaults);
         if (!defaults.IsCompletedSuccessfully)
             Log.Warning(string.Format("[Firebase] Remote Config SetDefault...\nException:{0}", Reason(defaults)));
 
@@ -224,7 +224,7 @@ public sealed partial class FirebaseManager : Framework.Framework
             yield break;
         }
         var fetch = rc.FetchAsync(TimeSpan.Zero);
-        while (!fetch.IsCompleted) yield return null;
+        while (!fetch.IsCompleted) yield return new WaitForTask(fetch);
         if (!fetch.IsCompletedSuccessfully)
         {
             _remoteConfigRoutine = null;
@@ -234,7 +234,7 @@ public sealed partial class FirebaseManager : Framework.Framework
         }
         Log.Info("[Firebase] Remote Config Fetch Data Success...");
         var activate = rc.ActivateAsync();
-        while (!activate.IsCompleted) yield return null;
+        while (!activate.IsCompleted) yield return new WaitForTask(activate);
         _remoteConfigRoutine = null;
         Log.Info("[Firebase] Remote Config active completed.");
         inCallback?.Invoke(true);

@@ -40,7 +40,7 @@ public sealed class RealTimeDatabaseManager : Framework.Framework
     {
         Log.Info("[Db] ProcessLoadBackInfo Uid:" + inUid);
         var read = Read(TableBackupInfos, inUid);
-        while (!read.IsCompleted) yield return null;
+        while (!read.IsCompleted) yield return new WaitForTask(read);
         _backupInfoLoader = null;
         var (result, json) = Outcome(read, "[Db] Load Backup data:", inUid, asText: false);
         if (result != ERealTimeDbResult.Success)
@@ -69,7 +69,7 @@ public sealed class RealTimeDatabaseManager : Framework.Framework
     {
         Log.Info("[Db] ProcessLoadPlayer Uid:" + inUid);
         var read = Read(TablePlayers, inUid);
-        while (!read.IsCompleted) yield return null;
+        while (!read.IsCompleted) yield return new WaitForTask(read);
         _playerLoader = null;
         var (result, text) = Outcome(read, "[Db] Load Player data:", inUid, asText: true);
         if (result != ERealTimeDbResult.Success)
