@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
+using Brightvale.UI.Panels;
 using Brightvale.UI.Templates;
 
 namespace Brightvale.Framework.Startup;
@@ -43,7 +44,7 @@ public static class StartupScenes
     /// <summary>The cover shown while the main scene starts: the night sky with a small loading line.</summary>
     private static GameObject BuildWhitePanel()
     {
-        var canvas = UiFactory.CreateCanvas("WhitePanel", 30000);
+        var canvas = UiFactory.CreateCanvas("WhitePanel", CanvasControl.CoverSortOrder);
         var sky = UiFactory.CreateImage("Background", canvas.transform, Vector2.Zero, UiStyle.Night);
         UiFactory.Stretch(sky.rectTransform);
         var label = UiBuild.Label("TextLoading", canvas.transform, "", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, -700), new Vector2(700, 60));

@@ -39,6 +39,8 @@ public class DialogBox : BaseUiPanel
     /// <summary>Forgets the pool, so that the next show builds one in a new framework.</summary>
     public static void ReleaseCache() => _cache = null;
 
+    public override int SortFloor => CanvasControl.CoverSortOrder;
+
     /// <summary>Without a cancel callback the dialog only confirms.</summary>
     public bool IsConfirmMode => OnCancelCallback is null;
 

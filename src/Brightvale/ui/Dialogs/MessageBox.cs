@@ -30,6 +30,8 @@ public class MessageBox : BaseUiPanel
 
     private static RecyclableCache<MessageBox>? _cache;
 
+    public override int SortFloor => CanvasControl.CoverSortOrder;
+
     public Text? TextTitle;
     public Text? TextMessage;
     public InputField? Input;

@@ -7,10 +7,13 @@ public partial class BaseUiPanel
     /// <summary>The panel's share of sort orders: its own slot(s) plus the renderers' offset (2 by default).</summary>
     public virtual int SortOrderOccupy => (UseCustomSortOccupy ? CustomSortOccupy : 1) + ParticelSortOffset;
 
-    /// <summary>Puts the panel canvas at the last order plus <see cref="SortOrderOccupy"/> and returns that order for the next panel.</summary>
+    /// <summary>The lowest order the panel stacks from; dialogs stack above the full-screen covers.</summary>
+    public virtual int SortFloor => 0;
+
+    /// <summary>Puts the panel canvas at the last order (at least <see cref="SortFloor"/>) plus <see cref="SortOrderOccupy"/> and returns that order for the next panel.</summary>
     public virtual int AddSortOrder(int inLastOrder)
     {
-        var order = inLastOrder + SortOrderOccupy;
+        var order = Math.Max(inLastOrder, SortFloor) + SortOrderOccupy;
         PanelCanvas.sortingOrder = order;
         return order;
     }

@@ -19,18 +19,30 @@ public partial class CanvasControl
         LastSortOrder = inPanel.AddSortOrder(LastSortOrder);
     }
 
-    /// <summary>Restacks every panel under the root canvas in hierarchy order (the last child on top), then checks the top panel.</summary>
+    /// <summary>
+    /// Restacks every panel under the root canvas in hierarchy order (the last child on top), the
+    /// dialogs above every other panel, then checks the top panel.
+    /// </summary>
     public void ResortingPanel(bool inCallByShowPanel)
     {
         LastSortOrder = StartSortOrder;
-        foreach (var panel in GetComponentsInChildren<BaseUiPanel>(true))
+        var panels = GetComponentsInChildren<BaseUiPanel>(true);
+        // a panel opened while a dialog waits (the start-up goes on behind one) must not hide it
+        foreach (var dialogs in new[] { false, true })
         {
-            panel.PanelCanvas.overrideSorting = true;
-            LastSortOrder = panel.AddSortOrder(LastSortOrder);
-            panel.OnResorted();
+            foreach (var panel in panels)
+            {
+                if (IsDialogLayer(panel) != dialogs) continue;
+                panel.PanelCanvas.overrideSorting = true;
+                LastSortOrder = panel.AddSortOrder(LastSortOrder);
+                panel.OnResorted();
+            }
         }
         CheckTopPanel(inCallByShowPanel);
     }
+
+    /// <summary>Dialogs and message boxes: stacked above every other panel and the covers.</summary>
+    private static bool IsDialogLayer(BaseUiPanel inPanel) => inPanel.SortFloor > 0;
 
     /// <summary>Tells every panel under the root canvas but one that another panel is being shown.</summary>
     public void NotifyOtherPanelShow(BaseUiPanel? inExcludePanel)
@@ -39,7 +51,7 @@ public partial class CanvasControl
             if (!ReferenceEquals(panel, inExcludePanel)) panel.AfterOtherPanelShow();
     }
 
-    /// <summary>The last active panel becomes the top panel and hears OnTop; then every active panel hears the result.</summary>
+    /// <summary>The last active dialog, else the last active panel, becomes the top panel and hears OnTop; then every active panel hears the result.</summary>
     public void CheckTopPanel(bool inCallByShowPanel)
     {
         var active = GetComponentsInChildren<BaseUiPanel>(false);
@@ -48,7 +60,8 @@ public partial class CanvasControl
             TopPanel = null;
             return;
         }
-        var top = active[^1];
+        // the top dialog gets the back key before anything else
+        var top = Array.FindLast(active, IsDialogLayer) ?? active[^1];
         TopPanel = top;
         top.OnPanelTop(inCallByShowPanel);
         foreach (var panel in active) panel.AfterCanvasSortFinished(top);

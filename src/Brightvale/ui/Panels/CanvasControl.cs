@@ -27,6 +27,12 @@ public partial class CanvasControl : Behaviour
     /// <summary>The sort order below the first panel.</summary>
     public int StartSortOrder;
 
+    /// <summary>
+    /// Sort order of the full-screen covers (the loading cover) over every panel. Dialogs and
+    /// message boxes stack above it: a start-up error under the cover would look like a hang.
+    /// </summary>
+    public const int CoverSortOrder = 30000;
+
     public Canvas? Canvas;
     public UiCanvasScaler? Scaler;
     public RectTransform? CanvasRect;
