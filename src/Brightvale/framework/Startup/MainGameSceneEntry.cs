@@ -22,7 +22,10 @@ namespace Brightvale.Framework.Startup;
 public sealed class MainGameSceneEntry : Behaviour
 {
     public const string EventTutorialStepFinished = "Event_TutorialStepFinished";
+    public const string EventTutorialFinished = "Event_TutorialFinished";
     public const int TutorialFlagOpening = 1;
+    /// <summary>Logged when the game is entered (the headless CI boot looks for it).</summary>
+    public const string EntryPanelOpenedLog = "[Entry] The entry panel is open";
 
     public static MainGameSceneEntry? Instance { get; private set; }
 
@@ -33,10 +36,12 @@ public sealed class MainGameSceneEntry : Behaviour
     private bool _signInDone, _signInResult;
     private bool _bindDone, _bindRestart;
     private EFirebaseAuth _authType;
+    private bool _openingEnded, _entered;
 
     protected override void Awake()
     {
         FrameworkManager.Register(EventTutorialStepFinished, this, OnTutorialOpeningFinished);
+        FrameworkManager.Register(EventTutorialFinished, this, OnTutorialOpeningFinished);
         Instance = this;
         DefaultScreenRes.Instance.Initial();
         TimerUi.ForceCheckUtc = true;
@@ -47,6 +52,7 @@ public sealed class MainGameSceneEntry : Behaviour
     protected override void OnDestroy()
     {
         FrameworkManager.UnRegister(EventTutorialStepFinished, this);
+        FrameworkManager.UnRegister(EventTutorialFinished, this);
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
@@ -157,19 +163,37 @@ public sealed class MainGameSceneEntry : Behaviour
         if (StartupHooks.CheckTutorialOpening?.Invoke() == true)
         {
             if (WhitePanel) WhitePanel!.SetActive(false);
-            yield break; // the game is entered when the opening tutorial reports a finished step
+            yield break; // the game is entered once the opening tutorial has ended
         }
         EntryGame();
     }
 
+    /// <summary>
+    /// The opening's steps and its end. The entry panel waits for the end: opened after a step it
+    /// would cover the next step's panels (the opening gift's OK would hide under Start).
+    /// </summary>
     public void OnTutorialOpeningFinished(string inEventName, object? inData)
     {
-        if (inData is not null && Convert.ToInt32(inData) == TutorialFlagOpening) EntryGame();
+        if (inData is null || Convert.ToInt32(inData) != TutorialFlagOpening) return;
+        if (inEventName == EventTutorialFinished) _openingEnded = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        // after every panel the opening left open for the player (its gift) has closed
+        if (_openingEnded && !_entered && !AnyPanelShown()) EntryGame();
+    }
+
+    private static bool AnyPanelShown()
+    {
+        var root = CanvasControl.Instance;
+        return root is not null && root.GetComponentsInChildren<BaseUiPanel>(false).Length > 0;
     }
 
     public void EntryGame()
     {
-        CanvasControl.Instance?.ShowPanel<EntryPanel>(EntryPanel.ResourcePath);
+        _entered = true;
+        if (CanvasControl.Instance?.ShowPanel<EntryPanel>(EntryPanel.ResourcePath) is not null) Log.Info(EntryPanelOpenedLog);
         if (WhitePanel) WhitePanel!.SetActive(false);
         NetworkCheckManager.Instance?.CheckAppVersion();
         PlayerManager.Player?.GardenParties.RefreshInfos();
