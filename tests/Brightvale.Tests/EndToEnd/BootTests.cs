@@ -13,57 +13,8 @@ using Brightvale.UI.Panels;
 namespace Brightvale.Tests.EndToEnd;
 
 /// <summary>Boots the real game headless: both scenes, every start-up step, anonymous sign-in offline.</summary>
-public class BootTests : IDisposable
+public class BootTests : BootTestWorld
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "bv-boot-" + Guid.NewGuid().ToString("N"));
-    private readonly string _oldData = Application.persistentDataPath;
-    private readonly LaunchOptions _oldOptions = LaunchOptions.Current;
-    private readonly NetworkSettings _oldNetwork = NetworkSettings.Current;
-
-    public BootTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Application.persistentDataPath = _dir;
-        LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = Path.Combine(_dir, "backend.db") };
-        // a closed local port: offline at once, whatever the machine's network
-        NetworkSettings.Current = new NetworkSettings { ProbeUrl = "http://127.0.0.1:9/" };
-        PreferenceStore.Open(Path.Combine(_dir, PreferenceStore.FileName));
-    }
-
-    public void Dispose()
-    {
-        World.Create(new NullBackend(), new ManualFrameClock()); // tear the booted game down
-        FrameworkManager.WasDestroy = false;
-        PreferenceStore.Close();
-        Application.persistentDataPath = _oldData;
-        LaunchOptions.Current = _oldOptions;
-        NetworkSettings.Current = _oldNetwork;
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
-
-    /// <summary>
-    /// Runs frames until the condition holds, at most <paramref name="frames"/>. As in the headless
-    /// run, the backend's work a routine waits on ends before the next frame, so no real time counts.
-    /// </summary>
-    private static bool RunUntil(Func<bool> condition, int frames = 3000)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Current.AwaitRoutineTasks(TimeSpan.FromSeconds(30));
-            World.Current.Step();
-            if (condition()) return true;
-        }
-        return false;
-    }
-
-    private static void Boot()
-    {
-        World.Create(new NullBackend(), new ManualFrameClock());
-        GameBase.Boot(LaunchOptions.Current);
-    }
-
-    private static bool EntryPanelShown() => CanvasControl.Instance?.IsPanelShow<EntryPanel>() == true;
-
     [Fact]
     public void ANewPlayerOfflineReachesTheEntryPanelThroughBothScenes()
     {
@@ -72,7 +23,11 @@ public class BootTests : IDisposable
         try
         {
             Boot();
-            Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+            Assert.True(PlayThroughOpening(), "the opening did not run to its gift's OK");
+            Assert.True(RunUntil(EntryPanelShown, 300), "the entry panel never opened");
+            Frames(120);
+            Assert.Equal(1, log.Lines.Count(l => l.Line.Contains("[UI] SendMessage:[EntryPanel_Show]"))); // once, after the gift
+            Assert.True(CanvasControl.Instance!.IsTopPanel<EntryPanel>());
             Assert.Equal(GameHelper.MainGameSceneName, World.Current.Scenes.ActiveScene.name);
             Assert.NotNull(PlayerManager.Player);
             Assert.True(PreferenceStore.HasKey("Language")); // first launch chose the language
@@ -86,12 +41,27 @@ public class BootTests : IDisposable
     }
 
     [Fact]
+    public void AHeadlessRunOfAFewHundredFramesReachesTheEntryPanel()
+    {
+        // what the CI's headless boot runs: the backend's answers must not lose the race with the frames
+        MakeReturningPlayer();
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            var code = EngineHost.Run(new NullBackend(), new ManualFrameClock(), new EngineRunOptions { MaxFrames = 400 },
+                () => GameBase.Boot(LaunchOptions.Current));
+            Assert.Equal(0, code);
+            Assert.True(log.Contains("[Firebase] Initial Done. Result:True"), "the backend never answered");
+            Assert.True(log.Contains(MainGameSceneEntry.EntryPanelOpenedLog), "the entry panel was not reached");
+        }
+        finally { Log.RemoveSink(log); }
+    }
+
+    [Fact]
     public void AReturningPlayerStartsTheMarketAndLevelsUpAVendorFromTheVendorsPage()
     {
-        // every tutorial was finished before; the store keeps only that
-        for (var flag = 1; flag <= 14; flag++)
-            PreferenceStore.SetString($"TutorialInfos.{flag}", "{\"Id\":" + flag + ",\"Progress\":999}");
-        PreferenceStore.SetInt("KeyIsOfficialVersion", 1); // a store this game wrote: never wiped
+        MakeReturningPlayer(); // the store keeps only the finished tutorials
         Boot();
         Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
         var player = PlayerManager.Player!;
@@ -126,10 +96,10 @@ public class BootTests : IDisposable
         var log = new Log.MemorySink();
         Log.AddSink(log);
         PreferenceStore.Close();
-        var prefs = Path.Combine(_dir, PreferenceStore.FileName);
+        var prefs = Path.Combine(Dir, PreferenceStore.FileName);
         File.WriteAllText(prefs, "{ this is not json");
         PreferenceStore.Open(prefs);
-        var tables = Path.Combine(_dir, "Resources");
+        var tables = Path.Combine(Dir, "Resources");
         CopyResources(tables);
         File.WriteAllText(Path.Combine(tables, "Tables", "Json", "ItemTableData.json"), "{\"Datas\": [ {broken");
         var oldRoot = Brightvale.Engine.Assets.Resources.RootPath;
@@ -137,10 +107,10 @@ public class BootTests : IDisposable
         try
         {
             Boot();
-            Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+            Assert.True(PlayThroughOpening() && RunUntil(EntryPanelShown, 300), "the entry panel never opened");
             Assert.True(log.Contains("ItemTableData"), "the broken table was not named in the log");
             Assert.True(log.Lines.Any(l => l.Level == LogLevel.Warning && l.Line.Contains("[Prefs]")), "the corrupt store was not reported");
-            Assert.NotEmpty(Directory.GetFiles(_dir, PreferenceStore.FileName + ".corrupt-*")); // kept aside, never deleted
+            Assert.NotEmpty(Directory.GetFiles(Dir, PreferenceStore.FileName + ".corrupt-*")); // kept aside, never deleted
         }
         finally
         {
@@ -159,12 +129,6 @@ public class BootTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-    }
-
-    private static string GameObjectText(string inName)
-    {
-        var go = GameObject.Find(inName);
-        return go?.GetComponent<Brightvale.Engine.UI.Text>()?.text ?? "";
     }
 
     [Theory]

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Engine.UI;
+using Brightvale.Framework;
+using Brightvale.Framework.Startup;
+using Brightvale.Online.Network;
+using Brightvale.Player.Hooks;
+using Brightvale.Tutorial;
+using Brightvale.UI.Panels;
+using Brightvale.UI.Rewards;
+
+namespace Brightvale.Tests.EndToEnd;
+
+/// <summary>
+/// A fresh data folder and a closed probe port for booting the real game headless, with the
+/// frame stepping of the headless run: the backend's work a routine waits on ends before the
+/// next frame, so no real time counts.
+/// </summary>
+public abstract class BootTestWorld : IDisposable
+{
+    protected readonly string Dir = Path.Combine(Path.GetTempPath(), "bv-boot-" + Guid.NewGuid().ToString("N"));
+    private readonly string _oldData = Application.persistentDataPath;
+    private readonly LaunchOptions _oldOptions = LaunchOptions.Current;
+    private readonly NetworkSettings _oldNetwork = NetworkSettings.Current;
+
+    protected BootTestWorld()
+    {
+        Directory.CreateDirectory(Dir);
+        Application.persistentDataPath = Dir;
+        LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = Path.Combine(Dir, "backend.db") };
+        // a closed local port: offline at once, whatever the machine's network
+        NetworkSettings.Current = new NetworkSettings { ProbeUrl = "http://127.0.0.1:9/" };
+        PreferenceStore.Open(Path.Combine(Dir, PreferenceStore.FileName));
+        // the boot wires the hooks once a process, and other tests replace this one with their own
+        PlayerUiHooks.ShowRewardPanel = RewardPanel.ShowPanel;
+    }
+
+    public virtual void Dispose()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock()); // tear the booted game down
+        FrameworkManager.WasDestroy = false;
+        PreferenceStore.Close();
+        Application.persistentDataPath = _oldData;
+        LaunchOptions.Current = _oldOptions;
+        NetworkSettings.Current = _oldNetwork;
+        try { Directory.Delete(Dir, true); } catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs frames until the condition holds, at most <paramref name="frames"/>.</summary>
+    protected static bool RunUntil(Func<bool> condition, int frames = 3000)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Current.AwaitRoutineTasks(TimeSpan.FromSeconds(30));
+            World.Current.Step();
+            if (condition()) return true;
+        }
+        return false;
+    }
+
+    protected static void Frames(int n) => RunUntil(() => false, n);
+
+    protected static void Boot()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock());
+        GameBase.Boot(LaunchOptions.Current);
+    }
+
+    /// <summary>A player who finished every tutorial before.</summary>
+    protected static void MakeReturningPlayer()
+    {
+        for (var flag = 1; flag <= 14; flag++)
+            PreferenceStore.SetString($"TutorialInfos.{flag}", "{\"Id\":" + flag + ",\"Progress\":999}");
+        PreferenceStore.SetInt("KeyIsOfficialVersion", 1); // a store this game wrote: never wiped
+    }
+
+    protected static bool EntryPanelShown() => CanvasControl.Instance?.IsPanelShow<EntryPanel>() == true;
+
+    protected static bool PanelShown<T>() where T : BaseUiPanel => CanvasControl.Instance?.IsPanelShow<T>() == true;
+
+    /// <summary>Taps the opening's message and closes its gift, as a new player does; false when one never came.</summary>
+    protected static bool PlayThroughOpening()
+    {
+        if (!RunUntil(() => PanelShown<TutorialPanel>() && !CanvasControl.Instance!.FindPanel<TutorialPanel>()!.IsOpening)) return false;
+        Frames(60); // the message pops in
+        Assert.False(EntryPanelShown(), "the entry panel opened during the opening");
+        PointerDriver.ClickAt(new Vector2(Screen.width / 2f, Screen.height * 0.9f)); // a tap anywhere continues
+        if (!RunUntil(() => !PanelShown<TutorialPanel>(), 300)) return false;
+        Assert.False(EntryPanelShown(), "the entry panel opened over the opening's gift");
+        Assert.True(PanelShown<RewardPanel>(), "the opening's gift is not showing");
+        Frames(60);
+        return PointerDriver.Click("ButtonClose");
+    }
+
+    /// <summary>The highest draw position of the graphics under an object (later is drawn on top).</summary>
+    protected static int TopDepth(GameObject inRoot)
+    {
+        UiSystem.Current.Refresh();
+        var depth = -1;
+        foreach (var g in inRoot.GetComponentsInChildren<Graphic>(false)) depth = Math.Max(depth, g.depth);
+        return depth;
+    }
+
+    protected static string GameObjectText(string inName)
+    {
+        var go = GameObject.Find(inName);
+        return go?.GetComponent<Text>()?.text ?? "";
+    }
+}
