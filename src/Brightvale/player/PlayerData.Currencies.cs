@@ -1,8 +1,6 @@
-using System.Globalization;
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Numbers;
-using Brightvale.Framework.Prefs;
 using Brightvale.Framework.Renew;
 
 namespace Brightvale.Player;
@@ -13,9 +11,8 @@ public partial class PlayerData
 
     public void SetGold(BigNum inGold)
     {
-        _gold = inGold < BigNum.Zero ? BigNum.Zero : inGold;
-        PrefsHelper.SetData(KeyGold, _gold);
-        AnnounceGold();
+        StoredGold.Write(this, inGold);
+        StoredGold.Announce(this);
         RankUpRequireGoldCheck();
     }
 
@@ -43,14 +40,14 @@ public partial class PlayerData
 
     public int Diamond => _diamond;
 
-    public void SetDiamond(int inDiamond) => SetCurrency(ref _diamond, KeyDiamond, ERenewType.Diamond, inDiamond);
+    public void SetDiamond(int inDiamond) => SetCurrency(StoredDiamond, inDiamond);
 
     /// <summary>Adds (any sign, not below 0); the flag is kept for the callers and counts nothing.</summary>
-    public void AddDiamond(int inCount, bool inAddRecord = false) => AddCurrency(ref _diamond, KeyDiamond, ERenewType.Diamond, inCount);
+    public void AddDiamond(int inCount, bool inAddRecord = false) => AddCurrency(StoredDiamond, inCount);
 
     public bool UseDiamond(int inUseCount)
     {
-        if (!UseCurrency(ref _diamond, KeyDiamond, ERenewType.Diamond, inUseCount)) return false;
+        if (!UseCurrency(StoredDiamond, inUseCount)) return false;
         CountMission(EMissionType.CountUseDiamondTimes);
         return true;
     }
@@ -59,11 +56,11 @@ public partial class PlayerData
 
     public int FriendCoin => _friendCoin;
 
-    public void SetFriendCoin(int inCount) => SetCurrency(ref _friendCoin, KeyFriendCoin, ERenewType.FriendCoin, inCount);
+    public void SetFriendCoin(int inCount) => SetCurrency(StoredFriendCoin, inCount);
 
-    public void AddFriendCoin(int inCount) => AddCurrency(ref _friendCoin, KeyFriendCoin, ERenewType.FriendCoin, inCount);
+    public void AddFriendCoin(int inCount) => AddCurrency(StoredFriendCoin, inCount);
 
-    public bool UseFriendCoin(int inUseCount) => UseCurrency(ref _friendCoin, KeyFriendCoin, ERenewType.FriendCoin, inUseCount);
+    public bool UseFriendCoin(int inUseCount) => UseCurrency(StoredFriendCoin, inUseCount);
 
     public bool IsFriendCoinEnough(int inCount) => inCount > 0 && _friendCoin >= inCount;
 
@@ -73,14 +70,14 @@ public partial class PlayerData
         set => SetAdCoupon(value);
     }
 
-    public void SetAdCoupon(int inCount) => SetCurrency(ref _adCoupon, KeyAdCoupon, ERenewType.AdCoupon, inCount);
+    public void SetAdCoupon(int inCount) => SetCurrency(StoredAdCoupon, inCount);
 
     public void AddAdCoupon(int inCount)
     {
-        if (inCount > 0) AddCurrency(ref _adCoupon, KeyAdCoupon, ERenewType.AdCoupon, inCount);
+        if (inCount > 0) AddCurrency(StoredAdCoupon, inCount);
     }
 
-    public bool UseAdCoupon(int inUseCount) => UseCurrency(ref _adCoupon, KeyAdCoupon, ERenewType.AdCoupon, inUseCount);
+    public bool UseAdCoupon(int inUseCount) => UseCurrency(StoredAdCoupon, inUseCount);
 
     public bool IsAdCouponEnough(int inCount) => inCount > 0 && _adCoupon >= inCount;
 
@@ -90,60 +87,42 @@ public partial class PlayerData
         set => SetGachaCoin(value);
     }
 
-    public void SetGachaCoin(int inCount) => SetCurrency(ref _gachaCoin, KeyGachaCoin, ERenewType.GachaCoin, inCount);
+    public void SetGachaCoin(int inCount) => SetCurrency(StoredGachaCoin, inCount);
 
     public void AddGachaCoin(int inCount)
     {
-        if (inCount > 0) AddCurrency(ref _gachaCoin, KeyGachaCoin, ERenewType.GachaCoin, inCount);
+        if (inCount > 0) AddCurrency(StoredGachaCoin, inCount);
     }
 
-    public bool UseGachaCoin(int inUseCount) => UseCurrency(ref _gachaCoin, KeyGachaCoin, ERenewType.GachaCoin, inUseCount);
+    public bool UseGachaCoin(int inUseCount) => UseCurrency(StoredGachaCoin, inUseCount);
 
     public bool IsGachaCoinEnough(int inCount) => inCount > 0 && _gachaCoin >= inCount;
 
     // Set: clamp, store, announce what was asked for minus what was there.
-    private static void SetCurrency(ref int ioValue, string inKey, ERenewType inChannel, int inValue)
+    private void SetCurrency(Stored<int> inValue, int inCount)
     {
-        var previous = ioValue;
-        ioValue = Math.Max(0, inValue);
-        PrefsHelper.SetInt(inKey, ioValue);
-        AnnounceCount(inChannel, ioValue, inValue - previous);
+        var previous = inValue.Get(this);
+        inValue.Write(this, inCount);
+        inValue.Announce(this, inCount - previous);
     }
 
     // Add: clamp, store, announce the amount given.
-    private static void AddCurrency(ref int ioValue, string inKey, ERenewType inChannel, int inCount)
+    private void AddCurrency(Stored<int> inValue, int inCount)
     {
-        ioValue = (int)Math.Clamp((long)ioValue + inCount, 0, int.MaxValue);
-        PrefsHelper.SetInt(inKey, ioValue);
-        AnnounceCount(inChannel, ioValue, inCount);
+        inValue.Write(this, (int)Math.Clamp((long)inValue.Get(this) + inCount, 0, int.MaxValue));
+        inValue.Announce(this, inCount);
     }
 
-    private static bool UseCurrency(ref int ioValue, string inKey, ERenewType inChannel, int inUseCount)
+    private bool UseCurrency(Stored<int> inValue, int inUseCount)
     {
-        if (ioValue < inUseCount || ioValue <= 0 || inUseCount <= 0) return false;
-        ioValue -= inUseCount;
-        PrefsHelper.SetInt(inKey, ioValue);
-        AnnounceCount(inChannel, ioValue, -inUseCount);
+        var have = inValue.Get(this);
+        if (have < inUseCount || have <= 0 || inUseCount <= 0) return false;
+        inValue.Write(this, have - inUseCount);
+        inValue.Announce(this, -inUseCount);
         return true;
     }
 
     private void CountMission(EMissionType inType) => OwnerPlayer?.MissionRecords.AddRecord(inType, 0, 0, 1);
-
-    private void AnnounceGold() => Announce(ERenewType.Gold, new RenewData
-    {
-        TextString = KcimalHelper.BigNumToLocalize(_gold, false),
-        BigNumFinal = _gold,
-        BigNumDiff = BigNum.Zero,
-        Immediately = true,
-    });
-
-    private static void AnnounceCount(ERenewType inChannel, int inFinal, int inModify) => Announce(inChannel, new RenewData
-    {
-        TextString = inFinal.ToString("N0", CultureInfo.InvariantCulture),
-        IntFinal = inFinal,
-        IntModify = inModify,
-        Immediately = true,
-    });
 
     private static void Announce(ERenewType inChannel, RenewData inData)
     {

@@ -6,8 +6,6 @@ using Brightvale.Data.Tables;
 using Brightvale.Engine.Core;
 using Brightvale.Framework;
 using Brightvale.Framework.Numbers;
-using Brightvale.Framework.Prefs;
-using Brightvale.Framework.Renew;
 using Brightvale.Player.Hooks;
 
 namespace Brightvale.Player;
@@ -24,10 +22,8 @@ public partial class PlayerData
         set
         {
             var before = Level;
-            _totalLevelExp = Math.Max(0, value);
-            UpdateLevel();
-            PrefsHelper.SetInt(KeyTotalLevelExp, _totalLevelExp);
-            AnnounceLevelExp();
+            StoredTotalLevelExp.Write(this, value);
+            StoredTotalLevelExp.Announce(this);
             if (Level > before) SendEvent(EGameEvent.PlayerRankRedDotCheck);
         }
     }
@@ -105,12 +101,10 @@ public partial class PlayerData
 
     public void SetRank(int inRank)
     {
-        _rank = inRank;
-        UpdateRank();
-        PrefsHelper.SetInt(KeyRank, _rank);
+        StoredRank.Write(this, inRank);
         OwnerPlayer?.GardenParties.RefreshInfos();
         SendEvent(EGameEvent.PlayerRankRedDotCheck);
-        AnnounceRank();
+        StoredRank.Announce(this);
     }
 
     public void UpdateRank()
@@ -166,10 +160,10 @@ public partial class PlayerData
         get => _customerChestCount;
         set
         {
+            // The rank's maximum holds for changes; a load keeps what was stored.
             var previous = _customerChestCount;
-            _customerChestCount = Math.Clamp(value, 0, Math.Max(0, RankData.CustomerChestMax));
-            AnnounceCount(ERenewType.CustomerChestCount, _customerChestCount, _customerChestCount - previous);
-            PrefsHelper.SetInt(KeyCustomerChestCount, _customerChestCount);
+            var kept = StoredCustomerChestCount.Write(this, Math.Min(value, Math.Max(0, RankData.CustomerChestMax)));
+            StoredCustomerChestCount.Announce(this, kept - previous);
         }
     }
 
@@ -198,20 +192,6 @@ public partial class PlayerData
             return _customerChestData;
         }
     }
-
-    private void AnnounceLevelExp() => Announce(ERenewType.PlayerLevelExp, new RenewData
-    {
-        TextString = "",
-        IntFinal = _totalLevelExp,
-        Immediately = true,
-    });
-
-    private void AnnounceRank() => Announce(ERenewType.PlayerRank, new RenewData
-    {
-        TextString = string.Format(CultureInfo.InvariantCulture, "{0}", _rank),
-        IntFinal = _rank,
-        Immediately = true,
-    });
 
     internal static void SendEvent(EGameEvent inEvent, object? inData = null) =>
         FrameworkManager.Send(inEvent.ToString(), inData);

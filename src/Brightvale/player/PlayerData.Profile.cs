@@ -12,22 +12,14 @@ public partial class PlayerData
     public int IconId
     {
         get => _iconId;
-        set
-        {
-            _iconId = value;
-            PrefsHelper.SetInt(KeyIconId, _iconId);
-        }
+        set => StoredIconId.Write(this, value);
     }
 
     /// <summary>The name; an empty one reads and is stored as the game's default player name.</summary>
     public string PlayerName
     {
         get => string.IsNullOrEmpty(_playerName) ? DefaultPlayerName : _playerName;
-        set
-        {
-            _playerName = string.IsNullOrEmpty(value) ? DefaultPlayerName : value;
-            PrefsHelper.SetString(KeyPlayerName, _playerName);
-        }
+        set => StoredPlayerName.Write(this, value);
     }
 
     private static string DefaultPlayerName => GameDataManager.GameSetting?.DefaultPlayerName ?? "";
@@ -35,11 +27,7 @@ public partial class PlayerData
     public DateTime CreateDate
     {
         get => DateTimeHelper.GetDateTime(_strCreateDate).Date;
-        set
-        {
-            _strCreateDate = value.ToString(DateTimeHelper.DateFormat, Invariant);
-            PrefsHelper.SetString(KeyCreateDate, _strCreateDate);
-        }
+        set => StoredCreateDate.Write(this, value.ToString(DateTimeHelper.DateFormat, Invariant));
     }
 
     public int GetCreateDays() => Math.Max(0, (int)(DateTimeHelper.UtcNow - CreateDate).TotalDays);
@@ -47,13 +35,13 @@ public partial class PlayerData
     public DateTime LastPlayUtcTime
     {
         get => DateTimeHelper.GetDateTime(_lastPlayUtcTime);
-        set => StoreTime(ref _lastPlayUtcTime, KeyLastPlayUtcTime, value);
+        set => StoredLastPlay.Write(this, TimeText(value));
     }
 
     public DateTime LastBackupUtcTime
     {
         get => DateTimeHelper.GetDateTime(_lastBackupUtcTime);
-        set => StoreTime(ref _lastBackupUtcTime, KeyLastBackupUtcTime, value);
+        set => StoredLastBackup.Write(this, TimeText(value));
     }
 
     public DateTime LastBackupLocalTime => DateTimeHelper.UtcToLocalTime(LastBackupUtcTime);
@@ -61,7 +49,7 @@ public partial class PlayerData
     public DateTime VipEndUtcTime
     {
         get => DateTimeHelper.GetDateTime(_vipEndUtcTime);
-        set => StoreTime(ref _vipEndUtcTime, KeyVipEndUtcTime, value);
+        set => StoredVipEnd.Write(this, TimeText(value));
     }
 
     public DateTime VipEndLocalTime => DateTimeHelper.UtcToLocalTime(VipEndUtcTime);
@@ -86,21 +74,13 @@ public partial class PlayerData
     public string BindUid
     {
         get => _bindUid ?? "";
-        set
-        {
-            _bindUid = value ?? "";
-            PrefsHelper.SetString(KeyBindUid, _bindUid);
-        }
+        set => StoredBindUid.Write(this, value);
     }
 
     public bool DefaultResourcesReceived
     {
         get => _defaultResourcesReceived;
-        set
-        {
-            _defaultResourcesReceived = value;
-            PrefsHelper.SetBool(KeyDefaultResourcesReceived, value);
-        }
+        set => StoredDefaultResourcesReceived.Write(this, value);
     }
 
     /// <summary>Marks the store as written by this game, so the one-time wipe of unofficial saves spares it.</summary>
@@ -116,32 +96,19 @@ public partial class PlayerData
 
     public int AddTidewickCouponUsed()
     {
-        if (_tidewickCouponUsedCount < TidewickCouponDefaultCount) _tidewickCouponUsedCount++;
-        PrefsHelper.SetInt(KeyTidewickCouponUsedCount, _tidewickCouponUsedCount);
-        return _tidewickCouponUsedCount;
+        var used = _tidewickCouponUsedCount;
+        return StoredTidewickCouponUsedCount.Write(this, used < TidewickCouponDefaultCount ? used + 1 : used);
     }
 
     public bool IsTidewickCouponActive
     {
         get => _isTidewickCouponActive;
-        set
-        {
-            _isTidewickCouponActive = value;
-            PrefsHelper.SetBool(KeyTidewickCouponActive, value);
-        }
+        set => StoredTidewickCouponActive.Write(this, value);
     }
 
     public void ResetTidewickCouponUsedCount()
     {
-        _tidewickCouponUsedCount = 0;
-        _isTidewickCouponActive = false;
-        PrefsHelper.SetInt(KeyTidewickCouponUsedCount, 0);
-        PrefsHelper.SetBool(KeyTidewickCouponActive, false);
-    }
-
-    private static void StoreTime(ref string ioText, string inKey, DateTime inValue)
-    {
-        ioText = inValue.ToString(DateTimeHelper.DateTimeFormat, Invariant);
-        PrefsHelper.SetString(inKey, ioText);
+        StoredTidewickCouponUsedCount.Write(this, 0);
+        StoredTidewickCouponActive.Write(this, false);
     }
 }

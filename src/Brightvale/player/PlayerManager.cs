@@ -3,14 +3,15 @@ using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.Framework;
 using Brightvale.Framework.Clock;
+using Brightvale.Framework.Localization;
 using Brightvale.Framework.Prefs;
 
 namespace Brightvale.Player;
 
 /// <summary>
 /// The service that owns the running game's player: loads it once at start-up, counts play minutes,
-/// remembers the time of the last minute tick, and flushes the store when the application is paused or
-/// minimised.
+/// remembers the time of the last minute tick, announces the player's values again when the language
+/// changes, and flushes the store when the application is paused or minimised.
 /// </summary>
 public sealed class PlayerManager : Brightvale.Framework.Framework
 {
@@ -33,11 +34,19 @@ public sealed class PlayerManager : Brightvale.Framework.Framework
     protected override void Awake()
     {
         DataPlayerContext.Current = new PlayerDataContext();
+        // The currency texts are made in the language of the moment: a new language needs them again.
+        FrameworkManager.Register(LocalizeManager.LanguageSettingKey, this, (_, _) => OnLanguageChanged());
     }
 
     protected override void OnDestroy()
     {
         if (DataPlayerContext.Current is PlayerDataContext) DataPlayerContext.Current = null;
+        FrameworkManager.UnRegister(LocalizeManager.LanguageSettingKey, this);
+    }
+
+    private void OnLanguageChanged()
+    {
+        if (IsInitialized) _player.Data.AnnounceValues();
     }
 
     /// <summary>Loads the player, starts the minute tick and marks the store as this game's, once.</summary>
