@@ -6,7 +6,7 @@ using Brightvale.UI.Helpers;
 
 namespace Brightvale.UI.Panels;
 
-public partial class BaseUiPanel
+public partial class BaseUiPanel : IShowHideSteps
 {
     /// <summary>Event queued after every panel's own "{name}_Show".</summary>
     public const string PanelShowEvent = "UIPanelShow";
@@ -25,8 +25,9 @@ public partial class BaseUiPanel
     /// <summary>Another panel is being shown.</summary>
     public virtual void AfterOtherPanelShow() { }
 
-    /// <summary>Whether open and close wait for an animation step.</summary>
-    protected bool IsAnimated => UseDoTweenAnimation || PanelAnimator;
+    private ShowHideSequence? _showHide;
+
+    private ShowHideSequence ShowHide => _showHide ??= new ShowHideSequence(this);
 
     /// <summary>
     /// Opens the panel. Without an animation it completes inside the call: AfterOpen, the
@@ -39,17 +40,7 @@ public partial class BaseUiPanel
         BeforeOpen();
         IsOpening = true;
         gameObject.SetActive(true);
-        if (!IsAnimated)
-        {
-            IsOpening = false;
-            AfterOpen();
-            Mask(false);
-            inCallback?.Invoke();
-            SendShowMessage();
-            return;
-        }
-        StopShowHideCoroutine();
-        RunShowHide(OpenRoutine(inCallback));
+        ShowHide.Open(inCallback);
     }
 
     /// <summary>
@@ -62,80 +53,29 @@ public partial class BaseUiPanel
         _beforeUiClose?.Invoke(this);
         BeforeClose();
         IsClosing = true;
-        if (!IsAnimated)
-        {
-            OnPanelClosed();
-            inCallback?.Invoke();
-            return;
-        }
-        StopShowHideCoroutine();
-        RunShowHide(CloseRoutine(inCallback));
+        ShowHide.Close(inCallback);
     }
 
-    private void RunShowHide(IEnumerator inRoutine)
-    {
-        var routine = StartCoroutine(inRoutine);
-        // A routine that ended inside the call may have started the next one from its callback.
-        if (!routine.IsDone) ShowHideCoroutine = routine;
-    }
+    Behaviour IShowHideSteps.Host => this;
+    bool IShowHideSteps.UseTween => UseDoTweenAnimation;
+    Animator? IShowHideSteps.Animator => PanelAnimator;
+    bool IShowHideSteps.OpenLoop => UseOpenLoop;
+    bool IShowHideSteps.WaitWithoutState => false;
+    bool IShowHideSteps.DisableAnimatorWhenStopped => false;
+    void IShowHideSteps.Mask(bool inShow) => Mask(inShow);
+    void IShowHideSteps.OpenAnimationStarts() => Log.Info(name + " ProcessOpenAni");
+    IEnumerator IShowHideSteps.TweenOpen() => ProcessDoTweenOpen();
+    IEnumerator IShowHideSteps.TweenClose() => ProcessDoTweenClose();
 
-    private IEnumerator OpenRoutine(Action? inCallback)
+    void IShowHideSteps.Opened()
     {
-        yield return ProcessOpenAni();
-        ShowHideCoroutine = null;
         IsOpening = false;
         AfterOpen();
-        inCallback?.Invoke();
-        SendShowMessage();
     }
 
-    private IEnumerator CloseRoutine(Action? inCallback)
-    {
-        yield return ProcessCloseAni();
-        ShowHideCoroutine = null;
-        OnPanelClosed();
-        inCallback?.Invoke();
-    }
+    void IShowHideSteps.Shown() => SendShowMessage();
 
-    private IEnumerator ProcessOpenAni()
-    {
-        Log.Info(name + " ProcessOpenAni");
-        Mask(true);
-        if (UseDoTweenAnimation)
-        {
-            yield return ProcessDoTweenOpen();
-            Mask(false);
-            yield break;
-        }
-        if (PanelAnimator)
-        {
-            PanelAnimator!.enabled = true;
-            if (PanelAnimator.HasState(OpenState))
-            {
-                PanelAnimator.Play(OpenState, 0, 0f);
-                yield return AnimatorHelper.WaitAnimationEnd(PanelAnimator);
-            }
-            if (!UseOpenLoop) PanelAnimator.enabled = false;
-            else if (PanelAnimator.HasState(LoopState)) PanelAnimator.Play(LoopState, 0, 0f);
-        }
-        Mask(false);
-    }
-
-    private IEnumerator ProcessCloseAni()
-    {
-        Mask(true);
-        if (UseDoTweenAnimation) yield return ProcessDoTweenClose();
-        else if (PanelAnimator)
-        {
-            PanelAnimator!.enabled = true;
-            if (PanelAnimator.HasState(CloseState))
-            {
-                PanelAnimator.Play(CloseState, 0, 0f);
-                yield return AnimatorHelper.WaitAnimationEnd(PanelAnimator);
-            }
-        }
-        Mask(false);
-    }
+    void IShowHideSteps.Closed() => OnPanelClosed();
 
     public const string OpenState = "Open";
     public const string LoopState = "Loop";
@@ -177,26 +117,13 @@ public partial class BaseUiPanel
     }
 
     /// <summary>Stops the running open or close routine without running its end.</summary>
-    public void StopShowHideCoroutine()
-    {
-        if (ShowHideCoroutine is null) return;
-        StopCoroutine(ShowHideCoroutine);
-        ShowHideCoroutine = null;
-    }
+    public void StopShowHideCoroutine() => ShowHide.Stop();
 
     /// <summary>Runs only the open animation step: no hooks, flags or events.</summary>
-    public void PlayOpenAni()
-    {
-        StopShowHideCoroutine();
-        RunShowHide(ProcessOpenAni());
-    }
+    public void PlayOpenAni() => ShowHide.PlayOpenAnimation();
 
     /// <summary>Runs only the close animation step: no hooks, flags or events.</summary>
-    public void PlayCloseAni()
-    {
-        StopShowHideCoroutine();
-        RunShowHide(ProcessCloseAni());
-    }
+    public void PlayCloseAni() => ShowHide.PlayCloseAnimation();
 
     public void SendShowMessage()
     {

@@ -53,7 +53,7 @@ public partial class BaseUiPanel : Behaviour, ILocalizeListener
     private bool _isFirstTimeOnTop = true;
 
     /// <summary>The open or close routine in progress; at most one per panel.</summary>
-    protected Coroutine? ShowHideCoroutine;
+    protected Coroutine? ShowHideCoroutine => ShowHide.Routine;
 
     private static Action<BaseUiPanel>? _beforeUiOpen;
     private static Action<BaseUiPanel>? _beforeUiClose;

@@ -12,7 +12,7 @@ namespace Brightvale.UI.Panels;
 /// order, no top notification, no show or hide events; it refreshes its red dots after every
 /// open. Only its panel tells it of a language change.
 /// </summary>
-public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
+public class BaseUiPanelPageUI : Behaviour, ILocalizeListener, IShowHideSteps
 {
     /// <summary>Open and close run the tween steps.</summary>
     public bool UseDoTweenAnimation;
@@ -29,8 +29,12 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
     /// <summary>Input-blocking cover, active only during the animation steps; the child "FrontMask" when not wired.</summary>
     public GameObject? FrontMask;
 
+    private ShowHideSequence? _showHide;
+
     /// <summary>The open or close routine in progress.</summary>
-    protected Coroutine? ShowHideCoroutine;
+    protected Coroutine? ShowHideCoroutine => ShowHide.Routine;
+
+    private ShowHideSequence ShowHide => _showHide ??= new ShowHideSequence(this);
 
     /// <summary>The hosting panel.</summary>
     public BaseUiPanel? Panel { get; private set; }
@@ -48,8 +52,6 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
         get => FrontMask && FrontMask!.activeSelf;
         set { if (FrontMask) FrontMask!.SetActive(value); }
     }
-
-    private bool IsAnimated => UseDoTweenAnimation || UiAnimator;
 
     public void Initial(BaseUiPanel? inPanel)
     {
@@ -79,17 +81,7 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
         IsOpening = true;
         IsClosing = false;
         gameObject.SetActive(true);
-        if (!IsAnimated)
-        {
-            IsOpening = false;
-            AfterOpen();
-            RefreshRedDots();
-            MaskShow = false;
-            inFinishedCallback?.Invoke();
-            return;
-        }
-        StopShowHideCoroutine();
-        Run(OpenRoutine(inFinishedCallback));
+        ShowHide.Open(inFinishedCallback);
     }
 
     public virtual void ClosePage(Action? inFinishedCallback = null)
@@ -97,73 +89,7 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
         BeforeClose();
         IsOpening = false;
         IsClosing = true;
-        if (!IsAnimated)
-        {
-            DoUiClose();
-            inFinishedCallback?.Invoke();
-            return;
-        }
-        StopShowHideCoroutine();
-        Run(CloseRoutine(inFinishedCallback));
-    }
-
-    private void Run(IEnumerator inRoutine)
-    {
-        var routine = StartCoroutine(inRoutine);
-        if (!routine.IsDone) ShowHideCoroutine = routine;
-    }
-
-    private IEnumerator OpenRoutine(Action? inCallback)
-    {
-        yield return ProcessOpenAni();
-        ShowHideCoroutine = null;
-        IsOpening = false;
-        AfterOpen();
-        RefreshRedDots();
-        inCallback?.Invoke();
-    }
-
-    private IEnumerator CloseRoutine(Action? inCallback)
-    {
-        yield return ProcessCloseAni();
-        ShowHideCoroutine = null;
-        IsClosing = false;
-        DoUiClose();
-        inCallback?.Invoke();
-    }
-
-    private IEnumerator ProcessOpenAni()
-    {
-        MaskShow = true;
-        if (UseDoTweenAnimation)
-        {
-            yield return ProcessDoTweenOpen();
-            MaskShow = false;
-            yield break;
-        }
-        if (UiAnimator)
-        {
-            UiAnimator!.enabled = true;
-            if (UiAnimator.HasState(BaseUiPanel.OpenState)) UiAnimator.Play(BaseUiPanel.OpenState, 0, 0f);
-            // Also without an "Open" state: the page waits for whatever its animator plays.
-            yield return AnimatorHelper.WaitAnimationEnd(UiAnimator);
-            if (!UseAnimatorOpenLoop) UiAnimator.enabled = false;
-            else if (UiAnimator.HasState(BaseUiPanel.LoopState)) UiAnimator.Play(BaseUiPanel.LoopState, 0, 0f);
-        }
-        MaskShow = false;
-    }
-
-    private IEnumerator ProcessCloseAni()
-    {
-        MaskShow = true;
-        if (UseDoTweenAnimation) yield return ProcessDoTweenClose();
-        else if (UiAnimator)
-        {
-            UiAnimator!.enabled = true;
-            if (UiAnimator.HasState(BaseUiPanel.CloseState)) UiAnimator.Play(BaseUiPanel.CloseState, 0, 0f);
-            yield return AnimatorHelper.WaitAnimationEnd(UiAnimator);
-        }
-        MaskShow = false;
+        ShowHide.Close(inFinishedCallback);
     }
 
     protected virtual IEnumerator ProcessDoTweenOpen()
@@ -175,6 +101,30 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
     {
         yield break;
     }
+
+    // A page has no sort order, no top notification and no show or hide events; it always waits for
+    // its animator and refreshes its red dots after every open.
+    Behaviour IShowHideSteps.Host => this;
+    bool IShowHideSteps.UseTween => UseDoTweenAnimation;
+    Animator? IShowHideSteps.Animator => UiAnimator;
+    bool IShowHideSteps.OpenLoop => UseAnimatorOpenLoop;
+    bool IShowHideSteps.WaitWithoutState => true;
+    bool IShowHideSteps.DisableAnimatorWhenStopped => true;
+    void IShowHideSteps.Mask(bool inShow) => MaskShow = inShow;
+    void IShowHideSteps.OpenAnimationStarts() { }
+    IEnumerator IShowHideSteps.TweenOpen() => ProcessDoTweenOpen();
+    IEnumerator IShowHideSteps.TweenClose() => ProcessDoTweenClose();
+
+    void IShowHideSteps.Opened()
+    {
+        IsOpening = false;
+        AfterOpen();
+        RefreshRedDots();
+    }
+
+    void IShowHideSteps.Shown() { }
+
+    void IShowHideSteps.Closed() => DoUiClose();
 
     /// <summary>The end of every close: deactivate, clear the flags, AfterClose, tell the panel.</summary>
     public void DoUiClose()
@@ -188,25 +138,11 @@ public class BaseUiPanelPageUI : Behaviour, ILocalizeListener
     }
 
     /// <summary>Cuts the running open or close short without running its end.</summary>
-    public void StopShowHideCoroutine()
-    {
-        if (ShowHideCoroutine is null) return;
-        StopCoroutine(ShowHideCoroutine);
-        if (UiAnimator && !UseDoTweenAnimation) UiAnimator!.enabled = false;
-        ShowHideCoroutine = null;
-    }
+    public void StopShowHideCoroutine() => ShowHide.Stop();
 
-    public void PlayOpenAni()
-    {
-        StopShowHideCoroutine();
-        Run(ProcessOpenAni());
-    }
+    public void PlayOpenAni() => ShowHide.PlayOpenAnimation();
 
-    public void PlayCloseAni()
-    {
-        StopShowHideCoroutine();
-        Run(ProcessCloseAni());
-    }
+    public void PlayCloseAni() => ShowHide.PlayCloseAnimation();
 
     /// <summary>Tells every red dot under the page whose own object is active to refresh.</summary>
     public virtual void RefreshRedDots() => BaseUiPanel.RefreshRedDotsUnder(gameObject);
