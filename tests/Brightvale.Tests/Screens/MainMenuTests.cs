@@ -94,7 +94,7 @@ public class MainMenuTests : ScreensTestWorld
         MainMenuVendorsPageV2.TargetPlaceId = 3;
         Click("ButtonPageVendors");
         Wait(1f);
-        Assert.Equal(1, VendorsPage.CurrentPlaceId);
+        Assert.Equal(1, VendorsPage.Editing.CurrentPlaceId);
         Assert.False(VendorUnitPickHelper.PickEnable);
         PressBack();
         Assert.Equal(EMainMenuPage.Main, Menu.PageType);
@@ -113,7 +113,7 @@ public class MainMenuTests : ScreensTestWorld
         Click("ButtonVendorEditor");
         Wait(1f);
         Assert.Equal(EMainMenuPage.Vendors, Menu.PageType);
-        Assert.Equal(2, VendorsPage.CurrentPlaceId);
+        Assert.Equal(2, VendorsPage.Editing.CurrentPlaceId);
         Assert.IsType<MainMenuMainPage>(Menu.PageUi); // the editor's way in leaves the page record alone
     }
 

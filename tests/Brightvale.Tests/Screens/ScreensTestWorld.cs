@@ -74,7 +74,7 @@ public abstract class ScreensTestWorld : MarketTestWorld
     protected double Gold => Player.Data.Gold.NumPart * Math.Pow(1000, Player.Data.Gold.KcimalPart);
 
     /// <summary>The card cell showing the vendor.</summary>
-    protected string CardOf(int inVendorId) => VendorsPage.ListVendorElement.Find(c => c.Info?.Id == inVendorId)!.name;
+    protected string CardOf(int inVendorId) => VendorsPage.Editing.ListVendorElement.Find(c => c.Info?.Id == inVendorId)!.name;
 
     public override void Dispose()
     {

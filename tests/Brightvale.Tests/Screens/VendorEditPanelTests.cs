@@ -19,16 +19,16 @@ public class VendorEditPanelTests : ScreensTestWorld
 
     private VendorEditPanel Panel => Root!.FindPanel<VendorEditPanel>()!;
 
-    private string CardOfPanel(int inVendorId) => Panel.ListVendorElement.Find(c => c.Info?.Id == inVendorId)!.name;
+    private string CardOfPanel(int inVendorId) => Panel.Editing.ListVendorElement.Find(c => c.Info?.Id == inVendorId)!.name;
 
     [Fact]
     public void TheMainPageOpensItOnSlotOneOverTheMarketWithTheMenuFadedAway()
     {
         Assert.True(Panel.gameObject.activeSelf);
         Assert.False(Menu.gameObject.activeSelf);
-        Assert.Equal(1, Panel.CurrentPlaceId);
+        Assert.Equal(1, Panel.Editing.CurrentPlaceId);
         Assert.Same(Unit(1), VendorUnitPickHelper.PickedVendor);
-        Assert.Equal(2, Panel.ListVendorElement.Count); // the two owned vendors only
+        Assert.Equal(2, Panel.Editing.ListVendorElement.Count); // the two owned vendors only
         Assert.False(IsShown("PreviewObject"));
     }
 

@@ -49,7 +49,7 @@ public class VendorWidgetTests : ScreensTestWorld
         Assert.True(IsShown("ButtonRankUp"));
         Assert.Equal(inRankTappable, Interactable("ButtonRankUp"));
         Assert.Equal(inRank == 5, IsShown("MaxRankRoot"));
-        Assert.Equal(inRankTappable, VendorsPage.ListVendorElement.Find(c => c.Info == vendor)!.IsRedDotShow());
+        Assert.Equal(inRankTappable, VendorsPage.Editing.ListVendorElement.Find(c => c.Info == vendor)!.IsRedDotShow());
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public class VendorWidgetTests : ScreensTestWorld
 
         // an unplaced vendor onto the occupied slot 3: the occupant leaves the market
         Click("VendorSlotButton_2");
-        Assert.Same(drink, VendorsPage.CurrentElement?.Info);
+        Assert.Same(drink, VendorsPage.Editing.CurrentElement?.Info);
         Click(CardOf(SweetVendor));
         Click("ButtonApply");
         Assert.Equal(3, sweet.PlaceId);
@@ -112,7 +112,7 @@ public class VendorWidgetTests : ScreensTestWorld
         Click("ButtonRemove");
         Assert.Equal(0, drink.PlaceId);
         Assert.Null(Unit(3).Info);
-        Assert.Null(VendorsPage.CurrentElement);
+        Assert.Null(VendorsPage.Editing.CurrentElement);
     }
 
     [Fact]
@@ -136,24 +136,24 @@ public class VendorWidgetTests : ScreensTestWorld
         Open();
         Click("ButtonSorting");
         Assert.Equal(EVendorSorting.Rarity, VendorSortingUI.SortingType);
-        Assert.Equal(3, VendorsPage.ListVendorElement[0].Info?.Id); // the legend first
+        Assert.Equal(3, VendorsPage.Editing.ListVendorElement[0].Info?.Id); // the legend first
         Assert.Equal(3, Player.Vendors.GetSortedInfos()[0].Id);
         for (var i = 0; i < 4; i++) Click("ButtonSorting");
         Assert.Equal(EVendorSorting.Placed, VendorSortingUI.SortingType);
-        Assert.Equal(DrinkVendor, VendorsPage.ListVendorElement[0].Info?.Id); // the placed vendor first again
+        Assert.Equal(DrinkVendor, VendorsPage.Editing.ListVendorElement[0].Info?.Id); // the placed vendor first again
     }
 
     [Fact]
     public void ALockedSlotCannotBeChosenAndTellsTheRankItNeeds()
     {
         Open();
-        var slot = VendorsPage.ListSlotButton[3]; // rank 1 places three vendors
+        var slot = VendorsPage.Editing.ListSlotButton[3]; // rank 1 places three vendors
         Assert.True(slot.IsLocked);
         Assert.False(slot.ButtonSlot!.interactable);
         Assert.True(slot.LockedRoot!.activeInHierarchy);
         Assert.True(PointerDriver_Click(slot.ButtonLocked!.gameObject));
         Assert.True(Root!.IsPanelShow(typeof(UniversalDetailPanel)) || Root.FindPanel<UniversalDetailPanel>()!.gameObject.activeSelf);
-        Assert.Equal(1, VendorsPage.CurrentPlaceId);
+        Assert.Equal(1, VendorsPage.Editing.CurrentPlaceId);
     }
 
     private bool PointerDriver_Click(GameObject inObject)

@@ -31,8 +31,8 @@ public class VendorsPageTests : ScreensTestWorld
     public void APlayerPlacesAVendorLevelsItUpOnceAndTenTimesAndRanksItUpWithTheConfirmation()
     {
         Assert.Equal(EMainMenuPage.Vendors, Menu.PageType);
-        Assert.Equal(1, VendorsPage.CurrentPlaceId);
-        Assert.Null(VendorsPage.CurrentElement); // slot 1 starts empty
+        Assert.Equal(1, VendorsPage.Editing.CurrentPlaceId);
+        Assert.Null(VendorsPage.Editing.CurrentElement); // slot 1 starts empty
 
         Click(CardOf(SweetVendor));
         Assert.True(IsShown("ButtonApply"));

@@ -112,7 +112,7 @@ public class TutorialPanelTests : ScreensTestWorld
         Assert.True(IsShown("VendorSlotButton_1_CLONE"));
         Click("VendorSlotButton_1_CLONE");
         Frames(3);
-        Assert.Equal(2, VendorsPage.CurrentPlaceId);
+        Assert.Equal(2, VendorsPage.Editing.CurrentPlaceId);
         Assert.Equal(1, Ended);
     }
 

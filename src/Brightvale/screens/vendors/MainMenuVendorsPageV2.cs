@@ -1,4 +1,3 @@
-using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Market;
@@ -6,61 +5,43 @@ using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
 using Brightvale.Screens.Menu;
 using Brightvale.UI.Helpers;
-using Brightvale.UI.Layout;
 
 namespace Brightvale.Screens.Vendors;
 
 /// <summary>
 /// The main-menu page on which the player manages vendors against the market's slots: the slot row,
 /// the vendor cards, placing, swapping and removing, level-ups by one and ten, the confirmed
-/// rank-up, and the tier-up show on the stall when a level-up raises the model's tier.
+/// rank-up, and the tier-up show on the stall when a level-up raises the model's tier. It lists every
+/// vendor and previews one the player does not own on the market's preview spot.
 /// </summary>
-public partial class MainMenuVendorsPageV2 : BaseMainMenuPage
+public partial class MainMenuVendorsPageV2 : BaseMainMenuPage, IVendorEditingScreen
 {
     public const string Name = "UIPrefabs/MainMenuVendorsPageV2";
     public const int DefaultPlaceId = 1;
-    public const string DefaultSlotName = "VendorSlotButton";
-    public const string DefaultVendorName = "VendorEditElementUI";
 
     /// <summary>The slot the page opens on; the menu writes it before showing the page.</summary>
     public static int TargetPlaceId = DefaultPlaceId;
 
-    public ScrollRectFocus? FocusSlots;
-    public GameObject? SlotRoot;
-    public VendorSlotButton? PrefabSlot;
-    public SlideInLayoutGroup? SlideInVendors;
-    public ScrollRectFocus? FocusVendors;
-    public VendorElementUI? PrefabVendor;
     public Button? ButtonShowHide;
     public GameObject? ImageShow;
     public GameObject? ImageHide;
-    public VendorEditDetailUI? EditDetailUi;
-    public VendorInfoUI? InfoUi;
     public GameObject? RankLevelUpUi;
-    public VendorSortingUI? SortingUi;
     public VendorDetailUI? VendorDetailUi;
     public VendorRankUpUI? VendorRankUp;
 
     public bool IsShow;
     public bool IsOwnedVendor = true;
-    public GameMarketModel? Market;
-    public int CurrentPlaceId;
-    public VendorSlotButton? CurrentSlot;
-    public List<VendorSlotButton> ListSlotButton = new();
-    public List<VendorElementUI> ListVendorElement = new();
-    public VendorElementUI? CurrentElement;
-    public GameVendorUnit? Unit;
-    public List<VendorInfo> ListVendorInfo = new();
     public int PlacedId;
     public bool IsOpenFromVendor;
 
-    private string _prefabSlotName = DefaultSlotName;
-    private string _prefabVendorName = DefaultVendorName;
+    public MainMenuVendorsPageV2() => Editing = new VendorEditing(this, this);
+
+    /// <summary>The slot row, the cards and what is chosen on them.</summary>
+    public VendorEditing Editing { get; }
 
     protected override void Awake()
     {
-        _prefabSlotName = PrefabSlot is not null && PrefabSlot ? PrefabSlot.name : DefaultSlotName;
-        _prefabVendorName = PrefabVendor is not null && PrefabVendor ? PrefabVendor.name : DefaultVendorName;
+        Editing.NameCells();
         if (ButtonShowHide is not null && ButtonShowHide) ButtonShowHide.onClick.AddListener(OnButtonShowHideClicked);
     }
 
@@ -70,18 +51,14 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage
 
     protected override void BeforeOpen()
     {
-        UIHelper.SetActive(SlideInVendors, false);
+        UIHelper.SetActive(Editing.SlideInVendors, false);
         UIHelper.SetActive(VendorDetailUi, false);
         UIHelper.SetActive(VendorRankUp, false);
         IsShow = false;
         IsOwnedVendor = true;
         RefreshButtonShowHide();
         GameMarketManager.Instance?.CustomerManager?.SetTokenVisible(false);
-        if (SortingUi is not null && SortingUi)
-        {
-            SortingUi.Refresh();
-            SortingUi.OnSortingTypeChanged = OnSortingTypeChanged;
-        }
+        Editing.StartSorting();
         Refresh(TargetPlaceId);
     }
 
@@ -89,14 +66,15 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage
     {
         if (IsOpenFromVendor) return;
         IsOpenFromVendor = true;
-        UIHelper.SetActive(SlideInVendors, false);
+        var slideIn = Editing.SlideInVendors;
+        UIHelper.SetActive(slideIn, false);
         MaskShow = true;
         Brightvale.Framework.FrameworkManager.Instance?.DelayOneFrame(() =>
         {
             if (!this || !gameObject.activeInHierarchy) return;
-            UIHelper.SetActive(SlideInVendors, true);
-            SlotSelection(true, true);
-            if (SlideInVendors is not null && SlideInVendors) SlideInVendors.PlayAni(() => MaskShow = false);
+            UIHelper.SetActive(slideIn, true);
+            Editing.SlotSelection(true, true);
+            if (slideIn is not null && slideIn) slideIn.PlayAni(() => MaskShow = false);
             else MaskShow = false;
         });
     }
@@ -105,7 +83,7 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage
     {
         VendorUnitPickHelper.ClearPicked();
         GameMarketManager.Instance?.PlayStartToEntry(null);
-        RestoreUnit();
+        Editing.RestoreUnit();
     }
 
     protected override void AfterClose()
@@ -115,128 +93,66 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage
         IsOpenFromVendor = false;
     }
 
-    protected override void Update()
-    {
-        var picked = VendorLists.PollPickedPlace();
-        if (picked <= 0) return;
-        CurrentPlaceId = picked;
-        SlotSelection(true, true);
-    }
+    protected override void Update() => Editing.PollPick();
 
     /// <summary>Fills the page for a slot; closes the page without a market.</summary>
     public void Refresh(int inPlaceId)
     {
         PlacedId = inPlaceId;
-        Market = GameMarketManager.Instance?.MarketModel;
-        if (Market is null || !Market || Market.ListVendorUnit.Count == 0)
+        if (!Editing.TakeMarket())
         {
             Log.Warning("[Vendors] No market to edit; the page closes");
             ClosePage();
             return;
         }
-        Unit = Market.GetUnit(PlacedId);
-        if (Unit is null)
+        var market = Editing.Market!;
+        Editing.Unit = market.GetUnit(PlacedId);
+        if (Editing.Unit is null)
         {
-            Unit = Market.ListVendorUnit[0];
-            PlacedId = Unit.PlaceId;
+            Editing.Unit = market.ListVendorUnit[0];
+            PlacedId = Editing.Unit.PlaceId;
         }
-        RefreshSlots();
-        RefreshVendorElements(true);
-        CurrentPlaceId = PlacedId;
-    }
-
-    // ---- lists ----
-
-    private void RefreshSlots()
-    {
-        if (SlotRoot is null || !SlotRoot || PrefabSlot is null || Market is null) return;
-        ListSlotButton = VendorLists.FillSlots(SlotRoot, PrefabSlot, _prefabSlotName, Market.ListVendorUnit, OnButtonSlotClicked, OnButtonSlotLockedClicked);
-    }
-
-    private void RefreshVendorElements(bool inScrollToStart)
-    {
-        var root = SlideInVendors?.ContentRoot;
-        if (root is null || PrefabVendor is null) return;
-        if (inScrollToStart && SlideInVendors is not null && SlideInVendors) SlideInVendors.HNormalizedPosition = 0f;
+        Editing.FillSlots(OnButtonSlotClicked);
         var vendors = Brightvale.Player.PlayerManager.Player?.Vendors.GetSortedInfos() ?? new List<VendorInfo>();
-        ListVendorInfo = vendors;
-        ListVendorElement = VendorLists.FillCards(root, PrefabVendor, _prefabVendorName, vendors, OnButtonVendorElementClicked);
-    }
-
-    private VendorElementUI? FindElement(int inVendorId) => VendorLists.FindCard(ListVendorElement, inVendorId);
-
-    private void RefreshAllSlotsAndCards()
-    {
-        foreach (var slot in ListSlotButton) slot.Refresh(slot.Unit);
-        foreach (var card in ListVendorElement) card.Refresh();
+        Editing.FillCards(vendors, OnButtonVendorElementClicked);
+        Editing.CurrentPlaceId = PlacedId;
     }
 
     // ---- slot and card selection ----
 
-    public void OnButtonSlotClicked(VendorSlotButton? inSlot)
-    {
-        if (inSlot is null || !inSlot) return;
-        IsOwnedVendor = true;
-        CurrentPlaceId = inSlot.PlaceId;
-        CurrentSlot = inSlot;
-        SlotSelection(false, true);
-    }
+    public void OnButtonSlotClicked(VendorSlotButton? inSlot) => Editing.OnButtonSlotClicked(inSlot);
 
-    public void OnButtonSlotLockedClicked(VendorSlotButton? inSlot) => VendorLists.ShowLockedSlot(inSlot);
+    public void OnButtonVendorElementClicked(VendorElementUI? inCard) => Editing.OnButtonVendorElementClicked(inCard);
 
-    /// <summary>Makes the slot of <see cref="CurrentPlaceId"/> current and chooses the vendor placed on it.</summary>
-    private void SlotSelection(bool inFocusSlot, bool inFocusCard)
+    void IVendorEditingScreen.OnSlotClicked() => IsOwnedVendor = true;
+
+    // The camera goes to the chosen vendor, or to the slot's editing view when the slot is empty.
+    void IVendorEditingScreen.OnSlotSelected()
     {
-        var choice = VendorLists.SelectSlot(CurrentPlaceId, Market, Unit, ListSlotButton, ListVendorElement, FocusSlots, FocusVendors, inFocusSlot, inFocusCard);
-        CurrentSlot = choice.Slot;
-        Unit = choice.Unit;
-        CurrentElement = choice.Card;
-        RedrawCardSelection();
         var manager = GameMarketManager.Instance;
-        if (CurrentElement?.Info is { } chosen) manager?.GoVendorAnchor(chosen);
-        else manager?.GoUnitEditorAnchor(Unit);
+        if (Editing.CurrentElement?.Info is { } chosen) manager?.GoVendorAnchor(chosen);
+        else manager?.GoUnitEditorAnchor(Editing.Unit);
     }
 
-    private void FocusCard(VendorElementUI inCard) => VendorLists.Focus(FocusVendors, ListVendorElement.IndexOf(inCard));
-
-    private void RedrawCardSelection()
+    void IVendorEditingScreen.OnCardSelectionRedrawn()
     {
-        foreach (var card in ListVendorElement) card.Selected = card == CurrentElement;
-        if (EditDetailUi is not null && EditDetailUi) EditDetailUi.Refresh(CurrentElement, CurrentSlot);
-        UIHelper.SetActive(EditDetailUi, CurrentElement is not null);
-        UIHelper.SetActive(ButtonShowHide, CurrentElement is not null);
+        UIHelper.SetActive(ButtonShowHide, Editing.CurrentElement is not null);
         RefreshInformation();
     }
 
-    private void RefreshInformation()
+    // An owned vendor is previewed on the stall; another one on the market's preview spot.
+    void IVendorEditingScreen.OnCardChosen(VendorElementUI inCard)
     {
-        var info = CurrentElement?.Info;
-        if (InfoUi is not null && InfoUi) InfoUi.Refresh(info);
-        if (VendorDetailUi is not null && VendorDetailUi && info is not null) VendorDetailUi.Refresh(info);
-        if (info is null)
-        {
-            IsShow = false;
-            RefreshButtonShowHide();
-        }
-        UIHelper.SetActive(VendorDetailUi, info is not null && IsShow);
-        UIHelper.SetActive(InfoUi, info is not null);
-        UIHelper.SetActive(RankLevelUpUi, info is { Owned: true });
-    }
-
-    public void OnButtonVendorElementClicked(VendorElementUI? inCard)
-    {
-        if (inCard is null || !inCard) return;
-        CurrentElement = FindElement(inCard.Info?.Id ?? 0) ?? inCard;
-        RedrawCardSelection();
-        var info = CurrentElement.Info;
+        var info = inCard.Info;
         if (info is null) return;
         var manager = GameMarketManager.Instance;
         if (info.Owned)
         {
-            if (Unit is not null && Unit) Unit.RefreshModelOnly(info);
+            var unit = Editing.Unit;
+            if (unit is not null && unit) unit.RefreshModelOnly(info);
             if (!IsOwnedVendor)
             {
-                manager?.GoUnitEditorAnchor(Unit);
+                manager?.GoUnitEditorAnchor(unit);
                 IsOwnedVendor = true;
             }
         }
@@ -245,7 +161,36 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage
             manager?.GoVendorAnchor(info);
             IsOwnedVendor = false;
         }
-        FocusCard(CurrentElement);
+        Editing.FocusCard(inCard);
+    }
+
+    void IVendorEditingScreen.OnVendorRemoved()
+    {
+        IsShow = false;
+        RefreshButtonShowHide();
+    }
+
+    void IVendorEditingScreen.OnVendorLeveled() => RefreshInformation();
+
+    void IVendorEditingScreen.OnCardsSorted()
+    {
+        if (Editing.CurrentElement is not null) Editing.FocusCard(Editing.CurrentElement);
+    }
+
+    private void RefreshInformation()
+    {
+        var info = Editing.CurrentElement?.Info;
+        var infoUi = Editing.InfoUi;
+        if (infoUi is not null && infoUi) infoUi.Refresh(info);
+        if (VendorDetailUi is not null && VendorDetailUi && info is not null) VendorDetailUi.Refresh(info);
+        if (info is null)
+        {
+            IsShow = false;
+            RefreshButtonShowHide();
+        }
+        UIHelper.SetActive(VendorDetailUi, info is not null && IsShow);
+        UIHelper.SetActive(infoUi, info is not null);
+        UIHelper.SetActive(RankLevelUpUi, info is { Owned: true });
     }
 
     public void OnButtonShowHideClicked()
@@ -268,26 +213,11 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage
 
     public void ResetVendorElements()
     {
-        foreach (var card in ListVendorElement) UIHelper.SetActive(card, false);
+        foreach (var card in Editing.ListVendorElement) UIHelper.SetActive(card, false);
     }
 
     public void ResetSlotSelected()
     {
-        foreach (var slot in ListSlotButton) slot.Selected = false;
-    }
-
-    /// <summary>The previewed stall goes back to its own vendor.</summary>
-    private void RestoreUnit()
-    {
-        if (Unit is not null && Unit) Unit.Refresh();
-    }
-
-    // ---- sorting ----
-
-    private void OnSortingTypeChanged(EVendorSorting inSorting)
-    {
-        ListVendorElement.Sort((a, b) => (a.Info ?? new VendorInfo()).SortCompare(b.Info));
-        foreach (var card in ListVendorElement) card.transform.SetAsLastSibling();
-        if (CurrentElement is not null) FocusCard(CurrentElement);
+        foreach (var slot in Editing.ListSlotButton) slot.Selected = false;
     }
 }

@@ -1,4 +1,3 @@
-using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Cameras;
@@ -9,7 +8,6 @@ using Brightvale.Market.Stalls;
 using Brightvale.Player;
 using Brightvale.Screens.Menu;
 using Brightvale.UI.Helpers;
-using Brightvale.UI.Layout;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Rewards;
 
@@ -20,43 +18,24 @@ namespace Brightvale.Screens.Vendors;
 /// camera looks at the chosen stall: a chosen vendor is previewed on the stall until applied, and
 /// rank-ups need no confirmation here.
 /// </summary>
-public class VendorEditPanel : BaseUiPanel
+public class VendorEditPanel : BaseUiPanel, IVendorEditingScreen
 {
     public const string Name = "UIPrefabs/VendorEditPanel";
-    public const string DefaultSlotName = "VendorSlotButton";
-    public const string DefaultVendorName = "VendorEditElementUI";
 
     public PopupObjects? PopupOpening;
     public GameObject? PreviewObject;
-    public ScrollRectFocus? FocusSlots;
-    public GameObject? SlotsRoot;
-    public VendorSlotButton? PrefabSlot;
-    public SlideInLayoutGroup? SlideInVendors;
-    public ScrollRectFocus? FocusVendors;
-    public VendorElementUI? PrefabVendor;
-    public VendorEditDetailUI? DetailUi;
-    public VendorInfoUI? InfoUi;
-    public VendorSortingUI? SortingUi;
     public Button? ButtonClose;
 
-    public GameMarketModel? Market;
-    public VendorSlotButton? CurrentSlot;
-    public VendorElementUI? CurrentElement;
-    public List<VendorSlotButton> ListSlotButton = new();
-    public List<VendorElementUI> ListVendorElement = new();
-    public List<VendorInfo> ListVendorInfo = new();
-    public int CurrentPlaceId;
     public CameraAnchor? OldAnchor;
-    public GameVendorUnit? Unit;
 
-    private string _prefabSlotName = DefaultSlotName;
-    private string _prefabVendorName = DefaultVendorName;
-    private readonly VendorTierUpShow _tierUpShow = new();
+    public VendorEditPanel() => Editing = new VendorEditing(this, this);
+
+    /// <summary>The slot row, the cards and what is chosen on them.</summary>
+    public VendorEditing Editing { get; }
 
     protected override void Awake()
     {
-        _prefabSlotName = PrefabSlot is not null && PrefabSlot ? PrefabSlot.name : DefaultSlotName;
-        _prefabVendorName = PrefabVendor is not null && PrefabVendor ? PrefabVendor.name : DefaultVendorName;
+        Editing.NameCells();
         if (ButtonClose is not null && ButtonClose) ButtonClose.onClick.AddListener(OnButtonCloseClicked);
     }
 
@@ -65,25 +44,21 @@ public class VendorEditPanel : BaseUiPanel
         OldAnchor = CameraController.Instance?.Anchor;
         var menu = MainMenuPanel.Instance;
         if (menu is not null && menu) menu.AlphaHide(false, true, false);
-        UIHelper.SetActive(DetailUi, false);
-        UIHelper.SetActive(InfoUi, false);
+        UIHelper.SetActive(Editing.DetailUi, false);
+        UIHelper.SetActive(Editing.InfoUi, false);
         GameMarketManager.Instance?.CustomerManager?.SetTokenVisible(false);
-        if (SortingUi is not null && SortingUi)
-        {
-            SortingUi.Refresh();
-            SortingUi.OnSortingTypeChanged = OnSortingTypeChanged;
-        }
+        Editing.StartSorting();
     }
 
     protected override void BeforeClose()
     {
-        _tierUpShow.Stop();
+        Editing.StopTierUpShow();
         PanelCanvasGroup.alpha = 1f;
         VendorUnitPickHelper.ClearPicked();
         var menu = MainMenuPanel.Instance;
         if (menu is not null && menu) menu.AlphaShow(false);
         GameMarketManager.Instance?.GoEntryAnchor(null);
-        if (Unit is not null && Unit) Unit.Refresh();
+        Editing.RestoreUnit();
     }
 
     protected override void AfterClose() => GameMarketManager.Instance?.CustomerManager?.SetTokenVisible(true);
@@ -92,170 +67,102 @@ public class VendorEditPanel : BaseUiPanel
 
     public void OnButtonCloseClicked() => ClosePanel();
 
-    protected override void Update()
-    {
-        var picked = VendorLists.PollPickedPlace();
-        if (picked <= 0) return;
-        CurrentPlaceId = picked;
-        SlotSelection(true, true);
-    }
+    protected override void Update() => Editing.PollPick();
 
     /// <summary>Fills the panel for a slot; closes it without a market or a stall.</summary>
     public void Refresh(int inPlaceId)
     {
         if (PopupOpening is not null && PopupOpening) PopupOpening.Hide();
         Mask(true);
-        Market = GameMarketManager.Instance?.MarketModel;
-        if (Market is null || !Market || Market.ListVendorUnit.Count == 0)
+        if (!Editing.TakeMarket())
         {
             Log.Warning("[Vendors] No market to edit; the edit panel closes");
             Mask(false);
             ClosePanel();
             return;
         }
-        Unit = Market.GetUnit(inPlaceId) ?? Market.ListVendorUnit[0];
-        var placeId = Unit.PlaceId;
-        VendorUnitPickHelper.SetPicked(Unit);
-        GameMarketManager.Instance?.GoUnitEditorAnchor(Unit);
+        var market = Editing.Market!;
+        var unit = market.GetUnit(inPlaceId) ?? market.ListVendorUnit[0];
+        Editing.Unit = unit;
+        var placeId = unit.PlaceId;
+        VendorUnitPickHelper.SetPicked(unit);
+        GameMarketManager.Instance?.GoUnitEditorAnchor(unit);
         UIHelper.SetActive(PreviewObject, false);
-        UIHelper.SetActive(SlideInVendors, false);
-        if (SlotsRoot is not null && SlotsRoot && PrefabSlot is not null)
-            ListSlotButton = VendorLists.FillSlots(SlotsRoot, PrefabSlot, _prefabSlotName, Market.ListVendorUnit, OnButtonSlotClicked, OnButtonSlotLockedClicked);
-        RefreshCards();
-        UIHelper.SetActive(SlideInVendors, true);
+        var slideIn = Editing.SlideInVendors;
+        UIHelper.SetActive(slideIn, false);
+        Editing.FillSlots(OnButtonSlotClicked);
+        var owned = PlayerManager.Player?.Vendors.GetOwnedInfos() ?? new List<VendorInfo>();
+        owned.Sort((a, b) => a.SortCompare(b));
+        Editing.FillCards(owned, OnButtonVendorElementClicked);
+        UIHelper.SetActive(slideIn, true);
         void Filled()
         {
-            CurrentPlaceId = placeId;
-            SlotSelection(true, true);
+            Editing.CurrentPlaceId = placeId;
+            Editing.SlotSelection(true, true);
             Mask(false);
         }
-        if (SlideInVendors is not null && SlideInVendors) SlideInVendors.PlayAni(Filled);
+        if (slideIn is not null && slideIn) slideIn.PlayAni(Filled);
         else Filled();
         if (PopupOpening is not null && PopupOpening) PopupOpening.Play(null);
     }
 
-    private void RefreshCards()
+    public void OnButtonSlotClicked(VendorSlotButton? inSlot) => Editing.OnButtonSlotClicked(inSlot);
+
+    public void OnButtonVendorElementClicked(VendorElementUI? inCard) => Editing.OnButtonVendorElementClicked(inCard);
+
+    // The camera always stays on the slot's stall here.
+    void IVendorEditingScreen.OnSlotSelected()
     {
-        var root = SlideInVendors?.ContentRoot;
-        if (root is null || PrefabVendor is null) return;
-        if (SlideInVendors is not null && SlideInVendors) SlideInVendors.HNormalizedPosition = 0f;
-        var owned = PlayerManager.Player?.Vendors.GetOwnedInfos() ?? new List<VendorInfo>();
-        owned.Sort((a, b) => a.SortCompare(b));
-        ListVendorInfo = owned;
-        ListVendorElement = VendorLists.FillCards(root, PrefabVendor, _prefabVendorName, owned, OnButtonVendorElementClicked);
-    }
-
-    private VendorElementUI? FindElement(int inVendorId) => VendorLists.FindCard(ListVendorElement, inVendorId);
-
-    public void OnButtonSlotClicked(VendorSlotButton? inSlot)
-    {
-        if (inSlot is null || !inSlot) return;
-        CurrentPlaceId = inSlot.PlaceId;
-        CurrentSlot = inSlot;
-        SlotSelection(false, true);
-    }
-
-    public void OnButtonSlotLockedClicked(VendorSlotButton? inSlot) => VendorLists.ShowLockedSlot(inSlot);
-
-    private void SlotSelection(bool inFocusSlot, bool inFocusCard)
-    {
-        var choice = VendorLists.SelectSlot(CurrentPlaceId, Market, Unit, ListSlotButton, ListVendorElement, FocusSlots, FocusVendors, inFocusSlot, inFocusCard);
-        CurrentSlot = choice.Slot;
-        Unit = choice.Unit;
-        CurrentElement = choice.Card;
-        RedrawCardSelection();
-        GameMarketManager.Instance?.GoUnitEditorAnchor(Unit);
+        GameMarketManager.Instance?.GoUnitEditorAnchor(Editing.Unit);
         RefreshPreview();
     }
 
-    private void RedrawCardSelection()
+    void IVendorEditingScreen.OnCardSelectionRedrawn()
     {
-        foreach (var card in ListVendorElement) card.Selected = card == CurrentElement;
-        if (DetailUi is not null && DetailUi) DetailUi.Refresh(CurrentElement, CurrentSlot);
-        UIHelper.SetActive(DetailUi, CurrentElement is not null);
-        if (InfoUi is not null && InfoUi) InfoUi.Refresh(CurrentElement?.Info);
-        UIHelper.SetActive(InfoUi, CurrentElement is not null);
+        var infoUi = Editing.InfoUi;
+        if (infoUi is not null && infoUi) infoUi.Refresh(Editing.CurrentElement?.Info);
+        UIHelper.SetActive(infoUi, Editing.CurrentElement is not null);
     }
 
-    public void OnButtonVendorElementClicked(VendorElementUI? inCard)
+    void IVendorEditingScreen.OnCardChosen(VendorElementUI inCard)
     {
-        if (inCard is null || !inCard) return;
-        CurrentElement = FindElement(inCard.Info?.Id ?? 0) ?? inCard;
-        RedrawCardSelection();
-        if (Unit is not null && Unit) Unit.RefreshModelOnly(CurrentElement.Info);
+        var unit = Editing.Unit;
+        if (unit is not null && unit) unit.RefreshModelOnly(inCard.Info);
         RefreshPreview();
-        if (InfoUi is not null && InfoUi) InfoUi.Refresh(CurrentElement.Info);
+        var infoUi = Editing.InfoUi;
+        if (infoUi is not null && infoUi) infoUi.Refresh(inCard.Info);
     }
+
+    void IVendorEditingScreen.OnPlacementRedrawn() => RefreshPreview();
+
+    void IVendorEditingScreen.OnVendorLeveled() => RefreshInfos();
+
+    // The panel steps out of the way while the stall shows its new tier.
+    void IVendorEditingScreen.OnTierUpShowing(bool inShowing) => PanelCanvasGroup.alpha = inShowing ? 0f : 1f;
 
     /// <summary>The preview mark shows while the chosen vendor is not the one standing on the slot.</summary>
     private void RefreshPreview()
     {
-        if (CurrentSlot is null)
+        if (Editing.CurrentSlot is null)
         {
             UIHelper.SetActive(PreviewObject, false);
             return;
         }
-        var standing = PlayerManager.Player?.Vendors.GetPlaceVendorId(CurrentPlaceId) ?? 0;
-        UIHelper.SetActive(PreviewObject, CurrentElement?.Info is { } chosen && chosen.Id != standing);
-    }
-
-    public void OnButtonVendorApplyClicked()
-    {
-        if (!VendorLists.Apply(CurrentElement?.Info, CurrentPlaceId)) return;
-        RefreshAll();
-    }
-
-    public void OnButtonVendorRemoveClicked()
-    {
-        if (!VendorLists.Remove(CurrentPlaceId)) return;
-        CurrentElement = null;
-        RefreshAll();
-    }
-
-    private void RefreshAll()
-    {
-        foreach (var slot in ListSlotButton) slot.Refresh(slot.Unit);
-        foreach (var card in ListVendorElement) card.Refresh();
-        RedrawCardSelection();
-        CurrentSlot?.Refresh();
-        RefreshPreview();
-    }
-
-    public void OnButtonLevelUpClicked() => LevelUp(false);
-
-    public void OnButtonLevelUp10Clicked() => LevelUp(true);
-
-    private void LevelUp(bool inTen)
-    {
-        var info = CurrentElement?.Info;
-        if (info is null) return;
-        VendorLists.LevelUp(info, inTen, this, Unit, _tierUpShow, OnTierUpAniEvent, OnTierUpShowing);
-        if (InfoUi is not null && InfoUi) InfoUi.RefreshInfos();
-        CurrentElement?.Refresh();
+        var standing = PlayerManager.Player?.Vendors.GetPlaceVendorId(Editing.CurrentPlaceId) ?? 0;
+        UIHelper.SetActive(PreviewObject, Editing.CurrentElement?.Info is { } chosen && chosen.Id != standing);
     }
 
     /// <summary>Ranks up at once: there is no confirmation on this panel.</summary>
     public void OnButtonRankUpClicked()
     {
-        var info = CurrentElement?.Info;
-        if (info is null) return;
-        if (info.DoRankUp()) GameMarketManager.Instance?.PlayRankUpFx(Unit);
-        if (InfoUi is not null && InfoUi) InfoUi.RefreshInfos();
-        CurrentElement?.Refresh();
+        if (!Editing.RankUp()) return;
+        RefreshInfos();
+        Editing.CurrentElement?.Refresh();
     }
 
-    private void OnTierUpAniEvent(EAnimationEvent inEvent)
+    private void RefreshInfos()
     {
-        var info = CurrentElement?.Info;
-        if (inEvent == EAnimationEvent.VendorTierUp && info is not null && Unit is not null && Unit) Unit.ShowTier(info.GetTier());
-    }
-
-    // The panel steps out of the way while the stall shows its new tier.
-    private void OnTierUpShowing(bool inShowing) => PanelCanvasGroup.alpha = inShowing ? 0f : 1f;
-
-    private void OnSortingTypeChanged(EVendorSorting inSorting)
-    {
-        ListVendorElement.Sort((a, b) => (a.Info ?? new VendorInfo()).SortCompare(b.Info));
-        foreach (var card in ListVendorElement) card.transform.SetAsLastSibling();
+        var infoUi = Editing.InfoUi;
+        if (infoUi is not null && infoUi) infoUi.RefreshInfos();
     }
 }

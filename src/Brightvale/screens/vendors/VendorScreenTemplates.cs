@@ -28,19 +28,19 @@ public static class VendorScreenTemplates
         root.SetActive(false);
         var page = root.AddComponent<MainMenuVendorsPageV2>();
         var shelf = ScreenKit.TemplateShelf(root.transform);
-        page.PrefabSlot = VendorWidgetTemplates.BuildSlot(shelf, SlotTemplateName);
-        page.PrefabVendor = VendorWidgetTemplates.BuildCard(shelf, CardTemplateName);
+        page.Editing.PrefabSlot = VendorWidgetTemplates.BuildSlot(shelf, SlotTemplateName);
+        page.Editing.PrefabVendor = VendorWidgetTemplates.BuildCard(shelf, CardTemplateName);
 
         var slots = SlotRow(root.transform, -MainMenuTemplates.TopBarHeight - 14);
-        page.SlotRoot = slots.Content;
-        page.FocusSlots = slots.Focus;
+        page.Editing.SlotRoot = slots.Content;
+        page.Editing.FocusSlots = slots.Focus;
 
         var cards = CardRow(root.transform, Bottom + 12);
-        page.SlideInVendors = cards.SlideIn;
-        page.FocusVendors = cards.Focus;
+        page.Editing.SlideInVendors = cards.SlideIn;
+        page.Editing.FocusVendors = cards.Focus;
 
         var strip = Bottom + 12 + RowHeight + 8;
-        page.SortingUi = SortButton(root.transform, new Vector2(24 + 150, strip + 44));
+        page.Editing.SortingUi = SortButton(root.transform, new Vector2(24 + 150, strip + 44));
         var toggle = UiFactory.CreateImage("ButtonShowHide", root.transform, new Vector2(200, 76), UiStyle.Secondary, BuiltinSprites.RoundedRect(38));
         UiFactory.Place(toggle.rectTransform, new Vector2(1, 0), new Vector2(1, 0.5f), new Vector2(-24, strip + 44), new Vector2(200, 76));
         var show = ScreenKit.Key("ImageShow", toggle.transform, "Label_Close", UiStyle.TinySize, UiStyle.White, Vector2.Zero, new Vector2(190, 70), TextAnchor.MiddleCenter, true);
@@ -54,14 +54,14 @@ public static class VendorScreenTemplates
         var infoSize = new Vector2(Screen.DesignWidth - 48, VendorWidgetTemplates.InfoHeight);
         var info = VendorWidgetTemplates.BuildInfo(root.transform, infoSize, out var controls, out var edit);
         UiFactory.Place((RectTransform)info.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, strip + 100), infoSize);
-        page.InfoUi = info;
+        page.Editing.InfoUi = info;
         page.RankLevelUpUi = controls;
-        page.EditDetailUi = edit;
-        info.ButtonLevelUp!.onClick.AddPersistentListener(page.OnButtonLevelUpClicked);
-        info.ButtonLevelUp10!.onClick.AddPersistentListener(page.OnButtonLevelUp10Clicked);
+        page.Editing.DetailUi = edit;
+        info.ButtonLevelUp!.onClick.AddPersistentListener(page.Editing.OnButtonLevelUpClicked);
+        info.ButtonLevelUp10!.onClick.AddPersistentListener(page.Editing.OnButtonLevelUp10Clicked);
         info.ButtonRankUp!.onClick.AddPersistentListener(page.OnButtonRankUpClicked);
-        edit.ButtonApply!.onClick.AddPersistentListener(page.OnButtonVendorApplyClicked);
-        edit.ButtonRemove!.onClick.AddPersistentListener(page.OnButtonVendorRemoveClicked);
+        edit.ButtonApply!.onClick.AddPersistentListener(page.Editing.OnButtonVendorApplyClicked);
+        edit.ButtonRemove!.onClick.AddPersistentListener(page.Editing.OnButtonVendorRemoveClicked);
 
         var detailSize = new Vector2(620, 420);
         var detail = VendorWidgetTemplates.BuildDetail(root.transform, detailSize);
@@ -81,8 +81,8 @@ public static class VendorScreenTemplates
         root.SetActive(false);
         var panel = root.AddComponent<VendorEditPanel>();
         var shelf = ScreenKit.TemplateShelf(root.transform);
-        panel.PrefabSlot = VendorWidgetTemplates.BuildSlot(shelf, SlotTemplateName);
-        panel.PrefabVendor = VendorWidgetTemplates.BuildCard(shelf, CardTemplateName);
+        panel.Editing.PrefabSlot = VendorWidgetTemplates.BuildSlot(shelf, SlotTemplateName);
+        panel.Editing.PrefabVendor = VendorWidgetTemplates.BuildCard(shelf, CardTemplateName);
 
         var title = UiBuild.Card("TitleCard", root.transform, new Vector2(620, 110));
         UiFactory.Place(title, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(620, 110));
@@ -96,24 +96,24 @@ public static class VendorScreenTemplates
         close.gameObject.AddComponent<ClickFeedback>();
 
         var slots = SlotRow(root.transform, -170);
-        panel.SlotsRoot = slots.Content;
-        panel.FocusSlots = slots.Focus;
+        panel.Editing.SlotRoot = slots.Content;
+        panel.Editing.FocusSlots = slots.Focus;
         var cards = CardRow(root.transform, 24);
-        panel.SlideInVendors = cards.SlideIn;
-        panel.FocusVendors = cards.Focus;
+        panel.Editing.SlideInVendors = cards.SlideIn;
+        panel.Editing.FocusVendors = cards.Focus;
         var strip = 24 + RowHeight + 8;
-        panel.SortingUi = SortButton(root.transform, new Vector2(24 + 150, strip + 44));
+        panel.Editing.SortingUi = SortButton(root.transform, new Vector2(24 + 150, strip + 44));
 
         var infoSize = new Vector2(Screen.DesignWidth - 48, VendorWidgetTemplates.InfoHeight);
         var info = VendorWidgetTemplates.BuildInfo(root.transform, infoSize, out _, out var edit);
         UiFactory.Place((RectTransform)info.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, strip + 100), infoSize);
-        panel.InfoUi = info;
-        panel.DetailUi = edit;
-        info.ButtonLevelUp!.onClick.AddPersistentListener(panel.OnButtonLevelUpClicked);
-        info.ButtonLevelUp10!.onClick.AddPersistentListener(panel.OnButtonLevelUp10Clicked);
+        panel.Editing.InfoUi = info;
+        panel.Editing.DetailUi = edit;
+        info.ButtonLevelUp!.onClick.AddPersistentListener(panel.Editing.OnButtonLevelUpClicked);
+        info.ButtonLevelUp10!.onClick.AddPersistentListener(panel.Editing.OnButtonLevelUp10Clicked);
         info.ButtonRankUp!.onClick.AddPersistentListener(panel.OnButtonRankUpClicked);
-        edit.ButtonApply!.onClick.AddPersistentListener(panel.OnButtonVendorApplyClicked);
-        edit.ButtonRemove!.onClick.AddPersistentListener(panel.OnButtonVendorRemoveClicked);
+        edit.ButtonApply!.onClick.AddPersistentListener(panel.Editing.OnButtonVendorApplyClicked);
+        edit.ButtonRemove!.onClick.AddPersistentListener(panel.Editing.OnButtonVendorRemoveClicked);
 
         var preview = WidgetPill("PreviewObject", root.transform, "Label_Preview", new Vector2(0, strip + 100 + infoSize.Y + 40));
         preview.SetActive(false);

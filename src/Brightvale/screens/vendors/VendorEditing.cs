@@ -1,0 +1,234 @@
+using Brightvale.Data.Enums;
+using Brightvale.Engine.Core;
+using Brightvale.Market;
+using Brightvale.Market.Scene;
+using Brightvale.Market.Stalls;
+using Brightvale.UI.Helpers;
+using Brightvale.UI.Layout;
+
+namespace Brightvale.Screens.Vendors;
+
+/// <summary>Where the vendors page and the vendor edit panel differ while they edit vendors.</summary>
+public interface IVendorEditingScreen
+{
+    /// <summary>A slot button was tapped, before its slot is selected.</summary>
+    void OnSlotClicked() { }
+
+    /// <summary>A slot became current and its card was chosen: the camera follows.</summary>
+    void OnSlotSelected();
+
+    /// <summary>The cards and the apply/remove block show the choice: the screen's own blocks follow.</summary>
+    void OnCardSelectionRedrawn();
+
+    /// <summary>A tapped card became the chosen one.</summary>
+    void OnCardChosen(VendorElementUI inCard);
+
+    /// <summary>The vendor on the current slot was taken off.</summary>
+    void OnVendorRemoved() { }
+
+    /// <summary>The slots and cards were redrawn after a placement change.</summary>
+    void OnPlacementRedrawn() { }
+
+    /// <summary>The chosen vendor levelled up (or was refused).</summary>
+    void OnVendorLeveled();
+
+    /// <summary>The tier-up show starts (true) and ends (false).</summary>
+    void OnTierUpShowing(bool inShowing) { }
+
+    /// <summary>The cards were put in the new sort order.</summary>
+    void OnCardsSorted() { }
+}
+
+/// <summary>
+/// The vendor editing that the vendors page and the vendor edit panel share: the slot row and the card
+/// list with their template parts, the current slot, stall and card, placing and removing, level-ups
+/// with the tier-up show, sorting and the stall picking. The screen's differences come through
+/// <see cref="IVendorEditingScreen"/>.
+/// </summary>
+public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScreen)
+{
+    public const string DefaultSlotName = "VendorSlotButton";
+    public const string DefaultVendorName = "VendorEditElementUI";
+
+    // ---- template parts ----
+    public ScrollRectFocus? FocusSlots;
+    public GameObject? SlotRoot;
+    public VendorSlotButton? PrefabSlot;
+    public SlideInLayoutGroup? SlideInVendors;
+    public ScrollRectFocus? FocusVendors;
+    public VendorElementUI? PrefabVendor;
+    public VendorEditDetailUI? DetailUi;
+    public VendorInfoUI? InfoUi;
+    public VendorSortingUI? SortingUi;
+
+    // ---- state ----
+    public GameMarketModel? Market;
+    public int CurrentPlaceId;
+    public VendorSlotButton? CurrentSlot;
+    public GameVendorUnit? Unit;
+    public VendorElementUI? CurrentElement;
+    public List<VendorSlotButton> ListSlotButton = new();
+    public List<VendorElementUI> ListVendorElement = new();
+    public List<VendorInfo> ListVendorInfo = new();
+
+    private string _prefabSlotName = DefaultSlotName;
+    private string _prefabVendorName = DefaultVendorName;
+    private readonly VendorTierUpShow _tierUpShow = new();
+
+    /// <summary>The cells are named after their templates; the tutorial finds them by these names.</summary>
+    public void NameCells()
+    {
+        _prefabSlotName = PrefabSlot is not null && PrefabSlot ? PrefabSlot.name : DefaultSlotName;
+        _prefabVendorName = PrefabVendor is not null && PrefabVendor ? PrefabVendor.name : DefaultVendorName;
+    }
+
+    /// <summary>The sorting button shows the current sort and reports changes here.</summary>
+    public void StartSorting()
+    {
+        if (SortingUi is null || !SortingUi) return;
+        SortingUi.Refresh();
+        SortingUi.OnSortingTypeChanged = OnSortingTypeChanged;
+    }
+
+    /// <summary>Takes the market model; false when there is none or it has no stall.</summary>
+    public bool TakeMarket()
+    {
+        Market = GameMarketManager.Instance?.MarketModel;
+        return Market is not null && Market && Market.ListVendorUnit.Count > 0;
+    }
+
+    /// <summary>One slot button per stall of the market.</summary>
+    public void FillSlots(Action<VendorSlotButton> inClicked)
+    {
+        if (SlotRoot is null || !SlotRoot || PrefabSlot is null || Market is null) return;
+        ListSlotButton = VendorLists.FillSlots(SlotRoot, PrefabSlot, _prefabSlotName, Market.ListVendorUnit, inClicked, OnButtonSlotLockedClicked);
+    }
+
+    /// <summary>One card per record, the list scrolled to its start.</summary>
+    public void FillCards(List<VendorInfo> inVendors, Action<VendorElementUI> inClicked)
+    {
+        var root = SlideInVendors?.ContentRoot;
+        if (root is null || PrefabVendor is null) return;
+        if (SlideInVendors is not null && SlideInVendors) SlideInVendors.HNormalizedPosition = 0f;
+        ListVendorInfo = inVendors;
+        ListVendorElement = VendorLists.FillCards(root, PrefabVendor, _prefabVendorName, inVendors, inClicked);
+    }
+
+    public void OnButtonSlotClicked(VendorSlotButton? inSlot)
+    {
+        if (inSlot is null || !inSlot) return;
+        inScreen.OnSlotClicked();
+        CurrentPlaceId = inSlot.PlaceId;
+        CurrentSlot = inSlot;
+        SlotSelection(false, true);
+    }
+
+    public void OnButtonSlotLockedClicked(VendorSlotButton? inSlot) => VendorLists.ShowLockedSlot(inSlot);
+
+    /// <summary>Makes the slot of <see cref="CurrentPlaceId"/> current and chooses the vendor placed on it.</summary>
+    public void SlotSelection(bool inFocusSlot, bool inFocusCard)
+    {
+        var choice = VendorLists.SelectSlot(CurrentPlaceId, Market, Unit, ListSlotButton, ListVendorElement, FocusSlots, FocusVendors, inFocusSlot, inFocusCard);
+        CurrentSlot = choice.Slot;
+        Unit = choice.Unit;
+        CurrentElement = choice.Card;
+        RedrawCardSelection();
+        inScreen.OnSlotSelected();
+    }
+
+    public void RedrawCardSelection()
+    {
+        foreach (var card in ListVendorElement) card.Selected = card == CurrentElement;
+        if (DetailUi is not null && DetailUi) DetailUi.Refresh(CurrentElement, CurrentSlot);
+        UIHelper.SetActive(DetailUi, CurrentElement is not null);
+        inScreen.OnCardSelectionRedrawn();
+    }
+
+    public void OnButtonVendorElementClicked(VendorElementUI? inCard)
+    {
+        if (inCard is null || !inCard) return;
+        CurrentElement = VendorLists.FindCard(ListVendorElement, inCard.Info?.Id ?? 0) ?? inCard;
+        RedrawCardSelection();
+        inScreen.OnCardChosen(CurrentElement);
+    }
+
+    public void FocusCard(VendorElementUI inCard) => VendorLists.Focus(FocusVendors, ListVendorElement.IndexOf(inCard));
+
+    /// <summary>Places the chosen owned vendor on the current slot (swapping or removing an occupant).</summary>
+    public void OnButtonVendorApplyClicked()
+    {
+        if (VendorLists.Apply(CurrentElement?.Info, CurrentPlaceId)) RedrawPlacement();
+    }
+
+    /// <summary>Takes the vendor off the current slot; an empty slot does nothing.</summary>
+    public void OnButtonVendorRemoveClicked()
+    {
+        if (!VendorLists.Remove(CurrentPlaceId)) return;
+        CurrentElement = null;
+        inScreen.OnVendorRemoved();
+        RedrawPlacement();
+    }
+
+    private void RedrawPlacement()
+    {
+        foreach (var slot in ListSlotButton) slot.Refresh(slot.Unit);
+        foreach (var card in ListVendorElement) card.Refresh();
+        RedrawCardSelection();
+        CurrentSlot?.Refresh();
+        inScreen.OnPlacementRedrawn();
+    }
+
+    public void OnButtonLevelUpClicked() => LevelUp(false);
+
+    public void OnButtonLevelUp10Clicked() => LevelUp(true);
+
+    private void LevelUp(bool inTen)
+    {
+        var info = CurrentElement?.Info;
+        if (info is null) return;
+        VendorLists.LevelUp(info, inTen, inHost, Unit, _tierUpShow, OnTierUpAniEvent, inScreen.OnTierUpShowing);
+        inScreen.OnVendorLeveled();
+        CurrentElement?.Refresh();
+    }
+
+    /// <summary>Ranks the chosen vendor up, with the effect on the stall when it worked; false without a chosen vendor.</summary>
+    public bool RankUp()
+    {
+        var info = CurrentElement?.Info;
+        if (info is null) return false;
+        if (info.DoRankUp()) GameMarketManager.Instance?.PlayRankUpFx(Unit);
+        return true;
+    }
+
+    /// <summary>The tier-up animation's key: the stall shows the vendor's new tier.</summary>
+    public void OnTierUpAniEvent(EAnimationEvent inEvent)
+    {
+        if (inEvent != EAnimationEvent.VendorTierUp) return;
+        var info = CurrentElement?.Info;
+        if (info is not null && Unit is not null && Unit) Unit.ShowTier(info.GetTier());
+    }
+
+    public void StopTierUpShow() => _tierUpShow.Stop();
+
+    /// <summary>The frame's stall pick: a tap on another unlocked stall makes its slot current.</summary>
+    public void PollPick()
+    {
+        var picked = VendorLists.PollPickedPlace();
+        if (picked <= 0) return;
+        CurrentPlaceId = picked;
+        SlotSelection(true, true);
+    }
+
+    /// <summary>The previewed stall goes back to its own vendor.</summary>
+    public void RestoreUnit()
+    {
+        if (Unit is not null && Unit) Unit.Refresh();
+    }
+
+    private void OnSortingTypeChanged(EVendorSorting inSorting)
+    {
+        ListVendorElement.Sort((a, b) => (a.Info ?? new VendorInfo()).SortCompare(b.Info));
+        foreach (var card in ListVendorElement) card.transform.SetAsLastSibling();
+        inScreen.OnCardsSorted();
+    }
+}
