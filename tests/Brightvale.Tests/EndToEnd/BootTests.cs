@@ -1,6 +1,9 @@
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework;
+using Brightvale.Framework.Localization;
+using Brightvale.Framework.Numbers;
+using Brightvale.Framework.Renew;
 using Brightvale.Framework.Startup;
 using Brightvale.Online.Network;
 using Brightvale.Data.Enums;
@@ -88,6 +91,31 @@ public class BootTests : BootTestWorld
         Assert.Contains("\"_level\":2", PreferenceStore.GetString(PlayerVendors.GetInfoKey(1001)));
         var storedGold = Brightvale.Engine.Storage.JsonUtility.FromJson<Brightvale.Framework.Numbers.BigNum>(PreferenceStore.GetString("PlayerGold"));
         Assert.Equal(player.Data.Gold.ToString(), storedGold.ToString());
+    }
+
+    [Fact]
+    public void AnOlderPlayerSaveLoadsInTheGameAndItsCountersFollowALanguageChange()
+    {
+        // the player values as an earlier build of the game saved them
+        var path = Path.Combine(_dir, PreferenceStore.FileName);
+        PreferenceStore.Close();
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Player", "Fixtures", "player-data-prefs.json"), path, true);
+        PreferenceStore.Open(path);
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        var data = PlayerManager.PlayerData!;
+        Assert.Equal("12.500C", data.Gold.ToString()); // offline income may have added a little
+        Assert.Equal((2, 12, "Mira", "uid-77", new DateTime(2023, 2, 3)), (data.Rank, data.IconId, data.PlayerName, data.BindUid, data.CreateDate));
+        Assert.True(data.Diamond >= 1234 && data.TotalLevelExp >= 350); // the day's rewards may add some
+
+        var localize = LocalizeManager.Instance!;
+        var other = localize.CurrentLanguage == ELanguage.English ? ELanguage.ChineseTraditional : ELanguage.English;
+        localize.SetLanguage(other);
+        World.Current.Step();
+        World.Current.Step();
+
+        var gold = RenewManager.Instance!.GetRegistData((int)ERenewType.Gold).LastData!;
+        Assert.Equal(KcimalHelper.BigNumToLocalizeString(data.Gold, false, other), gold.TextString);
     }
 
     [Fact]
