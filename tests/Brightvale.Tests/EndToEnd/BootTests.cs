@@ -97,10 +97,11 @@ public class BootTests : BootTestWorld
     public void AnOlderPlayerSaveLoadsInTheGameAndItsCountersFollowALanguageChange()
     {
         // the player values as an earlier build of the game saved them
-        var path = Path.Combine(_dir, PreferenceStore.FileName);
+        var path = Path.Combine(Dir, PreferenceStore.FileName);
         PreferenceStore.Close();
         File.Copy(Path.Combine(AppContext.BaseDirectory, "Player", "Fixtures", "player-data-prefs.json"), path, true);
         PreferenceStore.Open(path);
+        MakeReturningPlayer();
         Boot();
         Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
         var data = PlayerManager.PlayerData!;
