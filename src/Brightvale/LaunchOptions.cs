@@ -49,7 +49,16 @@ public sealed class LaunchOptions
           --help              show this text
         """;
 
-    /// <summary>Reads the command line; null with an error text when it is wrong.</summary>
+    /// <summary>The exit code of a run refused for its command line.</summary>
+    public const int BadUsageExitCode = 2;
+
+    /// <summary>The language codes --lang takes (the game's own language names are taken too).</summary>
+    public static readonly IReadOnlyList<string> LanguageCodes = ["zh-TW", "zh-CN", "en", "ja", "ko", "es", "fr", "de", "pt", "ru"];
+
+    /// <summary>
+    /// Reads the command line; null with an error text when it is wrong. Every value is checked here,
+    /// before anything is stored, so a bad one never reaches the saves or the preferences.
+    /// </summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
@@ -59,7 +68,8 @@ public sealed class LaunchOptions
             var a = args[i];
             string? Next()
             {
-                if (i + 1 < args.Count) return args[++i];
+                // another option where the value should be means the value was left out
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
             switch (a)
@@ -73,8 +83,8 @@ public sealed class LaunchOptions
                     o.Frames = n;
                     break;
                 case "--economy-report":
-                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) || hours <= 0 || hours > 1000)
-                    { error = "--economy-report needs a number of game hours"; return null; }
+                    if (!double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) || !double.IsFinite(hours) || hours <= 0 || hours > 1000)
+                    { error = "--economy-report needs a number of game hours (above 0, at most 1000)"; return null; }
                     o.EconomyReportHours = hours;
                     break;
                 case "--window":
@@ -85,11 +95,11 @@ public sealed class LaunchOptions
                     o.WindowWidth = w;
                     o.WindowHeight = h;
                     break;
-                case "--data-dir": o.DataDir = Next() ?? Fail(ref error, a); break;
-                case "--lang": o.Language = Next() ?? Fail(ref error, a); break;
-                case "--screenshot": o.Screenshot = Next() ?? Fail(ref error, a); break;
-                case "--backend": o.BackendFile = Next() ?? Fail(ref error, a); break;
-                case "--scene": o.Scene = Next() ?? Fail(ref error, a); break;
+                case "--data-dir": o.DataDir = Folder(a, Next(), ref error); break;
+                case "--lang": o.Language = LanguageCode(a, Next(), ref error); break;
+                case "--screenshot": o.Screenshot = FilePath(a, Next(), ref error); break;
+                case "--backend": o.BackendFile = FilePath(a, Next(), ref error); break;
+                case "--scene": o.Scene = SceneName(a, Next(), ref error); break;
                 default:
                     error = $"unknown option {a}";
                     return null;
@@ -99,9 +109,66 @@ public sealed class LaunchOptions
         return o;
     }
 
+    /// <summary>Writes the refusal and the usage, as a refused run does before it exits.</summary>
+    public static void WriteRefusal(TextWriter inTo, string? inError)
+    {
+        inTo.WriteLine($"Brightvale: {inError}");
+        inTo.WriteLine(Usage);
+    }
+
     private static string? Fail(ref string? error, string option)
     {
         error = $"{option} needs a value";
+        return null;
+    }
+
+    private static string? FilePath(string inOption, string? inValue, ref string? error)
+    {
+        if (inValue is null) return Fail(ref error, inOption);
+        if (string.IsNullOrWhiteSpace(inValue) || inValue.Contains('\0'))
+        {
+            error = $"{inOption} needs a file or folder name, not an empty one";
+            return null;
+        }
+        try
+        {
+            Path.GetFullPath(inValue);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"{inOption} '{inValue}' is not a usable path: {e.Message}";
+            return null;
+        }
+        return inValue;
+    }
+
+    private static string? Folder(string inOption, string? inValue, ref string? error)
+    {
+        var path = FilePath(inOption, inValue, ref error);
+        if (path is not null && File.Exists(path))
+        {
+            error = $"{inOption} '{path}' is a file, not a folder";
+            return null;
+        }
+        return path;
+    }
+
+    private static string? LanguageCode(string inOption, string? inValue, ref string? error)
+    {
+        if (inValue is null) return Fail(ref error, inOption);
+        var code = inValue.Trim().Replace('_', '-');
+        var known = LanguageCodes.Any(c => string.Equals(c, code, StringComparison.OrdinalIgnoreCase)) ||
+                    code.Length > 0 && char.IsLetter(code[0]) && Enum.TryParse<Framework.Localization.ELanguage>(code, true, out var named) && Enum.IsDefined(named);
+        if (known) return code;
+        error = $"{inOption} '{inValue}' is not a language; use one of {string.Join(", ", LanguageCodes)}";
+        return null;
+    }
+
+    private static string? SceneName(string inOption, string? inValue, ref string? error)
+    {
+        if (inValue is null) return Fail(ref error, inOption);
+        if (Debug.DevScenes.All.ContainsKey(inValue)) return inValue;
+        error = $"{inOption} '{inValue}' is not a developer scene; known: {string.Join(", ", Debug.DevScenes.All.Keys)}";
         return null;
     }
 }

@@ -16,9 +16,8 @@ internal static class Program
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine($"Brightvale: {error}");
-            Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            LaunchOptions.WriteRefusal(Console.Error, error);
+            return LaunchOptions.BadUsageExitCode;
         }
         if (options.Help)
         {
