@@ -27,10 +27,24 @@ public class DialogContentTests : UiTestWorld
     [InlineData("ABCDEFGHIJK😀", "ABCDEFGHIJK")] // the pair would pass 12: neither half is kept
     [InlineData("ABCDEFGHI😀", "ABCDEFGHI")] // room for one half only: the pair is dropped whole
     [InlineData("ABCDEFGH😀", "ABCDEFGH😀")] // 8 + 4 = 12
-    [InlineData("<color=red>", "color=red")]
-    [InlineData("<b>小明</b>", "b小明/b")]
+    [InlineData("ABCDEFGH🇹🇼", "ABCDEFGH")] // a flag is two pairs: half a flag is never kept
+    [InlineData("ABCD🇹🇼", "ABCD🇹🇼")] // 4 + 8 = 12
+    [InlineData("ABC👨\u200D👦", "ABC")] // a joined family (4 + 2 + 4) goes whole or not at all
+    [InlineData("AB👨\u200D👦", "AB👨\u200D👦")]
+    [InlineData("ABCDEFGHIJKe\u0301", "ABCDEFGHIJK")] // the accent belongs to its letter
+    [InlineData("<color=red>", "")]
+    [InlineData("<b>x</b>", "x")]
+    [InlineData("<b>小明</b>", "小明")]
+    [InlineData("a<b", "ab")] // a bracket without its partner goes alone
+    [InlineData("a>b", "ab")]
     [InlineData("A\\nB", "AnB")] // would become a line break where the name is shown
     [InlineData("A\nB\tC", "ABC")]
+    [InlineData("\u202EAB\u202C", "AB")] // a right-to-left override would turn the name around
+    [InlineData("A\u200BB\u200CC\u2060D", "ABCD")] // zero-width spaces and joiners outside emoji
+    [InlineData("A\u2028B\u2029C", "ABC")] // line and paragraph separators
+    [InlineData("\uFEFFAB", "AB")]
+    [InlineData("\u3164\u115F", "")] // letters that draw nothing
+    [InlineData("A\u3000B\u00A0C", "A B C")] // other spaces become plain ones
     [InlineData("", "")]
     public void NamesAreCutToTwelveWidthsAndKeptPlain(string inTyped, string inKept) =>
         Assert.Equal(inKept, DialogPlayerNameUI.SplitNameByUtf8(inTyped));
@@ -50,10 +64,43 @@ public class DialogContentTests : UiTestWorld
         var ui = Content<DialogPlayerNameUI>(dialog, EDialogType.PlayerName);
         Assert.Equal("小明", ui.InputPlayerName!.text);
         ui.InputPlayerName.text = "<size=99>夜市之王大老闆";
-        Assert.Equal("size=99夜市", ui.InputPlayerName.text);
+        Assert.Equal("夜市之王大老", ui.InputPlayerName.text);
         Frames(30);
         ui.OnButtonOkClicked();
-        Assert.Equal(["ok:size=99夜市"], Trace);
+        Assert.Equal(["ok:夜市之王大老"], Trace);
+    }
+
+    [Fact]
+    public void ATagTypedOneKeyAtATimeGoesWholeOnceItCloses()
+    {
+        var data = new DialogPlayerNameData { PlayerName = "" };
+        var dialog = DialogBox.Show(EDialogType.PlayerName, data, () => Trace.Add("ok:" + data.PlayerName))!;
+        var field = Content<DialogPlayerNameUI>(dialog, EDialogType.PlayerName).InputPlayerName!;
+        foreach (var key in "<b>x</b>") field.text += key;
+        Assert.Equal("x", field.text);
+        field.text = "I<3";
+        Assert.Equal("I<3", field.text); // could still become a tag
+        Content<DialogPlayerNameUI>(dialog, EDialogType.PlayerName).OnButtonOkClicked();
+        Assert.Equal(["ok:I3"], Trace);
+    }
+
+    [Fact]
+    public void ANameWithNothingVisibleKeepsTheOldNameAndSaysWhy()
+    {
+        var data = new DialogPlayerNameData { PlayerName = "小明" };
+        var dialog = DialogBox.Show(EDialogType.PlayerName, data, () => Trace.Add("ok:" + data.PlayerName))!;
+        var ui = Content<DialogPlayerNameUI>(dialog, EDialogType.PlayerName);
+        var hint = ui.TextHint!.text;
+        ui.InputPlayerName!.text = " \u200B\u202E<b></b>\u3000";
+        ui.OnButtonOkClicked();
+        Assert.Empty(Trace);
+        Assert.Equal("小明", data.PlayerName);
+        Assert.True(dialog.gameObject.activeSelf);
+        Assert.NotEqual(hint, ui.TextHint.text);
+        Assert.Contains("空白", ui.TextHint.text);
+        // shown again, the hint is the usual one
+        ui.Refresh(data);
+        Assert.Equal(hint, ui.TextHint.text);
     }
 
     [Fact]

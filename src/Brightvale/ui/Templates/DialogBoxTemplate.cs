@@ -140,7 +140,7 @@ public static class DialogBoxTemplate
     private static DialogPlayerNameUI PlayerName(RectTransform inWindow, DialogBox inDialog)
     {
         var ui = Content<DialogPlayerNameUI>(inWindow, inDialog, new Vector2(900, 580), UiText.Get("Dialog_Title_PlayerName", "修改名稱"), out var card);
-        UiBuild.Label("TextHint", card, UiText.Get("Dialog_Label_PlayerName", "最多 6 個中文字或 12 個英文字母"), UiStyle.SmallSize, UiStyle.BodySecondary,
+        ui.TextHint = UiBuild.Label("TextHint", card, UiText.Get("Dialog_Label_PlayerName", "最多 6 個中文字或 12 個英文字母"), UiStyle.SmallSize, UiStyle.BodySecondary,
             new Vector2(0, 140), new Vector2(780, 60));
         ui.InputPlayerName = UiBuild.Input("InputPlayerName", card, UiText.Get("Label_InputName", "輸入名字"), new Vector2(0, 30), new Vector2(780, 120));
         OkCancel(card, ui, out _, out _);
