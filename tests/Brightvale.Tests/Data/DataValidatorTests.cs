@@ -48,6 +48,8 @@ public class DataValidatorTests
     [InlineData("Shop", "1", "ListProduct[0].ProductId", "never below 100")]
     [InlineData("Customer", "9999", "Id", "used by the BossCustomer table too")]
     [InlineData("Vendor", "2", "AttackParam", "32-bit")]
+    [InlineData("VendorRank", "Rank 5", "Seats", "is -1, below 1: a stall without a seat never serves a customer")]
+    [InlineData("BossCustomer", "9999", "ModelPrefab", "\"Kick\" is the model of BossCustomer 502 too")]
     [InlineData("Customer", "1", "UnlockConditions[0].Property", "\"Msg_ConditionProp_Level\", which is not in the Localize table")]
     public void EveryKindOfFaultInTheBrokenFixtureIsFound(string inTable, string inRow, string inField, string inMessage)
     {
@@ -61,8 +63,55 @@ public class DataValidatorTests
     {
         var report = DataValidator.CheckFolder(DataFixtures.Tables(DataFixtures.Broken));
         Assert.Empty(report.Warnings);
-        Assert.Equal(21, report.Errors.Count());
+        Assert.Equal(23, report.Errors.Count());
         Assert.StartsWith("Checked 31 table(s) in ", report.Lines().Last());
         Assert.Contains("ERROR Vendor row 1 field Favorite: is missing", report.Lines());
+    }
+
+    [Theory]
+    [InlineData("PlayerLevelTableData.json", "{\"Datas\": []}", "ERROR PlayerLevel row - field Datas: the table has no rows; the game cannot run without it")]
+    [InlineData("VendorRankTableData.json", "{}", "ERROR VendorRank row - field Datas: the file must be one object whose \"Datas\" is the list of rows")]
+    [InlineData("FestivalTableData.json", "{\"Datas\": []}", "WARNING Festival row - field Datas: the table has no rows")]
+    public void AnEmptyTableIsReportedAndAnErrorWhereTheGameNeedsItsRows(string inFile, string inText, string inLine)
+    {
+        var copy = DataFixtures.CopyOfGood();
+        try
+        {
+            File.WriteAllText(Path.Combine(DataFixtures.Tables(copy), inFile), inText);
+            var report = DataValidator.CheckFolder(DataFixtures.Tables(copy));
+            Assert.Contains(inLine, report.Lines());
+            var table = inFile.Replace("TableData.json", "", StringComparison.Ordinal);
+            Assert.Equal(inLine.StartsWith("ERROR", StringComparison.Ordinal), report.Errors.Any(e => e.Table == table && e.Field == "Datas"));
+        }
+        finally
+        {
+            Directory.Delete(copy, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("", "is empty: no model template is built for the row")]
+    [InlineData("Models/Tea", "\"Models/Tea\" is not a template name under Prefabs/VendorModel/")]
+    [InlineData("Tea", "\"Tea\" is the model of Vendor 1 too")]
+    public void AModelNameTheMarketCannotBuildForTheRowIsAnError(string inName, string inMessage)
+    {
+        var copy = DataFixtures.CopyOfGood();
+        try
+        {
+            var file = Path.Combine(DataFixtures.Tables(copy), "VendorTableData.json");
+            var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+            var rows = json["Datas"]!.AsArray();
+            // the last row takes the name, so a shared one is found at it
+            rows[rows.Count - 1]!["ModelPrefab"] = inName;
+            File.WriteAllText(file, json.ToJsonString());
+            var report = DataValidator.CheckFolder(DataFixtures.Tables(copy));
+            var error = Assert.Single(report.Errors);
+            Assert.Equal(("Vendor", "ModelPrefab"), (error.Table, error.Field));
+            Assert.Contains(inMessage, error.Message);
+        }
+        finally
+        {
+            Directory.Delete(copy, true);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Brightvale.Engine.Core;
 using Brightvale.Data;
 using Brightvale.Data.Enums;
 using Brightvale.Framework.Numbers;
@@ -15,6 +16,24 @@ public class TableFailureTests : DataTestWorld
         Assert.Null(data.GetVendorData(1));
         Assert.Equal(12, data.VendorMaxLevel); // the others loaded
         Assert.True(data.IsInitialized);
+    }
+
+    [Theory]
+    [InlineData(null, "Table Vendor (Tables/Json/VendorTableData) is missing and stays empty")]
+    [InlineData("", "Table Vendor (Tables/Json/VendorTableData) is an empty file and stays empty")]
+    [InlineData("{\"Datas\": []}", "Table Vendor (Tables/Json/VendorTableData) has no rows")]
+    [InlineData("{}", "Table Vendor (Tables/Json/VendorTableData) has no rows")]
+    public void AMissingOrEmptyTableIsLoggedByNameWhenTheTablesLoad(string? inText, string inLine)
+    {
+        var data = LoadChanged(tables =>
+        {
+            var file = Path.Combine(tables, "VendorTableData.json");
+            if (inText is null) File.Delete(file);
+            else File.WriteAllText(file, inText);
+        });
+        Assert.Empty(data.VendorDatas);
+        Assert.Single(LogLines.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains(inLine, StringComparison.Ordinal));
+        Assert.DoesNotContain(LogLines.Lines, l => l.Line.Contains("[Table] Table Customer ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -63,6 +63,8 @@ public sealed partial class DataValidator
         CheckOneRowTables();
         CheckLevelTables();
         CheckCosts();
+        CheckValueRanges();
+        CheckModelNames();
         CheckReferences();
         CheckDrops();
         CheckShop();
@@ -123,7 +125,7 @@ public sealed partial class DataValidator
                 }
                 index++;
             }
-            if (index == 0) _report.Warning(name, DataIssue.None, "Datas", "the table has no rows");
+            if (index == 0) ReportEmptyTable(inTable);
         }
     }
 

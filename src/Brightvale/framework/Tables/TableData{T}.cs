@@ -21,17 +21,23 @@ public class TableData<T> : BaseTableData where T : IEditorData
 
     /// <summary>
     /// Reads the rows. A missing or empty resource leaves the table empty; so does a text that is
-    /// not valid JSON, which is logged with the table's name so the other tables still load.
+    /// not valid JSON. Each is logged with the table's name, so a table lost from a build is seen at
+    /// start, and the other tables still load.
     /// </summary>
     public override void ReadData()
     {
         var asset = Resources.TryLoad<TextAsset>(FilePath);
         Datas = new List<T>();
         BaseDatas = new List<IEditorData>();
-        if (asset is null) return;
-        var text = asset.text;
-        if (string.IsNullOrEmpty(text))
+        if (asset is null)
         {
+            Log.Warning($"[Table] Table {TableName} ({FilePath}) is missing and stays empty");
+            return;
+        }
+        var text = asset.text;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Log.Warning($"[Table] Table {TableName} ({FilePath}) is an empty file and stays empty");
             Release();
             return;
         }
@@ -39,11 +45,15 @@ public class TableData<T> : BaseTableData where T : IEditorData
         {
             Log.Error($"[Table] Table {TableName} ({FilePath}) is not valid JSON and stays empty: {error}");
         }
-        else if (wrapper?.Datas is { } rows)
+        else if (wrapper?.Datas is { Count: > 0 } rows)
         {
             Datas = rows;
             BaseDatas = new List<IEditorData>(rows.Count);
             foreach (var row in rows) BaseDatas.Add(row);
+        }
+        else
+        {
+            Log.Warning($"[Table] Table {TableName} ({FilePath}) has no rows");
         }
         Release();
     }
