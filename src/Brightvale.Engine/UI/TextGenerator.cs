@@ -11,7 +11,6 @@ namespace Brightvale.Engine.UI;
 /// </summary>
 public static class TextGenerator
 {
-    private const string NoLineStart = "，。、！？：；）」』】〉》〕…‥・ー,.!?:;)]}%'\"”’";
 
     private struct Ch
     {
@@ -153,7 +152,16 @@ public static class TextGenerator
         return c.R >= 0;
     }
 
-    private static bool IsWide(int cp) => NullUiDevice.IsWide(cp);
+    // A word longer than the line is cut at the last place before the overflow that does not start
+    // the next line with a closing mark or small kana; with none, the line runs on past them.
+    private static int ForcedBreak(List<Ch> chars, int lineStart, int overflow)
+    {
+        for (var k = overflow; k > lineStart; k--)
+            if (!LineBreakRules.IsNoLineStart(chars[k].Cp)) return k;
+        var at = overflow;
+        while (at < chars.Count && LineBreakRules.IsNoLineStart(chars[at].Cp)) at++;
+        return at;
+    }
 
     private static void Layout(List<Ch> chars, in TextSettings s, Rect rect, float size, IReadOnlyList<FontFaceInfo> regular,
         IReadOnlyList<FontFaceInfo> boldFaces, bool fakeBold, TextLayout result, bool emit)
@@ -207,24 +215,22 @@ public static class TextGenerator
             if (wrap && i > lineStart && width + adv[i] > maxWidth + 0.01f && cp != ' ')
             {
                 var at = lastBreak > lineStart ? lastBreak : i;
-                if (at == i && at > lineStart + 1 && NoLineStart.Contains((char)Math.Min(cp, 0xFFFF))) at = i - 1;
+                if (at == i) at = ForcedBreak(chars, lineStart, i);
                 lines.Add((lineStart, at));
                 var next = at;
                 while (next < n && chars[next].Cp == ' ') next++;
                 lineStart = next;
                 width = 0;
-                for (var k = lineStart; k < i; k++) width += adv[k];
                 lastBreak = -1;
+                // the characters carried over keep their own break chances
+                for (var k = lineStart; k < i; k++) width += adv[k];
+                for (var k = lineStart + 1; k <= i && k < n; k++)
+                    if (chars[k - 1].Cp == ' ' || LineBreakRules.CanBreakBetween(chars[k - 1].Cp, chars[k].Cp)) lastBreak = k;
                 if (next > i) { i = next - 1; continue; }
             }
             width += adv[i];
             if (cp == ' ') lastBreak = i + 1;
-            else if (i + 1 < n)
-            {
-                var nextCp = chars[i + 1].Cp;
-                var wideHere = IsWide(cp) || IsWide(nextCp);
-                if (wideHere && !NoLineStart.Contains((char)Math.Min(nextCp, 0xFFFF))) lastBreak = i + 1;
-            }
+            else if (i + 1 < n && LineBreakRules.CanBreakBetween(cp, chars[i + 1].Cp)) lastBreak = i + 1;
         }
         lines.Add((lineStart, n));
 

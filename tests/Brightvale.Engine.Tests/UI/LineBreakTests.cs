@@ -1,0 +1,52 @@
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+
+namespace Brightvale.Engine.Tests.UI;
+
+public sealed class LineBreakTests
+{
+    public LineBreakTests() => World.Create(new NullBackend(540, 960), new ManualFrameClock());
+
+    [Theory]
+    [InlineData("コイ", false)] // inside a katakana word
+    [InlineData("ンー", false)]
+    [InlineData("ーン", false)]
+    [InlineData("シャ", false)] // small kana
+    [InlineData("しゃ", false)]
+    [InlineData("っと", true)]
+    [InlineData("市。", false)] // closing punctuation
+    [InlineData("」を", true)]
+    [InlineData("「夜", false)] // opening punctuation
+    [InlineData("夜市", true)]
+    [InlineData("ン・", false)]
+    [InlineData("・ラ", true)] // the middle dot parts two katakana words
+    [InlineData("をコ", true)]
+    [InlineData("ab", false)] // Latin words end at spaces only
+    [InlineData("a夜", true)]
+    public void BreakChances(string inPair, bool inCanBreak) =>
+        Assert.Equal(inCanBreak, LineBreakRules.CanBreakBetween(inPair[0], inPair[1]));
+
+    private static List<string> Wrap(string inText, float inWidth)
+    {
+        var settings = new TextSettings
+        {
+            Font = new Font("Test", ["none.ttf"]),
+            FontSize = 10,
+            HorizontalOverflow = HorizontalWrapMode.Wrap,
+            VerticalOverflow = VerticalWrapMode.Overflow,
+            LineSpacing = 1,
+        };
+        var layout = new TextLayout();
+        TextGenerator.Generate(inText, settings, new Rect(0, 0, inWidth, 1000), layout);
+        return layout.Lines.Select(l => inText.Substring(l.FirstCharacter, l.CharacterCount)).ToList();
+    }
+
+    [Theory]
+    [InlineData("金のコインを集める", 45, new[] { "金の", "コインを", "集める" })] // not "金のコイ" / "ンを…"
+    [InlineData("ショップで買う", 25, new[] { "ショッ", "プで", "買う" })] // a word longer than the line is still cut, never before a small kana
+    [InlineData("コイン", 15, new[] { "コ", "イ", "ン" })] // narrower than any word: one character a line
+    [InlineData("夜市が開いた。", 60, new[] { "夜市が開い", "た。" })]
+    [InlineData("「夜市」に行こう", 25, new[] { "「夜", "市」", "に行", "こう" })]
+    public void JapaneseAndChineseLinesEndWhereTheRulesAllow(string inText, float inWidth, string[] inLines) =>
+        Assert.Equal(inLines, Wrap(inText, inWidth));
+}
