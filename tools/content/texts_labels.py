@@ -163,6 +163,10 @@ add("Dialog_Title_PlayerName", "修改名稱", "修改名称", "Change Name", "�
     "Mudar nome", "Сменить имя")
 add("Dialog_Label_PlayerName", "最多 6 個中文字或 12 個英文字母", "最多 6 个中文字或 12 个英文字母", "Up to 12 letters", "12文字まで", "최대 12자",
     "Hasta 12 letras", "12 lettres maximum", "Bis zu 12 Buchstaben", "Até 12 letras", "До 12 букв")
+add("Dialog_Label_PlayerNameEmpty", "名字不能是空白，請輸入看得見的文字", "名字不能是空白，请输入看得见的文字",
+    "A name needs some visible letters", "名前に見える文字を入れてください", "보이는 글자로 이름을 입력해 주세요",
+    "El nombre necesita letras visibles", "Le nom doit contenir des lettres visibles", "Der Name braucht sichtbare Zeichen",
+    "O nome precisa de letras visíveis", "В имени должны быть видимые буквы")
 add("Label_InputName", "輸入名字", "输入名字", "Enter a name", "名前を入力", "이름 입력", "Escribe un nombre", "Entrez un nom", "Namen eingeben", "Digite um nome",
     "Введите имя")
 add("Dialog_Title_QRCode", "掃描優惠券", "扫描优惠券", "Scan a Coupon", "クーポンを読み取る", "쿠폰 스캔", "Escanear cupón", "Scanner un coupon",
@@ -208,3 +212,16 @@ add("Dialog_Title_HeadIcon", "更換頭像", "更换头像", "Choose Icon", "ア
 add("Dialog_Title_CustomerInvited", "新顧客來了！", "新顾客来了！", "New Customer!", "新しいお客さん！", "새 손님 등장!", "¡Nuevo cliente!", "Nouveau client !", "Neuer Kunde!", "Novo cliente!", "Новый покупатель!")
 add("Label_NextInvite", "下次邀請", "下次邀请", "Next invite", "次の招待", "다음 초대", "Próxima invitación", "Prochaine invitation", "Nächste Einladung", "Próximo convite", "Следующее приглашение")
 add("Label_InviteNoBonus", "這位顧客不會提升收益，也不會調漲邀請費用", "这位顾客不会提升收益，也不会上调邀请费用", "This guest adds no income bonus and leaves the invite cost as it is.", "このお客さんは収益を上げず、招待費用も上がりません", "이 손님은 수익을 올리지 않고 초대 비용도 오르지 않아요", "Este cliente no sube los ingresos ni el coste de invitación.", "Ce client n'augmente ni les revenus ni le coût d'invitation.", "Dieser Gast bringt keinen Einnahmebonus und verteuert keine Einladung.", "Este cliente não aumenta a renda nem o custo do convite.", "Этот гость не повышает доход и не меняет цену приглашения.")
+
+
+# The title screen and start-up.
+add("Label_GameTitle", "明亮谷夜市", "明亮谷夜市", "Brightvale", "ブライトヴェイル夜市", "브라이트베일 야시장", "Brightvale", "Brightvale",
+    "Brightvale", "Brightvale", "Брайтвейл")
+add("Label_GameSubtitle", "Brightvale Night Market", "Brightvale Night Market", "Night Market", "Brightvale Night Market",
+    "Brightvale Night Market", "Mercado nocturno", "Marché de nuit", "Nachtmarkt", "Feira noturna", "Ночной рынок")
+add("Label_OpenMarket", "開始營業", "开始营业", "Open the Market", "営業開始", "영업 시작", "Abrir el mercado", "Ouvrir le marché",
+    "Markt öffnen", "Abrir a feira", "Открыть рынок")
+add("Dialog_Label_BackendInitFailed", "線上服務初始化失敗", "线上服务初始化失败", "The online service could not start.",
+    "オンラインサービスを開始できませんでした。", "온라인 서비스를 시작하지 못했어요.", "No se pudo iniciar el servicio en línea.",
+    "Le service en ligne n'a pas pu démarrer.", "Der Online-Dienst konnte nicht starten.", "Não foi possível iniciar o serviço online.",
+    "Не удалось запустить онлайн-сервис.")

@@ -149,6 +149,37 @@ public class BootTests : BootTestWorld
         }
     }
 
+    [Fact]
+    public void TheTitleSpeaksTheChosenLanguageAndAnEmptyTableIsNamedAtStart()
+    {
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        LaunchOptions.Current.Language = "en";
+        var tables = Path.Combine(_dir, "Resources");
+        CopyResources(tables);
+        File.WriteAllText(Path.Combine(tables, "Tables", "Json", "OoguiTableData.json"), "{\"Datas\": []}");
+        var oldRoot = Brightvale.Engine.Assets.Resources.RootPath;
+        Brightvale.Engine.Assets.Resources.RootPath = tables;
+        try
+        {
+            Boot();
+            Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+            for (var i = 0; i < 60; i++) World.Current.Step(); // the entry panel pops in
+            var entry = GameObject.FindObjectOfType<EntryPanel>()!.transform;
+            string Shown(string inPath) => entry.Find(inPath)!.GetComponent<Text>()!.text;
+            Assert.Equal("Brightvale", Shown("Emblem/TextTitle"));
+            Assert.Equal("Night Market", Shown("Emblem/TextSubtitle"));
+            Assert.Equal("Open the Market", entry.Find("ButtonStart")!.GetComponentInChildren<Text>()!.text);
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("[Table] Table Oogui (Tables/Json/OoguiTableData) has no rows", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+            Brightvale.Engine.Assets.Resources.RootPath = oldRoot;
+            Brightvale.Engine.Assets.Resources.ClearCaches();
+        }
+    }
+
     private static void CopyResources(string inTarget)
     {
         var source = Brightvale.Engine.Assets.Resources.RootPath;

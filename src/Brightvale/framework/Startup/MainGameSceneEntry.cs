@@ -11,6 +11,7 @@ using Brightvale.Player;
 using Brightvale.Player.Options;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Panels;
+using Brightvale.UI.Templates;
 using Brightvale.UI.Widgets;
 
 namespace Brightvale.Framework.Startup;
@@ -26,6 +27,9 @@ public sealed class MainGameSceneEntry : Behaviour
     public const int TutorialFlagOpening = 1;
     /// <summary>Logged when the game is entered (the headless CI boot looks for it).</summary>
     public const string EntryPanelOpenedLog = "[Entry] The entry panel is open";
+
+    /// <summary>The text of the dialog shown when the online service cannot start.</summary>
+    public const string BackendFailedKey = "Dialog_Label_BackendInitFailed";
 
     public static MainGameSceneEntry? Instance { get; private set; }
 
@@ -91,7 +95,7 @@ public sealed class MainGameSceneEntry : Behaviour
         if (!_firebaseResult)
         {
             DebugUiHelper.Log("[Firebase] Initial failed.");
-            DialogBox.Show(EDialogType.Message, DialogMessage.MakeMessage(EDialogTitle.Error, "Firebase 初始化失敗"), GameHelper.RestartGame);
+            DialogBox.Show(EDialogType.Message, DialogMessage.MakeMessage(EDialogTitle.Error, UiText.Get(BackendFailedKey, "線上服務初始化失敗")), GameHelper.RestartGame);
             yield break;
         }
 

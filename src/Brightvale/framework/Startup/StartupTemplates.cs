@@ -39,9 +39,14 @@ public static class StartupTemplates
         cap.rectTransform.anchoredPosition = new Vector2(0, 255);
         cap.raycastTarget = false;
         var title = UiBuild.Label("TextTitle", holder, "明亮谷夜市", 110, UiStyle.Gold, new Vector2(0, -40), new Vector2(900, 150), TextAnchor.MiddleCenter, true);
-        // the name is the logo: the same picture in every language
         UiBuild.Outlined(title, UiStyle.GoldOutline, 6);
-        UiBuild.Label("TextSubtitle", holder, "Brightvale Night Market", UiStyle.BodySize, UiStyle.Card, new Vector2(0, -140), new Vector2(900, 70));
+        // longer names in other languages shrink to the emblem's width
+        title.resizeTextForBestFit = true;
+        title.resizeTextMinSize = 56;
+        title.resizeTextMaxSize = 110;
+        Localized(title, "Label_GameTitle");
+        var subtitle = UiBuild.Label("TextSubtitle", holder, "Brightvale Night Market", UiStyle.BodySize, UiStyle.Card, new Vector2(0, -140), new Vector2(900, 70));
+        Localized(subtitle, "Label_GameSubtitle");
         return holder;
     }
 
@@ -68,7 +73,7 @@ public static class StartupTemplates
         Emblem(root.transform, new Vector2(0, 420));
         var start = UiBuild.PrimaryButton("ButtonStart", root.transform, "開始營業", new Vector2(0, -520), new Vector2(560, 150));
         var label = UiBuild.ButtonText(start);
-        if (label is not null) Localized(label, "Label_Start");
+        if (label is not null) Localized(label, "Label_OpenMarket");
         var skip = UiBuild.SecondaryButton("ButtonSkipTutorial", root.transform, "跳過教學", new Vector2(0, -700), new Vector2(420, 110));
         var skipLabel = UiBuild.ButtonText(skip);
         if (skipLabel is not null) Localized(skipLabel, "Label_SkipTutorial");
