@@ -152,25 +152,36 @@ public class BootTests : BootTestWorld
     [Fact]
     public void TheTitleSpeaksTheChosenLanguageAndAnEmptyTableIsNamedAtStart()
     {
-        var log = new Log.MemorySink();
-        Log.AddSink(log);
         LaunchOptions.Current.Language = "en";
-        var tables = Path.Combine(_dir, "Resources");
-        CopyResources(tables);
-        File.WriteAllText(Path.Combine(tables, "Tables", "Json", "OoguiTableData.json"), "{\"Datas\": []}");
-        var oldRoot = Brightvale.Engine.Assets.Resources.RootPath;
-        Brightvale.Engine.Assets.Resources.RootPath = tables;
-        try
+        // which languages are on is read from the resources once; read it from these
+        Brightvale.Framework.Localization.LocalizeSetting.Override(null);
+        var log = BootOnChangedResources(tables => File.WriteAllText(Path.Combine(tables, "Tables", "Json", "OoguiTableData.json"), "{\"Datas\": []}"), () =>
         {
-            Boot();
-            Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
             for (var i = 0; i < 60; i++) World.Current.Step(); // the entry panel pops in
             var entry = GameObject.FindObjectOfType<EntryPanel>()!.transform;
             string Shown(string inPath) => entry.Find(inPath)!.GetComponent<Text>()!.text;
             Assert.Equal("Brightvale", Shown("Emblem/TextTitle"));
             Assert.Equal("Night Market", Shown("Emblem/TextSubtitle"));
             Assert.Equal("Open the Market", entry.Find("ButtonStart")!.GetComponentInChildren<Text>()!.text);
-            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("[Table] Table Oogui (Tables/Json/OoguiTableData) has no rows", StringComparison.Ordinal));
+        });
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("[Table] Table Oogui (Tables/Json/OoguiTableData) has no rows", StringComparison.Ordinal));
+    }
+
+    /// <summary>Boots on a changed copy of the packaged resources until the entry panel, then runs the checks; returns the log.</summary>
+    private Log.MemorySink BootOnChangedResources(Action<string> inChange, Action inAtEntry)
+    {
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        var tables = Path.Combine(_dir, "Resources");
+        CopyResources(tables);
+        inChange(tables);
+        var oldRoot = Brightvale.Engine.Assets.Resources.RootPath;
+        Brightvale.Engine.Assets.Resources.RootPath = tables;
+        try
+        {
+            Boot();
+            Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+            inAtEntry();
         }
         finally
         {
@@ -178,6 +189,7 @@ public class BootTests : BootTestWorld
             Brightvale.Engine.Assets.Resources.RootPath = oldRoot;
             Brightvale.Engine.Assets.Resources.ClearCaches();
         }
+        return log;
     }
 
     private static void CopyResources(string inTarget)

@@ -83,7 +83,11 @@ public class TableLoadingTests : FrameworkTestWorld
             Assert.Empty(manager.GetTableData(empty)!.BaseDatas);
         }
         Assert.True(LogLines.Contains("Table Broken (Tables/Json/BrokenTableData) is not valid JSON"));
-        Assert.Equal(1, LogLines.Lines.Count(l => l.Line.Contains("[Table]")));
+        // a lost or empty table is named at start too, once each; the good ones say nothing
+        foreach (var line in new[] { "Table Missing (Tables/Json/MissingTableData) is missing", "Table Empty (Tables/Json/EmptyTableData) is an empty file",
+                     "Table Bare (Tables/Json/BareTableData) has no rows", "Table Customer (Tables/Json/CustomerTableData) has no rows" })
+            Assert.Single(LogLines.Lines, l => l.Line.Contains(line, StringComparison.Ordinal));
+        Assert.Equal(5, LogLines.Lines.Count(l => l.Line.Contains("[Table]")));
     }
 
     [Fact]
