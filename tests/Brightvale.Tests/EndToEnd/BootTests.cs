@@ -172,13 +172,14 @@ public class BootTests : BootTestWorld
     {
         var log = new Log.MemorySink();
         Log.AddSink(log);
-        var tables = Path.Combine(_dir, "Resources");
+        var tables = Path.Combine(Dir, "Resources");
         CopyResources(tables);
         inChange(tables);
         var oldRoot = Brightvale.Engine.Assets.Resources.RootPath;
         Brightvale.Engine.Assets.Resources.RootPath = tables;
         try
         {
+            MakeReturningPlayer();
             Boot();
             Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
             inAtEntry();
