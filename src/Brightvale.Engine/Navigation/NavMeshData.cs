@@ -237,50 +237,70 @@ public sealed partial class NavMeshData
     }
 
     /// <summary>Moves a point on the mesh toward a goal, sliding along the border instead of leaving it.</summary>
-    internal Vector3 MoveAlongSurface(int startTri, Vector3 start, Vector3 goal, out int endTri)
+    internal Vector3 MoveAlongSurface(int startTri, Vector3 start, Vector3 goal, out int endTri) =>
+        MoveAlongSurface(startTri, start, goal, out endTri, out _);
+
+    /// <summary>
+    /// Moves a point on the mesh toward a goal, sliding along the border instead of leaving it;
+    /// blocked tells whether a wall took part of the move.
+    /// </summary>
+    internal Vector3 MoveAlongSurface(int startTri, Vector3 start, Vector3 goal, out int endTri, out bool blocked)
     {
         endTri = startTri;
+        blocked = false;
         if (startTri < 0) return start;
         var tri = startTri;
-        var target = goal;
+        var from = Flat(start);
+        var target = Flat(goal);
         for (var iter = 0; iter < 32; iter++)
         {
-            if (Contains(tri, target))
-            {
-                endTri = tri;
-                return new Vector3(target.X, HeightAt(tri, target), target.Z);
-            }
-            var exit = ExitEdge(tri, start, target);
-            if (exit < 0)
-            {
-                endTri = tri;
-                return new Vector3(target.X, HeightAt(tri, target), target.Z);
-            }
+            var exit = Contains(tri, At(target)) ? -1 : ExitEdge(tri, At(from), At(target));
+            if (exit < 0) return Land(tri, target, out endTri);
             var next = _neighbours[tri * 3 + exit];
             if (next >= 0 && InMask(next, NavMesh.AllAreas))
             {
                 tri = next;
                 continue;
             }
-            // a wall: keep the part of the move along it
-            var a = _vertices[_triangles[tri * 3 + exit]];
-            var b = _vertices[_triangles[tri * 3 + (exit + 1) % 3]];
-            var edge = Flat(b) - Flat(a);
+            // a wall: keep the part of the move along its line. The slide is not cut at the wall's
+            // end: past a corner that juts into the floor the line runs on over open ground, and
+            // stopping at the corner point would hold the agent there for good.
+            blocked = true;
+            var wallA = _vertices[_triangles[tri * 3 + exit]];
+            var wallB = _vertices[_triangles[tri * 3 + (exit + 1) % 3]];
+            var a = Flat(wallA);
+            var edge = Flat(wallB) - a;
             var len2 = edge.LengthSquared();
-            var s = len2 > 1e-12f ? Math.Clamp(Vector2.Dot(Flat(target) - Flat(a), edge) / len2, 0f, 1f) : 0f;
-            var onEdge = Flat(a) + edge * s;
-            // a hair inside, so the next step starts within the triangle
-            var centre = (Flat(a) + Flat(b) + Flat(_vertices[_triangles[tri * 3 + (exit + 2) % 3]])) / 3f;
-            var inward = centre - onEdge;
-            var slid = onEdge + (inward.LengthSquared() > 1e-12f ? Vector2.Normalize(inward) * 1e-3f : Vector2.Zero);
-            var slidPoint = new Vector3(slid.X, target.Y, slid.Y);
-            if (Vector2.DistanceSquared(Flat(slidPoint), Flat(target)) < 1e-10f) break;
-            target = slidPoint;
+            if (len2 < 1e-12f) break;
+            var dir = edge / MathF.Sqrt(len2);
+            // triangles run counter-clockwise, so the floor lies left of a -> b; keep a hair off the wall
+            var inward = new Vector2(-dir.Y, dir.X) * WallGap;
+            var hit = Vector2.Lerp(from, target, Math.Clamp(SegmentParam(At(from), At(target), wallA, wallB), 0f, 1f));
+            var hitOnWall = a + dir * Vector2.Dot(hit - a, dir) + inward;
+            var slid = a + dir * Vector2.Dot(target - a, dir) + inward;
+            // the slide starts where the move met the wall, so it is walked from inside this triangle
+            if (Contains(tri, At(hitOnWall))) from = hitOnWall;
+            if (Vector2.DistanceSquared(slid, from) < 1e-10f || Vector2.DistanceSquared(slid, target) < 1e-10f) break;
+            target = slid;
         }
-        endTri = tri;
-        var p = Contains(tri, target) ? target : ClosestOnTriangle(target, Corners(tri).A, Corners(tri).B, Corners(tri).C);
-        return new Vector3(p.X, HeightAt(tri, p), p.Z);
+        if (!Contains(tri, At(from)))
+        {
+            var (ta, tb, tc) = Corners(tri);
+            from = Flat(ClosestOnTriangle(new Vector3(from.X, HeightAt(tri, At(from)), from.Y), ta, tb, tc));
+        }
+        return Land(tri, from, out endTri);
+
+        Vector3 Land(int t, Vector2 p, out int landed)
+        {
+            landed = t;
+            return new Vector3(p.X, HeightAt(t, At(p)), p.Y);
+        }
     }
+
+    private static Vector3 At(Vector2 flat) => new(flat.X, 0f, flat.Y);
+
+    /// <summary>How far off a wall a slide keeps, so the next step starts inside the floor.</summary>
+    private const float WallGap = 1e-3f;
 
     /// <summary>The edge a straight move leaves a triangle by: one the goal lies beyond, crossed first; -1 when the goal is inside.</summary>
     internal int ExitEdge(int tri, Vector3 from, Vector3 to)

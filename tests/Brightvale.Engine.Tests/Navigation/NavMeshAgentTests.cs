@@ -4,23 +4,8 @@ using Brightvale.Engine.Navigation;
 
 namespace Brightvale.Engine.Tests.Navigation;
 
-public class NavMeshAgentTests
+public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole())
 {
-    public NavMeshAgentTests()
-    {
-        World.Create(new NullBackend(), new ManualFrameClock());
-        NavMesh.AddNavMeshData(NavMeshBuilder.Build(new[] { NavMeshTests.SquareWithHole() }, 2f));
-    }
-
-    private static NavMeshAgent Spawn(Vector3 at, string name = "Agent")
-    {
-        var go = new GameObject(name);
-        go.transform.position = at;
-        return go.AddComponent<NavMeshAgent>();
-    }
-
-    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
-
     private static void Frames(int n)
     {
         for (var i = 0; i < n; i++) World.Current.Step();
