@@ -71,10 +71,36 @@ public sealed partial class NavMeshAgent
         desiredVelocity = want;
         if (obstacleAvoidanceType != ObstacleAvoidanceType.NoObstacleAvoidance)
             move += NavMeshCrowd.Separation(this, dt);
+        _sinceReplan += dt;
         if (move.LengthSquared() > 1e-12f)
-            _position = mesh.MoveAlongSurface(_triangle, _position, _position + move, out _triangle);
+        {
+            _position = mesh.MoveAlongSurface(_triangle, _position, _position + move, out _triangle, out var blocked);
+            if (blocked && _hasPath && !isStopped) ReplanWhenCut(mesh);
+        }
         if (updatePosition) transform.position = _position + new Vector3(0, baseOffset, 0);
         if (updateRotation) Turn(want.LengthSquared() > 1e-6f ? want : velocity, dt);
+    }
+
+    /// <summary>Least time between two new paths of one agent, in seconds of its own steps.</summary>
+    internal const float ReplanInterval = 0.5f;
+
+    private float _sinceReplan = ReplanInterval;
+    private readonly NavMeshPath _replan = new();
+
+    /// <summary>
+    /// A push from the crowd can leave the agent on the far side of a wall's corner from the corner it
+    /// steers to; walking straight at it only rubs along the wall. When a wall stopped the step and
+    /// the way to that corner is not clear, it finds its path again from where it stands.
+    /// </summary>
+    private void ReplanWhenCut(NavMeshData mesh)
+    {
+        if (_sinceReplan < ReplanInterval || mesh.IsClear(_triangle, _position, steeringTarget)) return;
+        _sinceReplan = 0f;
+        if (!NavMesh.CalculatePath(_position, _destination, areaMask, _replan, radius)) return;
+        _path.ClearCorners();
+        _path.CornerList.AddRange(_replan.CornerList);
+        _path.status = _replan.status;
+        _corner = _path.CornerList.Count > 1 ? 1 : 0;
     }
 
     private void Turn(Vector3 direction, float dt)

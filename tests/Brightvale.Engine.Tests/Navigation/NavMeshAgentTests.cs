@@ -73,6 +73,16 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
     }
 
     [Fact]
+    public void An_agent_whose_leg_runs_into_a_wall_finds_its_way_round()
+    {
+        // the point it steers to lies straight across the hole
+        var agent = Spawn(new Vector3(10, 0, 4.5f));
+        var goal = new Vector3(10, 0, 15.5f);
+        WalkStraightLeg(agent, goal, p => !(p.X > 5.01f && p.X < 14.99f && p.Z > 5.01f && p.Z < 14.99f), "walked through the hole");
+        Assert.Equal(goal, agent.destination);
+    }
+
+    [Fact]
     public void Stop_reset_and_warp()
     {
         var agent = Spawn(new Vector3(2, 0, 2));
