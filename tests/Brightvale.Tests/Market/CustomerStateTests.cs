@@ -125,6 +125,11 @@ public class CustomerStateTests : CustomerTestWorld
         leaving.SetAction(ECustomerAction.ToEvacuation);
         leaving.Agent!.speed = 0f;
         Assert.True(Until(() => leaving.Action == ECustomerAction.None, CustomerAI.MaxWalkSeconds + 5f), "a customer that cannot reach the way out never left");
+
+        // a last resort, so every time it fires it is counted and said
+        Assert.Equal(2, Customers.WalkGiveUpCount);
+        Assert.Equal(1, LogLines.Count("gave up walking (ToRoamingTarget) after 90 s at (-12.00, 10.00)"));
+        Assert.Equal(1, LogLines.Count("gave up walking (ToEvacuation) after 90 s"));
     }
 
     [Theory]

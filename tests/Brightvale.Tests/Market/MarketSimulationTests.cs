@@ -18,7 +18,7 @@ namespace Brightvale.Tests.Market;
 /// A whole market over the shipped tables, seeded and headless: eight stalls, forty placed customers
 /// walking the real street's navigation mesh, ten game minutes. What the player earns must be exactly
 /// what the customers paid, every emptied customer must leave one chest, and no stall may ever hold more
-/// customers than its rank allows.
+/// customers than its rank allows, and every walk must arrive.
 /// </summary>
 public class MarketSimulationTests : PreferenceTestWorld
 {
@@ -125,6 +125,8 @@ public class MarketSimulationTests : PreferenceTestWorld
         Assert.Equal(goldBefore + spent, Value(player.Data.Gold), 3);
         Assert.Equal(emptied, player.Data.CustomerChestCount - chestsBefore);
         Assert.InRange(customers.ListActives.Count, PlacedCustomers - 5, PlacedCustomers + 5);
+        // every walk arrives: none is held at a corner of the street until the time limit lets it go
+        Assert.Equal(0, customers.WalkGiveUpCount);
     }
 
     private static double Value(BigNum inNumber) => inNumber.NumPart * Math.Pow(1000, inNumber.KcimalPart);

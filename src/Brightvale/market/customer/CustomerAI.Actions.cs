@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Talk;
 using Brightvale.Engine.Core;
@@ -9,20 +10,20 @@ namespace Brightvale.Market.Customer;
 public partial class CustomerAI
 {
     /// <summary>
-    /// Switches the action and runs its entry effects. Without a navigation agent only the bookkeeping
-    /// runs (the stall's turn, the stall given up, the seat effect, the pause's end): no path, clip,
-    /// avoidance or overlay change.
-    /// </summary>
-    /// <summary>
-    /// A walk that has not arrived after this many seconds is given up: an agent pinned against
-    /// others or a corner must not roam (or wait to leave) for ever, or the population never renews.
+    /// A walk that has not arrived after this many seconds is given up. A last resort: the agents
+    /// round corners and crowds themselves, but one that is stuck all the same must not roam (or wait
+    /// to leave) for ever, or the population never renews. Each give-up is logged and counted
+    /// (<see cref="GameCustomerManager.WalkGiveUpCount"/>).
     /// </summary>
     public const float MaxWalkSeconds = 90f;
 
     private float _actionStartTime;
 
-    private bool WalkTimedOut => Time.time - _actionStartTime > MaxWalkSeconds;
-
+    /// <summary>
+    /// Switches the action and runs its entry effects. Without a navigation agent only the bookkeeping
+    /// runs (the stall's turn, the stall given up, the seat effect, the pause's end): no path, clip,
+    /// avoidance or overlay change.
+    /// </summary>
     public void SetAction(ECustomerAction inAction)
     {
         Action = inAction;
@@ -151,16 +152,28 @@ public partial class CustomerAI
                 else SetAction(GoExitOrRoamingAction(false));
                 break;
             case ECustomerAction.ToExit or ECustomerAction.GoDespawn or ECustomerAction.ToEvacuation:
-                if (IsArrived(ReachDistance) || WalkTimedOut) Leave();
+                if (IsArrived(ReachDistance) || GiveUpWalk()) Leave();
                 break;
             case ECustomerAction.RoamingIdle:
                 if (Time.time < RoamingIdleEndTime) return;
                 SetAction(IsRoamingLeftTimeEnd ? ECustomerAction.ToEvacuation : ECustomerAction.ToRoamingTarget);
                 break;
             case ECustomerAction.ToRoamingTarget:
-                if (IsArrived(ReachDistance) || WalkTimedOut) SetAction(ECustomerAction.RoamingIdle);
+                if (IsArrived(ReachDistance) || GiveUpWalk()) SetAction(ECustomerAction.RoamingIdle);
                 break;
         }
+    }
+
+    /// <summary>Whether the walk has gone on too long; when it has, says so in the log and counts it.</summary>
+    private bool GiveUpWalk()
+    {
+        if (Time.time - _actionStartTime <= MaxWalkSeconds) return false;
+        var where = Agent is not null && Agent ? Agent.nextPosition : transform.position;
+        var left = Agent is not null && Agent ? Agent.remainingDistance : 0f;
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "[Customer] {0} #{1} gave up walking ({2}) after {3} s at ({4:0.00}, {5:0.00}), {6:0.00} short",
+            name, SerialId, Action, MaxWalkSeconds, where.X, where.Z, left));
+        if (CustomerManager is not null && CustomerManager) CustomerManager.CountWalkGiveUp();
+        return true;
     }
 
     /// <summary>No path pending and less than the distance left; a customer without an agent is always there.</summary>

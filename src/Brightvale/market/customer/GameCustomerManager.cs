@@ -39,6 +39,11 @@ public partial class GameCustomerManager : Behaviour
     public ECustomerSpawnType SpawnType;
     public BossStageSpawnInfo? BossSpawnInfo;
 
+    /// <summary>Walks given up since the market started because the customer never arrived (0 in a sound market).</summary>
+    public int WalkGiveUpCount { get; private set; }
+
+    internal void CountWalkGiveUp() => WalkGiveUpCount++;
+
     private float _nextRoamingCheckTime;
     private float _nextTokenCheckTime;
     private float _nextBossSpawnTime;
