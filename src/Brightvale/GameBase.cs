@@ -33,6 +33,23 @@ public static class GameBase
         scenes.LoadScene(GameHelper.LogoSceneName);
     }
 
+    /// <summary>
+    /// Shows only the message that the data folder is in use (see <see cref="DataFolderInUse"/>). The preference store must already
+    /// be one of this run's own, so that the language setting never reaches the folder's.
+    /// </summary>
+    public static void BootFolderInUse(string folder)
+    {
+        GameWiring.WireAll();
+        var scenes = World.Current.Scenes;
+        scenes.Register(DataFolderInUse.SceneName, _ =>
+        {
+            World.Current.ClearColor = UI.Templates.UiStyle.Night;
+            UI.Templates.UiRootCanvas.Create();
+            new GameObject("DataFolderInUse").AddComponent<DataFolderInUse>().Folder = folder;
+        });
+        scenes.LoadScene(DataFolderInUse.SceneName);
+    }
+
     /// <summary>Checks the data tables; the exit code is 0 when they are sound.</summary>
     public static int CheckData()
     {

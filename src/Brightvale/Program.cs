@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
 using Brightvale.Engine.Raylib;
 
 namespace Brightvale;
@@ -31,6 +32,40 @@ internal static class Program
         if (options.CheckData) return GameBase.CheckData();
         if (options.EconomyReportHours is { } hours) return Debug.EconomyReport.Run(hours, Console.Out);
 
+        // Two games on one folder would overwrite each other's saves: the second one does not play.
+        using var folderLock = DataFolderLock.TryTake(Application.persistentDataPath, out var problem, out var inUse);
+        if (inUse)
+        {
+            Log.Error($"[Entry] The data folder {problem}; this game does not start, so neither overwrites the other's saves");
+            Console.Error.WriteLine($"Brightvale: the data folder {problem}.");
+            if (!options.Headless) ShowFolderInUse(options);
+            return ExitFolderInUse;
+        }
+        // Without a lock file (a folder that cannot be written) the game still plays; its saves say when they fail.
+        if (folderLock is null) Log.Warning($"[Entry] The data folder is not locked: {problem}");
+        return Run(options, () => GameBase.Boot(options));
+    }
+
+    /// <summary>The exit code when the data folder is in use by another game.</summary>
+    public const int ExitFolderInUse = 3;
+
+    // The message runs on a store of its own, thrown away after, so the folder's store is never touched.
+    private static void ShowFolderInUse(LaunchOptions options)
+    {
+        var folder = Application.persistentDataPath;
+        var scratch = Path.Combine(Path.GetTempPath(), $"brightvale-message-{Environment.ProcessId}");
+        PreferenceStore.Open(Path.Combine(scratch, PreferenceStore.FileName));
+        try { Run(options, () => GameBase.BootFolderInUse(folder)); }
+        finally
+        {
+            PreferenceStore.Close();
+            try { Directory.Delete(scratch, true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a temporary folder */ }
+        }
+    }
+
+    private static int Run(LaunchOptions options, Action boot)
+    {
         IEngineBackend backend = options.Headless
             ? new RaylibHeadlessBackend(options.WindowWidth, options.WindowHeight)
             : new RaylibWindowBackend(options.WindowWidth, options.WindowHeight, "Brightvale");
@@ -41,7 +76,7 @@ internal static class Program
             {
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.Screenshot,
-            }, () => GameBase.Boot(options));
+            }, boot);
         }
     }
 

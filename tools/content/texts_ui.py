@@ -206,6 +206,54 @@ add("Msg_InternetDisable", "無法連上網路，請檢查連線後再試。", "
     "インターネットに接続できません。確認してください。", "인터넷에 연결할 수 없어요. 확인 후 다시 시도하세요.", "Sin conexión. Revísala e inténtalo de nuevo.",
     "Pas de connexion. Vérifiez et réessayez.", "Keine Internetverbindung. Bitte prüfen.", "Sem conexão. Verifique e tente de novo.",
     "Нет подключения к интернету. Проверьте соединение.")
+# --- Saves and the shared online file ------------------------------------------------------------
+add("Msg_DataFolderInUse", "另一個正在執行的遊戲正在使用這個存檔資料夾：\n{0}\n請先關閉它，以免互相覆蓋存檔。",
+    "另一个正在运行的游戏正在使用这个存档文件夹：\n{0}\n请先关闭它，以免互相覆盖存档。",
+    "Another running game is using this save folder:\n{0}\nClose it first, so neither overwrites the other's saves.",
+    "別のゲームがこのセーブフォルダーを使用中です：\n{0}\n互いのセーブを上書きしないよう、先に閉じてください。",
+    "실행 중인 다른 게임이 이 저장 폴더를 쓰고 있어요:\n{0}\n서로의 저장을 덮어쓰지 않도록 먼저 닫아 주세요.",
+    "Otro juego abierto usa esta carpeta de partidas:\n{0}\nCiérralo antes, para que ninguno borre lo del otro.",
+    "Un autre jeu ouvert utilise ce dossier de sauvegarde :\n{0}\nFermez-le d'abord pour ne rien écraser.",
+    "Ein anderes laufendes Spiel nutzt diesen Speicherordner:\n{0}\nBitte zuerst schließen, sonst überschreiben sich die Spielstände.",
+    "Outro jogo aberto está usando esta pasta de saves:\n{0}\nFeche-o antes, para um não apagar o do outro.",
+    "Эту папку сохранений использует другая запущенная игра:\n{0}\nСначала закройте её, чтобы не затереть сохранения.")
+add("Msg_SaveFailed", "無法儲存進度（{0}）。遊戲會持續重試，請清出磁碟空間或檢查資料夾：\n{1}",
+    "无法保存进度（{0}）。游戏会持续重试，请清理磁盘空间或检查文件夹：\n{1}",
+    "Your progress could not be saved ({0}). The game keeps trying; free some disk space or check the folder:\n{1}",
+    "進行状況を保存できません（{0}）。再試行を続けます。空き容量かフォルダーを確認してください：\n{1}",
+    "진행 상황을 저장하지 못했어요({0}). 계속 다시 시도할게요. 디스크 공간이나 폴더를 확인하세요:\n{1}",
+    "No se pudo guardar tu progreso ({0}). El juego lo seguirá intentando; libera espacio o revisa la carpeta:\n{1}",
+    "Impossible d'enregistrer votre progression ({0}). Le jeu réessaie ; libérez de l'espace ou vérifiez le dossier :\n{1}",
+    "Dein Fortschritt konnte nicht gespeichert werden ({0}). Das Spiel versucht es weiter; schaffe Platz oder prüfe den Ordner:\n{1}",
+    "Não foi possível salvar o progresso ({0}). O jogo continua tentando; libere espaço ou verifique a pasta:\n{1}",
+    "Не удалось сохранить прогресс ({0}). Игра продолжит попытки; освободите место или проверьте папку:\n{1}")
+add("Msg_BackendOffline", "無法使用線上資料檔：\n{0}\n{1}\n遊戲以離線模式進行，換上正常的檔案並重新啟動後即可恢復線上功能。",
+    "无法使用在线数据文件：\n{0}\n{1}\n游戏以离线模式进行，换上正常的文件并重新启动后即可恢复在线功能。",
+    "The online file cannot be used:\n{0}\n{1}\nThe game plays offline; online features return after a restart with a good file.",
+    "オンラインデータのファイルを使えません：\n{0}\n{1}\nオフラインで遊べます。正常なファイルで再起動するとオンライン機能が戻ります。",
+    "온라인 데이터 파일을 쓸 수 없어요:\n{0}\n{1}\n오프라인으로 진행돼요. 정상 파일로 다시 시작하면 온라인 기능이 돌아와요.",
+    "No se puede usar el archivo en línea:\n{0}\n{1}\nSe juega sin conexión; lo en línea vuelve al reiniciar con un archivo sano.",
+    "Le fichier en ligne est inutilisable :\n{0}\n{1}\nLe jeu continue hors ligne ; le reste revient après un redémarrage avec un bon fichier.",
+    "Die Online-Datei ist nicht nutzbar:\n{0}\n{1}\nDas Spiel läuft offline; Online-Funktionen kehren nach einem Neustart mit intakter Datei zurück.",
+    "O arquivo online não pode ser usado:\n{0}\n{1}\nO jogo segue offline; o online volta ao reiniciar com um arquivo bom.",
+    "Онлайн-файл недоступен:\n{0}\n{1}\nИгра идёт офлайн; онлайн-функции вернутся после перезапуска с исправным файлом.")
+add("Msg_BackendReason_Invalid", "檔案已損壞，或不是遊戲的資料檔。", "文件已损坏，或不是游戏的数据文件。", "It is damaged, or not a game file.",
+    "ファイルが壊れているか、ゲームのファイルではありません。", "파일이 손상되었거나 게임 파일이 아니에요.", "Está dañado o no es un archivo del juego.",
+    "Il est abîmé ou n'est pas un fichier du jeu.", "Sie ist beschädigt oder keine Spieldatei.", "Está danificado ou não é um arquivo do jogo.",
+    "Файл повреждён или не принадлежит игре.")
+add("Msg_BackendReason_Folder", "這個路徑是資料夾，不是檔案。", "这个路径是文件夹，不是文件。", "It is a folder, not a file.",
+    "ファイルではなくフォルダーです。", "파일이 아니라 폴더예요.", "Es una carpeta, no un archivo.", "C'est un dossier, pas un fichier.",
+    "Es ist ein Ordner, keine Datei.", "É uma pasta, não um arquivo.", "Это папка, а не файл.")
+add("Msg_BackendReason_Permission", "沒有寫入這個檔案的權限（唯讀）。", "没有写入这个文件的权限（只读）。", "It cannot be written (read-only or no permission).",
+    "書き込みできません（読み取り専用か権限がありません）。", "쓸 수 없어요(읽기 전용이거나 권한이 없어요).", "No se puede escribir (solo lectura o sin permiso).",
+    "Il n'est pas modifiable (lecture seule ou sans droits).", "Sie ist nicht beschreibbar (schreibgeschützt oder keine Rechte).",
+    "Não pode ser gravado (somente leitura ou sem permissão).", "В него нельзя записать (только чтение или нет прав).")
+add("Msg_BackendReason_Busy", "另一個程式鎖住了這個檔案太久。", "另一个程序锁住了这个文件太久。", "Another program has kept it locked too long.",
+    "別のプログラムが長い間ロックしています。", "다른 프로그램이 너무 오래 잠가 두었어요.", "Otro programa lo tiene bloqueado desde hace mucho.",
+    "Un autre programme le garde verrouillé trop longtemps.", "Ein anderes Programm hält sie zu lange gesperrt.",
+    "Outro programa o mantém bloqueado há muito tempo.", "Другая программа слишком долго держит его заблокированным.")
+add("Msg_BackendReason_Other", "無法開啟這個檔案。", "无法打开这个文件。", "It cannot be opened.", "ファイルを開けません。", "파일을 열 수 없어요.",
+    "No se puede abrir.", "Il ne peut pas être ouvert.", "Sie lässt sich nicht öffnen.", "Não pode ser aberto.", "Его не удаётся открыть.")
 add("Msg_Dialog_NewVersion", "新版本 {0} 上架了，快去更新吧！", "新版本 {0} 上线了，快去更新吧！", "Version {0} is out. Please update!",
     "新バージョン{0}が出ました。更新してね！", "새 버전 {0}이 나왔어요. 업데이트하세요!", "¡Ya está la versión {0}! Actualiza.",
     "La version {0} est sortie. Mettez à jour !", "Version {0} ist da. Bitte aktualisieren!", "A versão {0} saiu. Atualize!",

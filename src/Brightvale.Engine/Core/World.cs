@@ -403,6 +403,18 @@ public sealed partial class World
         foreach (var g in all) g.IsDestroyed = true;
     }
 
+    /// <summary>
+    /// Destroys every object of the live scenes at once, the kept objects last (quitting): each behaviour
+    /// gets its OnDestroy, so what it holds open is closed before the process ends.
+    /// </summary>
+    internal void DestroyEverything()
+    {
+        foreach (var scene in Scenes.LiveScenes().ToArray())
+            foreach (var go in scene.Roots.ToArray()) DestroyNow(go);
+        FlushDestroys();
+        Routines.StopAll();
+    }
+
     private void Teardown()
     {
         Scenes.Reset();

@@ -68,6 +68,12 @@ public sealed class PlayerManager : Brightvale.Framework.Framework
         LastPlayUtcTime = DateTimeHelper.UtcNow;
     }
 
+    // The host writes the store right after the quit; the line tells what the kept game holds.
+    protected override void OnApplicationQuit()
+    {
+        if (IsInitialized) Log.Info($"[Player] Quitting with {_player.Data.Gold} gold");
+    }
+
     protected override void OnApplicationPause(bool paused)
     {
         Log.Info("OnApplication Pause(PlayerManager):" + (paused ? "True" : "False"));

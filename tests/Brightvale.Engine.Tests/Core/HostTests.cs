@@ -47,6 +47,42 @@ public class HostTests : IDisposable
     }
 
     [Fact]
+    public void AStopRequestQuitsLikeClosingTheWindowAndDestroysEveryObjectBeforeTheStoreIsWritten()
+    {
+        var path = Path.Combine(_dir, PreferenceStore.FileName);
+        PreferenceStore.Open(path);
+        var order = new List<string>();
+        var code = EngineHost.Run(new NullBackend(), new ManualFrameClock(), new EngineRunOptions(), () =>
+        {
+            var kept = new GameObject("service").AddComponent<ClosingProbe>();
+            kept.Order = order;
+            EngineObject.DontDestroyOnLoad(kept.gameObject);
+            new GameObject("scene object").AddComponent<ClosingProbe>().Order = order;
+        });
+
+        Assert.Equal(0, code);
+        // told first, then destroyed: the scene's objects before the kept ones (the services)
+        Assert.Equal(new[] { "quit service", "quit scene object", "destroy scene object", "destroy service" }, order);
+        // what a service stores while it closes still reaches the file
+        Assert.Contains("\"closed\"", File.ReadAllText(path));
+    }
+
+    private sealed class ClosingProbe : Behaviour
+    {
+        public List<string> Order = new();
+
+        protected override void Update() => EngineHost.RequestStop("SIGTERM");
+
+        protected override void OnApplicationQuit() => Order.Add("quit " + name);
+
+        protected override void OnDestroy()
+        {
+            Order.Add("destroy " + name);
+            PreferenceStore.SetInt("closed", 1);
+        }
+    }
+
+    [Fact]
     public void MinimisingAndRestoringSendsPauseOnceEachWay()
     {
         var backend = new NullBackend();
