@@ -36,7 +36,7 @@ public sealed class OfflineStartTests : OnlineTestWorld
             if (signed == true) firebase.AuthType = type;
         }
         else outcome.Add("already signed in");
-        if (firebase.AuthType != EFirebaseAuth.Anonymous && !firebase.IsSignUp())
+        if (firebase.AuthType != EFirebaseAuth.Anonymous && !firebase.IsSignUp() && !firebase.IsOffline)
         {
             outcome.Add("sign-in failed");
             yield break;
@@ -86,9 +86,12 @@ public sealed class OfflineStartTests : OnlineTestWorld
     }
 
     [Fact]
-    public void ABackendThatCannotOpenItsFileStopsTheStart()
+    public void ABackendThatCannotOpenItsFileLetsEvenABoundPlayerPlayLocally()
     {
         Directory.CreateDirectory(DatabaseFile); // a folder where the file belongs
-        Assert.Equal(["probe False", "backend failed"], RunStartUp());
+        PreferenceStore.SetInt(FirebaseManager.KeyAuthType, (int)EFirebaseAuth.Email);
+        Assert.Equal(["probe False", "game"], RunStartUp());
+        Assert.Equal(0, Ui.EmailDialogs); // nobody was asked for a password that cannot be checked
+        Assert.Equal((int)EFirebaseAuth.Email, PreferenceStore.GetInt(FirebaseManager.KeyAuthType));
     }
 }

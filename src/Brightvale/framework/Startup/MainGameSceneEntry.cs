@@ -41,6 +41,7 @@ public sealed class MainGameSceneEntry : Behaviour
     private bool _bindDone, _bindRestart;
     private EFirebaseAuth _authType;
     private bool _openingEnded, _entered;
+    private bool _offlineNoticeShown;
 
     protected override void Awake()
     {
@@ -124,7 +125,8 @@ public sealed class MainGameSceneEntry : Behaviour
             if (_signInResult) firebase.AuthType = _authType;
         }
 
-        if (_authType != EFirebaseAuth.Anonymous && !firebase.IsSignUp())
+        // Offline, a bound player plays locally; the sign-in comes back with a usable backend file.
+        if (_authType != EFirebaseAuth.Anonymous && !firebase.IsSignUp() && !firebase.IsOffline)
         {
             Log.Info($"[SignUp] {_authType}: Auth Failed.");
             DialogBox.Show(EDialogType.Message, DialogMessage.MakeLocalize(EDialogTitle.Error, "Label_FirebaseSignUpFailed"), GameHelper.RestartGame);
@@ -198,6 +200,12 @@ public sealed class MainGameSceneEntry : Behaviour
     {
         _entered = true;
         if (CanvasControl.Instance?.ShowPanel<EntryPanel>(EntryPanel.ResourcePath) is not null) Log.Info(EntryPanelOpenedLog);
+        // Once, over the entry panel, so nothing opened by the start-up covers it.
+        if (!_offlineNoticeShown && FirebaseManager.Instance?.OfflineProblem is { } offline)
+        {
+            _offlineNoticeShown = true;
+            BackendOfflineNotice.Show(offline);
+        }
         if (WhitePanel) WhitePanel!.SetActive(false);
         NetworkCheckManager.Instance?.CheckAppVersion();
         PlayerManager.Player?.GardenParties.RefreshInfos();

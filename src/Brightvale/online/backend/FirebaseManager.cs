@@ -46,6 +46,14 @@ public sealed partial class FirebaseManager : Framework.Framework
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>
+    /// Set when the backend could not start: the game plays locally, signed out, and every online
+    /// operation answers as offline until the next start (which tries the file again).
+    /// </summary>
+    public BackendFileProblem? OfflineProblem { get; private set; }
+
+    public bool IsOffline => OfflineProblem is not null;
+
     /// <summary>Parent of the sign-up agents, inactive ones included.</summary>
     public GameObject? SignUpAgentRoot;
 
@@ -95,12 +103,13 @@ public sealed partial class FirebaseManager : Framework.Framework
 
     /// <summary>
     /// Starts the client once and answers true when it can be used; when already started, answers
-    /// true inside the call. The local backend needs no network: only a backend that really cannot
-    /// start (its database cannot be opened) answers false.
+    /// true inside the call. The local backend needs no network. A backend that cannot start (its
+    /// file cannot be opened) does not stop local play: the answer is true as well, with
+    /// <see cref="IsOffline"/> set and the file left alone.
     /// </summary>
     public void Initialize(Action<bool>? inInitialDoneCallback)
     {
-        if (IsInitialized)
+        if (IsInitialized || IsOffline)
         {
             inInitialDoneCallback?.Invoke(true);
             return;
@@ -129,7 +138,8 @@ public sealed partial class FirebaseManager : Framework.Framework
         if (status != EDependencyStatus.Available || Client is null)
         {
             Log.Warning("[Firebase] Firebase initial failed:" + status);
-            inCallback?.Invoke(false);
+            GoOffline(status);
+            inCallback?.Invoke(true);
             yield break;
         }
 
@@ -152,9 +162,29 @@ public sealed partial class FirebaseManager : Framework.Framework
         inCallback?.Invoke(true);
     }
 
-    /// <summary>Signs in through the agent of <paramref name="inAuthType"/>; the agent's object is active only meanwhile.</summary>
+    // Nothing touches the file again in this run: the client is closed, and the next start tries afresh.
+    private void GoOffline(EDependencyStatus inStatus)
+    {
+        var file = (Client as LocalBackendClient)?.Options.DatabaseFile ?? "";
+        OfflineProblem = (Client as LocalBackendClient)?.StartProblem ?? new BackendFileProblem(file, EBackendFileProblem.Other, inStatus.ToString());
+        Log.Warning($"[Firebase] The backend file cannot be used ({OfflineProblem.Kind}: {OfflineProblem.Detail}): {OfflineProblem.File}; playing offline");
+        try { Client?.Dispose(); }
+        catch (Exception e) { Log.Exception("[Firebase] The backend client did not close", e); }
+        Client = null;
+    }
+
+    /// <summary>
+    /// Signs in through the agent of <paramref name="inAuthType"/>; the agent's object is active only meanwhile.
+    /// Offline only local (anonymous) play signs in; any other method answers false at once, asking nothing.
+    /// </summary>
     public void SignUp(EFirebaseAuth inAuthType, Action<bool>? inResultCallback)
     {
+        if (IsOffline && inAuthType != EFirebaseAuth.Anonymous)
+        {
+            Log.Info($"[Firebase] Offline: no {inAuthType} sign-in until the backend file can be used");
+            inResultCallback?.Invoke(false);
+            return;
+        }
         var agent = GetSignUpAgent(inAuthType);
         agent.gameObject.SetActive(true);
         agent.SingUp(result =>

@@ -70,11 +70,12 @@ public sealed class FirebaseManagerTests : OnlineTestWorld
     }
 
     [Fact]
-    public void ABackendThatCannotOpenItsFileFailsToStart()
+    public void ABackendThatCannotOpenItsFileStartsOfflineAndLeavesTheFileAlone()
     {
         File.WriteAllText(DatabaseFile, "this is no database, but somebody's data");
-        Assert.False(StartBackend());
+        Assert.True(StartBackend());
         Assert.False(Firebase.IsInitialized);
+        Assert.Equal((DatabaseFile, Brightvale.Online.Backend.Local.EBackendFileProblem.Invalid), (Firebase.OfflineProblem!.File, Firebase.OfflineProblem.Kind));
         Assert.True(LogLines.Contains("[Firebase] Firebase initial failed:UnavailableInvalid"));
         Assert.Equal("this is no database, but somebody's data", File.ReadAllText(DatabaseFile));
         bool? created = null;

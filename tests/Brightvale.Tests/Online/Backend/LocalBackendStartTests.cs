@@ -1,4 +1,6 @@
 using Brightvale.Online.Backend.Client;
+using Brightvale.Online.Backend.Local;
+using Microsoft.Data.Sqlite;
 
 namespace Brightvale.Tests.Online.Backend;
 
@@ -35,8 +37,35 @@ public sealed class LocalBackendStartTests : IDisposable
     {
         var path = Path.Combine(_fx.Folder, "is-a-folder.db");
         Directory.CreateDirectory(path);
-        var status = BackendFixture.Wait(_fx.Create(databaseFile: path).CheckAndFixDependenciesAsync());
+        var client = _fx.Create(databaseFile: path);
+        var status = BackendFixture.Wait(client.CheckAndFixDependenciesAsync());
         Assert.NotEqual(EDependencyStatus.Available, status);
+        Assert.Equal((path, EBackendFileProblem.Folder), (client.StartProblem!.File, client.StartProblem.Kind));
+    }
+
+    [Fact]
+    public void AFileAnotherProgramKeepsLockedIsReportedAsBusyAfterTheWait()
+    {
+        var path = Path.Combine(_fx.Folder, "held.db");
+        using var holder = new SqliteConnection($"Data Source={path};Pooling=False");
+        holder.Open();
+        using (var c = holder.CreateCommand())
+        {
+            c.CommandText = "CREATE TABLE other(x); BEGIN EXCLUSIVE; INSERT INTO other VALUES (1);";
+            c.ExecuteNonQuery();
+        }
+        var client = new LocalBackendClient(new LocalBackendOptions
+        {
+            DatabaseFile = path,
+            SessionFile = Path.Combine(_fx.Folder, "session"),
+            BusyTimeoutSeconds = 1,
+        });
+        try
+        {
+            Assert.NotEqual(EDependencyStatus.Available, BackendFixture.Wait(client.CheckAndFixDependenciesAsync()));
+            Assert.Equal(EBackendFileProblem.Busy, client.StartProblem!.Kind);
+        }
+        finally { client.Dispose(); }
     }
 
     [Fact]

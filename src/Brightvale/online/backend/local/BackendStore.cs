@@ -16,9 +16,18 @@ internal sealed class BackendStore : IDisposable
     private readonly object _gate = new();
     private SqliteConnection? _connection;
 
-    public BackendStore(string path) => Path = path;
+    public BackendStore(string path, int busyTimeoutSeconds = 10)
+    {
+        Path = path;
+        _busyTimeout = Math.Max(1, busyTimeoutSeconds); // 0 would wait for ever
+    }
+
+    private readonly int _busyTimeout;
 
     public string Path { get; }
+
+    /// <summary>Why the last <see cref="Open"/> failed; null once it is open or before it was tried.</summary>
+    public BackendFileProblem? Problem { get; private set; }
 
     public bool IsOpen
     {
@@ -31,6 +40,13 @@ internal sealed class BackendStore : IDisposable
         lock (_gate)
         {
             if (_connection is not null) return EDependencyStatus.Available;
+            Problem = null;
+            if (Directory.Exists(Path))
+            {
+                Problem = new BackendFileProblem(Path, EBackendFileProblem.Folder, "a folder");
+                Log.Warning($"[Backend] The database path is a folder: {Path}");
+                return EDependencyStatus.UnavailableInvalid;
+            }
             try
             {
                 var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
@@ -39,6 +55,7 @@ internal sealed class BackendStore : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
             {
                 Log.Warning($"[Backend] The database folder cannot be made: {e.Message}");
+                Problem = new BackendFileProblem(Path, e is UnauthorizedAccessException ? EBackendFileProblem.Permission : EBackendFileProblem.Other, e.Message);
                 return e is UnauthorizedAccessException ? EDependencyStatus.UnavailablePermission : EDependencyStatus.UnavailableMissing;
             }
             var connection = new SqliteConnection(new SqliteConnectionStringBuilder
@@ -46,7 +63,7 @@ internal sealed class BackendStore : IDisposable
                 DataSource = Path,
                 Mode = SqliteOpenMode.ReadWriteCreate,
                 Pooling = false,
-                DefaultTimeout = 10,
+                DefaultTimeout = _busyTimeout,
             }.ToString());
             try
             {
@@ -57,12 +74,14 @@ internal sealed class BackendStore : IDisposable
             {
                 connection.Dispose();
                 Log.Warning($"[Backend] The database cannot be opened ({e.SqliteErrorCode}): {e.Message}");
+                Problem = new BackendFileProblem(Path, ProblemOf(e.SqliteErrorCode), e.Message);
                 return Classify(e.SqliteErrorCode);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
                 connection.Dispose();
                 Log.Warning($"[Backend] The database cannot be opened: {e.Message}");
+                Problem = new BackendFileProblem(Path, e is UnauthorizedAccessException ? EBackendFileProblem.Permission : EBackendFileProblem.Other, e.Message);
                 return EDependencyStatus.UnavailableOther;
             }
             _connection = connection;
@@ -110,6 +129,14 @@ internal sealed class BackendStore : IDisposable
         11 or 26 => EDependencyStatus.UnavailableInvalid, // corrupt, not a database
         3 or 8 or 14 or 23 => EDependencyStatus.UnavailablePermission, // no permission, read-only, cannot open
         _ => EDependencyStatus.UnavailableOther,
+    };
+
+    private static EBackendFileProblem ProblemOf(int code) => code switch
+    {
+        11 or 26 => EBackendFileProblem.Invalid,
+        3 or 8 or 14 or 23 => EBackendFileProblem.Permission,
+        5 or 6 => EBackendFileProblem.Busy, // busy or locked past the time-out
+        _ => EBackendFileProblem.Other,
     };
 
     /// <summary>Runs <paramref name="work"/> on the open connection, alone; faults when the store is not open.</summary>

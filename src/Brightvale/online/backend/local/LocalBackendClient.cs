@@ -21,13 +21,16 @@ public sealed class LocalBackendClient : IBackendClient
     public LocalBackendClient(LocalBackendOptions options)
     {
         Options = options;
-        _store = new BackendStore(options.DatabaseFile);
+        _store = new BackendStore(options.DatabaseFile, options.BusyTimeoutSeconds);
         _auth = new LocalAuth(_store, new SessionTokenFile(options.SessionFile), options.Post, options.PasswordIterations);
         _database = new LocalDatabase(_store, options.Post, options.WatchInterval);
         _remoteConfig = new LocalRemoteConfig(_store);
     }
 
     public LocalBackendOptions Options { get; }
+
+    /// <summary>Why the file could not be used, once a start failed on it; null otherwise.</summary>
+    public BackendFileProblem? StartProblem => _store.Problem;
 
     public IBackendAuth Auth => _auth;
 

@@ -15,6 +15,9 @@ public sealed class LocalBackendOptions
     /// <summary>PBKDF2 rounds for new passwords (at least <see cref="PasswordHasher.MinIterations"/>).</summary>
     public int PasswordIterations { get; init; } = PasswordHasher.DefaultIterations;
 
+    /// <summary>Seconds to wait for a file another program holds locked before giving up (at least 1).</summary>
+    public int BusyTimeoutSeconds { get; init; } = 10;
+
     /// <summary>How often listeners look for writes made by other processes.</summary>
     public TimeSpan WatchInterval { get; init; } = TimeSpan.FromMilliseconds(500);
 }
