@@ -17,6 +17,11 @@ public sealed partial class PreferenceFile
     // Under _gate: the newest version handed to the writer (or written); at least _savedVersion.
     private long _requestedVersion;
 
+    private volatile string? _lastSaveError;
+
+    /// <summary>Why the last write failed (the system's message); null once a write succeeded again, or before any failed.</summary>
+    public string? LastSaveError => _lastSaveError;
+
     /// <summary>
     /// Writes the whole store to the file, atomically, and waits for it; does nothing when nothing changed
     /// since the last save. True when the file holds the store afterwards; false (logged) when the save
@@ -106,6 +111,7 @@ public sealed partial class PreferenceFile
         catch (Exception e)
         {
             Log.Warning($"[Prefs] Could not save {Path}: {e.Message}; the previous file is kept");
+            _lastSaveError = e.Message;
             TryDelete(TempPath);
             lock (_gate)
             {
@@ -115,6 +121,7 @@ public sealed partial class PreferenceFile
             return;
         }
         lock (_gate) _savedVersion = snapshot.Version;
+        _lastSaveError = null;
     }
 
     /// <summary>A copy of the values as they were at one version.</summary>

@@ -63,6 +63,7 @@ public sealed partial class FrameworkManager : Behaviour
     {
         DeliverMessages();
         RunThreadActions();
+        Prefs.PrefsHelper.WatchSaves();
     }
 
     protected override void OnApplicationQuit() => WasDestroy = true;

@@ -28,10 +28,7 @@ public class BackendOfflineBootTests : BootWorld
         if (kind == "folder") Directory.CreateDirectory(_backend);
         else File.WriteAllBytes(_backend, bytes = [.. "not a database, just some text that is long enough to be a header"u8, .. new byte[4000]]);
         PreferenceStore.SetInt(FirebaseManager.KeyAuthType, storedAuth);
-        // a returning player: the opening tutorial is done, so nothing else waits for a tap
-        for (var flag = 1; flag <= 14; flag++)
-            PreferenceStore.SetString($"TutorialInfos.{flag}", "{\"Id\":" + flag + ",\"Progress\":999}");
-        PreferenceStore.SetInt("KeyIsOfficialVersion", 1);
+        SeedReturningPlayer(); // nothing else waits for a tap
         var log = new Log.MemorySink();
         Log.AddSink(log);
         try

@@ -56,5 +56,13 @@ public abstract class BootWorld : IDisposable
         GameBase.Boot(LaunchOptions.Current);
     }
 
+    /// <summary>A returning player: every tutorial finished, a store this game wrote (never wiped).</summary>
+    protected static void SeedReturningPlayer()
+    {
+        for (var flag = 1; flag <= 14; flag++)
+            PreferenceStore.SetString($"TutorialInfos.{flag}", "{\"Id\":" + flag + ",\"Progress\":999}");
+        PreferenceStore.SetInt("KeyIsOfficialVersion", 1);
+    }
+
     protected static bool EntryPanelShown() => CanvasControl.Instance?.IsPanelShow<EntryPanel>() == true;
 }

@@ -38,6 +38,7 @@ public class DataFolderInUseTests : IDisposable
         using (DataFolderLock.TryTake(_dir, out _, out var freed)) Assert.False(freed); // let go: free again
 
         World.Create(new NullBackend(), new ManualFrameClock());
+        FrameworkManager.WasDestroy = false; // a fresh process, as the real one is
         GameBase.BootFolderInUse(_dir);
         for (var i = 0; i < 90; i++) World.Current.Step(); // the box pops in
         var entry = GameObject.FindObjectOfType<DataFolderInUse>();

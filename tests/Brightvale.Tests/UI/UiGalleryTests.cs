@@ -14,15 +14,24 @@ public class UiGalleryTests : LogCapture
         FrameworkManager.WasDestroy = false;
         var backend = new NullBackend();
         var visited = 0;
-        var code = EngineHost.Run(backend, new ManualFrameClock(), new EngineRunOptions { MaxFrames = 40 }, () =>
+        // the quit destroys every object, so the canvas is looked at while the run quits
+        var canvasAtQuit = false;
+        void OnQuit() => canvasAtQuit = CanvasControl.Instance;
+        Application.quitting += OnQuit;
+        int code;
+        try
         {
-            // the run's new world tore down the last test's framework, which marks it destroyed
-            FrameworkManager.WasDestroy = false;
-            GameBase.Boot(new LaunchOptions { Headless = true, Scene = "ui-gallery" });
-        });
+            code = EngineHost.Run(backend, new ManualFrameClock(), new EngineRunOptions { MaxFrames = 40 }, () =>
+            {
+                // the run's new world tore down the last test's framework, which marks it destroyed
+                FrameworkManager.WasDestroy = false;
+                GameBase.Boot(new LaunchOptions { Headless = true, Scene = "ui-gallery" });
+            });
+        }
+        finally { Application.quitting -= OnQuit; }
         Assert.Equal(0, code);
         Assert.NotEmpty(UiGallery.Pages);
-        Assert.True(CanvasControl.Instance);
+        Assert.True(canvasAtQuit);
 
         // Walk every page by the bar's next button, as a player would.
         World.Create(backend, new ManualFrameClock());

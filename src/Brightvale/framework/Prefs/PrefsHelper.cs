@@ -17,6 +17,18 @@ public static class PrefsHelper
     /// <summary>From this moment on the throttle clock the next throttled flush is allowed.</summary>
     public static float NextSaveTime;
 
+    /// <summary>Seconds between two tries while saving fails.</summary>
+    public static float SaveRetrySec = 10f;
+
+    /// <summary>
+    /// Tells the player that saving fails (the system's reason, the store's file); true when it was shown.
+    /// The composition sets it; until it is set, a failure is only logged.
+    /// </summary>
+    public static Func<string, string, bool>? SaveFailedNotice { get; set; }
+
+    private static bool _saveFailureTold;
+    private static float _nextSaveRetry;
+
     // Real seconds since start: it keeps running while the game is in the background.
     private static float ThrottleClock => (float)Time.realtimeSinceStartupAsDouble;
 
@@ -97,6 +109,34 @@ public static class PrefsHelper
     {
         PreferenceStore.DeleteAll();
         PreferenceStore.Save();
+    }
+
+    /// <summary>
+    /// Once a frame: while the store's writes fail, tells the player once and tries again every
+    /// <see cref="SaveRetrySec"/>; a write that works again is logged and ends the failure.
+    /// </summary>
+    public static void WatchSaves()
+    {
+        if (!PreferenceStore.IsOpen) return;
+        var store = PreferenceStore.Current;
+        var error = store.LastSaveError;
+        if (error is null)
+        {
+            if (!_saveFailureTold) return;
+            _saveFailureTold = false;
+            Log.Info("[Prefs] Saving works again: " + store.Path);
+            return;
+        }
+        if (!_saveFailureTold && SaveFailedNotice?.Invoke(error, store.Path) == true)
+        {
+            _saveFailureTold = true;
+            Log.Warning($"[Prefs] The player was told that saving fails: {error}");
+        }
+        var now = ThrottleClock;
+        if (_nextSaveRetry > now + SaveRetrySec) _nextSaveRetry = now; // the clock started again (a new run)
+        if (now < _nextSaveRetry) return;
+        _nextSaveRetry = now + SaveRetrySec;
+        store.RequestSave();
     }
 
     /// <summary>

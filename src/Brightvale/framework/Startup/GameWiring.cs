@@ -39,6 +39,8 @@ public static class GameWiring
         OptionDisplay.OnAudioMuted = muted => AudioManager.Instance?.SetAudioMuted(muted);
         OptionDisplay.OnMusicMuted = muted => AudioManager.Instance?.SetMusicMuted(muted);
         UIAudioHelper.Output = new AudioManagerUiOutput();
+        Prefs.PrefsHelper.SaveFailedNotice = (error, file) => DialogBox.Show(EDialogType.Message,
+            DialogMessage.MakeLocalize(EDialogTitle.Error, "Msg_SaveFailed", error, Path.GetDirectoryName(file) ?? file)) is not null;
     }
 
     /// <summary>The pay question with the price on its pay button; a dialog that cannot open answers no.</summary>
