@@ -11,7 +11,7 @@ using Brightvale.UI.Dialogs;
 namespace Brightvale.Tests.EndToEnd;
 
 /// <summary>A shared backend file that cannot be used: the real boot plays offline with a notice and leaves the file alone.</summary>
-public class BackendOfflineBootTests : BootWorld
+public class BackendOfflineBootTests : BootTestWorld
 {
     private readonly string _backend;
 
@@ -28,7 +28,7 @@ public class BackendOfflineBootTests : BootWorld
         if (kind == "folder") Directory.CreateDirectory(_backend);
         else File.WriteAllBytes(_backend, bytes = [.. "not a database, just some text that is long enough to be a header"u8, .. new byte[4000]]);
         PreferenceStore.SetInt(FirebaseManager.KeyAuthType, storedAuth);
-        SeedReturningPlayer(); // nothing else waits for a tap
+        MakeReturningPlayer(); // nothing else waits for a tap
         var log = new Log.MemorySink();
         Log.AddSink(log);
         try

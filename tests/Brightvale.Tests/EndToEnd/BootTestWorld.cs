@@ -24,11 +24,11 @@ public abstract class BootTestWorld : IDisposable
     private readonly LaunchOptions _oldOptions = LaunchOptions.Current;
     private readonly NetworkSettings _oldNetwork = NetworkSettings.Current;
 
-    protected BootTestWorld()
+    protected BootTestWorld(string backendFile = "backend.db")
     {
         Directory.CreateDirectory(Dir);
         Application.persistentDataPath = Dir;
-        LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = Path.Combine(Dir, "backend.db") };
+        LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = Path.Combine(Dir, backendFile) };
         // a closed local port: offline at once, whatever the machine's network
         NetworkSettings.Current = new NetworkSettings { ProbeUrl = "http://127.0.0.1:9/" };
         PreferenceStore.Open(Path.Combine(Dir, PreferenceStore.FileName));

@@ -70,14 +70,13 @@ public class RestartTests : BootTestWorld
         AssertStartedAgain(manager, players);
     }
 
-    [Theory]
-    [InlineData("backend")]
-    [InlineData("sign-in")]
-    public void AStartUpFailureDialogShowsAboveTheCoverAndItsOkStartsTheGameAgain(string failure)
+    // A backend that cannot start no longer stops the start-up (it plays offline with a notice:
+    // BackendOfflineBootTests); a failed sign-in of a bound player still asks for a restart.
+    [Fact]
+    public void AStartUpFailureDialogShowsAboveTheCoverAndItsOkStartsTheGameAgain()
     {
         MakeReturningPlayer();
-        if (failure == "backend") FirebaseManager.ClientFactory = _ => throw new IOException("the backend cannot start");
-        else PreferenceStore.SetInt(FirebaseManager.KeyAuthType, (int)EFirebaseAuth.Facebook); // a sign-in that always fails
+        PreferenceStore.SetInt(FirebaseManager.KeyAuthType, (int)EFirebaseAuth.Facebook); // a sign-in that always fails
         var log = new Log.MemorySink();
         Log.AddSink(log);
         try
@@ -96,7 +95,6 @@ public class RestartTests : BootTestWorld
         Assert.Same(dialog, CanvasControl.Instance!.TopPanel);
 
         // the cause is gone by the time the player taps OK
-        FirebaseManager.ClientFactory = FirebaseManager.DefaultClient;
         PreferenceStore.SetInt(FirebaseManager.KeyAuthType, (int)EFirebaseAuth.Anonymous);
         var manager = FrameworkManager.Instance!;
         var players = PlayerManager.Instance!;

@@ -9,14 +9,14 @@ using Brightvale.UI.Dialogs;
 namespace Brightvale.Tests.EndToEnd;
 
 /// <summary>Saving that fails during play (a full disk, a folder that cannot be written): told once, tried again until it works.</summary>
-public class SaveFailureBootTests : BootWorld
+public class SaveFailureBootTests : BootTestWorld
 {
     private static int OpenDialogs() => GameObject.FindObjectsOfType<DialogBox>().Count(d => d.gameObject.activeInHierarchy);
 
     [Fact]
     public void AFailingSaveIsToldOnceInTheWindowAndRetriedUntilItWorks()
     {
-        SeedReturningPlayer();
+        MakeReturningPlayer();
         var log = new Log.MemorySink();
         Log.AddSink(log);
         try
@@ -27,7 +27,7 @@ public class SaveFailureBootTests : BootWorld
             Assert.Equal(0, OpenDialogs());
 
             // the file's place is taken by a folder: every write fails from now on
-            var prefs = Path.Combine(_dir, PreferenceStore.FileName);
+            var prefs = Path.Combine(Dir, PreferenceStore.FileName);
             File.Delete(prefs);
             Directory.CreateDirectory(prefs);
             PlayerManager.Player!.Data.AddGold(new Brightvale.Framework.Numbers.BigNum(123, 0), false);
@@ -38,7 +38,7 @@ public class SaveFailureBootTests : BootWorld
 
             var box = GameObject.FindObjectsOfType<DialogBox>().Single(d => d.gameObject.activeInHierarchy);
             var text = string.Join("\n", box.GetComponentsInChildren<Text>().Select(t => t.text));
-            Assert.Contains(_dir, text);
+            Assert.Contains(Dir, text);
             Assert.DoesNotContain("Msg_SaveFailed", text);
             Assert.True(PointerDriver.Click("ButtonConfirm"), "the message is covered");
 
