@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework;
 using Brightvale.Framework.Prefs;
@@ -9,25 +7,28 @@ using Brightvale.Online.Backend.Client;
 using Brightvale.Online.Backend.Local;
 using Brightvale.Online.Network;
 using Brightvale.Tests.Framework;
+using Brightvale.Tests.Framework.Web;
 
 namespace Brightvale.Tests.Online;
 
 /// <summary>
 /// A headless framework over temporary files: a preference store, a shared backend database and
-/// one profile's session; the probe points at a closed local port (offline, at once) and the
-/// dialogs are scripted.
+/// one profile's session; the network is a script that refuses every connection (offline, at
+/// once), its time-outs run on a manual clock, and the dialogs are scripted.
 /// </summary>
 public abstract class OnlineTestWorld : FrameworkTestWorld
 {
     protected readonly string Folder = Path.Combine(Path.GetTempPath(), "bv-online-" + Guid.NewGuid().ToString("N"));
+    protected const string ProbePage = "http://probe.test/";
     protected readonly ScriptedOnlineUi Ui = new();
+    protected readonly ManualTimeProvider NetClock = new();
     private readonly NetworkSettings _settings = NetworkSettings.Current;
 
     protected OnlineTestWorld()
     {
         Directory.CreateDirectory(Folder);
         UseProfile("p1");
-        NetworkSettings.Current = new NetworkSettings { ProbeUrl = $"http://127.0.0.1:{ClosedPort()}/" };
+        NetworkSettings.Current = new NetworkSettings { ProbeUrl = ProbePage, Transport = ScriptedTransport.Refusing(), Clock = NetClock };
         NetworkCheckManager.ResetProbeHold();
         OnlineUi.Current = Ui;
         PrefsHelper.NextSaveTime = 0;
@@ -87,15 +88,6 @@ public abstract class OnlineTestWorld : FrameworkTestWorld
             World.Step();
             Thread.Sleep(1);
         }
-    }
-
-    protected static int ClosedPort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 
     public override void Dispose()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Net.Http.Headers;
 using System.Text;
 using Brightvale.Engine.Core;
@@ -18,7 +17,7 @@ public sealed class WWWManager : Framework
     public const int EmptyResponseErrorCode = 90002;
     public const int TimeOutSeconds = 30;
 
-    private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(TimeOutSeconds) };
+    private static readonly HttpMessageHandler MachineNetwork = new SocketsHttpHandler();
 
     private Action? _beforeRequest;
     private Action? _afterResponse;
@@ -27,6 +26,12 @@ public sealed class WWWManager : Framework
     public string UserId = "";
 
     public bool IsWaitingRequest { get; private set; }
+
+    /// <summary>How the requests go out: the machine's network, or a scripted one in tests.</summary>
+    public HttpMessageHandler Transport { get; set; } = MachineNetwork;
+
+    /// <summary>The real-time clock of the time-out and the timings (tests drive a manual one).</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     public static WWWManager? Instance => FrameworkManager.GetFramework<WWWManager>();
 
@@ -57,10 +62,11 @@ public sealed class WWWManager : Framework
 
     private IEnumerator RequestRoutine(string url, string route, string json, Action<WWWResponseData>? callback)
     {
-        var watch = Stopwatch.StartNew();
+        var clock = Clock;
+        var started = clock.GetTimestamp();
         IsWaitingRequest = true;
         var body = JsonUtility.ToJson(new WWWRequestData { Data = json ?? "", Route = route ?? "", ScrectKey = ScrectKey, UserId = UserId });
-        var send = Send(url, Encoding.UTF8.GetBytes(body));
+        var send = Send(Transport, clock, url, Encoding.UTF8.GetBytes(body));
         while (!send.IsCompleted) yield return null;
         var outcome = send.Result;
 
@@ -88,8 +94,8 @@ public sealed class WWWManager : Framework
             response = parsed;
             response.Error ??= error;
         }
-        watch.Stop();
-        Log.Info($"[WWW] [{route}]Response[{watch.ElapsedMilliseconds} ms]: {PathOf(url)} {outcome.Status}");
+        var elapsed = (long)clock.GetElapsedTime(started).TotalMilliseconds;
+        Log.Info($"[WWW] [{route}]Response[{elapsed} ms]: {PathOf(url)} {outcome.Status}");
 
         try { callback?.Invoke(response); }
         finally { IsWaitingRequest = false; }
@@ -98,16 +104,18 @@ public sealed class WWWManager : Framework
 
     private sealed record Outcome(long Status, string StatusText, string Body, string? Failure);
 
-    private static async Task<Outcome> Send(string url, byte[] body)
+    private static async Task<Outcome> Send(HttpMessageHandler transport, TimeProvider clock, string url, byte[] body)
     {
+        using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(TimeOutSeconds), clock);
         try
         {
+            using var invoker = new HttpMessageInvoker(transport, disposeHandler: false);
             using var request = new HttpRequestMessage(HttpMethod.Post, url);
             request.Headers.CacheControl = new CacheControlHeaderValue { NoCache = true };
             request.Content = new ByteArrayContent(body);
             request.Content.Headers.TryAddWithoutValidation("Content-Type", "application/json;charset=utf-8");
-            using var reply = await Client.SendAsync(request).ConfigureAwait(false);
-            var text = await reply.Content.ReadAsStringAsync().ConfigureAwait(false);
+            using var reply = await invoker.SendAsync(request, cts.Token).ConfigureAwait(false);
+            var text = await reply.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false);
             var status = (int)reply.StatusCode;
             return new Outcome(status, $"HTTP/{reply.Version} {status} {reply.ReasonPhrase}", text, null);
         }
@@ -115,7 +123,7 @@ public sealed class WWWManager : Framework
         {
             return new Outcome((long?)(int?)e.StatusCode ?? 0, "", "", e.Message);
         }
-        catch (TaskCanceledException)
+        catch (OperationCanceledException) when (cts.IsCancellationRequested)
         {
             return new Outcome(0, "", "", $"Request timeout after {TimeOutSeconds} seconds");
         }

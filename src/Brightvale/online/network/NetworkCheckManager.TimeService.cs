@@ -43,9 +43,7 @@ public sealed partial class NetworkCheckManager
         if (Uri.TryCreate(inAddress?.TrimEnd('/') + "/date?format=" + Uri.EscapeDataString("YYYY/MM/DD hh:mm:ss"), UriKind.Absolute, out var uri) &&
             (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
         {
-            var cts = new CancellationTokenSource(NetworkSettings.Current.ProbeTimeout);
-            request = Http.GetStringAsync(uri, cts.Token);
-            request.ContinueWith(_ => cts.Dispose(), TaskScheduler.Default);
+            request = GetTextAsync(NetworkSettings.Current, uri);
         }
         while (request is { IsCompleted: false }) yield return null;
         _waitingNetworkTime = false;
@@ -64,5 +62,16 @@ public sealed partial class NetworkCheckManager
             Log.Warning("Return local utc time:" + device.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture));
         }
         inCallback?.Invoke(false, device);
+    }
+
+    // The reply's text; a status outside 200 to 299 fails, as does no answer within the probe's time-out.
+    private static async Task<string> GetTextAsync(NetworkSettings inSettings, Uri inUri)
+    {
+        using var cts = new CancellationTokenSource(inSettings.ProbeTimeout, inSettings.Clock);
+        using var invoker = new HttpMessageInvoker(inSettings.Transport, disposeHandler: false);
+        using var request = new HttpRequestMessage(HttpMethod.Get, inUri);
+        using var response = await invoker.SendAsync(request, cts.Token).ConfigureAwait(false);
+        response.EnsureSuccessStatusCode();
+        return await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false);
     }
 }

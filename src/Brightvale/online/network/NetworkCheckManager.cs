@@ -18,18 +18,9 @@ public sealed partial class NetworkCheckManager : Framework.Framework
     private const string ReplyDateFormat = "ddd, dd MMM yyyy HH:mm:ss 'GMT'";
     private const int ReplyChars = 80;
 
-    // One client for the process: its connections are reused, its time-outs set per request.
-    private static readonly HttpClient Http = new(new SocketsHttpHandler
-    {
-        ConnectTimeout = TimeSpan.FromSeconds(2),
-        PooledConnectionLifetime = TimeSpan.FromMinutes(1),
-    })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
-
-    // Real time (not the game clock) until which a probe that ran out of time still counts.
-    private static long _timedOutUntilMs;
+    // When a probe last ran out of time (on the settings' clock); later probes within the hold answer at once.
+    private static readonly object HoldGate = new();
+    private static (TimeProvider Clock, long Stamp)? _timedOut;
 
     private bool _waitingNetworkTime;
     private Coroutine? _networkTimeRoutine;
@@ -72,17 +63,19 @@ public sealed partial class NetworkCheckManager : Framework.Framework
     public string GetHtmlFromUri(string inResource, ref DateTime ioTime)
     {
         ioTime = DateTimeHelper.UtcNow;
-        if (Environment.TickCount64 < Interlocked.Read(ref _timedOutUntilMs))
+        var settings = NetworkSettings.Current;
+        if (StillHeld(settings))
         {
             Log.Info("[Net] The last probe ran out of time; still offline");
             return "";
         }
-        var timeout = NetworkSettings.Current.ProbeTimeout;
-        using var cts = new CancellationTokenSource(timeout);
+        var timeout = settings.ProbeTimeout;
+        using var cts = new CancellationTokenSource(timeout, settings.Clock);
         try
         {
+            using var invoker = new HttpMessageInvoker(settings.Transport, disposeHandler: false);
             using var request = new HttpRequestMessage(HttpMethod.Get, inResource);
-            using var response = Http.Send(request, HttpCompletionOption.ResponseHeadersRead, cts.Token);
+            using var response = invoker.Send(request, cts.Token);
             var code = (int)response.StatusCode;
             if (code is < 200 or > 298)
             {
@@ -111,7 +104,7 @@ public sealed partial class NetworkCheckManager : Framework.Framework
         catch (OperationCanceledException) when (cts.IsCancellationRequested)
         {
             Log.Info($"[Net] The probe got no answer within {timeout.TotalSeconds:0.#} s: offline");
-            Interlocked.Exchange(ref _timedOutUntilMs, Environment.TickCount64 + (long)NetworkSettings.Current.TimedOutHold.TotalMilliseconds);
+            lock (HoldGate) _timedOut = (settings.Clock, settings.Clock.GetTimestamp());
             return "";
         }
         catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException or OperationCanceledException)
@@ -121,8 +114,21 @@ public sealed partial class NetworkCheckManager : Framework.Framework
         }
     }
 
+    private static bool StillHeld(NetworkSettings inSettings)
+    {
+        lock (HoldGate)
+        {
+            // A hold taken on another clock cannot be measured on this one: it no longer counts.
+            if (_timedOut is not { } last || !ReferenceEquals(last.Clock, inSettings.Clock)) return false;
+            return inSettings.Clock.GetElapsedTime(last.Stamp) < inSettings.TimedOutHold;
+        }
+    }
+
     /// <summary>Forgets a probe that ran out of time (tests; the developer tools).</summary>
-    public static void ResetProbeHold() => Interlocked.Exchange(ref _timedOutUntilMs, 0);
+    public static void ResetProbeHold()
+    {
+        lock (HoldGate) _timedOut = null;
+    }
 
     /// <summary>The "no internet" dialog; its OK restarts the game from the first scene when asked to.</summary>
     public void ShowOfflineDialog(bool inGoToFirstScene)

@@ -1,9 +1,10 @@
-using System.Diagnostics;
+using System.Globalization;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Clock;
 using Brightvale.Online.Backend;
 using Brightvale.Online.Backend.Local;
 using Brightvale.Online.Network;
+using Brightvale.Tests.Framework.Web;
 
 namespace Brightvale.Tests.Online.Network;
 
@@ -22,7 +23,9 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
 
     private static NetworkCheckManager Net => NetworkCheckManager.Instance!;
 
-    private static void Probe(string url) => NetworkSettings.Current.ProbeUrl = url;
+    private const string ServerDate = "Tue, 15 Nov 2033 08:12:31 GMT";
+
+    private static void Answer(ScriptedTransport transport) => NetworkSettings.Current.Transport = transport;
 
     [Theory]
     [InlineData(200, "<html>hello</html>")]
@@ -30,8 +33,8 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
     [InlineData(298, "moved")]
     public void AnAnswerWithADateIsOnlineAndSetsTheClock(int status, string body)
     {
-        using var server = new CannedHttpServer(CannedHttpServer.Reply(status, "Tue, 15 Nov 2033 08:12:31 GMT", body));
-        Probe(server.Url);
+        var transport = ScriptedTransport.Replying(status, body, ServerDate);
+        Answer(transport);
         var server_utc = new DateTime(2033, 11, 15, 8, 12, 31);
 
         Assert.True(Net.IsInternetEnable(false, out var seen));
@@ -44,9 +47,10 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
         Assert.True(LogLines.Contains("UtcTime Internet:2033/11/15 08:12:31 , Local:"));
 
         var time = Device;
-        var html = Net.GetHtmlFromUri(server.Url, ref time);
+        var html = Net.GetHtmlFromUri("http://other.test/page", ref time);
         Assert.Equal(80, html.Length);
         Assert.StartsWith(body, html);
+        Assert.Equal(Enumerable.Repeat("GET " + ProbePage, 2).Append("GET http://other.test/page"), transport.Received.Select(r => r.Method + " " + r.Url));
     }
 
     [Theory]
@@ -57,43 +61,68 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
     [InlineData(200, "2033-11-15T08:12:31Z")]
     public void AFailureOrAnUnreadableDateIsOfflineAndLeavesTheClock(int status, string date)
     {
-        using var server = new CannedHttpServer(CannedHttpServer.Reply(status, date));
-        Probe(server.Url);
+        var transport = ScriptedTransport.Replying(status, "<html>hello</html>", date);
+        Answer(transport);
         Assert.False(Net.IsInternetEnable(true, out var seen));
         Assert.Equal(Device, seen); // the game clock's own time
         Assert.Equal(TimeSpan.Zero, DateTimeHelper.ServerDiff);
-        Assert.Equal(1, server.Requests);
+        Assert.Single(transport.Received);
     }
 
     [Fact]
     public void AReplyWithoutADateIsOnlineOnTheGameClock()
     {
-        using var server = new CannedHttpServer(CannedHttpServer.Reply(200, null));
-        Probe(server.Url);
+        Answer(ScriptedTransport.Replying(200, "<html>hello</html>"));
         Assert.True(Net.IsInternetEnable(true, out var seen));
         Assert.Equal(Device, seen);
     }
 
     [Fact]
-    public void AClosedPortOrASilentServerIsOfflineWithinTheTimeOut()
+    public void TheMachinesNetworkReadsARealReply()
     {
-        var watch = Stopwatch.StartNew();
-        Assert.False(Net.IsInternetEnable(true, out _)); // the closed port of the test world
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2));
+        // The one probe over a real socket: a loopback server, with a time-out no busy machine reaches.
+        using var server = new CannedHttpServer(CannedHttpServer.Reply(204, ServerDate, ""));
+        NetworkSettings.Current = new NetworkSettings { ProbeUrl = server.Url, ProbeTimeout = TimeSpan.FromMinutes(2) };
+        Assert.True(Net.IsInternetEnable(true, out var seen));
+        Assert.Equal(new DateTime(2033, 11, 15, 8, 12, 31), seen);
+        Assert.Equal(1, server.Requests);
+    }
 
-        using var silent = new CannedHttpServer(null);
-        Probe(silent.Url);
-        NetworkSettings.Current.ProbeTimeout = TimeSpan.FromMilliseconds(300);
-        watch.Restart();
+    [Theory]
+    [InlineData(1.9, true)]   // just in time
+    [InlineData(2.0, false)]  // the time-out falls due as the reply would come
+    [InlineData(2.1, false)]
+    public void AProbeWaitsNoLongerThanItsTimeOut(double replySeconds, bool online)
+    {
+        var transport = ScriptedTransport.Replying(200, "<html>hello</html>", ServerDate, (NetClock, TimeSpan.FromSeconds(replySeconds)));
+        Answer(transport);
+        Assert.Equal(online, Net.IsInternetEnable(true, out _));
+        Assert.Equal(online ? 0 : 1, LogLines.Count("got no answer within 2 s"));
+        Assert.Equal(0, NetClock.PendingTimers); // no time-out is left running
+    }
+
+    [Fact]
+    public void AfterATimeOutTheProbeAnswersOfflineAtOnceForTheHold()
+    {
+        Assert.False(Net.IsInternetEnable(true, out _)); // refused: no hold
+        Assert.Equal(0, LogLines.Count("still offline"));
+
+        var silent = ScriptedTransport.Replying(200, "<html>hello</html>", ServerDate, (NetClock, TimeSpan.FromSeconds(5)));
+        Answer(silent);
         Assert.False(Net.IsInternetEnable(true, out _));
-        Assert.InRange(watch.Elapsed, TimeSpan.FromMilliseconds(250), TimeSpan.FromSeconds(2));
+        Assert.Single(silent.Received);
 
-        // Right after a probe ran out of time, the next ones answer at once without asking again.
-        watch.Restart();
+        // Within the hold the next probes do not ask again; once it is over, they do.
+        NetClock.Advance(TimeSpan.FromSeconds(9.9));
+        var answering = ScriptedTransport.Replying(200, "<html>hello</html>", ServerDate);
+        Answer(answering);
         Assert.False(Net.IsInternetEnable(false, out _));
         Assert.False(Net.IsInternetEnable(false, out _));
-        Assert.True(watch.Elapsed < TimeSpan.FromMilliseconds(250));
-        Assert.Equal(1, silent.Requests);
+        Assert.Empty(answering.Received);
+        Assert.Equal(2, LogLines.Count("The last probe ran out of time; still offline"));
+        NetClock.Advance(TimeSpan.FromSeconds(0.2));
+        Assert.True(Net.IsInternetEnable(false, out _));
+        Assert.Single(answering.Received);
     }
 
     [Theory]
@@ -118,8 +147,7 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
     [InlineData("1.2.3", "0.00.00", false)]
     public void AnOlderAppIsOfferedTheStorePage(string local, string remote, bool asks)
     {
-        using var server = new CannedHttpServer(CannedHttpServer.Reply(200, "Tue, 15 Nov 2033 08:12:31 GMT"));
-        Probe(server.Url);
+        Answer(ScriptedTransport.Replying(200, "<html>hello</html>", ServerDate));
         NetworkSettings.Current.AppUrl = "https://store.example.org/brightvale";
         Application.version = local;
         Assert.True(StartBackend());
@@ -167,19 +195,59 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
     }
 
     [Theory]
-    [InlineData("2031/05/08 07:08:09", "2031/05/08 07:08:09")] // two days off: the service's time is taken
-    [InlineData("2031/05/06 19:08:09", "2031/05/06 07:08:09")] // within a day: back to the device clock
-    [InlineData("not a time", "2031/05/06 07:08:09")]
-    public void TheTimeServiceMovesTheClockOnlyWhenItIsADayOff(string reply, string expected)
+    [InlineData(200, "2031/05/08 07:08:09", "2031/05/08 07:08:09", "On")]  // two days off: the service's time is taken
+    [InlineData(200, "2031/05/04 07:08:08", "2031/05/04 07:08:08", "On")]  // and in the other direction
+    [InlineData(200, "2031/05/06 19:08:09", "2031/05/06 07:08:09", "On")]  // within a day: back to the device clock
+    [InlineData(200, "not a time", "2031/05/06 07:08:09", "Off")]
+    [InlineData(503, "2031/05/08 07:08:09", "2031/05/06 07:08:09", "Off")] // a failed request is the device clock
+    public void TheTimeServiceMovesTheClockOnlyWhenItIsADayOff(int status, string reply, string expected, string state)
     {
-        using var server = new CannedHttpServer(CannedHttpServer.Reply(200, null, reply));
-        NetworkSettings.Current.TimeServiceUrl = server.Url;
+        var transport = ScriptedTransport.Replying(status, reply);
+        Answer(transport);
+        NetworkSettings.Current.TimeServiceUrl = "http://time.test/";
         DateTimeHelper.ServerUtcTime = Device.AddHours(3); // some earlier offset
         var done = false;
         Net.AdjustTime(() => done = true);
-        Net.AdjustTime(null); // one request at a time
-        Assert.True(LogLines.Contains("Last time adjust still running."));
-        RunUntil(() => done);
-        Assert.Equal(expected, DateTimeHelper.UtcNow.ToString(DateTimeHelper.DateTimeFormat, System.Globalization.CultureInfo.InvariantCulture));
+        Frames(1);
+        Assert.True(done);
+        Assert.Equal(expected, Shown(DateTimeHelper.UtcNow));
+        Assert.True(LogLines.Contains($"[Net] GetNetwork[{state}] Utc:"));
+        Assert.Equal("GET http://time.test/date?format=YYYY%2FMM%2FDD%20hh%3Amm%3Ass", transport.Received.Select(r => r.Method + " " + r.Url).Single());
+        Assert.Equal(status == 503, LogLines.Contains("Try get network time , but error: "));
     }
+
+    [Fact]
+    public void ATimeServiceThatNeverAnswersGivesTheDeviceClockAfterTheTimeOut()
+    {
+        Answer(ScriptedTransport.Silent());
+        NetworkSettings.Current.TimeServiceUrl = "http://time.test";
+        DateTimeHelper.ServerUtcTime = Device.AddDays(3);
+        var done = false;
+        Net.AdjustTime(() => done = true);
+        var second = false;
+        Net.AdjustTime(() => second = true); // one request at a time: answered at once
+        Assert.True(second);
+        Assert.True(LogLines.Contains("Last time adjust still running."));
+        Frames(50); // frames alone never end the wait
+        NetClock.Advance(TimeSpan.FromSeconds(1.9));
+        Frames(1);
+        Assert.False(done);
+
+        NetClock.Advance(TimeSpan.FromSeconds(0.1));
+        Frames(1);
+        Assert.True(done);
+        Assert.Equal(Shown(Device), Shown(DateTimeHelper.UtcNow));
+        Assert.True(LogLines.Contains("Try get network time , but error: no answer in time"));
+        Assert.True(LogLines.Contains("Return local utc time:2031/05/06 07:08:09"));
+
+        // the next adjustment may run again
+        Answer(ScriptedTransport.Replying(200, "2031/05/09 07:08:09"));
+        done = false;
+        Net.AdjustTime(() => done = true);
+        Frames(1);
+        Assert.True(done);
+        Assert.Equal("2031/05/09 07:08:09", Shown(DateTimeHelper.UtcNow));
+    }
+
+    private static string Shown(DateTime inTime) => inTime.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture);
 }
