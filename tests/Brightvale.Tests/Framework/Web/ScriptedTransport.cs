@@ -12,6 +12,7 @@ public sealed class ScriptedTransport : HttpMessageHandler
 {
     private readonly Func<HttpRequestMessage, HttpResponseMessage>? _answer;
     private readonly List<Seen> _received = new();
+    private readonly List<Action> _held = new();
 
     private ScriptedTransport(Func<HttpRequestMessage, HttpResponseMessage>? answer) => _answer = answer;
 
@@ -32,17 +33,39 @@ public sealed class ScriptedTransport : HttpMessageHandler
     /// </summary>
     public (ManualTimeProvider Clock, TimeSpan Delay)? Slow { get; init; }
 
+    /// <summary>Requests sent with await wait for <see cref="Release"/> before they get their answer.</summary>
+    public bool Held { get; init; }
+
+    /// <summary>Gives the held requests their answers; what awaited them has gone on when this returns.</summary>
+    public void Release()
+    {
+        Action[] held;
+        lock (_held)
+        {
+            held = _held.ToArray();
+            _held.Clear();
+        }
+        // as a socket's thread would: no synchronisation context, so the awaits go on inline
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            foreach (var answer in held) answer();
+        }
+        finally { SynchronizationContext.SetSynchronizationContext(context); }
+    }
+
     /// <summary>Answers every request with the status, the body and, when given, the raw "Date" header.</summary>
     public static ScriptedTransport Replying(int status, string body = "", string? date = null, (ManualTimeProvider, TimeSpan)? slow = null) =>
         new(_ => Reply(status, body, date)) { Slow = slow };
 
     /// <summary>Answers with what the function makes of the request's body.</summary>
-    public static ScriptedTransport Answering(Func<string, (int Status, string Body)> answer) =>
+    public static ScriptedTransport Answering(Func<string, (int Status, string Body)> answer, bool held = false) =>
         new(request =>
         {
             var (status, body) = answer(BodyOf(request));
             return Reply(status, body, null);
-        });
+        }) { Held = held };
 
     /// <summary>No server: every connection is refused.</summary>
     public static ScriptedTransport Refusing() => new(_ => throw new HttpRequestException("Connection refused (127.0.0.1:9)", null, null));
@@ -85,6 +108,13 @@ public sealed class ScriptedTransport : HttpMessageHandler
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         Record(request);
+        if (_answer is not null && Held)
+        {
+            var later = new TaskCompletionSource<HttpResponseMessage>();
+            cancellationToken.Register(() => later.TrySetCanceled(cancellationToken));
+            lock (_held) _held.Add(() => later.TrySetResult(_answer(request)));
+            return later.Task;
+        }
         if (_answer is not null)
         {
             try { return Task.FromResult(_answer(request)); }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework.Web;
 
@@ -6,7 +5,9 @@ namespace Brightvale.Tests.Framework.Web;
 
 public class WWWManagerTests : FrameworkTestWorld
 {
+    private const string Server = "http://game.test/api/GameClient";
     private readonly string _defaultBefore = NetworkSetting.DefaultGameServer;
+    private readonly ManualTimeProvider _clock = new();
 
     public WWWManagerTests() => NetworkSetting.Override(new NetworkSetting { ScrectKey = "key-from-setting" });
 
@@ -17,36 +18,36 @@ public class WWWManagerTests : FrameworkTestWorld
         base.Dispose();
     }
 
-    private static WWWManager Manager => WWWManager.Instance!;
-
-    private void RunUntil(Func<bool> done)
+    /// <summary>The manager on the scripted network and the manual clock.</summary>
+    private WWWManager Over(ScriptedTransport inTransport)
     {
-        var watch = Stopwatch.StartNew();
-        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            World.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "the request did not finish");
+        var manager = WWWManager.Instance!;
+        manager.Transport = inTransport;
+        manager.Clock = _clock;
+        return manager;
     }
 
     [Fact]
     public void ASuccessfulReplyReachesTheCallbackAndTheBodyIsNotLogged()
     {
-        using var server = new LoopbackServer(_ => (200, "{\"Error\":{\"IsError\":false,\"ResponseCode\":200},\"Data\":\"{\\\"Gold\\\":5}\",\"ServerElapsedMs\":3}"));
-        var manager = Manager;
+        var transport = ScriptedTransport.Answering(_ => (200, "{\"Error\":{\"IsError\":false,\"ResponseCode\":200},\"Data\":\"{\\\"Gold\\\":5}\",\"ServerElapsedMs\":3}"), held: true);
+        var manager = Over(transport);
         manager.UserId = "player-1";
         var order = new List<string>();
         manager.RegisterBeforeRequest(() => order.Add("before"));
         manager.RegisterAfterResponse(() => order.Add("after"));
         WWWResponseData? reply = null;
-        manager.Request(server.Url, "Player.Load", "{\"Id\":1}", r =>
+        manager.Request(Server, "Player.Load", "{\"Id\":1}", r =>
         {
             reply = r;
             order.Add("callback waiting=" + manager.IsWaitingRequest);
         });
-        Assert.True(manager.IsWaitingRequest);
-        RunUntil(() => reply is not null);
+        Frames(3);
+        Assert.True(manager.IsWaitingRequest); // frame after frame until the server answers
+        Assert.Null(reply);
+        _clock.Advance(TimeSpan.FromMilliseconds(1500));
+        transport.Release();
+        Frames(1);
 
         Assert.False(reply!.Error!.IsError);
         Assert.Equal("{\"Gold\":5}", reply.Data);
@@ -54,14 +55,12 @@ public class WWWManagerTests : FrameworkTestWorld
         Assert.Equal(["before", "callback waiting=True", "after"], order);
         Assert.False(manager.IsWaitingRequest);
 
-        var (body, contentType, cache, method) = server.Received.Single();
-        Assert.Equal("POST", method);
-        Assert.Equal("application/json;charset=utf-8", contentType);
-        Assert.Equal("no-cache", cache);
-        var sent = JsonUtility.FromJson<WWWRequestData>(body)!;
-        Assert.Equal(("{\"Id\":1}", "Player.Load", "key-from-setting", "player-1"), (sent.Data, sent.Route, sent.ScrectKey, sent.UserId));
-        Assert.StartsWith("{\"Data\":", body); // keys in their fixed order
-        Assert.True(LogLines.Contains("[Player.Load]Response["));
+        var sent = transport.Received.Single();
+        Assert.Equal(("POST", Server, "application/json;charset=utf-8", "no-cache"), (sent.Method, sent.Url, sent.ContentType, sent.CacheControl));
+        var body = JsonUtility.FromJson<WWWRequestData>(sent.Body)!;
+        Assert.Equal(("{\"Id\":1}", "Player.Load", "key-from-setting", "player-1"), (body.Data, body.Route, body.ScrectKey, body.UserId));
+        Assert.StartsWith("{\"Data\":", sent.Body); // keys in their fixed order
+        Assert.True(LogLines.Contains("[Player.Load]Response[1500 ms]"));
         Assert.False(LogLines.Contains("key-from-setting"));
         Assert.False(LogLines.Contains("Gold"));
     }
@@ -69,24 +68,24 @@ public class WWWManagerTests : FrameworkTestWorld
     [Fact]
     public void ASecondRequestWhileOneIsWaitingIsRefused()
     {
-        using var server = new LoopbackServer(_ => (200, "{\"Data\":\"ok\"}"));
+        var transport = ScriptedTransport.Answering(_ => (200, "{\"Data\":\"ok\"}"), held: true);
+        var manager = Over(transport);
         var calls = new List<string>();
-        Manager.Request(server.Url, "A", "{}", r => calls.Add("first:" + r.Data));
-        Manager.Request(server.Url, "B", "{}", _ => calls.Add("second"));
+        manager.Request(Server, "A", "{}", r => calls.Add("first:" + r.Data));
+        manager.Request(Server, "B", "{}", _ => calls.Add("second"));
         Assert.True(LogLines.Contains("One reqeust waitting , can't send request now!"));
-        RunUntil(() => calls.Count > 0);
+        transport.Release();
         Frames(5);
         Assert.Equal(["first:ok"], calls);
-        Assert.Single(server.Received);
+        Assert.Single(transport.Received);
     }
 
     [Fact]
     public void AReplyWithoutAnErrorRecordGetsACleanOne()
     {
-        using var server = new LoopbackServer(_ => (200, "{\"Data\":\"x\"}"));
         WWWResponseData? reply = null;
-        Manager.Request(server.Url, "R", "{}", r => reply = r);
-        RunUntil(() => reply is not null);
+        Over(ScriptedTransport.Answering(_ => (200, "{\"Data\":\"x\"}"))).Request(Server, "R", "{}", r => reply = r);
+        Frames(1);
         Assert.Equal((false, 0L, 0, ""), (reply!.Error!.IsError, reply.Error.ResponseCode, reply.Error.ServerErrorId, reply.Error.Message));
     }
 
@@ -97,10 +96,9 @@ public class WWWManagerTests : FrameworkTestWorld
     [InlineData(200, "<html>not json</html>", WWWManager.EmptyResponseErrorCode, 200)]
     public void FailuresCarryTheClientsOwnNumbers(int status, string body, int expectedId, long expectedCode)
     {
-        using var server = new LoopbackServer(_ => (status, body));
         WWWResponseData? reply = null;
-        Manager.Request(server.Url, "R", "{}", r => reply = r);
-        RunUntil(() => reply is not null);
+        Over(ScriptedTransport.Answering(_ => (status, body))).Request(Server, "R", "{}", r => reply = r);
+        Frames(1);
         Assert.True(reply!.Error!.IsError);
         Assert.Equal(expectedId, reply.Error.ServerErrorId);
         Assert.Equal(expectedCode, reply.Error.ResponseCode);
@@ -117,8 +115,8 @@ public class WWWManagerTests : FrameworkTestWorld
     public void NoServerIsAConnectionFailure()
     {
         WWWResponseData? reply = null;
-        Manager.Request($"http://127.0.0.1:{LoopbackServer.FreePort()}/api/GameClient", "R", "{}", r => reply = r);
-        RunUntil(() => reply is not null);
+        Over(ScriptedTransport.Refusing()).Request(Server, "R", "{}", r => reply = r);
+        Frames(1);
         Assert.True(reply!.Error!.IsError);
         Assert.Equal(WWWManager.NetworkErrorCode, reply.Error.ServerErrorId);
         Assert.NotEmpty(reply.Error.Message);
@@ -126,16 +124,35 @@ public class WWWManagerTests : FrameworkTestWorld
     }
 
     [Fact]
+    public void AServerThatNeverAnswersTimesOutAfterThirtySeconds()
+    {
+        var manager = Over(ScriptedTransport.Silent());
+        WWWResponseData? reply = null;
+        manager.Request(Server, "R", "{}", r => reply = r);
+        _clock.Advance(TimeSpan.FromSeconds(WWWManager.TimeOutSeconds) - TimeSpan.FromTicks(1));
+        Frames(10);
+        Assert.Null(reply);
+        Assert.True(manager.IsWaitingRequest);
+
+        _clock.Advance(TimeSpan.FromTicks(1));
+        Frames(1);
+        Assert.Equal((true, WWWManager.NetworkErrorCode, "Request timeout after 30 seconds"), (reply!.Error!.IsError, reply.Error.ServerErrorId, reply.Error.Message));
+        Assert.False(manager.IsWaitingRequest);
+        Assert.Equal(0, _clock.PendingTimers);
+    }
+
+    [Fact]
     public void AnIndexOutsideTheListSendsToTheDefaultServer()
     {
-        using var server = new LoopbackServer(_ => (200, "{\"Data\":\"default\"}"));
-        NetworkSetting.DefaultGameServer = server.Url;
+        var transport = ScriptedTransport.Answering(_ => (200, "{\"Data\":\"default\"}"));
+        NetworkSetting.DefaultGameServer = "http://default.test/api/GameClient";
         NetworkSetting.Instance.GameServerIndex = 3;
-        Assert.Equal(server.Url, NetworkSetting.Instance.CurrentGameServer());
+        Assert.Equal(NetworkSetting.DefaultGameServer, NetworkSetting.Instance.CurrentGameServer());
         WWWResponseData? reply = null;
-        Manager.Request("R", "{}", r => reply = r);
-        RunUntil(() => reply is not null);
+        Over(transport).Request("R", "{}", r => reply = r);
+        Frames(1);
         Assert.Equal("default", reply!.Data);
+        Assert.Equal("http://default.test/api/GameClient", transport.Received.Single().Url);
 
         NetworkSetting.Instance.GameServers = ["http://a.example/api", "http://b.example/api"];
         Assert.Equal("http://b.example/api", NetworkSetting.Instance.GetGameServer(1));
@@ -144,16 +161,37 @@ public class WWWManagerTests : FrameworkTestWorld
     [Fact]
     public void AFailingCallbackDoesNotLeaveTheClientStuck()
     {
-        using var server = new LoopbackServer(_ => (200, "{\"Data\":\"x\"}"));
+        var manager = Over(ScriptedTransport.Answering(_ => (200, "{\"Data\":\"x\"}"), held: true));
         var done = false;
-        Manager.Request(server.Url, "R", "{}", _ =>
+        manager.Request(Server, "R", "{}", _ =>
         {
             done = true;
             throw new InvalidOperationException("caller bug");
         });
-        RunUntil(() => done);
-        Frames(1);
-        Assert.False(Manager.IsWaitingRequest);
+        ((ScriptedTransport)manager.Transport).Release();
+        Frames(2);
+        Assert.True(done);
+        Assert.False(manager.IsWaitingRequest);
+    }
+
+    [Fact]
+    public void TheMachinesNetworkCarriesTheRequest()
+    {
+        // The one request over a real socket, to a loopback server: the headers as they go on the wire.
+        using var server = new LoopbackServer(_ => (200, "{\"Data\":\"wire\"}"));
+        var manager = WWWManager.Instance!;
+        WWWResponseData? reply = null;
+        manager.Request(server.Url, "R", "{\"Id\":2}", r => reply = r);
+        var deadline = Environment.TickCount64 + 60_000; // only a guard against a hang: the outcome never depends on it
+        while (reply is null && Environment.TickCount64 < deadline)
+        {
+            World.Step();
+            Thread.Sleep(1);
+        }
+        Assert.Equal("wire", reply?.Data);
+        var (body, contentType, cache, method) = server.Received.Single();
+        Assert.Equal(("POST", "application/json;charset=utf-8", "no-cache"), (method, contentType, cache));
+        Assert.Equal("{\"Id\":2}", JsonUtility.FromJson<WWWRequestData>(body)!.Data);
     }
 
     [Fact]
