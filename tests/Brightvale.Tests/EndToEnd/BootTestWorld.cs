@@ -9,11 +9,12 @@ using Brightvale.Player.Hooks;
 using Brightvale.Tutorial;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Rewards;
+using Brightvale.Tests.Framework.Web;
 
 namespace Brightvale.Tests.EndToEnd;
 
 /// <summary>
-/// A fresh data folder and a closed probe port for booting the real game headless, with the
+/// A fresh data folder and a network that refuses every connection for booting the real game headless, with the
 /// frame stepping of the headless run: the backend's work a routine waits on ends before the
 /// next frame, so no real time counts.
 /// </summary>
@@ -29,8 +30,8 @@ public abstract class BootTestWorld : IDisposable
         Directory.CreateDirectory(Dir);
         Application.persistentDataPath = Dir;
         LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = Path.Combine(Dir, backendFile) };
-        // a closed local port: offline at once, whatever the machine's network
-        NetworkSettings.Current = new NetworkSettings { ProbeUrl = "http://127.0.0.1:9/" };
+        // offline at once, whatever the machine's network or load: no socket, and the time-outs on a manual clock
+        NetworkSettings.Current = new NetworkSettings { ProbeUrl = "http://probe.test/", Transport = ScriptedTransport.Refusing(), Clock = new ManualTimeProvider() };
         PreferenceStore.Open(Path.Combine(Dir, PreferenceStore.FileName));
         // the boot wires the hooks once a process, and other tests replace this one with their own
         PlayerUiHooks.ShowRewardPanel = RewardPanel.ShowPanel;

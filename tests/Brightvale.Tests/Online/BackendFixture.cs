@@ -58,10 +58,14 @@ public sealed class BackendFixture : IDisposable
         return n;
     }
 
-    /// <summary>Pumps until <paramref name="done"/> holds (listeners of other processes poll), at most a few seconds.</summary>
+    // How long a wait for the worker threads may last before it counts as a hang: far beyond what a busy
+    // machine needs, so no outcome depends on it.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>Pumps until <paramref name="done"/> holds (listeners of other processes poll).</summary>
     public void PumpUntil(Func<bool> done)
     {
-        var deadline = Environment.TickCount64 + 5000;
+        var deadline = Environment.TickCount64 + (long)Patience.TotalMilliseconds;
         while (!done())
         {
             if (Environment.TickCount64 > deadline) throw new TimeoutException("the expected events did not arrive");
@@ -72,16 +76,16 @@ public sealed class BackendFixture : IDisposable
 
     public static T Wait<T>(Task<T> task)
     {
-        Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "the backend task did not finish");
+        Assert.True(task.Wait(Patience), "the backend task did not finish");
         return task.Result;
     }
 
-    public static void Wait(Task task) => Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "the backend task did not finish");
+    public static void Wait(Task task) => Assert.True(task.Wait(Patience), "the backend task did not finish");
 
     /// <summary>The message of a task that must fault.</summary>
     public static string Fault(Task task)
     {
-        var e = Assert.ThrowsAny<AggregateException>(() => task.Wait(TimeSpan.FromSeconds(10)));
+        var e = Assert.ThrowsAny<AggregateException>(() => task.Wait(Patience));
         return Assert.IsType<BackendException>(e.InnerException).Message;
     }
 

@@ -78,8 +78,11 @@ public abstract class OnlineTestWorld : FrameworkTestWorld
         return result!.Value;
     }
 
-    /// <summary>Steps frames until the condition holds (backend tasks finish on worker threads).</summary>
-    protected void RunUntil(Func<bool> done, int maxMs = 5000)
+    /// <summary>
+    /// Steps frames until the condition holds (backend tasks finish on worker threads). The limit
+    /// only stops a hang: it is far beyond what a busy machine needs, so no outcome depends on it.
+    /// </summary>
+    protected void RunUntil(Func<bool> done, int maxMs = 60_000)
     {
         var deadline = Environment.TickCount64 + maxMs;
         while (!done())

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brightvale.Debug;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
@@ -8,6 +9,20 @@ namespace Brightvale.Tests.UI;
 
 public class UiGalleryTests : LogCapture
 {
+    /// <summary>
+    /// The lines logged on one thread. The gallery runs on the test's thread only, while a worker
+    /// that another test left finishing (a backend write, a background save) may log at any moment.
+    /// </summary>
+    private sealed class ThreadSink(int inThread) : ILogSink
+    {
+        public readonly ConcurrentQueue<(LogLevel Level, string Line)> Lines = new();
+
+        public void Write(LogLevel level, string line)
+        {
+            if (Environment.CurrentManagedThreadId == inThread) Lines.Enqueue((level, line));
+        }
+    }
+
     [Fact]
     public void EveryGalleryPageOpensAndClosesHeadlessWithoutAFault()
     {
@@ -39,17 +54,22 @@ public class UiGalleryTests : LogCapture
         World.Current.Scenes.Register("ui-gallery", UiGallery.Build);
         World.Current.Scenes.LoadScene("ui-gallery");
         for (var i = 0; i < 3; i++) World.Current.Step();
-        var from = LogLines.Lines.Count; // the first run's teardown is behind us
-        var next = GameObject.Find("GalleryBar/PageBar/ButtonNext")!.GetComponent<Button>()!;
-        for (var i = 0; i < UiGallery.Pages.Count; i++)
+        var walk = new ThreadSink(Environment.CurrentManagedThreadId); // the first run's teardown is behind us
+        Log.AddSink(walk);
+        try
         {
-            for (var f = 0; f < 30; f++) World.Current.Step();
-            Assert.NotNull(CanvasControl.Instance!.TopPanel);
-            visited++;
-            next.Press();
+            var next = GameObject.Find("GalleryBar/PageBar/ButtonNext")!.GetComponent<Button>()!;
+            for (var i = 0; i < UiGallery.Pages.Count; i++)
+            {
+                for (var f = 0; f < 30; f++) World.Current.Step();
+                Assert.NotNull(CanvasControl.Instance!.TopPanel);
+                visited++;
+                next.Press();
+            }
         }
+        finally { Log.RemoveSink(walk); }
         Assert.Equal(UiGallery.Pages.Count, visited);
-        var faults = LogLines.Lines.Skip(from).Where(l => l.Level >= LogLevel.Warning && !l.Line.Contains("[Localize]", StringComparison.Ordinal)).Select(l => l.Line);
+        var faults = walk.Lines.Where(l => l.Level >= LogLevel.Warning && !l.Line.Contains("[Localize]", StringComparison.Ordinal)).Select(l => l.Line);
         Assert.Empty(faults);
     }
 }
