@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brightvale.Data;
+using Brightvale.Data.Drop;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Data.Tables;
@@ -71,7 +72,7 @@ public static partial class UiGallery
         var data = GameDataManager.Instance;
         var list = new List<RewardData>
         {
-            new() { Type = ERewardType.Gold, Gold = new BigNum(12.5, 1), Count = 12500 },
+            GoldDrop(new BigNum(12.5, 1)),
             new() { Type = ERewardType.Diamond, Count = 30 },
         };
         if (SampleVendor(4) is { } vendor) list.Add(new RewardData { Type = ERewardType.Vendor, Id = vendor.Id, Count = 1, IsNew = true });
@@ -83,6 +84,10 @@ public static partial class UiGallery
         list.Add(new RewardData { Type = ERewardType.PlayerLevelExp, Count = 250 });
         return list;
     }
+
+    /// <summary>Gold as a chest's drop gives it: the amount in Gold, no count.</summary>
+    private static RewardData GoldDrop(BigNum inGold) =>
+        RewardHelper.DropToReward(new DropUnit { Type = EDropType.Gold, Gold = inGold })!;
 
     private static void ShowSampleRewards()
     {
@@ -137,7 +142,7 @@ public static partial class UiGallery
             {
                 new() { Type = ERewardType.Item, Id = GameDataManager.Instance?.ItemDatas.FirstOrDefault()?.Id ?? 0, Count = 3 },
                 new() { Type = ERewardType.Diamond, Count = 30 },
-                new() { Type = ERewardType.Gold, Gold = new BigNum(3.2, 1), Count = 1 },
+                GoldDrop(new BigNum(3.2, 1)),
                 new() { Type = ERewardType.Chest, Id = GameDataManager.Instance?.ChestDatas.FirstOrDefault()?.Id ?? 0, Count = 1 },
             };
             Vector2[] anchors = [new(0.78f, 0.72f), new(0.22f, 0.72f), new(0.22f, 0.3f), new(0.78f, 0.3f)];

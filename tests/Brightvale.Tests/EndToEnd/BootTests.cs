@@ -16,7 +16,7 @@ using Brightvale.UI.Panels;
 namespace Brightvale.Tests.EndToEnd;
 
 /// <summary>Boots the real game headless: both scenes, every start-up step, anonymous sign-in offline.</summary>
-public class BootTests : BootTestWorld
+public partial class BootTests : BootTestWorld
 {
     [Fact]
     public void ANewPlayerOfflineReachesTheEntryPanelThroughBothScenes()

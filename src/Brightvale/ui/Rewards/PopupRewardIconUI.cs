@@ -70,9 +70,9 @@ public class PopupRewardIconUI : Behaviour
         IsNew = inReward.Type == ERewardType.Vendor && inReward.IsNew;
         var offline = inReward.Type == ERewardType.OfflineIncomeMinutes;
         UIHelper.SetText(TextName, offline ? LocalizeManager.Localize("Label_OfflineIncome") : inReward.Name);
-        var count = inReward.Count.ToString(CultureInfo.InvariantCulture);
-        UIHelper.SetText(TextVendorAmount, count);
-        UIHelper.SetText(TextItemAmount, offline ? KcimalHelper.BigNumToLocalize(inReward.Gold, false) : count);
+        UIHelper.SetText(TextVendorAmount, inReward.Count.ToString(CultureInfo.InvariantCulture));
+        // Gold carries its amount in Gold (its count is 0), as offline minutes do once priced.
+        UIHelper.SetText(TextItemAmount, offline ? KcimalHelper.BigNumToLocalize(inReward.Gold, false) : RewardIconUI.AmountText(inReward));
         if (offline)
         {
             // Pictured as gold; the caller's record keeps its own type.
@@ -102,8 +102,8 @@ public class PopupRewardIconUI : Behaviour
         UIHelper.SetActive(RewardRoot, false);
         var many = shown.Count > 1;
         UIHelper.SetActive(TextVendorAmount, many);
-        UIHelper.SetActive(TextItemAmount, many);
-        UIHelper.SetActive(AmountRoot, shown.UseAmount && (ShowAmountOne || many));
+        UIHelper.SetActive(TextItemAmount, many || shown.Type == ERewardType.Gold);
+        UIHelper.SetActive(AmountRoot, RewardIconUI.ShowsAmount(shown, ShowAmountOne));
     }
 
     /// <summary>One icon's pop-in: a frame's wait, then the growth over the duration.</summary>

@@ -1,3 +1,4 @@
+using Brightvale.Data.Drop;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Engine.Assets;
@@ -16,7 +17,51 @@ public class RewardWidgetTests : UiTestWorld
 {
     public RewardWidgetTests() => WidgetTemplates.RegisterAll();
 
-    private static RewardData Gold(double inAmount) => new() { Type = ERewardType.Gold, Gold = new BigNum(inAmount, 0), Count = 1 };
+    // Shaped as a chest's drop gives it: the amount in Gold and a count of 0.
+    private static RewardData Gold(double inAmount, int inKcimal = 0) =>
+        RewardHelper.DropToReward(new DropUnit { Type = EDropType.Gold, Gold = new BigNum(inAmount, inKcimal) })!;
+
+    [Fact]
+    public void AGoldDropShowsItsAmountInEveryRewardWidget()
+    {
+        var gold = Gold(800, 1);
+        Assert.Equal(0, gold.Count);
+        var expected = KcimalHelper.BigNumToLocalize(gold.Gold, false);
+        Assert.False(string.IsNullOrEmpty(expected));
+
+        var popup = RewardTemplates.BuildPopupRewardIcon(Root.transform);
+        popup.ShowAmountOne = false;
+        popup.Refresh(gold, null);
+        Assert.Equal(expected, popup.TextItemAmount!.text);
+        Assert.True(popup.TextItemAmount.gameObject.activeSelf);
+        Assert.True(popup.AmountRoot!.activeSelf);
+
+        var icon = RewardTemplates.BuildRewardIcon(Root.transform);
+        icon.ShowAmountOne = false;
+        icon.Refresh(gold, false);
+        Assert.Equal(expected, icon.TextAmount!.text);
+        Assert.True(icon.AmountRoot!.activeSelf);
+
+        var feed = EngineObject.Instantiate(Resources.Load<GameObject>(RewardTemplates.RewardFeedPath)!, Root.transform, false).GetComponent<RewardUI>()!;
+        feed.ElementPrefab!.showAmountOne = false;
+        feed.AddMessage(gold);
+        var element = feed.Shown[^1];
+        Assert.Equal(expected, element.TextAmount!.text);
+        Assert.True(element.TextAmount.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(30, true)]
+    public void OfflineMinutesShowTheirGoldWhateverTheirCount(int inMinutes, bool inShowOne)
+    {
+        var cell = RewardTemplates.BuildPopupRewardIcon(Root.transform);
+        cell.ShowAmountOne = inShowOne;
+        cell.Refresh(new RewardData { Type = ERewardType.OfflineIncomeMinutes, Count = inMinutes, Gold = new BigNum(2, 1) }, null);
+        Assert.Equal(KcimalHelper.BigNumToLocalize(new BigNum(2, 1), false), cell.TextItemAmount!.text);
+        Assert.True(cell.TextItemAmount.gameObject.activeSelf);
+        Assert.True(cell.AmountRoot!.activeSelf);
+    }
 
     [Fact]
     public void ShowingAnOfflineIncomeRewardPicturesItAsGoldWithoutChangingTheCallersRecord()

@@ -1,0 +1,25 @@
+using Brightvale.Data.Enums;
+using Brightvale.Framework.Numbers;
+using Brightvale.UI.Panels;
+using Brightvale.UI.Rewards;
+
+namespace Brightvale.Tests.EndToEnd;
+
+public partial class BootTests
+{
+    [Fact]
+    public void TheOpeningGiftShowsItsGoldAmountInTheRewardPanel()
+    {
+        Boot();
+        PopupRewardIconUI? GoldCell() =>
+            CanvasControl.Instance?.FindPanel<RewardPanel>() is { } panel && panel.gameObject.activeSelf
+                ? panel.PopupRewardListUi?.ElementUIs.FirstOrDefault(c => c.Data?.Type == ERewardType.Gold)
+                : null;
+        Assert.True(RunUntil(() => GoldCell() is not null), "the opening reward panel never showed gold");
+        var cell = GoldCell()!;
+        Assert.Equal(0, cell.Data!.Count); // a chest's gold carries no count
+        Assert.True(cell.Data.Gold > BigNum.Zero);
+        Assert.Equal(KcimalHelper.BigNumToLocalize(cell.Data.Gold, false), cell.TextItemAmount!.text);
+        Assert.True(cell.TextItemAmount.gameObject.activeInHierarchy);
+    }
+}
