@@ -49,7 +49,7 @@ public interface IDataPlayerContext
     bool IsCustomerUnlocked(int inCustomerId);
 
     /// <summary>The vendors' total final offline income per minute.</summary>
-    int GetTotalFinalOfflineIncomePerMin();
+    BigNum GetTotalFinalOfflineIncomePerMin();
 
     /// <summary>The account's creation date (UTC, midnight).</summary>
     DateTime CreateDate { get; }

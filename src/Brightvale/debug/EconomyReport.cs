@@ -141,7 +141,7 @@ public static class EconomyReport
                     player.Data.Level, player.Data.Rank, $"{player.Vendors.GetTotalOwned()}/{player.Vendors.GetPlacedList().Count}",
                     $"{player.Customers.GetTotalInvited(ECustomerType.Common)}/{player.Customers.GetTotalPlaced()}",
                     inPolicy.ChestsOpened - chestsAtHour, inPolicy.LevelUps - levelUpsAtHour, Short(Value(player.Vendors.GetTotalAvgAttack())),
-                    Short(player.Vendors.GetTotalFinalOfflineIncomePerMin())));
+                    Short(Value(player.Vendors.GetTotalFinalOfflineIncomePerMin()))));
                 earnedAtHour = earned;
                 levelUpsAtHour = inPolicy.LevelUps;
                 chestsAtHour = inPolicy.ChestsOpened;

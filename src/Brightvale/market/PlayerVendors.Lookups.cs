@@ -71,19 +71,18 @@ public partial class PlayerVendors
         return sorted;
     }
 
-    /// <summary>The placed vendors' basic offline income per minute.</summary>
-    public int GetTotalBasicOfflineIncomePerMin() => SumOffline(Infos.Where(i => i is not null && i.PlaceId > 0));
+    /// <summary>
+    /// The placed vendors' basic offline income per minute. A big number: late in the game the sum of
+    /// several vendors' int rates outgrows an int.
+    /// </summary>
+    public BigNum GetTotalBasicOfflineIncomePerMin() => new(SumOffline(PlacedInfos()), 0);
 
     /// <summary>The listed vendors' basic offline income per minute, placed or not; id 0 and unknown ids add nothing.</summary>
-    public int GetTotalBasicOfflineIncomePerMin(List<int>? inVendorIds)
-    {
-        if (inVendorIds is null || inVendorIds.Count == 0) return 0;
-        return SumOffline(inVendorIds.Where(id => id != 0).Select(GetInfo).OfType<VendorInfo>());
-    }
+    public BigNum GetTotalBasicOfflineIncomePerMin(List<int>? inVendorIds) => new(SumOffline(ListedInfos(inVendorIds)), 0);
 
-    public int GetTotalFinalOfflineIncomePerMin() => WithCustomerBuffs(GetTotalBasicOfflineIncomePerMin());
+    public BigNum GetTotalFinalOfflineIncomePerMin() => WithCustomerBuffs(SumOffline(PlacedInfos()));
 
-    public int GetTotalFinalOfflineIncomePerMin(List<int>? inVendorIds) => WithCustomerBuffs(GetTotalBasicOfflineIncomePerMin(inVendorIds));
+    public BigNum GetTotalFinalOfflineIncomePerMin(List<int>? inVendorIds) => WithCustomerBuffs(SumOffline(ListedInfos(inVendorIds)));
 
     /// <summary>The owned vendors' average attacks added up.</summary>
     public BigNum GetTotalAvgAttack()
@@ -100,17 +99,24 @@ public partial class PlayerVendors
         foreach (var info in Infos) info?.CheckAfterLoad();
     }
 
-    private static int SumOffline(IEnumerable<VendorInfo> inInfos)
+    private IEnumerable<VendorInfo> PlacedInfos() => Infos.Where(i => i is not null && i.PlaceId > 0);
+
+    private IEnumerable<VendorInfo> ListedInfos(List<int>? inVendorIds) =>
+        inVendorIds is null ? [] : inVendorIds.Where(id => id != 0).Select(GetInfo).OfType<VendorInfo>();
+
+    private static long SumOffline(IEnumerable<VendorInfo> inInfos)
     {
         long total = 0;
         foreach (var info in inInfos) total += info.GetValues().BasicOfflineRevenuePerMin;
-        return (int)Math.Clamp(total, int.MinValue, int.MaxValue);
+        return total;
     }
 
-    private static int WithCustomerBuffs(int inBasic)
+    // Single precision as the vendors' own rates are, floored; no int in between, so nothing saturates.
+    private static BigNum WithCustomerBuffs(long inBasic)
     {
         var rate = PlayerManager.Player?.Customers.GetTotalAdditionRate() ?? 1f;
         float basic = inBasic;
-        return MarketMath.FloorToInt(rate * basic);
+        var final = MathF.Floor(rate * basic);
+        return float.IsFinite(final) && final > 0f ? new BigNum(final, 0) : BigNum.Zero;
     }
 }

@@ -39,7 +39,7 @@ public sealed class PlayerDataContext : IDataPlayerContext
 
     public bool IsCustomerUnlocked(int inCustomerId) => Running?.Customers.GetInfo(inCustomerId)?.Unlocked ?? false;
 
-    public int GetTotalFinalOfflineIncomePerMin() => Running?.Vendors.GetTotalFinalOfflineIncomePerMin() ?? 0;
+    public BigNum GetTotalFinalOfflineIncomePerMin() => Running?.Vendors.GetTotalFinalOfflineIncomePerMin() ?? BigNum.Zero;
 
     public DateTime CreateDate => Running?.Data.CreateDate ?? DateTime.MinValue;
 

@@ -68,7 +68,7 @@ internal sealed class FakePlayer : IDataPlayerContext
         Records.GetValueOrDefault((inDataType, inDataId));
 
     public bool IsCustomerUnlocked(int inCustomerId) => UnlockedCustomers.Contains(inCustomerId);
-    public int GetTotalFinalOfflineIncomePerMin() => OfflineIncomePerMin;
+    public BigNum GetTotalFinalOfflineIncomePerMin() => new(OfflineIncomePerMin, 0);
     public int GetCreateDays() => Math.Max(0, (int)(Brightvale.Framework.Clock.DateTimeHelper.UtcNow.Date - CreateDate.Date).TotalDays);
 
     /// <summary>The market's budget formula, so the estimate can be checked by hand.</summary>

@@ -63,7 +63,7 @@ public class CustomerTokenTests : CustomerTestWorld
     {
         var customer = Standing(DrinkCustomer, new Vector3(20, 0, 5));
         customer.Token!.MakeTokenShow();
-        var perMinute = Player.Vendors.GetTotalBasicOfflineIncomePerMin();
+        var perMinute = (float)Player.Vendors.GetTotalBasicOfflineIncomePerMin().ToDouble();
         Assert.True(perMinute > 0);
         var expected = (int)MathF.Floor(2.5f * perMinute);
         var gold = Value(Player.Data.Gold);

@@ -161,11 +161,11 @@ public class VendorRecordTests : MarketTestWorld
         var drink = Vendor(DrinkVendor).GetValues().BasicOfflineRevenuePerMin;
         var sweet = Owned(SweetVendor).GetValues().BasicOfflineRevenuePerMin;
         Assert.True(drink > 0 && sweet > 0);
-        Assert.Equal(drink, Player.Vendors.GetTotalBasicOfflineIncomePerMin());
-        Assert.Equal(drink + sweet, Player.Vendors.GetTotalBasicOfflineIncomePerMin([0, DrinkVendor, SweetVendor, 404]));
-        Assert.Equal(0, Player.Vendors.GetTotalBasicOfflineIncomePerMin([]));
+        Assert.Equal(new BigNum(drink, 0), Player.Vendors.GetTotalBasicOfflineIncomePerMin());
+        Assert.Equal(new BigNum(drink + sweet, 0), Player.Vendors.GetTotalBasicOfflineIncomePerMin([0, DrinkVendor, SweetVendor, 404]));
+        Assert.Equal(BigNum.Zero, Player.Vendors.GetTotalBasicOfflineIncomePerMin([]));
         Player.Customers.TotalInviteBuffRate = 0.5f;
-        Assert.Equal((int)MathF.Floor(1.5f * drink), Player.Vendors.GetTotalFinalOfflineIncomePerMin());
+        Assert.Equal(new BigNum(MathF.Floor(1.5f * drink), 0), Player.Vendors.GetTotalFinalOfflineIncomePerMin());
     }
 
     [Fact]

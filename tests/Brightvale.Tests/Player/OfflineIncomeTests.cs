@@ -1,3 +1,6 @@
+using Brightvale.Data;
+using Brightvale.Data.Enums;
+using Brightvale.Data.Records;
 using Brightvale.Framework.Numbers;
 using Brightvale.Player;
 using Brightvale.Data.Setting;
@@ -40,10 +43,38 @@ public class OfflineIncomeTests : PlayerTestWorld
         var data = new OfflineIncomeData(_left, _left.AddHours(2).AddMinutes(5).AddSeconds(40));
         Assert.Equal(115, data.PassedMinutes);
         Assert.Equal(115, data.IncomeMinutes);
-        Assert.Equal(300, data.TotalIncomePerMinutes);
+        Assert.Equal(new BigNum(300, 0), data.TotalIncomePerMinutes);
         Assert.Equal(new BigNum(34500, 0), data.Income);
         Assert.Equal(6, data.OfflineChestCount); // (115 / 30) × 2
     }
+
+    [Fact]
+    public void AnEndGameRateBeyondAnIntIsPaidInFull()
+    {
+        // Two placed vendors of about 1.2 billion a minute each, raised by half by the customers.
+        foreach (var id in new[] { 1, 2 }) GameDataManager.Instance!.GetVendorData(id)!.AttackParam = 1.5e7f;
+        var second = _player.Vendors.GetInfo(2)!;
+        second.AddCount(1, true);
+        _player.Vendors.SetPlaceVendor(second, 1);
+        _player.Customers.TotalInviteBuffRate = 0.5f;
+        long basic = 0;
+        foreach (var info in _player.Vendors.GetPlacedList()) basic += info.GetValues().BasicOfflineRevenuePerMin;
+        Assert.True(basic > int.MaxValue, basic.ToString());
+
+        var data = new OfflineIncomeData(_left, _left.AddDays(1));
+        var perMinute = MathF.Floor(1.5f * basic);
+        Near(perMinute, data.TotalIncomePerMinutes);
+        Near(perMinute * 480.0, data.Income);
+        Near(basic, _player.Vendors.GetTotalBasicOfflineIncomePerMin());
+        Near(basic, _player.Vendors.GetTotalBasicOfflineIncomePerMin([1, 2]));
+        // the offline-minutes reward is priced at the same rate
+        var reward = new RewardData { Type = ERewardType.OfflineIncomeMinutes, Count = 60 };
+        reward.RefreshOfflineIncome();
+        Near(perMinute * 60.0, reward.Gold);
+    }
+
+    // a big number's mantissa may differ from the plain product in its last bits
+    private static void Near(double inExpected, BigNum inActual) => Assert.Equal(inExpected, inActual.ToDouble(), inExpected * 1e-12);
 
     [Theory]
     [InlineData(29 + 10, 1, 0)]

@@ -142,8 +142,8 @@ public class RewardData
     public void RefreshOfflineIncome()
     {
         if (Type != ERewardType.OfflineIncomeMinutes) return;
-        var perMinute = DataPlayerContext.Current?.GetTotalFinalOfflineIncomePerMin() ?? 0;
-        Gold = new BigNum(perMinute, 0) * (double)Count;
+        var perMinute = DataPlayerContext.Current?.GetTotalFinalOfflineIncomePerMin() ?? BigNum.Zero;
+        Gold = perMinute * (double)Count;
     }
 
     public void CheckOfflineIncomeToGold() => RefreshOfflineIncome();

@@ -103,6 +103,9 @@ public partial struct BigNum
         return new BigNum(Math.Pow(10, e - c + r), q);
     }
 
+    /// <summary>The value as a double; infinity past the double range.</summary>
+    public readonly double ToDouble() => NumPart * Math.Pow(Kilo, KcimalPart);
+
     /// <summary>How far inValue has come towards inMax, in [0, 1].</summary>
     public static float ProgressRate(BigNum inValue, BigNum inMax)
     {

@@ -63,7 +63,7 @@ public static class CustomerPickHelper
         var player = PlayerManager.Player;
         var position = token.TokenSprite is { } picture && picture ? picture.transform.position : token.transform.position;
         var minutes = player?.Data.RankData.TokenOfflineIncomeMinutes ?? 0f;
-        var perMinute = (float)(player?.Vendors.GetTotalBasicOfflineIncomePerMin() ?? 0);
+        var perMinute = (float)(player?.Vendors.GetTotalBasicOfflineIncomePerMin().ToDouble() ?? 0);
         var gold = MarketMath.FloorToInt(minutes * perMinute);
         var festivalAmount = token.FestivalData?.TapToken ?? 0;
         if (token.Data is not { Type: ERewardType.Gold or ERewardType.Token } reward) return false;

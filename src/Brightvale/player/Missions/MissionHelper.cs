@@ -66,7 +66,7 @@ public static class MissionHelper
         if (player is null) return record;
         if (inType == EMissionType.ReachTotalVendorsIncome)
         {
-            record.BigNumTotal = new BigNum(player.Vendors.GetTotalBasicOfflineIncomePerMin(), 0);
+            record.BigNumTotal = player.Vendors.GetTotalBasicOfflineIncomePerMin();
             return record;
         }
         record.Total = ComputeReachValue(player, inType, inId);

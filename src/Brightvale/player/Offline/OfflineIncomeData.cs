@@ -16,7 +16,8 @@ public class OfflineIncomeData
     public DateTime NowTimeUtc;
     public int PassedMinutes;
     public int IncomeMinutes;
-    public int TotalIncomePerMinutes;
+    /// <summary>A big number, like the income it makes: placed vendors together can earn past an int a minute.</summary>
+    public BigNum TotalIncomePerMinutes;
     public BigNum Income;
     public int OfflineChestCount;
     public bool HasIncome;
@@ -41,8 +42,8 @@ public class OfflineIncomeData
         }
 
         var player = PlayerManager.Player;
-        TotalIncomePerMinutes = player?.Vendors.GetTotalFinalOfflineIncomePerMin() ?? 0;
-        Income = new BigNum(TotalIncomePerMinutes, 0) * IncomeMinutes;
+        TotalIncomePerMinutes = player?.Vendors.GetTotalFinalOfflineIncomePerMin() ?? BigNum.Zero;
+        Income = TotalIncomePerMinutes * IncomeMinutes;
 
         var setting = GameDataManager.GameSetting;
         var step = setting is not null && setting.OfflineCustomerChestMinutes >= 1
