@@ -32,6 +32,7 @@ public static class MarketDemo
         PlayerManager.Instance?.Initial();
         if (PlayerManager.Player is { } player) StockTheMarket(player);
         var manager = MarketSceneBuilder.Build();
+        CustomerStatusManager.Instance!.Visible = true; // the developer's view shows every overlay
         var control = CameraController.Instance!;
         control.gameObject.AddComponent<CameraAnchorTour>();
         UiRootCanvas.Create();

@@ -40,7 +40,7 @@ public static class MarketSceneBuilder
         manager.MarketModelRoot = new GameObject("MarketModelRoot").transform;
         manager.CustomerManager = new GameObject("GameCustomerManager").AddComponent<GameCustomerManager>();
         CustomerTemplates.Equip(manager.CustomerManager);
-        CustomerStatusTemplates.BuildLayer().Visible = true;
+        CustomerStatusTemplates.BuildLayer(); // hidden until the player turns the overlays on in the options
         var start = new GameObject("StartAnchor");
         start.transform.position = new Vector3(0, 6f, -4f);
         start.transform.rotation = MathUtil.LookRotation(new Vector3(0, 0.35f, -1f), Vector3.UnitY);

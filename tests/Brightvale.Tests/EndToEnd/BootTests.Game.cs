@@ -1,5 +1,6 @@
 using Brightvale.Data.Enums;
 using Brightvale.Framework.Numbers;
+using Brightvale.Market.Customer;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Rewards;
 
@@ -21,5 +22,18 @@ public partial class BootTests
         Assert.True(cell.Data.Gold > BigNum.Zero);
         Assert.Equal(KcimalHelper.BigNumToLocalize(cell.Data.Gold, false), cell.TextItemAmount!.text);
         Assert.True(cell.TextItemAmount.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void TheCustomersOverlaysStartHiddenInTheRealMarket()
+    {
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        Assert.True(RunUntil(() => CustomerStatusManager.Instance?.ListActiveUI.Count > 0, 10), "no customer got an overlay");
+        var overlays = CustomerStatusManager.Instance!;
+        Assert.False(overlays.Visible);
+        Assert.All(overlays.ListActiveUI, ui => Assert.False(ui.gameObject.activeInHierarchy));
+        overlays.Visible = true; // what the options toggle does
+        Assert.All(overlays.ListActiveUI, ui => Assert.True(ui.gameObject.activeInHierarchy));
     }
 }
