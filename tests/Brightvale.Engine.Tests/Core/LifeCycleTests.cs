@@ -34,6 +34,26 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void AComponentAddedDuringAnothersUpdateStartsBeforeItsFirstUpdateAndLateUpdate()
+    {
+        var host = new GameObject("host").AddComponent<Probe>();
+        _world.Step();
+        host.OnUpdate = h =>
+        {
+            h.OnUpdate = null;
+            new GameObject("late").AddComponent<Probe>();
+        };
+        Take();
+
+        // Woken inside the host's Update; not started, so no LateUpdate in that frame.
+        _world.Step();
+        Assert.Equal(new[] { "host.Update", "late.Awake", "late.OnEnable", "host.LateUpdate" }, Take());
+
+        _world.Step();
+        Assert.Equal(new[] { "late.Start", "host.Update", "late.Update", "host.LateUpdate", "late.LateUpdate" }, Take());
+    }
+
+    [Fact]
     public void AddingToAnInactiveObjectDefersAwakeUntilActivation()
     {
         var go = new GameObject("a");

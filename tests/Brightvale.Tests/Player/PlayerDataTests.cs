@@ -63,6 +63,46 @@ public class PlayerDataTests : PlayerTestWorld
         Assert.Equal(0, PrefsHelper.GetInt(PlayerData.KeyFriendCoin, -1));
     }
 
+    private (Action<int> Set, Func<int, bool> Use, Func<int, bool> Enough, Func<double> Read) Currency(string inName)
+    {
+        var player = PlayerManager.Player!;
+        return inName switch
+        {
+            "Gold" => (n => Data.SetGold(new BigNum(n, 0)), n => Data.UseGold(new BigNum(n, 0)),
+                n => Data.IsGoldEnough(new BigNum(n, 0)), () => Data.Gold.ToDouble()),
+            "Diamond" => (Data.SetDiamond, Data.UseDiamond, Data.IsDiamondEnough, () => Data.Diamond),
+            "FriendCoin" => (Data.SetFriendCoin, Data.UseFriendCoin, Data.IsFriendCoinEnough, () => Data.FriendCoin),
+            "AdCoupon" => (Data.SetAdCoupon, Data.UseAdCoupon, Data.IsAdCouponEnough, () => Data.AdCoupon),
+            "GachaCoin" => (Data.SetGachaCoin, Data.UseGachaCoin, Data.IsGachaCoinEnough, () => Data.GachaCoin),
+            "Token" => (n => player.Tokens.SetToken(1, n), n => player.Tokens.UseToken(1, n),
+                n => player.Tokens.IsTokenEnough(1, n), () => player.Tokens.GetToken(1)),
+            "Item" => (n => player.Items.ItemAdd(101, n - player.Items.GetInfo(101)!.Amount), n => player.Items.ItemUse(101, n),
+                n => player.Items.IsItemEnough(101, n), () => player.Items.GetInfo(101)!.Amount),
+            _ => throw new ArgumentOutOfRangeException(nameof(inName)),
+        };
+    }
+
+    [Theory]
+    [InlineData("Gold")]
+    [InlineData("Diamond")]
+    [InlineData("FriendCoin")]
+    [InlineData("AdCoupon")]
+    [InlineData("GachaCoin")]
+    [InlineData("Token")]
+    [InlineData("Item")]
+    public void SpendingOneMoreThanANonZeroBalanceIsRefusedAndTakesNothing(string inCurrency)
+    {
+        var currency = Currency(inCurrency);
+        currency.Set(7);
+        Assert.Equal(7, currency.Read());
+        Assert.False(currency.Enough(8));
+        Assert.False(currency.Use(8));
+        Assert.Equal(7, currency.Read());
+        Assert.True(currency.Enough(7));
+        Assert.True(currency.Use(7));
+        Assert.Equal(0, currency.Read());
+    }
+
     [Fact]
     public void CustomerChestsStayWithinTheRanksMaximum()
     {
