@@ -1,3 +1,4 @@
+using Brightvale.Engine.Animation;
 using Brightvale.Engine.Core;
 using Brightvale.Framework;
 using FrameworkBase = Brightvale.Framework.Framework;
@@ -495,6 +496,53 @@ public class FrameworkManagerTests : FrameworkTestWorld
         Assert.True(asker.AskedAt > 0);
         Assert.Equal(asker.AskedAt + 1, asker.FiredAt["one"]);
         Assert.Equal(asker.AskedAt + 2, asker.FiredAt["two"]);
+    }
+
+    [Fact]
+    public void WaitingForAnAnimatorCallsBackOnceItsStateHasPlayedThrough()
+    {
+        Clock.Step = 0.125;
+        var controller = new AnimatorController();
+        controller.AddState("Pop", new AnimationClip("Pop", 0.5f, WrapMode.Once));
+        var animator = new GameObject("Fx").AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        animator.Play("Pop", -1, 0f);
+        var log = new List<string>();
+        Manager.WaitAnimatorFinished(animator, () => log.Add("played"));
+        Manager.WaitAnimatorFinished(null, () => log.Add("no animator"));
+        Manager.WaitAnimatorFinished(animator, null);
+        Assert.Empty(log); // never inside the call
+        Frames(1);
+        Assert.Equal(["no animator"], log);
+        Frames(2);
+        Assert.Equal(["no animator"], log); // three quarters through
+        Frames(1);
+        Assert.Equal(["no animator", "played"], log);
+        Frames(5);
+        Assert.Equal(["no animator", "played"], log);
+    }
+
+    [Fact]
+    public void AWaitOnAnAnimatorThatIsDestroyedEndsAndOneOnATornDownManagerNever()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Loop", new AnimationClip("Loop", 10f));
+        var animator = new GameObject("Fx").AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        var ended = 0;
+        Manager.WaitAnimatorFinished(animator, () => ended++);
+        Frames(3);
+        Assert.Equal(0, ended);
+        EngineObject.Destroy(animator.gameObject);
+        Frames(2);
+        Assert.Equal(1, ended);
+
+        var other = new GameObject("Other").AddComponent<Animator>();
+        other.runtimeAnimatorController = controller;
+        Manager.WaitAnimatorFinished(other, () => ended++);
+        FrameworkManager.Destroy();
+        Frames(1000);
+        Assert.Equal(1, ended);
     }
 
     [Fact]

@@ -108,6 +108,27 @@ public class RenewManagerTests : FrameworkTestWorld
     }
 
     [Fact]
+    public void ADataRenewOnAHiddenPageShowsTheChannelsLastValueWhenShownAndLeavesWhenDestroyed()
+    {
+        Manager.SendRenewData(ERenewType.Diamond, Gold(40));
+        var page = new GameObject("Page");
+        page.SetActive(false);
+        var label = new GameObject("Label", typeof(RectTransform)).AddComponent<Text>();
+        label.transform.SetParent(page.transform, false);
+        var renew = label.gameObject.AddComponent<DataRenew>();
+        renew.EventId = (int)ERenewType.Diamond;
+        renew.TextTarget = label;
+        page.SetActive(true);
+        Assert.Equal("40", label.text);
+        Assert.Contains(renew, Manager.GetRegistData((int)ERenewType.Diamond).Listeners);
+        Manager.SendRenewData(ERenewType.Diamond, Gold(41));
+        Assert.Equal("41", label.text);
+        EngineObject.Destroy(page);
+        Frames(1);
+        Assert.Empty(Manager.GetRegistData((int)ERenewType.Diamond).Listeners);
+    }
+
+    [Fact]
     public void AHiddenListenerKeepsReceivingAndCatchesUpWhenShown()
     {
         var page = new GameObject("Page");
