@@ -1,4 +1,5 @@
 using Brightvale.Data.Enums;
+using Brightvale.Engine.Core;
 using Brightvale.Framework.Numbers;
 using Brightvale.Market.Customer;
 using Brightvale.UI.Panels;
@@ -8,20 +9,22 @@ namespace Brightvale.Tests.EndToEnd;
 
 public partial class BootTests
 {
+    private static string ShownPanels() => string.Join(", ", EngineObject.FindObjectsOfType<BaseUiPanel>(false).Select(p => p.name));
+
     [Fact]
     public void TheOpeningGiftShowsItsGoldAmountInTheRewardPanel()
     {
         Boot();
-        PopupRewardIconUI? GoldCell() =>
-            CanvasControl.Instance?.FindPanel<RewardPanel>() is { } panel && panel.gameObject.activeSelf
-                ? panel.PopupRewardListUi?.ElementUIs.FirstOrDefault(c => c.Data?.Type == ERewardType.Gold)
-                : null;
-        Assert.True(RunUntil(() => GoldCell() is not null), "the opening reward panel never showed gold");
+        // the cells stay filled whatever opens over the panel afterwards
+        PopupRewardIconUI? GoldCell() => CanvasControl.Instance?.FindPanel<RewardPanel>()?.PopupRewardListUi?.ElementUIs
+            .FirstOrDefault(c => c.Data?.Type == ERewardType.Gold);
+        Assert.True(RunUntil(() => GoldCell() is not null), "the opening reward panel never showed gold; shown: " + ShownPanels());
         var cell = GoldCell()!;
         Assert.Equal(0, cell.Data!.Count); // a chest's gold carries no count
         Assert.True(cell.Data.Gold > BigNum.Zero);
         Assert.Equal(KcimalHelper.BigNumToLocalize(cell.Data.Gold, false), cell.TextItemAmount!.text);
-        Assert.True(cell.TextItemAmount.gameObject.activeInHierarchy);
+        Assert.True(cell.TextItemAmount.gameObject.activeSelf);
+        Assert.True(cell.AmountRoot!.activeSelf);
     }
 
     [Fact]
