@@ -14,17 +14,24 @@ public partial class BootTests
     [Fact]
     public void TheOpeningGiftShowsItsGoldAmountInTheRewardPanel()
     {
-        Boot();
-        // the cells stay filled whatever opens over the panel afterwards
-        PopupRewardIconUI? GoldCell() => CanvasControl.Instance?.FindPanel<RewardPanel>()?.PopupRewardListUi?.ElementUIs
-            .FirstOrDefault(c => c.Data?.Type == ERewardType.Gold);
-        Assert.True(RunUntil(() => GoldCell() is not null), "the opening reward panel never showed gold; shown: " + ShownPanels());
-        var cell = GoldCell()!;
-        Assert.Equal(0, cell.Data!.Count); // a chest's gold carries no count
-        Assert.True(cell.Data.Gold > BigNum.Zero);
-        Assert.Equal(KcimalHelper.BigNumToLocalize(cell.Data.Gold, false), cell.TextItemAmount!.text);
-        Assert.True(cell.TextItemAmount.gameObject.activeSelf);
-        Assert.True(cell.AmountRoot!.activeSelf);
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            Boot();
+            // the cells stay filled whatever opens over the panel afterwards
+            PopupRewardIconUI? GoldCell() => CanvasControl.Instance?.FindPanel<RewardPanel>()?.PopupRewardListUi?.ElementUIs
+                .FirstOrDefault(c => c.Data?.Type == ERewardType.Gold);
+            Assert.True(RunUntil(() => GoldCell() is not null), "the opening reward panel never showed gold; shown: " + ShownPanels()
+                + "; " + string.Join(" / ", log.Lines.Select(l => l.Line).Where(l => l.Contains("[Reward]"))));
+            var cell = GoldCell()!;
+            Assert.Equal(0, cell.Data!.Count); // a chest's gold carries no count
+            Assert.True(cell.Data.Gold > BigNum.Zero);
+            Assert.Equal(KcimalHelper.BigNumToLocalize(cell.Data.Gold, false), cell.TextItemAmount!.text);
+            Assert.True(cell.TextItemAmount.gameObject.activeSelf);
+            Assert.True(cell.AmountRoot!.activeSelf);
+        }
+        finally { Log.RemoveSink(log); }
     }
 
     [Fact]

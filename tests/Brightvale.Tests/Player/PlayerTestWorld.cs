@@ -27,6 +27,10 @@ public abstract class PlayerTestWorld : PreferenceTestWorld
     protected readonly List<(string Event, object? Data)> Events = [];
     protected readonly List<(string Key, object[] Params)> Dialogs = [];
 
+    // The process's hooks as the real boot wired them: put back afterwards, so a later headless boot
+    // in the same run (which wires only once a process) finds them.
+    private readonly Action _restoreHooks = SnapshotHooks();
+
     protected PlayerTestWorld()
     {
         SystemClock.SetOverride(() => DateTime.SpecifyKind(Now, DateTimeKind.Utc));
@@ -96,9 +100,24 @@ public abstract class PlayerTestWorld : PreferenceTestWorld
         OptionDisplay.QualityLevelCount = 3;
     }
 
+    private static Action SnapshotHooks()
+    {
+        var (info, pay, reward, offline, signIn, ads) = (PlayerUiHooks.ShowInfoMessage, PlayerUiHooks.AskPayConfirm,
+            PlayerUiHooks.ShowRewardPanel, PlayerUiHooks.ShowOfflineIncomePanel, PlayerUiHooks.ShowSignInRewardPanel, PlayerUiHooks.ShowAds);
+        var (audio, music, screen, levels) = (OptionDisplay.OnAudioMuted, OptionDisplay.OnMusicMuted, OptionDisplay.DefaultScreenSize,
+            OptionDisplay.QualityLevelCount);
+        return () =>
+        {
+            (PlayerUiHooks.ShowInfoMessage, PlayerUiHooks.AskPayConfirm, PlayerUiHooks.ShowRewardPanel) = (info, pay, reward);
+            (PlayerUiHooks.ShowOfflineIncomePanel, PlayerUiHooks.ShowSignInRewardPanel, PlayerUiHooks.ShowAds) = (offline, signIn, ads);
+            (OptionDisplay.OnAudioMuted, OptionDisplay.OnMusicMuted) = (audio, music);
+            (OptionDisplay.DefaultScreenSize, OptionDisplay.QualityLevelCount) = (screen, levels);
+        };
+    }
+
     public override void Dispose()
     {
-        ResetHooks();
+        _restoreHooks();
         Resources.RootPath = _rootBefore;
         Resources.ClearCaches();
         GameDataManager.ResetClassCaches();
