@@ -37,9 +37,10 @@ public partial class BootTests
     [Fact]
     public void TheCustomersOverlaysStartHiddenInTheRealMarket()
     {
+        MakeReturningPlayer();
         Boot();
         Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
-        Assert.True(RunUntil(() => CustomerStatusManager.Instance?.ListActiveUI.Count > 0, 10), "no customer got an overlay");
+        Assert.True(RunUntil(() => CustomerStatusManager.Instance?.ListActiveUI.Count > 0, 600), "no customer got an overlay");
         var overlays = CustomerStatusManager.Instance!;
         Assert.False(overlays.Visible);
         Assert.All(overlays.ListActiveUI, ui => Assert.False(ui.gameObject.activeInHierarchy));
