@@ -1,5 +1,5 @@
 using Brightvale.Debug;
-using Brightvale.Framework.Startup;
+using Brightvale.Startup;
 using Brightvale.Engine.Core;
 
 namespace Brightvale;

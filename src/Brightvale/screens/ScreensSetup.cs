@@ -1,5 +1,5 @@
 using Brightvale.Engine.Assets;
-using Brightvale.Framework.Startup;
+using Brightvale.Startup;
 using Brightvale.Screens.Menu;
 using Brightvale.Screens.Vendors;
 using Brightvale.Tutorial;

@@ -1,5 +1,5 @@
 using Brightvale.Engine.Assets;
-using Brightvale.Framework.Startup;
+using Brightvale.Startup;
 
 namespace Brightvale.Tutorial;
 

@@ -2,7 +2,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
-using Brightvale.Framework.Startup;
+using Brightvale.Startup;
 using Brightvale.Online.Backend;
 using Brightvale.Online.Network;
 using Brightvale.Player;

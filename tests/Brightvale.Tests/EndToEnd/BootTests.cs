@@ -4,7 +4,7 @@ using Brightvale.Framework;
 using Brightvale.Framework.Localization;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Renew;
-using Brightvale.Framework.Startup;
+using Brightvale.Startup;
 using Brightvale.Online.Network;
 using Brightvale.Data.Enums;
 using Brightvale.Engine.UI;

@@ -3,7 +3,7 @@ using Brightvale.Engine.Input;
 using Brightvale.Engine.Storage;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
-using Brightvale.Framework.Startup;
+using Brightvale.Startup;
 using Brightvale.Online.Backend;
 using Brightvale.Player;
 using Brightvale.UI.Dialogs;

@@ -10,6 +10,7 @@ using Brightvale.Market;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
+using Brightvale.Player;
 
 namespace Brightvale.Tests.Market;
 

@@ -1,5 +1,6 @@
 using Brightvale.Framework.Prefs;
 using Brightvale.Market;
+using Brightvale.Player;
 
 namespace Brightvale.Tests.Market;
 

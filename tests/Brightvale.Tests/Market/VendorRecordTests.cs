@@ -4,6 +4,7 @@ using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Prefs;
 using Brightvale.Market;
 using Brightvale.Screens.Vendors;
+using Brightvale.Player;
 
 namespace Brightvale.Tests.Market;
 

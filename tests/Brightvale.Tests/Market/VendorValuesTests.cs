@@ -3,6 +3,7 @@ using Brightvale.Data.Enums;
 using Brightvale.Data.Tables;
 using Brightvale.Engine.Core;
 using Brightvale.Market;
+using Brightvale.Player;
 
 namespace Brightvale.Tests.Market;
 

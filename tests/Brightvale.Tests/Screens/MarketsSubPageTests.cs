@@ -4,6 +4,7 @@ using Brightvale.Market;
 using Brightvale.Player.Hooks;
 using Brightvale.Screens.Vendors;
 using Brightvale.UI.Templates;
+using Brightvale.Player;
 
 namespace Brightvale.Tests.Screens;
 

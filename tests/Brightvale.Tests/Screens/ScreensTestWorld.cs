@@ -11,6 +11,7 @@ using Brightvale.UI.Dialogs;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Templates;
 using Brightvale.UI.WidgetTemplates;
+using Brightvale.Player;
 
 namespace Brightvale.Tests.Screens;
 

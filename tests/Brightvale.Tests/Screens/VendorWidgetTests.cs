@@ -3,6 +3,7 @@ using Brightvale.Framework.Numbers;
 using Brightvale.Market;
 using Brightvale.Screens.Vendors;
 using Brightvale.UI.Detail;
+using Brightvale.Player;
 
 namespace Brightvale.Tests.Screens;
 

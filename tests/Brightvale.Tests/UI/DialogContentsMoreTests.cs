@@ -5,7 +5,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Framework.Numbers;
-using Brightvale.Framework.Startup;
+using Brightvale.Startup;
 using Brightvale.Tests.Player;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Templates;

@@ -7,6 +7,7 @@ using Brightvale.Engine.Physics;
 using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Components;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Atlas;
 
 namespace Brightvale.Market.Customer;
 

@@ -6,6 +6,7 @@ using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Effects;
 using Brightvale.Market.Cameras;
 using Brightvale.Market.Stalls;
+using Brightvale.Player;
 
 namespace Brightvale.Market.Scene;
 

@@ -5,6 +5,7 @@ using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Cameras;
 using Brightvale.Market.Cameras;
 using Brightvale.Market.Stalls;
+using Brightvale.Player;
 
 namespace Brightvale.Market.Scene;
 

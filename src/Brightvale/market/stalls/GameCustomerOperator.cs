@@ -3,6 +3,7 @@ using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
+using Brightvale.Player;
 
 namespace Brightvale.Market.Stalls;
 

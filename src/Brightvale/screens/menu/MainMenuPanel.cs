@@ -1,7 +1,7 @@
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
-using Brightvale.Framework.Startup;
+using Brightvale.Startup;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
@@ -17,6 +17,7 @@ using Brightvale.UI.Widgets;
 namespace Brightvale.Screens.Menu;
 
 using Brightvale.Framework;
+using Brightvale.Framework.Atlas;
 
 /// <summary>
 /// The frame of the game screen once the game is entered: the bar of page buttons, one page at a
@@ -206,7 +207,7 @@ public partial class MainMenuPanel : BaseUiPanel
         var rank = data.RankData;
         UIHelper.SetText(TextRankName, data.RankName);
         if (ImageRankBanner is not null && ImageRankBanner && rank.Rank > 0) ImageRankBanner.color = rank.IconColor1;
-        Brightvale.Framework.Atlas.SpriteAtlasManager.SetAtlasSprite(ImageRankIcon, Brightvale.Data.Enums.EAtlasType.IconAtlas, rank.Icon);
+        Brightvale.Framework.Atlas.SpriteAtlasManager.SetAtlasSprite(ImageRankIcon, Brightvale.Framework.Atlas.EAtlasType.IconAtlas, rank.Icon);
         UIHelper.SetNumber(CountDiamond, data.Diamond);
         if (CountGold is not null && CountGold && !CountGold.IsCounting) CountGold.SetNumber(data.Gold);
     }

@@ -5,6 +5,7 @@ using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
 using Brightvale.Screens.Menu;
 using Brightvale.UI.Helpers;
+using Brightvale.Player;
 
 namespace Brightvale.Screens.Vendors;
 

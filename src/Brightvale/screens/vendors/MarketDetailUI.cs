@@ -4,6 +4,7 @@ using Brightvale.Market;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Tweeners;
 using Brightvale.UI.Widgets;
+using Brightvale.Player;
 
 namespace Brightvale.Screens.Vendors;
 

@@ -11,6 +11,7 @@ using Brightvale.UI.Detail;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Tweeners;
 using Brightvale.UI.Widgets;
+using Brightvale.Player;
 
 namespace Brightvale.Screens.Vendors;
 

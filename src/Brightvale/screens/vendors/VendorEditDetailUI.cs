@@ -2,6 +2,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Market;
 using Brightvale.UI.Helpers;
+using Brightvale.Player;
 
 namespace Brightvale.Screens.Vendors;
 

@@ -7,6 +7,7 @@ using Brightvale.Market;
 using Brightvale.UI.Effects;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
+using Brightvale.Player;
 
 namespace Brightvale.Screens.Vendors;
 

@@ -5,6 +5,8 @@ using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Layout;
+using Brightvale.Player;
+using Brightvale.Framework.Components;
 
 namespace Brightvale.Screens.Vendors;
 

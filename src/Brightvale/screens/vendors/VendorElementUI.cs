@@ -8,6 +8,7 @@ using Brightvale.UI.Effects;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.WidgetTemplates;
 using Brightvale.UI.Widgets;
+using Brightvale.Player;
 
 namespace Brightvale.Screens.Vendors;
 

@@ -7,6 +7,8 @@ using Brightvale.Market.Stalls;
 using Brightvale.UI.Detail;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Layout;
+using Brightvale.Player;
+using Brightvale.Framework.Components;
 
 namespace Brightvale.Screens.Vendors;
 
@@ -142,7 +144,7 @@ public static class VendorLists
     /// otherwise the level-up effect. False when the level-up was refused.
     /// </summary>
     public static bool LevelUp(VendorInfo inInfo, bool inTen, Behaviour inHost, GameVendorUnit? inUnit, VendorTierUpShow inShow,
-        Action<Brightvale.Data.Enums.EAnimationEvent> inOnKey, Action<bool>? inShowing)
+        Action<Brightvale.Framework.Components.EAnimationEvent> inOnKey, Action<bool>? inShowing)
     {
         var tier = inInfo.GetTier();
         if (!(inTen ? inInfo.DoLevelUp10() : inInfo.DoLevelUp())) return false;

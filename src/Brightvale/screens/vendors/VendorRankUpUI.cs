@@ -7,6 +7,7 @@ using Brightvale.Framework.Numbers;
 using Brightvale.Market;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
+using Brightvale.Player;
 
 namespace Brightvale.Screens.Vendors;
 

@@ -8,6 +8,7 @@ using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Panels;
+using Brightvale.Player;
 
 namespace Brightvale.Screens.Vendors;
 

@@ -3,6 +3,7 @@ using Brightvale.Engine.UI;
 using Brightvale.Market;
 using Brightvale.Player.Customers;
 using Brightvale.UI.Helpers;
+using Brightvale.Player;
 
 namespace Brightvale.UI.Detail;
 

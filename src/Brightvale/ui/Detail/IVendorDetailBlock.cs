@@ -1,4 +1,5 @@
 using Brightvale.Market;
+using Brightvale.Player;
 
 namespace Brightvale.UI.Detail;
 

@@ -3,6 +3,7 @@ using Brightvale.Data.Tables;
 using Brightvale.Engine.Core;
 using Brightvale.Market;
 using Brightvale.UI.Preview;
+using Brightvale.Player;
 
 namespace Brightvale.UI.Detail;
 

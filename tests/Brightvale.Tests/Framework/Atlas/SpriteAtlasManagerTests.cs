@@ -59,7 +59,7 @@ public class SpriteAtlasManagerTests : FrameworkTestWorld
 
         var m = Ready();
         var image = NewImage();
-        SpriteAtlasManager.SetAtlasSprite(image, Brightvale.Data.Enums.EAtlasType.IconAtlas, "Icon_Diamond");
+        SpriteAtlasManager.SetAtlasSprite(image, Brightvale.Framework.Atlas.EAtlasType.IconAtlas, "Icon_Diamond");
         Assert.Same(m.GetSprite("IconAtlas", "Icon_Diamond"), image.sprite);
         SpriteAtlasManager.SetAtlasSprite(image, "IconAtlas", "Icon_Lost");
         Assert.Same(m.EmptySprite, image.sprite);

@@ -1,0 +1,16 @@
+using Brightvale.Framework.Localization;
+using Brightvale.Online.Backend.Local;
+using Brightvale.UI.Dialogs;
+using Brightvale.Framework;
+
+namespace Brightvale.Startup;
+
+/// <summary>The notice that the shared backend file cannot be used and the game plays offline; its OK only closes it.</summary>
+public static class BackendOfflineNotice
+{
+    public const string MessageKey = "Msg_BackendOffline";
+
+    public static DialogBox? Show(BackendFileProblem inProblem) =>
+        DialogBox.Show(EDialogType.Message,
+            DialogMessage.MakeLocalize(EDialogTitle.Notice, MessageKey, inProblem.File, LocalizeManager.Localize(inProblem.ReasonKey)));
+}

@@ -1,0 +1,59 @@
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.Market;
+using Brightvale.Market.Cameras;
+using Brightvale.Player;
+using Brightvale.UI.Audio;
+using Brightvale.UI.Helpers;
+using Brightvale.UI.Panels;
+using Brightvale.Framework;
+
+namespace Brightvale.Startup;
+
+/// <summary>The title card over the living market: the version and Start.</summary>
+public sealed class EntryPanel : BaseUiPanel
+{
+    public const string ResourcePath = "UIPrefabs/EntryPanel";
+
+    /// <summary>Opens the main menu; set by the screens when they register (the menu lives there).</summary>
+    public static Action? OpenMainMenu { get; set; }
+
+    public Text? TextVersion;
+    public Button? ButtonStart;
+    public Button? ButtonSkipTutorial;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        ButtonStart?.onClick.AddListener(OnButtonStart);
+        ButtonSkipTutorial?.onClick.AddListener(OnButtonSkipTutorial);
+    }
+
+    protected override void BeforeOpen()
+    {
+        if (CameraController.Instance is { } camera) camera.SetMode(ECameraMode.None, false);
+        UIHelper.SetText(TextVersion, GameHelper.Version);
+        UIHelper.SetActive(ButtonSkipTutorial, false);
+    }
+
+    public override void OnBackButtonClicked() => GameHelper.QuitGame();
+
+    public void OnButtonStart()
+    {
+        ClosePanel();
+        if (OpenMainMenu is { } open) open();
+        else Log.Warning("[Entry] No main menu is registered");
+        DebugUiHelper.Pause = false;
+        var market = PlayerManager.Player?.Markets.MarketAppliedId ?? 0;
+        UIAudioHelper.PlayBackgroundMusic(market, 2f);
+    }
+
+    public void OnButtonSkipTutorial()
+    {
+        StartupHooks.FinishAllTutorials?.Invoke();
+        UIHelper.SetActive(ButtonSkipTutorial, false);
+    }
+
+    public void CheckButtonTutorial() =>
+        UIHelper.SetActive(ButtonSkipTutorial, StartupHooks.AnyTutorialUnfinished?.Invoke() ?? false);
+}

@@ -1,0 +1,30 @@
+using Brightvale.Data;
+using Brightvale.Engine.Core;
+using Brightvale.UI.Panels;
+using Brightvale.Framework;
+
+namespace Brightvale.Startup;
+
+/// <summary>The logo: loads the tables and the main scene, which replaces the first scene as soon as it has loaded.</summary>
+public sealed class LogoPanel : BaseUiPanel
+{
+    public const string ResourcePath = "UIPrefabs/LogoPanel";
+
+    public AsyncOperation? LoadSceneOperation;
+
+    protected override void BeforeOpen()
+    {
+        DebugUiHelper.Log("[LogoPanel] BeforeOpen");
+        LoadSceneOperation = World.Current.Scenes.LoadSceneAsync(GameHelper.MainGameSceneName);
+        LoadSceneOperation.allowSceneActivation = false;
+        GameDataManager.Instance?.Initial();
+    }
+
+    protected override void AfterOpen()
+    {
+        DebugUiHelper.Log("[LogoPanel] AfterOpen");
+        Log.Info("[LogoPanel ]DEBUG_UI Model, Skip SocialSign");
+        DebugUiHelper.Log("[LogoPanel] AfterSocialSignIn: Go MainGameScene");
+        if (LoadSceneOperation is not null) LoadSceneOperation.allowSceneActivation = true;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.UI.Panels;
+using Brightvale.UI.Templates;
+using Brightvale.Framework;
+
+namespace Brightvale.Startup;
+
+/// <summary>The two scenes of the game: the small first scene and the main scene with the market.</summary>
+public static class StartupScenes
+{
+    /// <summary>Builds the market into the main scene (the market registers it).</summary>
+    public static Action? BuildMarket { get; set; }
+
+    public static void Register(SceneManager inScenes)
+    {
+        inScenes.Register(GameHelper.LogoSceneName, BuildLogoScene);
+        inScenes.Register(GameHelper.MainGameSceneName, BuildMainGameScene);
+    }
+
+    public static void BuildLogoScene(Scene inScene)
+    {
+        World.Current.ClearColor = UiStyle.Night;
+        UiRootCanvas.Create();
+        new GameObject("LogoSceneEntry").AddComponent<LogoSceneEntry>();
+    }
+
+    public static void BuildMainGameScene(Scene inScene)
+    {
+        World.Current.ClearColor = UiStyle.Night;
+        BuildMarket?.Invoke();
+        UiRootCanvas.Create();
+
+        var entryObject = new GameObject("MainGameSceneEntry");
+        entryObject.SetActive(false); // its fields are set before it wakes
+        var entry = entryObject.AddComponent<MainGameSceneEntry>();
+        entry.WhitePanel = BuildWhitePanel();
+        var border = new GameObject("iPhoneBoarder");
+        border.transform.SetParent(entryObject.transform, false);
+        entry.iPhoneBoarder = border;
+        entryObject.SetActive(true);
+    }
+
+    /// <summary>The cover shown while the main scene starts: the night sky with a small loading line.</summary>
+    private static GameObject BuildWhitePanel()
+    {
+        var canvas = UiFactory.CreateCanvas("WhitePanel", CanvasControl.CoverSortOrder);
+        var sky = UiFactory.CreateImage("Background", canvas.transform, Vector2.Zero, UiStyle.Night);
+        UiFactory.Stretch(sky.rectTransform);
+        var label = UiBuild.Label("TextLoading", canvas.transform, "", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, -700), new Vector2(700, 60));
+        label.gameObject.AddComponent<Brightvale.UI.Widgets.TextLocalize>().Key = "Label_Loading";
+        canvas.gameObject.SetActive(false);
+        return canvas.gameObject;
+    }
+}

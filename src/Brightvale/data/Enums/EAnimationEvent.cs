@@ -1,8 +1,0 @@
-namespace Brightvale.Data.Enums;
-
-/// <summary>Events raised by vendor animations.</summary>
-public enum EAnimationEvent
-{
-    None = 0,
-    VendorTierUp = 1,
-}

@@ -1,8 +1,0 @@
-namespace Brightvale.Data.Enums;
-
-/// <summary>Sprite atlases; a value's name is the atlas name under "SpriteAtlas/".</summary>
-public enum EAtlasType
-{
-    IconAtlas = 0,
-    PictureAtlas = 1,
-}
