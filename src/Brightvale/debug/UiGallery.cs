@@ -89,7 +89,7 @@ public static partial class UiGallery
         inPages.Add(new("名稱 Player name", () =>
             DialogBox.Show(EDialogType.PlayerName, new DialogPlayerNameData { PlayerName = "夜市小當家" }, Answer("確定 OK"))));
         inPages.Add(new("電子郵件 E-mail", () =>
-            DialogBox.Show(EDialogType.EmailLogin, new Brightvale.Online.Backend.EmailData(), Answer("確定 OK"), Answer("取消 Cancel"))));
+            DialogBox.Show(EDialogType.EmailLogin, new Brightvale.UI.Dialogs.EmailData(), Answer("確定 OK"), Answer("取消 Cancel"))));
         inPages.Add(new("登入方式 Sign-in", () =>
             DialogBox.Show(EDialogType.AuthType, new FirebaseAuthTypeData(), Answer("登入 Sign in"), Answer("關閉 Close"))));
         inPages.Add(new("階級提升 Rank up", () =>

@@ -1,4 +1,5 @@
 using Brightvale.Online.Backend;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Brightvale.Engine.Core;
 using Brightvale.Online.Backend;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online;
 

@@ -3,6 +3,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Online.Backend;
 using Brightvale.Online.Network;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Tests.Online;
 

@@ -8,6 +8,7 @@ using Brightvale.Online.Backend.Local;
 using Brightvale.Online.Network;
 using Brightvale.Tests.Framework;
 using Brightvale.Tests.Framework.Web;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Tests.Online;
 

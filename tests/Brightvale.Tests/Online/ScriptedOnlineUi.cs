@@ -1,5 +1,6 @@
 using Brightvale.Online;
 using Brightvale.Online.Backend;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Tests.Online;
 

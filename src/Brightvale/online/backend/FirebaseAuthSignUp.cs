@@ -2,6 +2,7 @@ using System.Collections;
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.Framework;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online.Backend;
 

@@ -1,4 +1,5 @@
 using Brightvale.Engine.Core;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online.Backend;
 

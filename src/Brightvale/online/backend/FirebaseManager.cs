@@ -5,6 +5,7 @@ using Brightvale.Framework;
 using Brightvale.Framework.Prefs;
 using Brightvale.Online.Backend.Client;
 using Brightvale.Online.Backend.Local;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online.Backend;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online.Backend;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brightvale.Engine.Core;
 using Brightvale.Online.Backend.Client;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online.Backend;
 

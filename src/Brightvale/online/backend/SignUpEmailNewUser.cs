@@ -1,5 +1,6 @@
 using Brightvale.Engine.Core;
 using Brightvale.Online.Backend.Client;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online.Backend;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brightvale.Engine.Core;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online.Backend;
 

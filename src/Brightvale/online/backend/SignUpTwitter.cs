@@ -1,3 +1,5 @@
+using Brightvale.UI.Dialogs;
+
 namespace Brightvale.Online.Backend;
 
 /// <summary>Not offered: the base sign-in, which always fails.</summary>

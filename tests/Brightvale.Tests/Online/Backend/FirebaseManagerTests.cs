@@ -4,6 +4,7 @@ using Brightvale.Engine.Storage;
 using Brightvale.Framework;
 using Brightvale.Online.Backend;
 using Brightvale.Online.Backend.Local;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Tests.Online.Backend;
 

@@ -3,6 +3,7 @@ using Brightvale.Engine.Storage;
 using Brightvale.Framework.Helpers;
 using Brightvale.Online;
 using Brightvale.Online.Backend;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Tests.Online.Backend;
 

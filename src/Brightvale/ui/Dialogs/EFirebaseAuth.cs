@@ -1,4 +1,6 @@
-namespace Brightvale.Online.Backend;
+using Brightvale.Online.Backend;
+
+namespace Brightvale.UI.Dialogs;
 
 /// <summary>The chosen sign-in method; stored as its number under "KeyFirebaseAuthType".</summary>
 public enum EFirebaseAuth

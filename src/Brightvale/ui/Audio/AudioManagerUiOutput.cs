@@ -1,6 +1,7 @@
 using Brightvale.UI.Audio;
+using Brightvale.Framework.Audio;
 
-namespace Brightvale.Framework.Audio;
+namespace Brightvale.UI.Audio;
 
 /// <summary>The interface sounds' way into the audio service.</summary>
 public sealed class AudioManagerUiOutput : IUiAudioOutput

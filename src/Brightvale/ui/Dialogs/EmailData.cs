@@ -1,4 +1,6 @@
-namespace Brightvale.Online.Backend;
+using Brightvale.Online.Backend;
+
+namespace Brightvale.UI.Dialogs;
 
 /// <summary>What the e-mail login dialog fills. Kept in memory only: never logged nor stored.</summary>
 public sealed class EmailData
