@@ -1,6 +1,7 @@
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.Data;
 

@@ -7,6 +7,7 @@ using Brightvale.Player.Customers;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.Debug;
 

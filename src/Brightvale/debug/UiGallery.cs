@@ -10,6 +10,7 @@ using Brightvale.Framework.Localization;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Templates;
+using Brightvale.Framework.Colors;
 using FrameworkManager = Brightvale.Framework.FrameworkManager;
 
 namespace Brightvale.Debug;
@@ -98,7 +99,7 @@ public static partial class UiGallery
             // Without tables the player's ranks are empty: show sample numbers instead.
             if (dialog?.DialogUIs[(int)EDialogType.PlayerRankUp] is DialogPlayerRankUpUI ui && ui.OldRank?.Rank == 0)
             {
-                var colour = Brightvale.UI.Widgets.ColorSetting.Instance.GetTextColor(ui.NewTextColor).ToHex();
+                var colour = Brightvale.Framework.Colors.ColorSetting.Instance.GetTextColor(ui.NewTextColor).ToHex();
                 string Line(int inOld, int inNew) => string.Format(CultureInfo.InvariantCulture, DialogPlayerRankUpUI.LineFormat, inOld, colour, inNew);
                 ui.TextAddVendor!.text = Line(10, 12);
                 ui.TextAddCustomer!.text = Line(6, 8);

@@ -4,6 +4,7 @@ using Brightvale.Data.Setting;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Numbers;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.Tests.Data;
 

@@ -3,6 +3,7 @@ using Brightvale.Tests.Data;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Templates;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 using PlayerManager = Brightvale.Player.PlayerManager;
 
 namespace Brightvale.Tests.UI;

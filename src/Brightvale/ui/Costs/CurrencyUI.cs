@@ -12,6 +12,7 @@ using Brightvale.Player;
 using Brightvale.UI.Detail;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.UI.Costs;
 

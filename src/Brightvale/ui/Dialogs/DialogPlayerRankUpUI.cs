@@ -3,6 +3,7 @@ using Brightvale.Data.Tables;
 using Brightvale.Engine.UI;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 using PlayerManager = Brightvale.Player.PlayerManager;
 
 namespace Brightvale.UI.Dialogs;

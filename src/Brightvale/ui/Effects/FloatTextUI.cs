@@ -8,6 +8,7 @@ using Brightvale.Engine.UI;
 using Brightvale.Framework.Atlas;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.UI.Effects;
 

@@ -1,4 +1,5 @@
 using Brightvale.Engine.Core;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.UI.Widgets;
 

@@ -1,6 +1,7 @@
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.UI.Helpers;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.UI.Widgets;
 

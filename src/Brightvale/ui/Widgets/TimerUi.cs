@@ -4,6 +4,7 @@ using Brightvale.Engine.UI;
 using Brightvale.Framework.Clock;
 using Brightvale.Framework.Localization;
 using Brightvale.UI.Helpers;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.UI.Widgets;
 

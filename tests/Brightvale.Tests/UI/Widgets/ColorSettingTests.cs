@@ -1,5 +1,6 @@
 using Brightvale.Engine.Core;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.Tests.UI.Widgets;
 

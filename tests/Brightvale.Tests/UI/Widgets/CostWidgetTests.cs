@@ -10,6 +10,7 @@ using Brightvale.UI.Costs;
 using Brightvale.UI.Templates;
 using Brightvale.UI.Widgets;
 using Brightvale.UI.WidgetTemplates;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.Tests.UI.Widgets;
 

@@ -1,6 +1,7 @@
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.Tests.UI.Widgets;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.UI.Effects;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.Tests.UI.Widgets;
 
@@ -78,7 +79,7 @@ public class FloatTextTests : WidgetTestWorld
         var text = _cache.ShowNumber(inValue)!;
         if (inSign is not null) Assert.Equal(inSign, text.TextSign!.text);
         Assert.Equal(inMain, text.TextMain!.text);
-        Assert.Equal(Brightvale.UI.Widgets.ColorSetting.Instance.GetTextColor(inColor), text.TextMain.color);
+        Assert.Equal(Brightvale.Framework.Colors.ColorSetting.Instance.GetTextColor(inColor), text.TextMain.color);
     }
 
     [Fact]

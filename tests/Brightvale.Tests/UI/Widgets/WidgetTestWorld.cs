@@ -4,6 +4,7 @@ using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Tests.Framework;
 using Brightvale.UI.Widgets;
+using Brightvale.Framework.Colors;
 
 namespace Brightvale.Tests.UI.Widgets;
 

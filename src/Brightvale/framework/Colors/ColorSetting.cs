@@ -2,8 +2,9 @@ using System.Globalization;
 using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
+using Brightvale.UI.Widgets;
 
-namespace Brightvale.UI.Widgets;
+namespace Brightvale.Framework.Colors;
 
 /// <summary>
 /// The two named palettes of the interface, images and texts, addressed by index or name:
