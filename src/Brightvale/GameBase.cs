@@ -1,23 +1,82 @@
+using Brightvale.Data;
 using Brightvale.Debug;
-using Brightvale.Startup;
 using Brightvale.Engine.Core;
+using Brightvale.Framework;
+using Brightvale.Market.Customer;
+using Brightvale.Market.Models;
+using Brightvale.Online;
+using Brightvale.Online.Ads;
+using Brightvale.Online.Backend;
+using Brightvale.Player.Hooks;
+using Brightvale.Player.Options;
+using Brightvale.Screens;
+using Brightvale.Startup;
+using Brightvale.Tutorial;
+using Brightvale.UI.Audio;
+using Brightvale.UI.Templates;
+using Brightvale.UI.WidgetTemplates;
 
 namespace Brightvale;
 
 /// <summary>
-/// The one composition root: registers the game's scenes and services and starts the first
-/// scene. The window, the headless run and the end-to-end tests all boot through here.
+/// The game put together, in one place and in order: each folder's way up to the folders above it,
+/// then the templates from the interface up, then the scenes. The window, the headless run, the
+/// developer scenes and the tests all build one; tests hand in the parts they replace.
+/// The services themselves come up in the main scene's start-up, in its fixed order.
 /// </summary>
-public static class GameBase
+public sealed class GameBase : IDisposable
 {
     /// <summary>Name of the scene shown while the game has nothing else.</summary>
     public const string PlaceholderSceneName = "PlaceholderScene";
 
-    /// <summary>Registers the scenes and loads the first one.</summary>
-    public static void Boot(LaunchOptions options)
+    /// <summary>The game base composed last; none before and after.</summary>
+    public static GameBase? Current { get; private set; }
+
+    public GameParts Parts { get; }
+
+    public GameBase(GameParts? inParts = null) => Parts = inParts ?? new GameParts();
+
+    /// <summary>Connects the parts and registers the templates; a game base composed before is released.</summary>
+    public GameBase Compose()
     {
+        if (Current is { } before && !ReferenceEquals(before, this)) before.Dispose();
+        Current = this;
+
+        // 1. framework: what its services show on screen
+        FrameworkUi.Current = Parts.FrameworkUi;
+        // 2. data: the running player the table records ask about
+        DataPlayerContext.Source = Parts.DataPlayer;
+        // 3. player: its dialogs, panels and ads, and where its options go
+        PlayerUiHooks.Screens = Parts.PlayerScreens;
+        OptionDisplay.Output = Parts.Display;
+        // 4. ui: where the interface sounds play
+        UIAudioHelper.Output = Parts.UiAudio;
+        // 5. market: the screens and lessons the customers reach
+        MarketScreenHooks.Screens = Parts.MarketScreens;
+        // 6. the features beside each other
+        ScreenServices.Current = Parts.Screens;
+        TutorialScreens.Current = Parts.TutorialScreens;
+        // 7. online: its platform clients, its dialogs and the local save it compares with the cloud
+        FirebaseManager.ClientFactory = Parts.BackendClient;
+        AdsManager.ClientFactory = Parts.AdClient;
+        OnlineUi.Current = Parts.OnlineUi;
+        RealTimeDatabaseManager.PlayerStore = Parts.PlayerStore;
+
+        // 8. the templates, from the interface up
+        UiTemplates.RegisterAll();
+        StartupTemplates.RegisterAll();
+        WidgetTemplates.RegisterAll();
+        ModelKit.RegisterTemplates();
+        ScreensSetup.RegisterAll();
+        TutorialSetup.RegisterAll();
+        return this;
+    }
+
+    /// <summary>Composes, registers the scenes and loads the first one (or the developer scene asked for).</summary>
+    public void Boot(LaunchOptions options)
+    {
+        Compose();
         var scenes = World.Current.Scenes;
-        GameWiring.WireAll();
         StartupScenes.Register(scenes);
         scenes.Register(PlaceholderSceneName, PlaceholderScene.Build);
         if (options.Scene is { } dev)
@@ -37,9 +96,9 @@ public static class GameBase
     /// Shows only the message that the data folder is in use (see <see cref="DataFolderInUse"/>). The preference store must already
     /// be one of this run's own, so that the language setting never reaches the folder's.
     /// </summary>
-    public static void BootFolderInUse(string folder)
+    public void BootFolderInUse(string folder)
     {
-        GameWiring.WireAll();
+        Compose();
         var scenes = World.Current.Scenes;
         scenes.Register(DataFolderInUse.SceneName, _ =>
         {
@@ -48,6 +107,26 @@ public static class GameBase
             new GameObject("DataFolderInUse").AddComponent<DataFolderInUse>().Folder = folder;
         });
         scenes.LoadScene(DataFolderInUse.SceneName);
+    }
+
+    /// <summary>Disconnects the parts: every folder is left talking to nothing above it.</summary>
+    public void Dispose()
+    {
+        if (!ReferenceEquals(Current, this)) return;
+        Current = null;
+        var bare = GameParts.Bare();
+        FrameworkUi.Current = bare.FrameworkUi;
+        DataPlayerContext.Source = bare.DataPlayer;
+        PlayerUiHooks.Screens = bare.PlayerScreens;
+        OptionDisplay.Output = bare.Display;
+        UIAudioHelper.Output = bare.UiAudio;
+        MarketScreenHooks.Screens = bare.MarketScreens;
+        ScreenServices.Current = bare.Screens;
+        TutorialScreens.Current = bare.TutorialScreens;
+        FirebaseManager.ClientFactory = bare.BackendClient;
+        AdsManager.ClientFactory = bare.AdClient;
+        OnlineUi.Current = bare.OnlineUi;
+        RealTimeDatabaseManager.PlayerStore = bare.PlayerStore;
     }
 
     /// <summary>Checks the data tables; the exit code is 0 when they are sound.</summary>

@@ -43,7 +43,7 @@ internal static class Program
         }
         // Without a lock file (a folder that cannot be written) the game still plays; its saves say when they fail.
         if (folderLock is null) Log.Warning($"[Entry] The data folder is not locked: {problem}");
-        return Run(options, () => GameBase.Boot(options));
+        return Run(options, () => new GameBase().Boot(options));
     }
 
     /// <summary>The exit code when the data folder is in use by another game.</summary>
@@ -55,7 +55,7 @@ internal static class Program
         var folder = Application.persistentDataPath;
         var scratch = Path.Combine(Path.GetTempPath(), $"brightvale-message-{Environment.ProcessId}");
         PreferenceStore.Open(Path.Combine(scratch, PreferenceStore.FileName));
-        try { Run(options, () => GameBase.BootFolderInUse(folder)); }
+        try { Run(options, () => new GameBase().BootFolderInUse(folder)); }
         finally
         {
             PreferenceStore.Close();

@@ -1,3 +1,5 @@
+using Brightvale.Tutorial;
+using Brightvale.Screens;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Market;
@@ -14,9 +16,6 @@ namespace Brightvale.Startup;
 public sealed class EntryPanel : BaseUiPanel
 {
     public const string ResourcePath = "UIPrefabs/EntryPanel";
-
-    /// <summary>Opens the main menu; set by the screens when they register (the menu lives there).</summary>
-    public static Action? OpenMainMenu { get; set; }
 
     public Text? TextVersion;
     public Button? ButtonStart;
@@ -41,8 +40,7 @@ public sealed class EntryPanel : BaseUiPanel
     public void OnButtonStart()
     {
         ClosePanel();
-        if (OpenMainMenu is { } open) open();
-        else Log.Warning("[Entry] No main menu is registered");
+        if (ScreensSetup.OpenMainMenu() is null) Log.Warning("[Entry] No main menu could open");
         DebugUiHelper.Pause = false;
         var market = PlayerManager.Player?.Markets.MarketAppliedId ?? 0;
         UIAudioHelper.PlayBackgroundMusic(market, 2f);
@@ -50,10 +48,10 @@ public sealed class EntryPanel : BaseUiPanel
 
     public void OnButtonSkipTutorial()
     {
-        StartupHooks.FinishAllTutorials?.Invoke();
+        TutorialSetup.FinishAll();
         UIHelper.SetActive(ButtonSkipTutorial, false);
     }
 
     public void CheckButtonTutorial() =>
-        UIHelper.SetActive(ButtonSkipTutorial, StartupHooks.AnyTutorialUnfinished?.Invoke() ?? false);
+        UIHelper.SetActive(ButtonSkipTutorial, TutorialSetup.AnyUnfinished());
 }

@@ -1,3 +1,4 @@
+using Brightvale.Tutorial;
 using System.Collections;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Cameras;
@@ -164,10 +165,10 @@ public sealed class MainGameSceneEntry : Behaviour
         else Log.Warning("[Entry] The main scene has no market");
 
         var player = PlayerManager.Player;
-        if (player is not null) StartupHooks.InitTutorial?.Invoke(player);
+        if (player is not null) TutorialManager.Instance?.Init(player.Tutorials);
         DebugUiHelper.Log("[Entry]TutorialManager Initial done");
 
-        if (StartupHooks.CheckTutorialOpening?.Invoke() == true)
+        if (TutorialHelper.CheckTutorialOpening())
         {
             if (WhitePanel) WhitePanel!.SetActive(false);
             yield break; // the game is entered once the opening tutorial has ended

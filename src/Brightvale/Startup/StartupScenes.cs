@@ -1,3 +1,4 @@
+using Brightvale.Market.Scene;
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
@@ -10,9 +11,6 @@ namespace Brightvale.Startup;
 /// <summary>The two scenes of the game: the small first scene and the main scene with the market.</summary>
 public static class StartupScenes
 {
-    /// <summary>Builds the market into the main scene (the market registers it).</summary>
-    public static Action? BuildMarket { get; set; }
-
     public static void Register(SceneManager inScenes)
     {
         inScenes.Register(GameHelper.LogoSceneName, BuildLogoScene);
@@ -29,7 +27,7 @@ public static class StartupScenes
     public static void BuildMainGameScene(Scene inScene)
     {
         World.Current.ClearColor = UiStyle.Night;
-        BuildMarket?.Invoke();
+        MarketSceneBuilder.Build();
         UiRootCanvas.Create();
 
         var entryObject = new GameObject("MainGameSceneEntry");

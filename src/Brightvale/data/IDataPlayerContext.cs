@@ -9,7 +9,7 @@ namespace Brightvale.Data;
 /// <summary>
 /// What the table records ask of the running player: the rank-up tests and payment, condition targets,
 /// the offline income of a reward, a boss stage's unlock and income, a shop period's account age. The
-/// player layer puts its implementation in <see cref="DataPlayerContext.Current"/>; without one the
+/// game base hands the player's in through <see cref="DataPlayerContext.Source"/>; without one the
 /// records answer as for a player who has nothing.
 /// </summary>
 public interface IDataPlayerContext

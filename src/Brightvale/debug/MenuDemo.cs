@@ -3,7 +3,6 @@ using Brightvale.Screens;
 using Brightvale.Screens.Menu;
 using Brightvale.Tutorial;
 using Brightvale.UI.Templates;
-using Brightvale.UI.WidgetTemplates;
 
 namespace Brightvale.Debug;
 
@@ -22,9 +21,6 @@ public static class MenuDemo
     public static void Build(Scene scene)
     {
         MarketDemo.Build(scene);
-        UiTemplates.RegisterAll();
-        WidgetTemplates.RegisterAll();
-        ScreensSetup.RegisterAll();
         if (Brightvale.Player.PlayerManager.Player is { } player)
         {
             TutorialManager.Instance?.Init(player.Tutorials);

@@ -21,7 +21,6 @@ public static class StreetDemo
     /// <summary>Builds the scene.</summary>
     public static void Build(Scene scene)
     {
-        ModelKit.RegisterTemplates();
         RandomSource.InitState(2024);
         SetTheNight();
         var market = EngineObject.Instantiate(Resources.Load<GameObject>(ModelKit.MarketModelPath + ModelKit.DefaultMarket)!);

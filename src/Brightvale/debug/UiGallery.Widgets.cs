@@ -31,8 +31,6 @@ public static partial class UiGallery
 {
     static partial void AddMorePages(List<GalleryPage> inPages)
     {
-        WidgetTemplates.RegisterAll();
-        ModelKit.RegisterTemplates();
         RegisterWidgetPanels();
         PrepareWidgetData();
         inPages.Add(new("獎勵彈出 Rewards", ShowSampleRewards));

@@ -39,7 +39,6 @@ public static partial class UiGallery
 
     public static void Build(Scene scene)
     {
-        UiTemplates.RegisterAll();
         RegisterGalleryPanels();
         SeedTitles();
         BuildBackdrop();

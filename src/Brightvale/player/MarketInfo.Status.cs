@@ -1,6 +1,5 @@
 using Brightvale.Data;
 using Brightvale.Player;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 

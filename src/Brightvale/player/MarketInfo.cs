@@ -1,6 +1,5 @@
 using Brightvale.Data.Records;
 using Brightvale.Data.Tables;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 

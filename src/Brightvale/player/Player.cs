@@ -1,5 +1,4 @@
 using Brightvale.Engine.Storage;
-using Brightvale.Market;
 using Brightvale.Player.Ads;
 using Brightvale.Player.Customers;
 using Brightvale.Player.Daily;

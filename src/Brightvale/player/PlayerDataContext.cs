@@ -1,3 +1,4 @@
+using Brightvale.Framework;
 using Brightvale.Data;
 using Brightvale.Data.Conditions;
 using Brightvale.Data.Enums;
@@ -11,7 +12,12 @@ namespace Brightvale.Player;
 /// <summary>The running player as the table records ask about it (rank-up tests and payment, conditions, incomes).</summary>
 public sealed class PlayerDataContext : IDataPlayerContext
 {
+    private static readonly PlayerDataContext Shared = new();
+
     private static Player? Running => PlayerManager.Player;
+
+    /// <summary>The context while the player service lives, else none (the records then answer for nobody).</summary>
+    public static IDataPlayerContext? WhileRunning() => FrameworkManager.IsExist<PlayerManager>() ? Shared : null;
 
     public int PlayerLevel => Running?.Data.Level ?? PlayerData.DefaultLevel;
 

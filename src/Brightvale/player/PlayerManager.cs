@@ -33,14 +33,12 @@ public sealed class PlayerManager : Brightvale.Framework.Framework
 
     protected override void Awake()
     {
-        DataPlayerContext.Current = new PlayerDataContext();
         // The currency texts are made in the language of the moment: a new language needs them again.
         FrameworkManager.Register(LocalizeManager.LanguageSettingKey, this, (_, _) => OnLanguageChanged());
     }
 
     protected override void OnDestroy()
     {
-        if (DataPlayerContext.Current is PlayerDataContext) DataPlayerContext.Current = null;
         FrameworkManager.UnRegister(LocalizeManager.LanguageSettingKey, this);
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Brightvale.Data;
 using Brightvale.Data.Tables;
 using Brightvale.Framework.Prefs;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 

@@ -1,4 +1,3 @@
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 

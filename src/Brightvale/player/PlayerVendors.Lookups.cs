@@ -2,7 +2,6 @@ using Brightvale.Data.Enums;
 using Brightvale.Framework;
 using Brightvale.Framework.Numbers;
 using Brightvale.Player;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 
@@ -64,11 +63,11 @@ public partial class PlayerVendors
 
     public int GetOwnedVendorCount(EVendorRarity inRarity) => Infos.Count(i => i is { Owned: true } && i.Data?.Rarity == inRarity);
 
-    /// <summary>A new list of every record in the vendor list order.</summary>
-    public List<VendorInfo> GetSortedInfos()
+    /// <summary>A new list of every record in the vendor list order of the sorting kind.</summary>
+    public List<VendorInfo> GetSortedInfos(EVendorSorting inSorting)
     {
         var sorted = Infos.FindAll(i => i is not null);
-        sorted.Sort((a, b) => a.SortCompare(b));
+        sorted.Sort((a, b) => a.SortCompare(b, inSorting));
         return sorted;
     }
 

@@ -1,7 +1,6 @@
 using Brightvale.Data;
 using Brightvale.Data.Conditions;
 using Brightvale.Data.Tables;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 

@@ -1,19 +1,17 @@
-using Brightvale.Screens.Vendors;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 
 public partial class VendorInfo
 {
     /// <summary>
-    /// The vendor list order (negative puts this record first): owned first, then the vendors page's
-    /// chosen kind, then the higher average attack.
+    /// The vendor list order (negative puts this record first): owned first, then the kind the vendors
+    /// page chose, then the higher average attack.
     /// </summary>
-    public int SortCompare(VendorInfo? inOther)
+    public int SortCompare(VendorInfo? inOther, EVendorSorting inSorting)
     {
         if (inOther is null) return -1;
         if (Owned != inOther.Owned) return Owned ? -1 : 1;
-        switch (VendorSortingUI.SortingType)
+        switch (inSorting)
         {
             case EVendorSorting.Placed:
                 if (IsPlaced != inOther.IsPlaced) return IsPlaced ? -1 : 1;

@@ -3,7 +3,6 @@ using Brightvale.Data.Enums;
 using Brightvale.Framework;
 using Brightvale.Framework.Prefs;
 using Brightvale.Player;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 

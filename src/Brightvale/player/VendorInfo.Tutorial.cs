@@ -1,5 +1,4 @@
 using Brightvale.Data.Setting;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 

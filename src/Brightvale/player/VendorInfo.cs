@@ -1,7 +1,6 @@
 using Brightvale.Data.Records;
 using Brightvale.Data.Tables;
 using Brightvale.Engine.Storage;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 

@@ -2,7 +2,6 @@ using Brightvale.Data;
 using Brightvale.Data.Tables;
 using Brightvale.Engine.Core;
 using Brightvale.Player;
-using Brightvale.Market;
 
 namespace Brightvale.Player;
 

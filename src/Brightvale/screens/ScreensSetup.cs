@@ -1,15 +1,13 @@
 using Brightvale.Engine.Assets;
-using Brightvale.Startup;
 using Brightvale.Screens.Menu;
 using Brightvale.Screens.Vendors;
-using Brightvale.Tutorial;
 using Brightvale.UI.Panels;
 
 namespace Brightvale.Screens;
 
 /// <summary>
-/// Registers the screens' templates by path, lets the entry panel's Start open the main menu, and sets
-/// up the tutorial; the boot calls it once, after the interface and widget templates.
+/// Registers the screens' templates by path; the game base calls it once, after the interface and
+/// widget templates.
 /// </summary>
 public static class ScreensSetup
 {
@@ -27,8 +25,6 @@ public static class ScreensSetup
     public static void RegisterAll()
     {
         foreach (var (path, build) in Templates) Resources.RegisterTemplate(path, build);
-        EntryPanel.OpenMainMenu = () => OpenMainMenu();
-        TutorialSetup.RegisterAll();
     }
 
     /// <summary>Shows the main menu over the market; none without a root canvas.</summary>

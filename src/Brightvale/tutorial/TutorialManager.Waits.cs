@@ -6,9 +6,6 @@ namespace Brightvale.Tutorial;
 
 public partial class TutorialManager
 {
-    /// <summary>Whether the shop page has its gacha ready; the shop page sets it when it exists.</summary>
-    public static Func<bool>? IsGachaReady { get; set; }
-
     private Coroutine? _panelShowRoutine;
     private Coroutine? _panelHideRoutine;
     private Coroutine? _pageShowRoutine;
@@ -107,7 +104,7 @@ public partial class TutorialManager
 
     private IEnumerator ProcessWaitGachaReady(Action? inCallback)
     {
-        while (!(IsGachaReady?.Invoke() ?? false)) yield return null;
+        while (!TutorialScreens.Current.IsGachaReady()) yield return null;
         _gachaReadyRoutine = null;
         inCallback?.Invoke();
     }

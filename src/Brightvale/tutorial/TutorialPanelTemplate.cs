@@ -1,3 +1,4 @@
+using Brightvale.Framework.Atlas;
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
@@ -13,6 +14,8 @@ namespace Brightvale.Tutorial;
 /// </summary>
 public static class TutorialPanelTemplate
 {
+    private static Brightvale.Engine.Rendering.Sprite? Icon(string inName) => SpriteAtlasManager.Instance?.GetSprite(EAtlasType.IconAtlas, inName);
+
     public static GameObject Build()
     {
         var root = UiBuild.PanelRoot("TutorialPanel");
@@ -43,7 +46,7 @@ public static class TutorialPanelTemplate
         var guide = UiFactory.CreateImage("Guide", message, new Vector2(150, 150), UiStyle.Primary, BuiltinSprites.Circle(128));
         guide.rectTransform.anchoredPosition = new Vector2(0, 210);
         guide.raycastTarget = false;
-        var guideIcon = UiFactory.CreateImage("Icon", guide.transform, new Vector2(110, 110), Color.White, Brightvale.Screens.ScreenKit.Icon("cook"));
+        var guideIcon = UiFactory.CreateImage("Icon", guide.transform, new Vector2(110, 110), Color.White, Icon("cook"));
         guideIcon.preserveAspect = true;
         guideIcon.raycastTarget = false;
         var text = UiBuild.Label("TextMessage", message, "", UiStyle.BodySize, UiStyle.Body, new Vector2(0, 10), new Vector2(860, 240), TextAnchor.MiddleCenter);
@@ -57,7 +60,7 @@ public static class TutorialPanelTemplate
 
         panel.DialogUi = BuildBubble(root.transform);
 
-        var finger = UiFactory.CreateImage("FingerPointer", root.transform, new Vector2(120, 120), Color.White, Brightvale.Screens.ScreenKit.Icon("point_up_2"));
+        var finger = UiFactory.CreateImage("FingerPointer", root.transform, new Vector2(120, 120), Color.White, Icon("point_up_2"));
         finger.preserveAspect = true;
         finger.raycastTarget = false;
         finger.gameObject.SetActive(false);

@@ -1,18 +1,13 @@
 using Brightvale.Engine.Assets;
-using Brightvale.Startup;
 
 namespace Brightvale.Tutorial;
 
-/// <summary>Registers the tutorial panel's template and hands the start-up its tutorial calls; the boot calls it once.</summary>
+/// <summary>Registers the tutorial panel's template; the game base calls it once.</summary>
 public static class TutorialSetup
 {
     public static void RegisterAll()
     {
         Resources.RegisterTemplate(TutorialPanel.Name, TutorialPanelTemplate.Build);
-        StartupHooks.InitTutorial = player => TutorialManager.Instance?.Init(player.Tutorials);
-        StartupHooks.CheckTutorialOpening = TutorialHelper.CheckTutorialOpening;
-        StartupHooks.FinishAllTutorials = FinishAll;
-        StartupHooks.AnyTutorialUnfinished = AnyUnfinished;
     }
 
     /// <summary>Every tutorial marked finished (the entry panel's skip).</summary>

@@ -36,7 +36,7 @@ public class BossStageTests : DataTestWorld
     public void TheEstimateAddsEveryWavesFullBudgets()
     {
         var data = Load();
-        DataPlayerContext.Current = new FakePlayer { PlayerRank = 3 };
+        UseDataPlayer(new FakePlayer { PlayerRank = 3 });
         var stage = data.GetBossStageData(1)!;
         // 502 (weight 1) x3 at 130 each, 501 (weight 5) x2 at 650 each
         Assert.Equal(new BigNum(3 * 130 + 2 * 650, 0), stage.GetEstimateIncome());
@@ -53,7 +53,7 @@ public class BossStageTests : DataTestWorld
     {
         var data = Load();
         var player = new FakePlayer { PlayerRank = 1 };
-        DataPlayerContext.Current = player;
+        UseDataPlayer(player);
         var byRank = data.GetBossStageData(1)!;
         var byCustomer = data.GetBossStageData(2)!;
         Assert.True(byRank.IsRequireEnough());

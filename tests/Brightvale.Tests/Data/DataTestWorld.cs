@@ -18,7 +18,6 @@ public abstract class DataTestWorld : PreferenceTestWorld
     protected DataTestWorld()
     {
         GameDataManager.ResetClassCaches();
-        DataPlayerContext.Current = null;
         DateTimeHelper.TimeZone = TimeZoneInfo.Utc;
     }
 
@@ -50,7 +49,6 @@ public abstract class DataTestWorld : PreferenceTestWorld
         Resources.RootPath = _rootBefore;
         Resources.ClearCaches();
         GameDataManager.ResetClassCaches();
-        DataPlayerContext.Current = null;
         if (_temporary is not null && Directory.Exists(_temporary)) Directory.Delete(_temporary, true);
         base.Dispose();
     }

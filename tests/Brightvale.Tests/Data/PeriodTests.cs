@@ -73,7 +73,7 @@ public class PeriodTests : DataTestWorld
     [InlineData(7, false)]
     public void AnAccountPeriodCoversItsFirstDays(int inDays, bool inOffered)
     {
-        DataPlayerContext.Current = new FakePlayer { CreateDate = new DateTime(2026, 3, 1) };
+        UseDataPlayer(new FakePlayer { CreateDate = new DateTime(2026, 3, 1) });
         SetUtcNow(new DateTime(2026, 3, 1, 12, 0, 0).AddDays(inDays));
         var period = new ProductPeriodParam { Type = EShopPeriod.CrateAccountDate, PeriodIntParam = 7 };
         Assert.Equal(inOffered, period.InPeriod);

@@ -14,7 +14,7 @@ public class RankTests : DataTestWorld
     {
         Load();
         _player.Items[1] = 5;
-        DataPlayerContext.Current = _player;
+        UseDataPlayer(_player);
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public class RankTests : DataTestWorld
         _player.Invited = 3;
         Assert.Equal((true, false, true, false, true, true), Tests());
         Assert.False(rank.IsRankUpEnough());
-        DataPlayerContext.Current = null;
+        UseDataPlayer(null);
         Assert.Equal((false, false, false, false, false, false), Tests());
     }
 

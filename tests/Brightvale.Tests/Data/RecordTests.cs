@@ -65,7 +65,7 @@ public class RecordTests : DataTestWorld
         var reward = new RewardData { Type = ERewardType.OfflineIncomeMinutes, Count = 30 };
         reward.CheckOfflineIncomeToGold();
         Assert.Equal(BigNum.Zero, reward.Gold); // no player: nothing
-        DataPlayerContext.Current = new FakePlayer { OfflineIncomePerMin = 12 };
+        UseDataPlayer(new FakePlayer { OfflineIncomePerMin = 12 });
         reward.RefreshOfflineIncome();
         Assert.Equal(new BigNum(360, 0), reward.Gold);
         var diamonds = new RewardData { Type = ERewardType.Diamond, Count = 30 };
@@ -130,7 +130,7 @@ public class RecordTests : DataTestWorld
         player.Records[(EGameDatas.Vendor, 12)] = vendor12;
         player.Records[(EGameDatas.Customer, 3)] = new Target { Unlocked = true };
         player.Records[(EGameDatas.PlayerRank, 0)] = new Target { PlayerRank = 4 };
-        DataPlayerContext.Current = player;
+        UseDataPlayer(player);
 
         (bool, int) Measure(Condition c) => (c.GetProgress().IsMeet, c.GetProgress().ProgressValue);
         Assert.Equal((true, 5), Measure(new Condition { DataType = EGameDatas.Vendor, DataId = 12, Property = EConditionProperty.Level, Value = 5 }));

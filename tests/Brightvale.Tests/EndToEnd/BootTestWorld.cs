@@ -5,7 +5,6 @@ using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Startup;
 using Brightvale.Online.Network;
-using Brightvale.Player.Hooks;
 using Brightvale.Tutorial;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Rewards;
@@ -33,8 +32,6 @@ public abstract class BootTestWorld : IDisposable
         // offline at once, whatever the machine's network or load: no socket, and the time-outs on a manual clock
         NetworkSettings.Current = new NetworkSettings { ProbeUrl = "http://probe.test/", Transport = ScriptedTransport.Refusing(), Clock = new ManualTimeProvider() };
         PreferenceStore.Open(Path.Combine(Dir, PreferenceStore.FileName));
-        // the boot wires the hooks once a process, and other tests replace this one with their own
-        PlayerUiHooks.ShowRewardPanel = RewardPanel.ShowPanel;
     }
 
     public virtual void Dispose()
@@ -66,7 +63,7 @@ public abstract class BootTestWorld : IDisposable
     protected static void Boot()
     {
         World.Create(new NullBackend(), new ManualFrameClock());
-        GameBase.Boot(LaunchOptions.Current);
+        new GameBase().Boot(LaunchOptions.Current);
     }
 
     /// <summary>A player who finished every tutorial before.</summary>

@@ -53,7 +53,7 @@ public partial class BootTests : BootTestWorld
         try
         {
             var code = EngineHost.Run(new NullBackend(), new ManualFrameClock(), new EngineRunOptions { MaxFrames = 400 },
-                () => GameBase.Boot(LaunchOptions.Current));
+                () => new GameBase().Boot(LaunchOptions.Current));
             Assert.Equal(0, code);
             Assert.True(log.Contains("[Firebase] Initial Done. Result:True"), "the backend never answered");
             Assert.True(log.Contains(MainGameSceneEntry.EntryPanelOpenedLog), "the entry panel was not reached");

@@ -39,7 +39,7 @@ public class DataFolderInUseTests : IDisposable
 
         World.Create(new NullBackend(), new ManualFrameClock());
         FrameworkManager.WasDestroy = false; // a fresh process, as the real one is
-        GameBase.BootFolderInUse(_dir);
+        new GameBase().BootFolderInUse(_dir);
         for (var i = 0; i < 90; i++) World.Current.Step(); // the box pops in
         var entry = GameObject.FindObjectOfType<DataFolderInUse>();
         Assert.NotNull(entry?.Box);

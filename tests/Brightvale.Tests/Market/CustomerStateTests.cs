@@ -184,7 +184,7 @@ public class CustomerStateTests : CustomerTestWorld
     [InlineData(true, false)]
     public void ABossStageCustomerSittingDownDuringTheTutorialIsMarked(bool inTutorialFinished, bool inMarked)
     {
-        MarketScreenHooks.TutorialFinished = f => f == ETutorialFlag.BossStage && inTutorialFinished;
+        Fakes.MarketScreens.TutorialFinished = f => f == ETutorialFlag.BossStage && inTutorialFinished;
         var events = 0;
         FrameworkManager.Register(nameof(EGameEvent.OnBossStageCustomerOccupy), this, (_, _) => events++);
         CustomerStatusTemplates.BuildLayer();

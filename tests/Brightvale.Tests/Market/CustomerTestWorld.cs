@@ -97,9 +97,6 @@ public abstract class CustomerTestWorld : MarketTestWorld
     public override void Dispose()
     {
         NavMesh.RemoveAllNavMeshData();
-        MarketScreenHooks.StopPhotoFollow = null;
-        MarketScreenHooks.OpenFriendGame = null;
-        MarketScreenHooks.TutorialFinished = null;
         base.Dispose();
     }
 }

@@ -143,7 +143,7 @@ public class CustomerTokenTests : CustomerTestWorld
     public void AFriendsTokenOpensTheFriendGameAndPaysNothing()
     {
         CustomerAI? opened = null;
-        MarketScreenHooks.OpenFriendGame = c => opened = c;
+        Fakes.MarketScreens.FriendGame = c => opened = c;
         var friend = Standing(DrinkCustomer, new Vector3(20, 0, 5));
         friend.FriendUid = "uid-9";
         friend.Token!.ShowFriendGameSprite();

@@ -145,15 +145,12 @@ public class VendorRecordTests : MarketTestWorld
     [Fact]
     public void SortingByPlaceListsSlotsFirstAndUnownedLast()
     {
-        VendorSortingUI.SortingType = EVendorSorting.Placed;
         Owned(SweetVendor);
         Player.Vendors.SetPlaceVendor(SweetVendor, 1); // vendor 1 stands on slot 3 from the start
-        Assert.Equal([SweetVendor, DrinkVendor, 3], Player.Vendors.GetSortedInfos().Select(v => v.Id));
+        Assert.Equal([SweetVendor, DrinkVendor, 3], Player.Vendors.GetSortedInfos(EVendorSorting.Placed).Select(v => v.Id));
 
-        VendorSortingUI.SortingType = EVendorSorting.Level;
         Vendor(DrinkVendor).Level = 7;
-        Assert.Equal([DrinkVendor, SweetVendor, 3], Player.Vendors.GetSortedInfos().Select(v => v.Id));
-        VendorSortingUI.SortingType = EVendorSorting.Placed;
+        Assert.Equal([DrinkVendor, SweetVendor, 3], Player.Vendors.GetSortedInfos(EVendorSorting.Level).Select(v => v.Id));
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public class OfflineIncomeTests : PlayerTestWorld
         _player.Data.LastPlayUtcTime = Now.AddMinutes(-40);
         Action? close = null;
         OfflineIncomeData? offered = null;
-        PlayerUiHooks.ShowOfflineIncomePanel = (data, onClose) =>
+        Fakes.PlayerScreens.OfflineIncomePanel = (data, onClose) =>
         {
             offered = data;
             close = onClose;
@@ -133,7 +133,7 @@ public class OfflineIncomeTests : PlayerTestWorld
     {
         var manager = OfflineIncomeManager.Instance!;
         var checks = 0;
-        PlayerUiHooks.ShowOfflineIncomePanel = (_, _) => { checks++; return false; };
+        Fakes.PlayerScreens.OfflineIncomePanel = (_, _) => { checks++; return false; };
         manager.CheckOfflineIncome(null);
         World.SendApplicationPause(true);
         Assert.False(manager.AutoRenewOnlineTime);

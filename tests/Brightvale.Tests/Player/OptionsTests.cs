@@ -5,7 +5,7 @@ namespace Brightvale.Tests.Player;
 
 public class OptionsTests : PlayerTestWorld
 {
-    public OptionsTests() => OptionDisplay.DefaultScreenSize = () => (1080, 2340);
+    public OptionsTests() => Fakes.Display.ScreenSize = (1080, 2340);
 
     [Fact]
     public void ANewRecordIsStoredInItsKnownForm()

@@ -7,7 +7,6 @@ using Brightvale.Framework.Clock;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Renew;
 using Brightvale.Player;
-using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Tests.Framework;
 
@@ -25,20 +24,13 @@ public abstract class PlayerTestWorld : PreferenceTestWorld
     protected DateTime Now = new(2024, 5, 1, 12, 0, 0);
     protected readonly PlayerTables Tables = PlayerTables.Standard();
     protected readonly List<(string Event, object? Data)> Events = [];
-    protected readonly List<(string Key, object[] Params)> Dialogs = [];
-
-    // The process's hooks as the real boot wired them: put back afterwards, so a later headless boot
-    // in the same run (which wires only once a process) finds them.
-    private readonly Action _restoreHooks = SnapshotHooks();
 
     protected PlayerTestWorld()
     {
         SystemClock.SetOverride(() => DateTime.SpecifyKind(Now, DateTimeKind.Utc));
         DateTimeHelper.TimeZone = TimeZoneInfo.Utc;
         GameDataManager.ResetClassCaches();
-        DataPlayerContext.Current = null;
-        ResetHooks();
-        PlayerUiHooks.ShowInfoMessage = (key, args) => Dialogs.Add((key, args));
+        OptionDisplay.QualityLevelCount = 3;
     }
 
     /// <summary>Writes the tables and loads them through the game data manager.</summary>
@@ -86,42 +78,15 @@ public abstract class PlayerTestWorld : PreferenceTestWorld
     /// <summary>What a fresh process would read: the store as flushed to disk.</summary>
     protected bool FlushedHas(string inKey) => OnDisk().HasKey(inKey);
 
-    private static void ResetHooks()
-    {
-        PlayerUiHooks.ShowInfoMessage = null;
-        PlayerUiHooks.AskPayConfirm = null;
-        PlayerUiHooks.ShowRewardPanel = null;
-        PlayerUiHooks.ShowOfflineIncomePanel = null;
-        PlayerUiHooks.ShowSignInRewardPanel = null;
-        PlayerUiHooks.ShowAds = null;
-        OptionDisplay.OnAudioMuted = null;
-        OptionDisplay.OnMusicMuted = null;
-        OptionDisplay.DefaultScreenSize = null;
-        OptionDisplay.QualityLevelCount = 3;
-    }
-
-    private static Action SnapshotHooks()
-    {
-        var (info, pay, reward, offline, signIn, ads) = (PlayerUiHooks.ShowInfoMessage, PlayerUiHooks.AskPayConfirm,
-            PlayerUiHooks.ShowRewardPanel, PlayerUiHooks.ShowOfflineIncomePanel, PlayerUiHooks.ShowSignInRewardPanel, PlayerUiHooks.ShowAds);
-        var (audio, music, screen, levels) = (OptionDisplay.OnAudioMuted, OptionDisplay.OnMusicMuted, OptionDisplay.DefaultScreenSize,
-            OptionDisplay.QualityLevelCount);
-        return () =>
-        {
-            (PlayerUiHooks.ShowInfoMessage, PlayerUiHooks.AskPayConfirm, PlayerUiHooks.ShowRewardPanel) = (info, pay, reward);
-            (PlayerUiHooks.ShowOfflineIncomePanel, PlayerUiHooks.ShowSignInRewardPanel, PlayerUiHooks.ShowAds) = (offline, signIn, ads);
-            (OptionDisplay.OnAudioMuted, OptionDisplay.OnMusicMuted) = (audio, music);
-            (OptionDisplay.DefaultScreenSize, OptionDisplay.QualityLevelCount) = (screen, levels);
-        };
-    }
+    /// <summary>The information dialogs the player state asked for.</summary>
+    protected List<(string Key, object[] Params)> Dialogs => Fakes.PlayerScreens.Infos;
 
     public override void Dispose()
     {
-        _restoreHooks();
+        OptionDisplay.QualityLevelCount = 3;
         Resources.RootPath = _rootBefore;
         Resources.ClearCaches();
         GameDataManager.ResetClassCaches();
-        DataPlayerContext.Current = null;
         if (Directory.Exists(_resources)) Directory.Delete(_resources, true);
         base.Dispose();
     }

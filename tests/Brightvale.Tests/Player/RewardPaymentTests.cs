@@ -18,7 +18,7 @@ public class RewardPaymentTests : PlayerTestWorld
     public RewardPaymentTests()
     {
         _player = StartPlayer();
-        PlayerUiHooks.ShowRewardPanel = (payment, _) =>
+        Fakes.PlayerScreens.RewardPanel = (payment, _) =>
         {
             _shown = payment;
             return true;
@@ -124,7 +124,7 @@ public class RewardPaymentTests : PlayerTestWorld
     public void ThePaidCallbackRunsBeforeThePanelAndTheShownOneOnlyWithIt()
     {
         var order = new List<string>();
-        PlayerUiHooks.ShowRewardPanel = (_, finished) =>
+        Fakes.PlayerScreens.RewardPanel = (_, finished) =>
         {
             order.Add("panel");
             finished?.Invoke();

@@ -19,7 +19,7 @@ public class ShopTests : PlayerTestWorld
     {
         _player = StartPlayer();
         _player.Data.SetDiamond(100);
-        PlayerUiHooks.AskPayConfirm = (key, args, _, answer) =>
+        Fakes.PlayerScreens.PayConfirm = (key, args, _, answer) =>
         {
             _questions.Add((key, args));
             answer(_answer);
@@ -42,7 +42,7 @@ public class ShopTests : PlayerTestWorld
         Assert.Empty(_questions);
 
         var ads = new List<EAdType>();
-        PlayerUiHooks.ShowAds = (type, done, coupon) =>
+        Fakes.PlayerScreens.Ads = (type, done, coupon) =>
         {
             ads.Add(type);
             done?.Invoke(coupon);
@@ -157,7 +157,7 @@ public class ShopTests : PlayerTestWorld
     public void APurchaseReportsSuccessOnlyForTheGoodsItPaidAndCountsTheRightProduct()
     {
         Action<bool>? pendingAd = null;
-        PlayerUiHooks.ShowAds = (_, done, _) => pendingAd = done;
+        Fakes.PlayerScreens.Ads = (_, done, _) => pendingAd = done;
         var adProduct = _player.Shop.GetInfo(103)!;
         bool? adResult = null;
         ShopHelper.BuyShopProduct(adProduct, ok => adResult = ok);

@@ -13,7 +13,7 @@ public class SignInRewardTests : PlayerTestWorld
     public SignInRewardTests()
     {
         _player = StartPlayer();
-        PlayerUiHooks.ShowRewardPanel = (_, finished) =>
+        Fakes.PlayerScreens.RewardPanel = (_, finished) =>
         {
             finished?.Invoke(); // the player closes the reward screen at once
             return true;
@@ -71,7 +71,7 @@ public class SignInRewardTests : PlayerTestWorld
     public void TheScreenOpensOnlyWhenARewardIsDue()
     {
         var opened = 0;
-        PlayerUiHooks.ShowSignInRewardPanel = _ => opened++;
+        Fakes.PlayerScreens.SignInRewardPanel = _ => opened++;
         SignIn.CheckReward(_results.Add);
         Assert.Equal(1, opened);
         SignIn.GetReward(_results.Add);

@@ -21,7 +21,7 @@ public class MarketsSubPageTests : ScreensTestWorld
         Tables.Markets[1].Price = new PriceData { Type = EPriceType.Diamond, Price = 3 };
         Tables.Markets.Add(new() { Id = 3, ModelPrefab = StreetName, RequirePlayerRank = 3, Price = new PriceData { Type = EPriceType.Diamond, Price = 1 } });
         StartScreens();
-        PlayerUiHooks.AskPayConfirm = (_, _, _, answer) =>
+        Fakes.PlayerScreens.PayConfirm = (_, _, _, answer) =>
         {
             _questions++;
             answer(_answer);
@@ -37,7 +37,6 @@ public class MarketsSubPageTests : ScreensTestWorld
 
     public override void Dispose()
     {
-        PlayerUiHooks.AskPayConfirm = null;
         base.Dispose();
     }
 

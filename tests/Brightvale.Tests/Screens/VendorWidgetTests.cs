@@ -138,7 +138,7 @@ public class VendorWidgetTests : ScreensTestWorld
         Click("ButtonSorting");
         Assert.Equal(EVendorSorting.Rarity, VendorSortingUI.SortingType);
         Assert.Equal(3, VendorsPage.Editing.ListVendorElement[0].Info?.Id); // the legend first
-        Assert.Equal(3, Player.Vendors.GetSortedInfos()[0].Id);
+        Assert.Equal(3, Player.Vendors.GetSortedInfos(VendorSortingUI.SortingType)[0].Id);
         for (var i = 0; i < 4; i++) Click("ButtonSorting");
         Assert.Equal(EVendorSorting.Placed, VendorSortingUI.SortingType);
         Assert.Equal(DrinkVendor, VendorsPage.Editing.ListVendorElement[0].Info?.Id); // the placed vendor first again

@@ -14,8 +14,6 @@ public class TutorialPanelTests : ScreensTestWorld
     private const ETutorialFlag Opening = ETutorialFlag.Opening;
     private readonly List<(string Event, ETutorialFlag Flag)> _announced = [];
 
-    public TutorialPanelTests() => TalkTutorialProcessor.PlayConversation = null;
-
     private static TutorialTableData Row(int inId, ETutorialEvent inEvent, string inTarget = "", int inInt = 0, float inAfter = 0f, float inRunSec = 0f,
         bool inAutoHide = false) => new()
     {
@@ -69,7 +67,7 @@ public class TutorialPanelTests : ScreensTestWorld
     public void AConversationStepWaitsForTheConversationWhenOneCanPlay()
     {
         Action? done = null;
-        TalkTutorialProcessor.PlayConversation = (id, end) =>
+        Fakes.TutorialScreens.Conversation = (id, end) =>
         {
             done = end;
             return id == 7;

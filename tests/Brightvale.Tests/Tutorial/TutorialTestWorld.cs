@@ -14,7 +14,6 @@ public abstract class TutorialTestWorld : PlayerTestWorld
     protected TutorialTestWorld()
     {
         Tables.Tutorials.Clear();
-        TutorialManager.IsGachaReady = null;
     }
 
     protected static TutorialTableData Row(ETutorialFlag inFlag, int inId, ETutorialEvent inEvent, int inSave = 0, string inGameEvent = "",
@@ -52,10 +51,4 @@ public abstract class TutorialTestWorld : PlayerTestWorld
     protected int StepsFinished(ETutorialFlag inFlag) => Count(TutorialManager.StepFinishedEvent, inFlag);
 
     protected int Ended(ETutorialFlag inFlag) => Count(TutorialManager.FinishedEvent, inFlag);
-
-    public override void Dispose()
-    {
-        TutorialManager.IsGachaReady = null;
-        base.Dispose();
-    }
 }

@@ -91,7 +91,7 @@ public class DialogContentsMoreTests : PlayerTestWorld
         _player.Data.SetGold(new BigNum(500, 0));
         var price = new PriceData { Type = EPriceType.Gold, BigNumPrice = new BigNum(200, 0) };
         var told = new List<bool>();
-        GameWiring.AskPayConfirm("Question_SpendPrice", ["200", "Lantern"], price, told.Add);
+        new GamePlayerScreens().AskPayConfirm("Question_SpendPrice", ["200", "Lantern"], price, told.Add);
         var dialog = Root().GetComponentsInChildren<DialogBox>(false).Single();
         Assert.Equal(EDialogType.PayConfirm, dialog.CurrentType);
         var ui = Content<DialogPayConfirmUI>(dialog, EDialogType.PayConfirm);
@@ -107,7 +107,7 @@ public class DialogContentsMoreTests : PlayerTestWorld
     {
         EngineObject.DestroyImmediate(Root().gameObject);
         var told = new List<bool>();
-        GameWiring.AskPayConfirm("Question_SpendPrice", [], new PriceData { Type = EPriceType.Gold }, told.Add);
+        new GamePlayerScreens().AskPayConfirm("Question_SpendPrice", [], new PriceData { Type = EPriceType.Gold }, told.Add);
         Assert.Equal([false], told);
     }
 

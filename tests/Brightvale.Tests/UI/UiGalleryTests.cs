@@ -40,7 +40,7 @@ public class UiGalleryTests : LogCapture
             {
                 // the run's new world tore down the last test's framework, which marks it destroyed
                 FrameworkManager.WasDestroy = false;
-                GameBase.Boot(new LaunchOptions { Headless = true, Scene = "ui-gallery" });
+                new GameBase().Boot(new LaunchOptions { Headless = true, Scene = "ui-gallery" });
             });
         }
         finally { Application.quitting -= OnQuit; }

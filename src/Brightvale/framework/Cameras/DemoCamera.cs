@@ -1,9 +1,9 @@
+using Brightvale.Framework.Helpers;
 using System.Numerics;
 using Brightvale.Engine.Animation;
 using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
-using Brightvale.UI.Helpers;
 
 namespace Brightvale.Framework.Cameras;
 
@@ -52,7 +52,7 @@ public sealed class DemoCamera : Behaviour
 
     public void SetModel(string inPath)
     {
-        if (ModelRoot is not null && ModelRoot) ModelRoot.DestroyAllChilds();
+        if (ModelRoot is not null && ModelRoot) ObjectTree.DestroyChildren(ModelRoot.transform);
         Model = null;
         ModelAni = null;
         LoadModel(inPath);
@@ -90,7 +90,7 @@ public sealed class DemoCamera : Behaviour
         model.transform.localPosition = Vector3.Zero;
         model.transform.localRotation = Quaternion.Identity;
         model.transform.localScale = Vector3.One;
-        model.SetLayer(ModelRoot.layer, true);
+        ObjectTree.SetLayerDeep(model, ModelRoot.layer);
         Model = model;
         ModelAni = model.GetComponentInChildren<Animator>(true);
     }

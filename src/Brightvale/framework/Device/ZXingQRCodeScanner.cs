@@ -14,9 +14,6 @@ public class ZXingQRCodeScanner : Behaviour
 {
     public const string NoCameraMessage = "相機數量為0";
 
-    /// <summary>Shows the error when there is no camera (the dialog box, once the interface provides it).</summary>
-    public static Action<string>? ShowError;
-
     public RawImage? TextureCamera;
     public Text? TextResult;
     public float ScanInterval = 0.5f;
@@ -37,8 +34,8 @@ public class ZXingQRCodeScanner : Behaviour
         SetResult("");
         if (!DeviceInit())
         {
-            if (ShowError is not null) ShowError(NoCameraMessage);
-            else Log.Warning("[QR] " + NoCameraMessage);
+            Log.Warning("[QR] " + NoCameraMessage);
+            FrameworkUi.Current.ShowError(NoCameraMessage);
             return;
         }
         _nextScanTime = Time.time;

@@ -1,6 +1,6 @@
+using Brightvale.Framework.Helpers;
 using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
-using Brightvale.UI.Helpers;
 
 namespace Brightvale.Framework.Loading;
 
@@ -22,7 +22,7 @@ public sealed class PrefabLoader : Behaviour
 
     public void Clear()
     {
-        GetRoot().DestroyAllChilds();
+        ObjectTree.DestroyChildren(GetRoot().transform);
         Object = null;
     }
 

@@ -20,12 +20,6 @@ public static class PrefsHelper
     /// <summary>Seconds between two tries while saving fails.</summary>
     public static float SaveRetrySec = 10f;
 
-    /// <summary>
-    /// Tells the player that saving fails (the system's reason, the store's file); true when it was shown.
-    /// The composition sets it; until it is set, a failure is only logged.
-    /// </summary>
-    public static Func<string, string, bool>? SaveFailedNotice { get; set; }
-
     private static bool _saveFailureTold;
     private static float _nextSaveRetry;
 
@@ -127,7 +121,7 @@ public static class PrefsHelper
             Log.Info("[Prefs] Saving works again: " + store.Path);
             return;
         }
-        if (!_saveFailureTold && SaveFailedNotice?.Invoke(error, store.Path) == true)
+        if (!_saveFailureTold && FrameworkUi.Current.ShowSaveFailed(error, store.Path))
         {
             _saveFailureTold = true;
             Log.Warning($"[Prefs] The player was told that saving fails: {error}");

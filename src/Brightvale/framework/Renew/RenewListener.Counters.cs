@@ -1,14 +1,14 @@
-using Brightvale.UI.Widgets;
+using Brightvale.Framework.Numbers;
 
 namespace Brightvale.Framework.Renew;
 
 public partial class RenewListener
 {
     /// <summary>An animated integer counter shown in built-in mode.</summary>
-    public CountNumberUi? CountNumber;
+    public IRenewCounter<int>? CountNumber;
 
     /// <summary>An animated big-number counter, used only when <see cref="CountNumber"/> is not set.</summary>
-    public CountBigNumUi? CountBigNum;
+    public IRenewCounter<BigNum>? CountBigNum;
 
     partial void ShowOnCounters(RenewData data)
     {

@@ -3,9 +3,6 @@ using System.Diagnostics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Localization;
-using Brightvale.UI.Dialogs;
-using Brightvale.UI.Panels;
-using Brightvale.UI.Widgets;
 
 namespace Brightvale.Framework.Share;
 
@@ -16,7 +13,6 @@ namespace Brightvale.Framework.Share;
 /// </summary>
 public sealed class SocialShareManager : Framework
 {
-    public const string LoadingPanelPath = LoadingPanel.Name;
     public const string PicturesSubFolder = "Brightvale";
     public const string SavedMessageKey = "Msg_SharePictureSaved";
     public const string FailedMessageKey = "Msg_SharePictureFailed";
@@ -127,16 +123,10 @@ public sealed class SocialShareManager : Framework
     private static void Notice(string message)
     {
         Log.Info("[Share] " + message);
-        if (CanvasControl.Instance) DialogBox.Show(EDialogType.Message, DialogMessage.MakeMessage(EDialogTitle.Notice, message));
+        FrameworkUi.Current.ShowNotice(message);
     }
 
-    internal static void ShowLoading()
-    {
-        if (CanvasControl.Instance is { } root && root) root.ShowPanel<LoadingPanel>(LoadingPanelPath);
-    }
+    internal static void ShowLoading() => FrameworkUi.Current.ShowLoading(true);
 
-    internal static void HideLoading()
-    {
-        if (CanvasControl.Instance is { } root && root) root.HidePanel<LoadingPanel>();
-    }
+    internal static void HideLoading() => FrameworkUi.Current.ShowLoading(false);
 }

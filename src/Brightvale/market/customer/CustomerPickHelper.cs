@@ -56,7 +56,7 @@ public static class CustomerPickHelper
         UIAudioHelper.Play(EAudioType.UIEnter, 0f, 1f);
         if (hit.IsFriend)
         {
-            MarketScreenHooks.OpenFriendGame?.Invoke(hit);
+            MarketScreenHooks.Screens.OpenFriendGame(hit);
             return true;
         }
         token.IsSpriteShow = false;

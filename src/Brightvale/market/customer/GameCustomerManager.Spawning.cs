@@ -135,7 +135,7 @@ public partial class GameCustomerManager
     {
         if (inCustomer is null || !inCustomer) return;
         if (CustomerStatusManager.Instance is { } overlays && overlays) overlays.UnBindStatusUI(inCustomer);
-        if (inCustomer.IsPhotoTarget) MarketScreenHooks.StopPhotoFollow?.Invoke();
+        if (inCustomer.IsPhotoTarget) MarketScreenHooks.Screens.StopPhotoFollow();
         inCustomer.IsPhotoTarget = false;
         inCustomer.StopAi();
         ListActives.Remove(inCustomer);

@@ -3,19 +3,28 @@ using Brightvale.Data.Talk;
 namespace Brightvale.Market.Customer;
 
 /// <summary>
-/// Where the customers reach screens that come later: the photo screen, the friend game and the tutorial.
-/// Those screens set these at start-up; until they do, nothing opens and no tutorial counts as finished.
+/// Where the customers reach the screens and the tutorial. The game base sets <see cref="Screens"/>; until
+/// it does, nothing opens and no tutorial counts as finished.
 /// </summary>
 public static class MarketScreenHooks
 {
-    /// <summary>The photo screen, when it is loaded, stops following its customer.</summary>
-    public static Action? StopPhotoFollow { get; set; }
+    private static IMarketScreens _screens = new NoScreens();
 
-    /// <summary>Opens the friend game for a visiting friend's customer.</summary>
-    public static Action<CustomerAI>? OpenFriendGame { get; set; }
+    public static IMarketScreens Screens
+    {
+        get => _screens;
+        set => _screens = value ?? new NoScreens();
+    }
 
-    /// <summary>Whether a tutorial is finished; false before the tutorial manager exists.</summary>
-    public static Func<ETutorialFlag, bool>? TutorialFinished { get; set; }
+    public static bool IsTutorialFinished(ETutorialFlag inFlag) => _screens.IsTutorialFinished(inFlag);
 
-    public static bool IsTutorialFinished(ETutorialFlag inFlag) => TutorialFinished?.Invoke(inFlag) ?? false;
+    /// <summary>A market without screens (tools, a world without the game base).</summary>
+    public sealed class NoScreens : IMarketScreens
+    {
+        public void StopPhotoFollow() { }
+
+        public void OpenFriendGame(CustomerAI inCustomer) { }
+
+        public bool IsTutorialFinished(ETutorialFlag inFlag) => false;
+    }
 }

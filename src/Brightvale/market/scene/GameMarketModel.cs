@@ -1,3 +1,4 @@
+using Brightvale.UI.Preview;
 using System.Globalization;
 using Brightvale.Engine.Animation;
 using Brightvale.Engine.Core;
@@ -13,7 +14,7 @@ namespace Brightvale.Market.Scene;
 /// The component on a market template's root: the numbered stall units and their edit views, the points
 /// customers walk to, the decoration slots, the vendor preview and the camera views other screens use.
 /// </summary>
-public partial class GameMarketModel : Behaviour
+public partial class GameMarketModel : Behaviour, IPreviewModel
 {
     public const string VendorUnitNameFormat = "VendorUnit#{0}";
 
@@ -28,6 +29,12 @@ public partial class GameMarketModel : Behaviour
     public GameObject? BossShow;
     public CameraAnchor? ConversationAnchor;
     public Renderer? RoadRenderer;
+
+    void IPreviewModel.ShowAsPreview() { }
+
+    CameraAnchor? IPreviewModel.PreviewAnchor => ViewAnchor;
+
+    Animator? IPreviewModel.PreviewAnimator => ViewAnimator;
     public Transform? StreetLightRoot;
     public Transform? CrossRoadRoot;
     public CameraAnchor? AnchorRoad;

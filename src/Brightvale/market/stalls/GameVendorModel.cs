@@ -1,10 +1,13 @@
+using Brightvale.Engine.Animation;
+using Brightvale.Framework.Cameras;
+using Brightvale.UI.Preview;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Effects;
 
 namespace Brightvale.Market.Stalls;
 
 /// <summary>The component on a stall model: one object per model tier and the boss-stage skill effect.</summary>
-public class GameVendorModel : Behaviour
+public class GameVendorModel : Behaviour, IPreviewModel
 {
     public const int VendorPlaceStandaloneMaxTier = 1;
 
@@ -26,6 +29,12 @@ public class GameVendorModel : Behaviour
         for (var i = 0; i < ModelTiers.Count; i++)
             if (ModelTiers[i] is { } model && model) model.SetActive(i == tier);
     }
+
+    void IPreviewModel.ShowAsPreview() => ShowModelTier(1, EVendorPlaceType.Arcade);
+
+    CameraAnchor? IPreviewModel.PreviewAnchor => null;
+
+    Animator? IPreviewModel.PreviewAnimator => null;
 
     public void PlayBossStageSkillVfx()
     {

@@ -4,9 +4,8 @@ namespace Brightvale.Player.Options;
 
 /// <summary>
 /// What the options apply to: the target frame rate, the full-screen rendering resolution, the quality
-/// level, the two mute switches of the audio service and the screen size first seen at start. The host and
-/// the start-up set these to the window's controls and the audio service; until they do, the values asked
-/// for are only remembered.
+/// level, the two mute switches of the audio service and the screen size first seen at start. Until the
+/// game base hands in an <see cref="Output"/>, the values asked for are only remembered.
 /// </summary>
 public static class OptionDisplay
 {
@@ -19,20 +18,14 @@ public static class OptionDisplay
 
     public static (int Width, int Height) Resolution { get; private set; }
 
-    public static Action<int>? OnTargetFrameRate { get; set; }
+    private static IDisplayOutput _output = new RememberOnly();
 
-    public static Action<int, int>? OnResolution { get; set; }
-
-    public static Action<int>? OnQualityLevel { get; set; }
-
-    /// <summary>Mutes or unmutes the sound effects (the audio service's switch).</summary>
-    public static Action<bool>? OnAudioMuted { get; set; }
-
-    /// <summary>Mutes or unmutes the music (the audio service's switch).</summary>
-    public static Action<bool>? OnMusicMuted { get; set; }
-
-    /// <summary>Replaces the screen size recorded once at the first start of the process, before any scaling.</summary>
-    public static Func<(int Width, int Height)>? DefaultScreenSize { get; set; }
+    /// <summary>Where the values go: the game base hands in the window's controls and the audio service.</summary>
+    public static IDisplayOutput Output
+    {
+        get => _output;
+        set => _output = value ?? new RememberOnly();
+    }
 
     public static bool AudioMuted { get; private set; }
 
@@ -42,40 +35,61 @@ public static class OptionDisplay
     {
         get
         {
-            if (DefaultScreenSize is { } size) return size();
-            var first = DefaultScreenRes.Instance;
-            first.Initial(); // recorded at the first scene's start; this only covers a start that skipped it
-            return first.Res;
+            return _output.FirstScreenSize();
         }
+    }
+
+    /// <summary>The screen size recorded once at the first start of the process, before any scaling.</summary>
+    public static (int Width, int Height) RecordedScreenSize()
+    {
+        var first = DefaultScreenRes.Instance;
+        first.Initial(); // recorded at the first scene's start; this only covers a start that skipped it
+        return first.Res;
     }
 
     internal static void SetAudioMuted(bool inMuted)
     {
         AudioMuted = inMuted;
-        OnAudioMuted?.Invoke(inMuted);
+        _output.ApplyAudioMuted(inMuted);
     }
 
     internal static void SetMusicMuted(bool inMuted)
     {
         MusicMuted = inMuted;
-        OnMusicMuted?.Invoke(inMuted);
+        _output.ApplyMusicMuted(inMuted);
     }
 
     internal static void SetTargetFrameRate(int inFps)
     {
         TargetFrameRate = inFps;
-        OnTargetFrameRate?.Invoke(inFps);
+        _output.ApplyTargetFrameRate(inFps);
     }
 
     internal static void SetResolution(int inWidth, int inHeight)
     {
         Resolution = (inWidth, inHeight);
-        OnResolution?.Invoke(inWidth, inHeight);
+        _output.ApplyResolution(inWidth, inHeight);
     }
 
     internal static void SetQualityLevel(int inLevel)
     {
         QualityLevel = inLevel;
-        OnQualityLevel?.Invoke(inLevel);
+        _output.ApplyQualityLevel(inLevel);
+    }
+
+    /// <summary>Keeps the values and applies none: a run without the game base.</summary>
+    public sealed class RememberOnly : IDisplayOutput
+    {
+        public void ApplyTargetFrameRate(int inFps) { }
+
+        public void ApplyResolution(int inWidth, int inHeight) { }
+
+        public void ApplyQualityLevel(int inLevel) { }
+
+        public void ApplyAudioMuted(bool inMuted) { }
+
+        public void ApplyMusicMuted(bool inMuted) { }
+
+        public (int Width, int Height) FirstScreenSize() => RecordedScreenSize();
     }
 }

@@ -6,7 +6,6 @@ using Brightvale.Market.Cameras;
 using Brightvale.Market.Scene;
 using Brightvale.Player;
 using Brightvale.Screens.Vendors;
-using Brightvale.Tutorial;
 using Brightvale.UI.Effects;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Panels;
@@ -71,12 +70,12 @@ public class MainMenuMainPage : BaseMainMenuPage
     protected override void AfterOpen()
     {
         IsShowFloatText = true;
-        if (TutorialHelper.CheckMainMenuTutorial()) Brightvale.Engine.Core.Log.Info("In77:Prepare decoration tutorial!");
+        if (ScreenServices.Current.CheckMainMenuTutorial()) Brightvale.Engine.Core.Log.Info("In77:Prepare decoration tutorial!");
     }
 
     protected override void BeforeClose() => IsShowFloatText = false;
 
-    public override void PanelOnTop() => TutorialHelper.CheckMainMenuTutorial();
+    public override void PanelOnTop() => ScreenServices.Current.CheckMainMenuTutorial();
 
     public override void OnPlayerPanelClose() { }
 

@@ -1,13 +1,11 @@
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
-using Brightvale.Startup;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
 using Brightvale.Player;
 using Brightvale.Screens.Vendors;
-using Brightvale.Tutorial;
 using Brightvale.UI.Costs;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Panels;
@@ -107,7 +105,7 @@ public partial class MainMenuPanel : BaseUiPanel
     public override void OnTop(bool inIsFirstTime, bool inCallByShowPanel)
     {
         base.OnTop(inIsFirstTime, inCallByShowPanel);
-        if (TutorialHelper.IsLastMainMenuTutorialFinished()) PlayerManager.Player?.CheckDateChanged(false, out _, out _);
+        if (ScreenServices.Current.IsLastMainMenuTutorialFinished()) PlayerManager.Player?.CheckDateChanged(false, out _, out _);
         if (!inIsFirstTime && !inCallByShowPanel && PageUi is not null && PageUi) PageUi.PanelOnTop();
         if (PlayerRankRedDotUi is not null && PlayerRankRedDotUi) PlayerRankRedDotUi.RefreshRedDot();
     }
@@ -258,7 +256,7 @@ public partial class MainMenuPanel : BaseUiPanel
     /// <summary>The back key: the quit question on the Main page, else back to the Main page.</summary>
     public override void OnBackButtonClicked()
     {
-        if (PageUi is null || !PageUi || PageType == EMainMenuPage.Main) GameHelper.QuitGame();
+        if (PageUi is null || !PageUi || PageType == EMainMenuPage.Main) ScreenServices.Current.QuitGame();
         else SetPage(EMainMenuPage.Main);
     }
 }

@@ -114,7 +114,7 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage, IVendorEditingScr
             PlacedId = Editing.Unit.PlaceId;
         }
         Editing.FillSlots(OnButtonSlotClicked);
-        var vendors = Brightvale.Player.PlayerManager.Player?.Vendors.GetSortedInfos() ?? new List<VendorInfo>();
+        var vendors = Brightvale.Player.PlayerManager.Player?.Vendors.GetSortedInfos(VendorSortingUI.SortingType) ?? new List<VendorInfo>();
         Editing.FillCards(vendors, OnButtonVendorElementClicked);
         Editing.CurrentPlaceId = PlacedId;
     }

@@ -6,7 +6,6 @@ using Brightvale.Framework.Atlas;
 using Brightvale.Framework.Localization;
 using Brightvale.Framework.Numbers;
 using Brightvale.Market;
-using Brightvale.Online;
 using Brightvale.UI.Detail;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Tweeners;
@@ -91,6 +90,6 @@ public class VendorDetailUI : Behaviour, IVendorDetailBlock
     {
         var url = Info?.Data?.SponsorUrl;
         if (string.IsNullOrEmpty(url)) return;
-        OnlineUi.Current.OpenUrl(url);
+        ScreenServices.Current.OpenUrl(url);
     }
 }

@@ -92,7 +92,7 @@ public class VendorEditPanel : BaseUiPanel, IVendorEditingScreen
         UIHelper.SetActive(slideIn, false);
         Editing.FillSlots(OnButtonSlotClicked);
         var owned = PlayerManager.Player?.Vendors.GetOwnedInfos() ?? new List<VendorInfo>();
-        owned.Sort((a, b) => a.SortCompare(b));
+        owned.Sort((a, b) => a.SortCompare(b, VendorSortingUI.SortingType));
         Editing.FillCards(owned, OnButtonVendorElementClicked);
         UIHelper.SetActive(slideIn, true);
         void Filled()

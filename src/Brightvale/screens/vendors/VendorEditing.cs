@@ -229,7 +229,7 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
 
     private void OnSortingTypeChanged(EVendorSorting inSorting)
     {
-        ListVendorElement.Sort((a, b) => (a.Info ?? new VendorInfo()).SortCompare(b.Info));
+        ListVendorElement.Sort((a, b) => (a.Info ?? new VendorInfo()).SortCompare(b.Info, VendorSortingUI.SortingType));
         foreach (var card in ListVendorElement) card.transform.SetAsLastSibling();
         inScreen.OnCardsSorted();
     }

@@ -1,5 +1,4 @@
 using Brightvale.Data.Talk;
-using Brightvale.Screens.Menu;
 
 namespace Brightvale.Tutorial.Processors;
 
@@ -9,13 +8,12 @@ public class GachaReadyTutorialProcessor(ETutorialFlag inFlag, TutorialTableData
     public override void Execute(Action<ETutorialFlag>? inFinishedCallback)
     {
         base.Execute(inFinishedCallback);
-        if (TutorialManager.IsGachaReady?.Invoke() == true || TutorialManager.Instance is not { } manager)
+        if (TutorialScreens.Current.IsGachaReady() || TutorialManager.Instance is not { } manager)
         {
             Finished();
             return;
         }
-        var menu = MainMenuPanel.Instance;
-        if (menu is not null && menu) menu.SetPage(EMainMenuPage.Shop);
+        TutorialScreens.Current.ShowShopPage();
         manager.WaitGachaReady(Finished);
     }
 }

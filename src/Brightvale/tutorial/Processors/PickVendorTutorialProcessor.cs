@@ -1,7 +1,6 @@
 using Brightvale.Data.Talk;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
-using Brightvale.Screens.Menu;
 
 namespace Brightvale.Tutorial.Processors;
 
@@ -16,8 +15,7 @@ public class PickVendorTutorialProcessor(ETutorialFlag inFlag, TutorialTableData
         {
             unit.Highlight = true;
             VendorUnitPickHelper.SetPicked(unit);
-            var menu = MainMenuPanel.Instance;
-            if (menu is not null && menu) menu.RefreshButtonVendorEditor();
+            TutorialScreens.Current.RefreshVendorEditorButton();
         }
         Finished();
     }

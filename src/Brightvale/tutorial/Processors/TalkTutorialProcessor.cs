@@ -6,22 +6,13 @@ namespace Brightvale.Tutorial.Processors;
 /// <summary>Plays a conversation (the row's number) and ends when it ends.</summary>
 public class TalkTutorialProcessor(ETutorialFlag inFlag, TutorialTableData inData) : BaseTutorialProcessor(inFlag, inData)
 {
-    /// <summary>
-    /// Plays a conversation by id and calls back at its end; answers false when it cannot play.
-    /// The conversation panel installs itself here.
-    /// </summary>
-    public static Func<int, Action, bool>? PlayConversation { get; set; }
-
-    /// <summary>Hides the conversation panel after a conversation; set with <see cref="PlayConversation"/>.</summary>
-    public static Action? HideConversation { get; set; }
-
     private bool _played;
 
     public override void Execute(Action<ETutorialFlag>? inFinishedCallback)
     {
         Log.Info(Format("Tutorial({0}) Talk({1}) Execute", Data.Id, Data.IntParam));
         base.Execute(inFinishedCallback);
-        if (PlayConversation?.Invoke(Data.IntParam, Finished) != true)
+        if (!TutorialScreens.Current.PlayConversation(Data.IntParam, Finished))
         {
             // Without a conversation to play the lesson goes on rather than waiting for ever.
             Log.Warning(Format("[Tutorial] {0}:({1}) conversation {2} cannot play; skipped", Flag, Data.Id, Data.IntParam));
@@ -38,7 +29,7 @@ public class TalkTutorialProcessor(ETutorialFlag inFlag, TutorialTableData inDat
         if (_played && FinishedCallback is not null)
         {
             ShowTutorialPanel();
-            HideConversation?.Invoke();
+            TutorialScreens.Current.HideConversation();
         }
         base.Finished();
     }

@@ -1,3 +1,4 @@
+using Brightvale.Framework.Helpers;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 
@@ -16,8 +17,7 @@ public static partial class GameObjectExtensions
     /// </summary>
     public static void SetLayer(this GameObject inObject, int inLayer, bool inRecursive)
     {
-        inObject.layer = inLayer;
-        foreach (var child in inObject.transform.Children) child.gameObject.SetLayer(inLayer, inRecursive);
+        ObjectTree.SetLayerDeep(inObject, inLayer);
     }
 
     /// <summary>Direct children, or only those whose own active flag is on.</summary>

@@ -1,3 +1,4 @@
+using Brightvale.Framework.Helpers;
 using System.Numerics;
 using Brightvale.Engine.Core;
 
@@ -33,6 +34,6 @@ public static class TransformExtensions
     /// <summary>Destroys every direct child at the end of the frame.</summary>
     public static void DestroyAllChilds(this Transform inTransform)
     {
-        foreach (var child in inTransform.Children.ToArray()) EngineObject.Destroy(child.gameObject);
+        ObjectTree.DestroyChildren(inTransform);
     }
 }

@@ -7,8 +7,6 @@ using Brightvale.Engine.Navigation;
 using Brightvale.Engine.Rendering;
 using Brightvale.Framework;
 using Brightvale.Framework.Cameras;
-using Brightvale.Market.Scene;
-using Brightvale.Market.Stalls;
 using Brightvale.Player.Customers;
 using Brightvale.UI.Helpers;
 
@@ -82,7 +80,7 @@ public class BaseModelCamera : Behaviour
         if (AnchorVendor) AnchorVendor!.ApplyToCamera(Camera);
         BeginShow(inRotateSpeed);
         SetModel(ModelPaths.VendorModel + inRow.ModelPrefab, 1f, inEuler);
-        if (Model && Model!.GetComponent<GameVendorModel>() is { } vendor) vendor.ShowModelTier(1, EVendorPlaceType.Arcade);
+        if (Model && Model!.GetComponent<IPreviewModel>() is { } vendor) vendor.ShowAsPreview();
     }
 
     private void BeginShow(float inRotateSpeed)
@@ -107,13 +105,13 @@ public class BaseModelCamera : Behaviour
         SetModel(ModelPaths.MarketModel + inRow.ModelPrefab, 1f, Vector3.Zero);
         if (!Model) return;
         if (Model!.GetComponent<NavMeshSurface>() is { } surface) DestroyImmediate(surface);
-        if (Model.GetComponent<GameMarketModel>() is { } market)
+        if (Model.GetComponent<IPreviewModel>() is { } market)
         {
-            MarketViewAnchor = market.ViewAnchor;
-            if (market.ViewAnimator)
+            MarketViewAnchor = market.PreviewAnchor;
+            if (market.PreviewAnimator is { } animator && animator)
             {
-                market.ViewAnimator!.gameObject.SetActive(true);
-                market.ViewAnimator.Play(AniMarketPlay);
+                animator.gameObject.SetActive(true);
+                animator.Play(AniMarketPlay);
             }
         }
         else MarketViewAnchor = null;

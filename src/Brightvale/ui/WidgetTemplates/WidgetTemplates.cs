@@ -1,6 +1,5 @@
 using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
-using Brightvale.Player.Hooks;
 using Brightvale.UI.Detail;
 using Brightvale.UI.Rewards;
 using Brightvale.UI.Widgets;
@@ -30,6 +29,5 @@ public static class WidgetTemplates
     public static void RegisterAll()
     {
         foreach (var (path, build) in All) Resources.RegisterTemplate(path, build);
-        PlayerUiHooks.ShowRewardPanel = RewardPanel.ShowPanel;
     }
 }

@@ -1,3 +1,4 @@
+using Brightvale.Framework.Renew;
 using System.Collections;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
@@ -9,7 +10,7 @@ namespace Brightvale.UI.Widgets;
 /// stands still while the game is paused). The target is the widget's value; at most one count
 /// runs, and starting one drops the previous one and its callback.
 /// </summary>
-public abstract class CountValueUi<T> : Behaviour
+public abstract class CountValueUi<T> : Behaviour, IRenewCounter<T>
 {
     public float FinishSeconds = 0.5f;
     public Text? TextNumber;

@@ -120,22 +120,11 @@ public class DeviceTests : PreferenceTestWorld
     [Fact]
     public void WithoutACameraTheButtonReportsIt()
     {
-        var shown = new List<string>();
-        ZXingQRCodeScanner.ShowError = shown.Add;
-        try
-        {
-            var scanner = new GameObject("Scanner").AddComponent<ZXingQRCodeScanner>();
-            scanner.OnButtonScanClicked();
-            Assert.Equal(["相機數量為0"], shown);
-            Assert.False(scanner.IsScanning);
-            ZXingQRCodeScanner.ShowError = null;
-            scanner.OnButtonScanClicked();
-            Assert.True(LogLines.Contains("[QR] 相機數量為0"));
-            Assert.Null(scanner.ScanFile("/nowhere/code.png"));
-        }
-        finally
-        {
-            ZXingQRCodeScanner.ShowError = null;
-        }
+        var scanner = new GameObject("Scanner").AddComponent<ZXingQRCodeScanner>();
+        scanner.OnButtonScanClicked();
+        Assert.Equal(["相機數量為0"], Fakes.FrameworkUi.Errors);
+        Assert.False(scanner.IsScanning);
+        Assert.True(LogLines.Contains("[QR] 相機數量為0"));
+        Assert.Null(scanner.ScanFile("/nowhere/code.png"));
     }
 }

@@ -1,0 +1,80 @@
+using Brightvale.Data;
+using Brightvale.Framework;
+using Brightvale.Market.Customer;
+using Brightvale.Online;
+using Brightvale.Online.Ads;
+using Brightvale.Online.Backend;
+using Brightvale.Online.Backend.Client;
+using Brightvale.Player;
+using Brightvale.Player.Hooks;
+using Brightvale.Player.Options;
+using Brightvale.Screens;
+using Brightvale.Startup;
+using Brightvale.Tutorial;
+using Brightvale.UI.Audio;
+
+namespace Brightvale;
+
+/// <summary>
+/// The parts the game base connects: each is how a folder reaches one above it (or the platform).
+/// The defaults are the real game's; tests and tools replace the ones they stand in for.
+/// </summary>
+public sealed record GameParts
+{
+    /// <summary>The framework's notices, errors and loading cover.</summary>
+    public IFrameworkUi FrameworkUi { get; init; } = new GameFrameworkUi();
+
+    /// <summary>The running player as the table records see it.</summary>
+    public Func<IDataPlayerContext?> DataPlayer { get; init; } = PlayerDataContext.WhileRunning;
+
+    /// <summary>The player state's dialogs, panels and ads.</summary>
+    public IPlayerScreens PlayerScreens { get; init; } = new GamePlayerScreens();
+
+    /// <summary>Where the display and sound options go.</summary>
+    public IDisplayOutput Display { get; init; } = new EngineDisplayOutput();
+
+    /// <summary>Where the interface sounds play.</summary>
+    public IUiAudioOutput UiAudio { get; init; } = new AudioManagerUiOutput();
+
+    /// <summary>The screens and lessons the customers reach.</summary>
+    public IMarketScreens MarketScreens { get; init; } = Links;
+
+    /// <summary>What the screens ask of the game and the tutorial.</summary>
+    public IScreenServices Screens { get; init; } = Links;
+
+    /// <summary>The screens the lessons turn.</summary>
+    public ITutorialScreens TutorialScreens { get; init; } = Links;
+
+    /// <summary>The online services' dialogs.</summary>
+    public IOnlineUi OnlineUi { get; init; } = new DialogOnlineUi();
+
+    /// <summary>The cloud save's view of the local player record.</summary>
+    public ILocalPlayerStore? PlayerStore { get; init; } = new PlayerCloudStore();
+
+    /// <summary>Makes the backend client, given the main-thread poster.</summary>
+    public Func<Action<Action>, IBackendClient> BackendClient { get; init; } = FirebaseManager.DefaultClient;
+
+    /// <summary>Makes the rewarded-ad client.</summary>
+    public Func<IRewardedAdClient> AdClient { get; init; } = () => new SimulatedAdClient();
+
+    private static GameFeatureLinks Links => new();
+
+    /// <summary>
+    /// A game without screens: nothing is shown, questions are answered no, options are only remembered,
+    /// sounds are silent, the records see no player and the cloud save has no local player to compare.
+    /// The backend and ads stay the real local ones.
+    /// </summary>
+    public static GameParts Bare() => new()
+    {
+        FrameworkUi = new Framework.FrameworkUi.LogOnly(),
+        DataPlayer = () => null,
+        PlayerScreens = new PlayerUiHooks.NoScreens(),
+        Display = new OptionDisplay.RememberOnly(),
+        UiAudio = new SilentUiAudioOutput(),
+        MarketScreens = new MarketScreenHooks.NoScreens(),
+        Screens = new ScreenServices.None(),
+        TutorialScreens = new TutorialScreens.None(),
+        OnlineUi = new UnattendedOnlineUi(),
+        PlayerStore = null,
+    };
+}
