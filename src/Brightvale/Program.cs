@@ -2,6 +2,7 @@ using System.Globalization;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Engine.Raylib;
+using Brightvale.Framework;
 
 namespace Brightvale;
 

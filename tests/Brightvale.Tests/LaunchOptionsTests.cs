@@ -1,3 +1,5 @@
+using Brightvale.Framework;
+
 namespace Brightvale.Tests;
 
 public class LaunchOptionsTests

@@ -1,5 +1,6 @@
 using Brightvale.Engine.Core;
 using Brightvale.Online.Backend.Local;
+using Brightvale.Framework;
 
 namespace Brightvale.Tests.Online.Backend;
 

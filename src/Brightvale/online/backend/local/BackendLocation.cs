@@ -1,4 +1,5 @@
 using Brightvale.Engine.Core;
+using Brightvale.Framework;
 
 namespace Brightvale.Online.Backend.Local;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brightvale;
+namespace Brightvale.Framework;
 
 /// <summary>The command line of this run.</summary>
 public sealed class LaunchOptions
@@ -158,7 +158,7 @@ public sealed class LaunchOptions
         if (inValue is null) return Fail(ref error, inOption);
         var code = inValue.Trim().Replace('_', '-');
         var known = LanguageCodes.Any(c => string.Equals(c, code, StringComparison.OrdinalIgnoreCase)) ||
-                    code.Length > 0 && char.IsLetter(code[0]) && Enum.TryParse<Framework.Localization.ELanguage>(code, true, out var named) && Enum.IsDefined(named);
+                    code.Length > 0 && char.IsLetter(code[0]) && Enum.TryParse<Localization.ELanguage>(code, true, out var named) && Enum.IsDefined(named);
         if (known) return code;
         error = $"{inOption} '{inValue}' is not a language; use one of {string.Join(", ", LanguageCodes)}";
         return null;
