@@ -8,6 +8,7 @@ using Brightvale.Player.Hooks;
 using Brightvale.Player.Offline;
 using Brightvale.Player.Options;
 using Brightvale.Player.Rewards;
+using Brightvale.Startup;
 using Brightvale.Tutorial;
 
 namespace Brightvale.Tests.Composition;
@@ -24,10 +25,14 @@ public sealed class TestParts
     public readonly FakeFrameworkUi FrameworkUi = new();
     public readonly FakeDisplay Display = new();
 
-    /// <summary>The bare game's parts with these stand-ins in place; the records see the player service while one runs.</summary>
+    /// <summary>
+    /// The bare game's parts with these stand-ins in place; the table records see the player service's
+    /// player, and the screens reach the game's own quit dialog and the tutorial.
+    /// </summary>
     public GameParts Parts() => GameParts.Bare() with
     {
         DataPlayer = PlayerDataContext.WhileRunning,
+        Screens = new GameFeatureLinks(),
         PlayerScreens = PlayerScreens,
         MarketScreens = MarketScreens,
         TutorialScreens = TutorialScreens,

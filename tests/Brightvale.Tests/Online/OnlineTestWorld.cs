@@ -31,7 +31,7 @@ public abstract class OnlineTestWorld : FrameworkTestWorld
         UseProfile("p1");
         NetworkSettings.Current = new NetworkSettings { ProbeUrl = ProbePage, Transport = ScriptedTransport.Refusing(), Clock = NetClock };
         NetworkCheckManager.ResetProbeHold();
-        OnlineUi.Current = Ui;
+        Recompose(p => p with { OnlineUi = Ui });
         PrefsHelper.NextSaveTime = 0;
     }
 
@@ -43,12 +43,15 @@ public abstract class OnlineTestWorld : FrameworkTestWorld
         PreferenceStore.Open(Path.Combine(Folder, profile, PreferenceStore.FileName));
         var sessionFile = Path.Combine(Folder, profile, BackendLocation.SessionFileName);
         var db = databaseFile ?? DatabaseFile;
-        FirebaseManager.ClientFactory = post => new LocalBackendClient(new LocalBackendOptions
+        Recompose(p => p with
         {
-            DatabaseFile = db,
-            SessionFile = sessionFile,
-            Post = post,
-            PasswordIterations = PasswordHasher.MinIterations,
+            BackendClient = post => new LocalBackendClient(new LocalBackendOptions
+            {
+                DatabaseFile = db,
+                SessionFile = sessionFile,
+                Post = post,
+                PasswordIterations = PasswordHasher.MinIterations,
+            }),
         });
     }
 
@@ -98,11 +101,8 @@ public abstract class OnlineTestWorld : FrameworkTestWorld
     {
         FrameworkManager.Destroy();
         World.Step();
-        FirebaseManager.ClientFactory = FirebaseManager.DefaultClient;
         NetworkSettings.Current = _settings;
         NetworkCheckManager.ResetProbeHold();
-        OnlineUi.Current = null!;
-        RealTimeDatabaseManager.PlayerStore = null;
         PreferenceStore.Close();
         PrefsHelper.NextSaveTime = 0;
         base.Dispose();

@@ -23,15 +23,7 @@ public class UIAudioHelperTests : DataTestWorld
     }
 
     private readonly Recorder _out = new();
-    private readonly IUiAudioOutput _before = UIAudioHelper.Output;
-
-    public UIAudioHelperTests() => UIAudioHelper.Output = _out;
-
-    public override void Dispose()
-    {
-        UIAudioHelper.Output = _before;
-        base.Dispose();
-    }
+    public UIAudioHelperTests() => Recompose(p => p with { UiAudio = _out });
 
     [Theory]
     [InlineData(false, "", "UIClick@0x1")]

@@ -1,3 +1,4 @@
+using Brightvale.Startup;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Share;
@@ -40,6 +41,7 @@ public class SocialShareLoadingTests : UiTestWorld
     [InlineData(true)]
     public void TheLoadingPanelClosesAfterTheShareWhetherTheCopyWorkedOrNot(bool copyFails)
     {
+        Recompose(p => p with { FrameworkUi = new GameFrameworkUi() });
         if (copyFails) File.WriteAllText(SocialShareManager.PicturesFolderOverride!, "in the way");
         Assert.True(SocialMediaShare.ShareImage(Picture(), "", "", ""));
         var loading = Root.FindPanel<LoadingPanel>();

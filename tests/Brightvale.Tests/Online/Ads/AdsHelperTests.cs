@@ -19,7 +19,6 @@ public class AdsHelperTests : PlayerTestWorld
 
     public override void Dispose()
     {
-        AdsManager.ClientFactory = () => new SimulatedAdClient();
         AdsSettings.Reset();
         base.Dispose();
     }
@@ -106,7 +105,7 @@ public class AdsHelperTests : PlayerTestWorld
     [Fact]
     public void APaidImpressionAloneCountsAsRewarded()
     {
-        AdsManager.ClientFactory = () => new PaidOnlyClient();
+        Recompose(p => p with { AdClient = () => new PaidOnlyClient() });
         var result = EAdResult.Failed;
         var manager = new GameObject("ads").AddComponent<AdsManager>();
         manager.Initialize(Setting("unit"), null);

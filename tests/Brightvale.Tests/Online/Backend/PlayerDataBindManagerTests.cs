@@ -17,7 +17,7 @@ public sealed class PlayerDataBindManagerTests : OnlineTestWorld
     public PlayerDataBindManagerTests()
     {
         SystemClock.SetOverride(() => Now);
-        RealTimeDatabaseManager.PlayerStore = _store;
+        Recompose(p => p with { PlayerStore = _store });
         PreferenceStore.SetInt("Language", 3);
         PreferenceStore.SetString("Option", "{\"Music\":0.5}");
     }
@@ -116,11 +116,11 @@ public sealed class PlayerDataBindManagerTests : OnlineTestWorld
         SignInWithAccount();
         SeedLocal("unbound", "local");
         SeedCloud(LocalBackup.AddDays(2), "cloud");
-        OnlineUi.Current = new UnattendedOnlineUi(); // no dialog box: closed without OK
+        Recompose(p => p with { OnlineUi = new UnattendedOnlineUi() }); // no dialog box: closed without OK
         Assert.False(Check());
         Assert.Equal("local", TestPlayerStore.Note);
 
-        OnlineUi.Current = Ui;
+        Recompose(p => p with { OnlineUi = Ui });
         Ui.Hold = true;
         bool? answer = null;
         PlayerDataBindManager.Instance!.CheckAfterSignIn(r => answer = r);
