@@ -56,4 +56,16 @@ public class LayerTests
         var bad = Violations(TypeReferences.Read(GameAssembly));
         Assert.True(bad.Count == 0, $"{bad.Count} uses climb the layers:\n" + string.Join("\n", bad));
     }
+
+    [Fact]
+    public void AClimbIsCaughtInAFieldAndInsideAMethodBodyButAUseDownwardIsNot()
+    {
+        var uses = TypeReferences.Read(typeof(LayerTests).Assembly.Location)
+            .Where(u => u.FromNamespace.EndsWith(".LayerFixture", StringComparison.Ordinal) && u.ToNamespace.EndsWith(".LayerFixture", StringComparison.Ordinal));
+        Assert.Equal(
+        [
+            "Framework -> Screens: Brightvale.Framework.LayerFixture.LowInBody uses Brightvale.Screens.LayerFixture.High",
+            "Framework -> Screens: Brightvale.Framework.LayerFixture.LowInField uses Brightvale.Screens.LayerFixture.High",
+        ], Violations(uses));
+    }
 }

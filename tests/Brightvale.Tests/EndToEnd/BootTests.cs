@@ -62,6 +62,19 @@ public partial class BootTests : BootTestWorld
     }
 
     [Fact]
+    public void TheBootedGameReachesTheScreensAndTheTutorialThroughItsGameBase()
+    {
+        MakeReturningPlayer();
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        Assert.NotNull(GameBase.Current);
+        // the customers ask the tutorial itself: a finished boss-stage lesson no longer holds a seat
+        Assert.True(Brightvale.Market.Customer.MarketScreenHooks.IsTutorialFinished(Brightvale.Data.Talk.ETutorialFlag.BossStage));
+        Assert.IsType<GamePlayerScreens>(Brightvale.Player.Hooks.PlayerUiHooks.Screens);
+        Assert.NotNull(Brightvale.Data.DataPlayerContext.Current); // the table records see the running player
+    }
+
+    [Fact]
     public void AReturningPlayerStartsTheMarketAndLevelsUpAVendorFromTheVendorsPage()
     {
         MakeReturningPlayer(); // the store keeps only the finished tutorials
