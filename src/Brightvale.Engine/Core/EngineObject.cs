@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Brightvale.Engine.Core;
 
 /// <summary>
@@ -22,7 +23,7 @@ public abstract class EngineObject
     public bool IsAlive => !IsDestroyed;
 
     /// <summary>Whether the reference points at a live object.</summary>
-    public static bool IsLive(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+    public static bool IsLive([NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
     /// <summary>Live objects are true; null and destroyed ones false.</summary>
     public static implicit operator bool(EngineObject? obj) => IsLive(obj);
