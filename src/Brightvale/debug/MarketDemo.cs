@@ -48,7 +48,7 @@ public static class MarketDemo
     private static void FloatTexts()
     {
         var canvas = CanvasControl.Instance;
-        var parent = canvas is not null && canvas ? canvas.transform : null;
+        var parent = EngineObject.IsLive(canvas) ? canvas.transform : null;
         var receiver = new GameObject("FloatTexts").AddComponent<FloatTextReceiver>();
         receiver.Texts = FloatTextTemplates.Build("FloatGoldText", false, parent);
         receiver.CriticalTexts = FloatTextTemplates.Build("FloatCriticalText", true, parent);

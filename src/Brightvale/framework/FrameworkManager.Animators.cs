@@ -1,5 +1,6 @@
 using System.Collections;
 using Brightvale.Engine.Animation;
+using Brightvale.Engine.Core;
 
 namespace Brightvale.Framework;
 
@@ -15,7 +16,7 @@ public sealed partial class FrameworkManager
     private static IEnumerator WaitAnimator(Animator? animator, Action? finished)
     {
         yield return null;
-        while (animator is not null && animator && animator.GetCurrentAnimatorStateInfo(0).normalizedTime < 1f)
+        while (EngineObject.IsLive(animator) && animator.GetCurrentAnimatorStateInfo(0).normalizedTime < 1f)
             yield return null;
         finished?.Invoke();
     }

@@ -73,7 +73,7 @@ public class TutorialDialogUI : Behaviour
         UIHelper.SetActive(TopArrow, upper);
         UIHelper.SetActive(BottomArrow, !upper);
         foreach (var arrow in new[] { TopArrow, BottomArrow })
-            if (arrow is not null && arrow) arrow.position = new Vector3(TargetWorldRect.center.X, arrow.position.Y, arrow.position.Z);
+            if (EngineObject.IsLive(arrow)) arrow.position = new Vector3(TargetWorldRect.center.X, arrow.position.Y, arrow.position.Z);
     }
 
     /// <summary>The rectangle's world rectangle from its corners.</summary>

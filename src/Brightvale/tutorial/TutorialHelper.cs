@@ -2,6 +2,7 @@ using Brightvale.Data;
 using Brightvale.Data.Talk;
 using Brightvale.Market.Scene;
 using Brightvale.Player;
+using Brightvale.Engine.Core;
 
 namespace Brightvale.Tutorial;
 
@@ -63,7 +64,7 @@ public static class TutorialHelper
             var placed = player.Vendors.GetPlaceVendor(VendorEditPlaceId);
             placed?.ResetPlaced();
             var model = GameMarketManager.Instance?.MarketModel;
-            if (model is not null && model) model.RefreshPlaceVendor(VendorEditPlaceId);
+            if (EngineObject.IsLive(model)) model.RefreshPlaceVendor(VendorEditPlaceId);
             var vendor = player.Vendors.GetInfo(VendorEditVendorId);
             if (vendor is not null) vendor.Level = 1;
             var gold = GameDataManager.GameSetting.GetDefaultGold();

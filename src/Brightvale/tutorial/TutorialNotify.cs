@@ -25,6 +25,6 @@ public class TutorialNotify : Behaviour
 
     public void UnRegisterButtonClickedEvent()
     {
-        if (_button is not null && _button) _button.onClick.RemoveAllListeners();
+        if (EngineObject.IsLive(_button)) _button.onClick.RemoveAllListeners();
     }
 }

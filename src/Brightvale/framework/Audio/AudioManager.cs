@@ -46,7 +46,7 @@ public sealed class AudioManager : Framework
 
     protected override void Awake() => AudioLibrary.RegisterAll();
 
-    private bool MusicLive => MusicScript is not null && MusicScript;
+    private bool MusicLive => EngineObject.IsLive(MusicScript);
 
     // ---- sounds ----
 

@@ -14,7 +14,7 @@ public sealed class PlayAudioObject : Behaviour
     {
         var service = AudioManager.Instance;
         if (service is null) return;
-        var hasPrefab = AudioPrefab is not null && AudioPrefab;
+        var hasPrefab = EngineObject.IsLive(AudioPrefab);
         if (IsPoolObject)
         {
             if (hasPrefab) service.PlayPool(AudioPrefab, DelayTime, 1f);

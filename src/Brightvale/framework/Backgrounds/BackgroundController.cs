@@ -29,7 +29,7 @@ public sealed class BackgroundController : Behaviour
 
     protected override void Start()
     {
-        var cam = TargetCamera is not null && TargetCamera ? TargetCamera : Camera.main;
+        var cam = EngineObject.IsLive(TargetCamera) ? TargetCamera : Camera.main;
         if (TargetSprite is null || !TargetSprite || cam is null)
         {
             Log.Warning($"[Background] {name} needs a sprite and a camera");

@@ -52,7 +52,7 @@ public sealed class DemoCamera : Behaviour
 
     public void SetModel(string inPath)
     {
-        if (ModelRoot is not null && ModelRoot) ObjectTree.DestroyChildren(ModelRoot.transform);
+        if (EngineObject.IsLive(ModelRoot)) ObjectTree.DestroyChildren(ModelRoot.transform);
         Model = null;
         ModelAni = null;
         LoadModel(inPath);
@@ -61,13 +61,13 @@ public sealed class DemoCamera : Behaviour
             _isIdle = true;
             ModelAni.Play(AniIdle);
         }
-        if (ModelRoot is not null && ModelRoot) ModelRoot.transform.localRotation = Quaternion.Identity;
+        if (EngineObject.IsLive(ModelRoot)) ModelRoot.transform.localRotation = Quaternion.Identity;
     }
 
     public void SetModel(string inPath, Vector3 inCameraOffset)
     {
         SetModel(inPath);
-        if (Camera is not null && Camera) Camera.transform.localPosition = inCameraOffset;
+        if (EngineObject.IsLive(Camera)) Camera.transform.localPosition = inCameraOffset;
     }
 
     public void SwitchAni()

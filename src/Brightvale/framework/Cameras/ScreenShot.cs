@@ -86,8 +86,8 @@ public sealed class ScreenShot : Behaviour
         var read = camera.ReadPixels(x, y, w, h);
         Blit(read, texture, ReadDestX, ReadDestY);
         texture.Apply();
-        if (DisplayRenderer is not null && DisplayRenderer) DisplayRenderer.material.mainTexture = texture;
-        if (mDisplayImage is not null && mDisplayImage)
+        if (EngineObject.IsLive(DisplayRenderer)) DisplayRenderer.material.mainTexture = texture;
+        if (EngineObject.IsLive(mDisplayImage))
         {
             mDisplayImage.sprite = Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f));
             mDisplayImage = null;

@@ -24,7 +24,7 @@ public sealed class SpriteCameraScale : Behaviour
     public void Apply()
     {
         if (Target is null || !Target) return;
-        var cam = ReferenceCamera is not null && ReferenceCamera ? ReferenceCamera : Camera.main;
+        var cam = EngineObject.IsLive(ReferenceCamera) ? ReferenceCamera : Camera.main;
         if (cam is null || !cam) return;
         var camPos = cam.transform.position;
         var d = DistanceType == EnumKeepSizeType.ToPoint

@@ -304,7 +304,7 @@ public sealed class GizmosHelper
     public static bool DrawableCamera()
     {
         var current = Gizmos.CurrentCamera;
-        return current is not null && current && current == Camera.main;
+        return EngineObject.IsLive(current) && current == Camera.main;
     }
 
     public static bool IsSelectedObject(GameObject? obj) => false;

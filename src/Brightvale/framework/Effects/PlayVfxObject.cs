@@ -22,7 +22,7 @@ public class PlayVfxObject : Behaviour
     protected override void Awake()
     {
         if (MyParticle is null || !MyParticle) MyParticle = GetComponentInChildren<ParticleEmitter>(true);
-        if (MyParticle is not null && MyParticle) Duration = MyParticle.duration;
+        if (EngineObject.IsLive(MyParticle)) Duration = MyParticle.duration;
     }
 
     protected override void OnEnable() => Play();
@@ -58,7 +58,7 @@ public class PlayVfxObject : Behaviour
 
     private IEnumerator PlayRoutine()
     {
-        if (MyParticle is not null && MyParticle) MyParticle.Play();
+        if (EngineObject.IsLive(MyParticle)) MyParticle.Play();
         yield return new WaitForSeconds(Duration);
         _playing = null;
         RecycleOrDestroy();

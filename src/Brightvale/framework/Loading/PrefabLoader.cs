@@ -18,7 +18,7 @@ public sealed class PrefabLoader : Behaviour
         if (ObjectRoot is null || !ObjectRoot) ObjectRoot = gameObject;
     }
 
-    public GameObject GetRoot() => ObjectRoot is not null && ObjectRoot ? ObjectRoot : gameObject;
+    public GameObject GetRoot() => EngineObject.IsLive(ObjectRoot) ? ObjectRoot : gameObject;
 
     public void Clear()
     {

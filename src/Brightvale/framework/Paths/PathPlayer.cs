@@ -122,12 +122,12 @@ public sealed class PathPlayer : Behaviour
                 DummyRot = Info.Rotation;
                 break;
             case EPathFaceMode.LookatTransform:
-                var at = LookatTransform is not null && LookatTransform ? LookatTransform.position : Vector3.Zero;
+                var at = EngineObject.IsLive(LookatTransform) ? LookatTransform.position : Vector3.Zero;
                 DummyRot = MathUtil.LookRotation(at - DummyPos, Vector3.UnitY);
                 break;
             case EPathFaceMode.Path:
                 var toward = Vector3.Zero;
-                if (LookatPath is not null && LookatPath)
+                if (EngineObject.IsLive(LookatPath))
                 {
                     // a look-at pass time of zero is not supported; it plays as one second
                     if (LookatPathTime <= 0f) LookatPathTime = 1f;
@@ -137,6 +137,6 @@ public sealed class PathPlayer : Behaviour
                 DummyRot = MathUtil.LookRotation(toward - DummyPos, Vector3.UnitY);
                 break;
         }
-        if (Target is not null && Target) Target.SetPositionAndRotation(DummyPos, DummyRot);
+        if (EngineObject.IsLive(Target)) Target.SetPositionAndRotation(DummyPos, DummyRot);
     }
 }

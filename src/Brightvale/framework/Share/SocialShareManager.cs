@@ -64,7 +64,7 @@ public sealed class SocialShareManager : Framework
             Directory.CreateDirectory(folder);
             target = UniqueName(folder, "Brightvale_" + SystemClock.LocalNow.ToString("yyyyMMdd_HHmmss"));
             if (File.Exists(inFileName)) File.Copy(inFileName, target, false);
-            else if (inTexture is not null && inTexture) File.WriteAllBytes(target, SocialMediaShare.Encode(inTexture));
+            else if (EngineObject.IsLive(inTexture)) File.WriteAllBytes(target, SocialMediaShare.Encode(inTexture));
             else throw new IOException("there is no picture to copy");
             Notice(Text(SavedMessageKey, "The picture was saved to {0}", target));
             return target;

@@ -18,7 +18,7 @@ public class ParticleSystemNotify : Behaviour
     private int _timerSerial;
 
     /// <summary>The particle system on the same object, found on first use.</summary>
-    public ParticleEmitter? Particle => _particle is not null && _particle ? _particle : _particle = GetComponent<ParticleEmitter>();
+    public ParticleEmitter? Particle => EngineObject.IsLive(_particle) ? _particle : _particle = GetComponent<ParticleEmitter>();
 
     /// <summary>Whether an effect is playing and its end not yet reported.</summary>
     public bool IsWaiting => _timerSerial != 0;

@@ -41,7 +41,7 @@ public class CameraAnchorTour : Behaviour
         if (model is null || !model) return views;
         if (model.EntryAnchor is { } entry && entry) views.Add(entry);
         foreach (var unit in model.ListVendorUnit)
-            if (unit is not null && unit && unit.Anchor is { } anchor && anchor) views.Add(anchor);
+            if (EngineObject.IsLive(unit) && unit.Anchor is { } anchor && anchor) views.Add(anchor);
         return views;
     }
 }

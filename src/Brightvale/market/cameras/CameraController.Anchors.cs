@@ -75,7 +75,7 @@ public partial class CameraController
         var cam = CameraTransform;
         var fromPosition = cam.position;
         var fromRotation = cam.rotation;
-        var fromFov = ControlCamera is not null && ControlCamera ? ControlCamera.fieldOfView : 0f;
+        var fromFov = EngineObject.IsLive(ControlCamera) ? ControlCamera.fieldOfView : 0f;
         var f = 0f;
         _goTween = Tweens.To(() => f, v => f = v, 1f, inDuration).SetEase(EaseMode);
         while (Time.time < end && inAnchor)
@@ -83,7 +83,7 @@ public partial class CameraController
             var (goalPosition, goalRotation) = inFixedGoal ?? (inAnchor.CameraPosition, inAnchor.CameraRotation);
             cam.position = MathUtil.Lerp(fromPosition, goalPosition, f);
             cam.rotation = MathUtil.SlerpUnclamped(fromRotation, goalRotation, f);
-            if (inAnchor.UseFoV && ControlCamera is not null && ControlCamera)
+            if (inAnchor.UseFoV && EngineObject.IsLive(ControlCamera))
                 ControlCamera.fieldOfView = MathUtil.Lerp(fromFov, inAnchor.FoV, f);
             yield return new WaitForEndOfFrame();
         }
@@ -92,7 +92,7 @@ public partial class CameraController
             var (goalPosition, goalRotation) = inFixedGoal ?? (inAnchor.CameraPosition, inAnchor.CameraRotation);
             cam.position = goalPosition;
             cam.rotation = goalRotation;
-            if (inAnchor.UseFoV && ControlCamera is not null && ControlCamera) ControlCamera.fieldOfView = inAnchor.FoV;
+            if (inAnchor.UseFoV && EngineObject.IsLive(ControlCamera)) ControlCamera.fieldOfView = inAnchor.FoV;
             InitZoomRotate();
         }
         _goTween?.Kill(false);

@@ -102,16 +102,16 @@ public partial class CameraController
     /// <summary>The zoom limits: the anchor's own distance widens them.</summary>
     public (float Min, float Max) GetDistanceLimits()
     {
-        if (Anchor is not null && Anchor) return (MathF.Min(Anchor.Distance, MinDistance), MathF.Max(Anchor.Distance, MaxDistance));
+        if (EngineObject.IsLive(Anchor)) return (MathF.Min(Anchor.Distance, MinDistance), MathF.Max(Anchor.Distance, MaxDistance));
         return (MinDistance, MaxDistance);
     }
 
     /// <summary>Adds to the wanted pan offset.</summary>
     public virtual void SetDesiredPanOffSet(Vector3 inOffset) => DesiredPanOffset = KeepInPanArea(DesiredPanOffset + inOffset);
 
-    private Vector3 AnchorPosition => Anchor is not null && Anchor ? Anchor.Position : Vector3.Zero;
+    private Vector3 AnchorPosition => EngineObject.IsLive(Anchor) ? Anchor.Position : Vector3.Zero;
 
-    private Vector3 PanCentre => PanCenter is not null && PanCenter ? PanCenter.transform.position : Vector3.Zero;
+    private Vector3 PanCentre => EngineObject.IsLive(PanCenter) ? PanCenter.transform.position : Vector3.Zero;
 
     private Vector3 ClampToPanArea(Vector3 inPoint)
     {

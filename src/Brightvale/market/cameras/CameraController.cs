@@ -69,7 +69,7 @@ public partial class CameraController : Behaviour
     public ECameraMode PreviousMode => LastMode;
 
     /// <summary>The object moved: the camera's own, or this one without a camera.</summary>
-    protected Transform CameraTransform => ControlCamera is not null && ControlCamera ? ControlCamera.transform : transform;
+    protected Transform CameraTransform => EngineObject.IsLive(ControlCamera) ? ControlCamera.transform : transform;
 
     protected override void Awake()
     {
@@ -89,7 +89,7 @@ public partial class CameraController : Behaviour
     /// <summary>Shows the anchor's pose while editing the scene; nothing in the game calls it.</summary>
     public virtual void OnEditorUpdate()
     {
-        if (EditorUpdate && Anchor is not null && Anchor) PlaceOnAnchor(Anchor);
+        if (EditorUpdate && EngineObject.IsLive(Anchor)) PlaceOnAnchor(Anchor);
     }
 
     /// <summary>The fixed step's control by mode; none while a go-to-anchor move runs.</summary>
@@ -128,7 +128,7 @@ public partial class CameraController : Behaviour
             var step = Time.deltaTime;
             cam.rotation = MathUtil.Nlerp(cam.rotation, anchor.CameraRotation, FollowRotSpeed * step);
             cam.position = MathUtil.Lerp(cam.position, anchor.CameraPosition, FollowSpeed * step);
-            if (anchor.UseFoV && ControlCamera is not null && ControlCamera)
+            if (anchor.UseFoV && EngineObject.IsLive(ControlCamera))
                 ControlCamera.fieldOfView = MathUtil.Lerp(ControlCamera.fieldOfView, anchor.FoV, FollowFovSpeed * step);
         }
         DesiredRotation = cam.rotation;
@@ -160,7 +160,7 @@ public partial class CameraController : Behaviour
     protected void InitZoomRotate()
     {
         var cam = CameraTransform;
-        if (Anchor is not null && Anchor)
+        if (EngineObject.IsLive(Anchor))
         {
             CurrentDistance = Vector3.Distance(cam.position, Anchor.transform.position);
             DesiredDistance = CurrentDistance;
@@ -174,7 +174,7 @@ public partial class CameraController : Behaviour
         Anchor = inAnchor;
         PanOffset = Vector3.Zero;
         DesiredPanOffset = Vector3.Zero;
-        if (inAnchor is not null && inAnchor) PlaceOnAnchor(inAnchor);
+        if (EngineObject.IsLive(inAnchor)) PlaceOnAnchor(inAnchor);
         DesiredRotation = CameraTransform.rotation;
     }
 
@@ -213,7 +213,7 @@ public partial class CameraController : Behaviour
         var cam = CameraTransform;
         cam.rotation = inAnchor.CameraRotation;
         cam.position = inAnchor.CameraPosition;
-        if (inAnchor.UseFoV && ControlCamera is not null && ControlCamera) ControlCamera.fieldOfView = inAnchor.FoV;
+        if (inAnchor.UseFoV && EngineObject.IsLive(ControlCamera)) ControlCamera.fieldOfView = inAnchor.FoV;
     }
 
     // A direction laid on the ground and made unit length; a very short one counts as none.

@@ -28,7 +28,7 @@ public partial class CustomerAI
     {
         Action = inAction;
         _actionStartTime = Time.time;
-        var agent = Agent is not null && Agent ? Agent : null;
+        var agent = EngineObject.IsLive(Agent) ? Agent : null;
         if (agent is not null && agent.isOnNavMesh) agent.ResetPath();
         switch (inAction)
         {
@@ -51,7 +51,7 @@ public partial class CustomerAI
             case ECustomerAction.DoVendorIdle:
                 PlayAni(ECustomerAni.Idle);
                 ShowOccupyFx(true);
-                if (Operator is not null && Operator) transform.rotation = Operator.GetSeatRotation(OperatorSeatId);
+                if (EngineObject.IsLive(Operator)) transform.rotation = Operator.GetSeatRotation(OperatorSeatId);
                 SetAvoidance(false);
                 if (Mode == ECustomerMode.WaterFall && !MarketScreenHooks.IsTutorialFinished(ETutorialFlag.BossStage)) MarkBossTutorialOccupy();
                 break;
@@ -90,7 +90,7 @@ public partial class CustomerAI
                 SetAvoidance(false);
                 break;
         }
-        if (agent is not null && StatusUI is not null && StatusUI) StatusUI.RefreshStatus();
+        if (agent is not null && EngineObject.IsLive(StatusUI)) StatusUI.RefreshStatus();
     }
 
     /// <summary>To evacuation when asked, else on to the exit (boss stage) or a roaming target.</summary>
@@ -114,26 +114,26 @@ public partial class CustomerAI
     {
         var market = CustomerManager?.Manager;
         if (market is null || !market) market = Scene.GameMarketManager.Instance;
-        return market is not null && market ? market.GetNearestEvacuationPoint(transform.position) : System.Numerics.Vector3.Zero;
+        return EngineObject.IsLive(market) ? market.GetNearestEvacuationPoint(transform.position) : System.Numerics.Vector3.Zero;
     }
 
     private void MarkBossTutorialOccupy()
     {
         FrameworkManager.Send(nameof(EGameEvent.OnBossStageCustomerOccupy));
         GameCustomerManager.LastOccupyCustomer = this;
-        if (StatusUI is not null && StatusUI) StatusUI.name = CustomerStatusManager.StatusUIName + "_ON";
+        if (EngineObject.IsLive(StatusUI)) StatusUI.name = CustomerStatusManager.StatusUIName + "_ON";
     }
 
     protected override void Update()
     {
-        if (Agent is not null && Agent)
+        if (EngineObject.IsLive(Agent))
         {
             // A paused boss stage holds its customers where they stand.
             var hold = Mode == ECustomerMode.WaterFall && BossStagePanel.Pause;
             if (Agent.isStopped != hold) Agent.isStopped = hold;
         }
         if (IsStart) RunAction();
-        if (Model is not null && Model)
+        if (EngineObject.IsLive(Model))
         {
             var draw = IsModelShow && (CameraController.Instance is not { } camera || !camera || camera.IsDrawCustomer(this));
             if (Model.activeSelf != draw) Model.SetActive(draw);
@@ -147,8 +147,8 @@ public partial class CustomerAI
         {
             case ECustomerAction.ToVendorSeat:
                 if (!IsArrived(SeatReachDistance)) return;
-                if (Agent is not null && Agent) Agent.ResetPath();
-                if (Operator is not null && Operator) SetAction(ECustomerAction.DoVendorIdle);
+                if (EngineObject.IsLive(Agent)) Agent.ResetPath();
+                if (EngineObject.IsLive(Operator)) SetAction(ECustomerAction.DoVendorIdle);
                 else SetAction(GoExitOrRoamingAction(false));
                 break;
             case ECustomerAction.ToExit or ECustomerAction.GoDespawn or ECustomerAction.ToEvacuation:
@@ -168,11 +168,11 @@ public partial class CustomerAI
     private bool GiveUpWalk()
     {
         if (Time.time - _actionStartTime <= MaxWalkSeconds) return false;
-        var where = Agent is not null && Agent ? Agent.nextPosition : transform.position;
-        var left = Agent is not null && Agent ? Agent.remainingDistance : 0f;
+        var where = EngineObject.IsLive(Agent) ? Agent.nextPosition : transform.position;
+        var left = EngineObject.IsLive(Agent) ? Agent.remainingDistance : 0f;
         Log.Warning(string.Format(CultureInfo.InvariantCulture, "[Customer] {0} #{1} gave up walking ({2}) after {3} s at ({4:0.00}, {5:0.00}), {6:0.00} short",
             name, SerialId, Action, MaxWalkSeconds, where.X, where.Z, left));
-        if (CustomerManager is not null && CustomerManager) CustomerManager.CountWalkGiveUp();
+        if (EngineObject.IsLive(CustomerManager)) CustomerManager.CountWalkGiveUp();
         return true;
     }
 
@@ -189,7 +189,7 @@ public partial class CustomerAI
         SetAction(ECustomerAction.None);
         IsStart = false;
         Operator = null;
-        if (CustomerManager is not null && CustomerManager) CustomerManager.Recycle(this);
+        if (EngineObject.IsLive(CustomerManager)) CustomerManager.Recycle(this);
         else Destroy(gameObject);
     }
 }

@@ -68,7 +68,7 @@ public partial class CustomerAI : CustomerModel
     {
         base.SetId(inId, inUseBossTable);
         SetNavAgentParam(Data?.NavAgentParam);
-        if (Token is not null && Token) Token.transform.localPosition = new Vector3(0, NominalHeight + TokenOffset, 0);
+        if (EngineObject.IsLive(Token)) Token.transform.localPosition = new Vector3(0, NominalHeight + TokenOffset, 0);
         IsTokenSpriteShow = false;
     }
 
@@ -95,14 +95,14 @@ public partial class CustomerAI : CustomerModel
     /// <summary>Warps onto the navigation mesh at the position (moves the object without an agent).</summary>
     public void SetPosition(Vector3 inPosition)
     {
-        if (Agent is not null && Agent) Agent.Warp(inPosition);
+        if (EngineObject.IsLive(Agent)) Agent.Warp(inPosition);
         else transform.position = inPosition;
     }
 
     /// <summary>Walks to the position when on the mesh (path reset first); the walk clip plays in any case.</summary>
     public void GoDestination(Vector3 inPosition)
     {
-        if (Agent is not null && Agent && Agent.isOnNavMesh)
+        if (EngineObject.IsLive(Agent) && Agent.isOnNavMesh)
         {
             Agent.ResetPath();
             Agent.SetDestination(inPosition);
@@ -139,7 +139,7 @@ public partial class CustomerAI : CustomerModel
         if (Values is null) return 0;
         var taken = Math.Clamp(inAmount, 0, Math.Max(Values.Hp, 0));
         Values.Hp -= taken;
-        if (StatusUI is not null && StatusUI) StatusUI.RefreshStatus();
+        if (EngineObject.IsLive(StatusUI)) StatusUI.RefreshStatus();
         return taken;
     }
 
@@ -147,7 +147,7 @@ public partial class CustomerAI : CustomerModel
     public new bool IsAlive => Values is not null && Values.Hp > 0;
 
     /// <summary>The seat this customer holds (walking to it or sitting), or none.</summary>
-    public GameCustomerPoint? GetOccupySeat() => Operator is not null && Operator ? Operator.GetSeat(OperatorSeatId) : null;
+    public GameCustomerPoint? GetOccupySeat() => EngineObject.IsLive(Operator) ? Operator.GetSeat(OperatorSeatId) : null;
 
     /// <summary>The customer's position raised by its nominal height: where its overlay and texts go.</summary>
     public Vector3 GetStatusWorldPos() => transform.position + new Vector3(0, NominalHeight, 0);
@@ -196,26 +196,26 @@ public partial class CustomerAI : CustomerModel
     /// <summary>Whether the token object is shown (all tokens are hidden while some screens are open).</summary>
     public bool TokenVisible
     {
-        get => Token is not null && Token && Token.gameObject.activeSelf;
+        get => EngineObject.IsLive(Token) && Token.gameObject.activeSelf;
         set
         {
-            if (Token is not null && Token) Token.gameObject.SetActive(value);
+            if (EngineObject.IsLive(Token)) Token.gameObject.SetActive(value);
         }
     }
 
     /// <summary>Whether the token shows its picture; never without a row or a token.</summary>
     public bool IsTokenSpriteShow
     {
-        get => Data is not null && Token is not null && Token && Token.IsSpriteShow;
+        get => Data is not null && EngineObject.IsLive(Token) && Token.IsSpriteShow;
         set
         {
-            if (Token is not null && Token) Token.IsSpriteShow = value;
+            if (EngineObject.IsLive(Token)) Token.IsSpriteShow = value;
         }
     }
 
     public void ShowOccupyFx(bool inShow)
     {
-        if (OccupyFx is not null && OccupyFx && OccupyFx.activeSelf != inShow) OccupyFx.SetActive(inShow);
+        if (EngineObject.IsLive(OccupyFx) && OccupyFx.activeSelf != inShow) OccupyFx.SetActive(inShow);
     }
 
     /// <summary>The state machine runs from now; the seat effect and the satisfaction animation are hidden.</summary>
@@ -223,7 +223,7 @@ public partial class CustomerAI : CustomerModel
     {
         IsStart = true;
         ShowOccupyFx(false);
-        if (SatisfyAni is not null && SatisfyAni) SatisfyAni.gameObject.SetActive(false);
+        if (EngineObject.IsLive(SatisfyAni)) SatisfyAni.gameObject.SetActive(false);
     }
 
     public void StopAi()

@@ -50,8 +50,8 @@ public class CustomerModel : Behaviour
     {
         get
         {
-            if (_modelRenderer is not null && _modelRenderer) return _modelRenderer;
-            _modelRenderer = Model is not null && Model ? Model.GetComponentInChildren<Renderer>(true) : null;
+            if (EngineObject.IsLive(_modelRenderer)) return _modelRenderer;
+            _modelRenderer = EngineObject.IsLive(Model) ? Model.GetComponentInChildren<Renderer>(true) : null;
             return _modelRenderer;
         }
     }
@@ -59,7 +59,7 @@ public class CustomerModel : Behaviour
     /// <summary>Takes the row of the id (from the boss customer table when asked) and loads its model.</summary>
     public virtual void SetId(int inId, bool inUseBossTable)
     {
-        if (Id == inId && _fromBossTable == inUseBossTable && Model is not null && Model) return;
+        if (Id == inId && _fromBossTable == inUseBossTable && EngineObject.IsLive(Model)) return;
         var tables = GameDataManager.Instance;
         var row = inUseBossTable ? tables?.GetBossCustomerData(inId) : tables?.GetCustomerData(inId);
         Data = row;
@@ -99,16 +99,16 @@ public class CustomerModel : Behaviour
     /// </summary>
     public virtual void SetModel(GameObject? inModel)
     {
-        if (ModelRoot is not null && ModelRoot) MarketObjects.ClearChildren(ModelRoot);
+        if (EngineObject.IsLive(ModelRoot)) MarketObjects.ClearChildren(ModelRoot);
         DestroyDetached(Model);
-        if (ModelCollider is not null && ModelCollider) DestroyDetached(ModelCollider.gameObject);
+        if (EngineObject.IsLive(ModelCollider)) DestroyDetached(ModelCollider.gameObject);
         Ani = null;
         _clip = "";
         _modelRenderer = null;
         ModelCollider = null;
         Model = null;
         if (inModel is null || !inModel) return;
-        var root = ModelRoot is not null && ModelRoot ? ModelRoot : transform;
+        var root = EngineObject.IsLive(ModelRoot) ? ModelRoot : transform;
         inModel.transform.SetParent(root, false);
         Model = inModel;
         if (!_modelShow) Model.SetActive(false);
@@ -173,8 +173,8 @@ public class CustomerModel : Behaviour
     public void SetModelShow(bool inShow)
     {
         _modelShow = inShow;
-        if (Model is not null && Model) Model.SetActive(inShow);
-        if (SimpleDummy is not null && SimpleDummy) SimpleDummy.SetActive(!inShow);
+        if (EngineObject.IsLive(Model)) Model.SetActive(inShow);
+        if (EngineObject.IsLive(SimpleDummy)) SimpleDummy.SetActive(!inShow);
     }
 
     // The default model may wait inactive (a part of the customer's template); its copy is shown.

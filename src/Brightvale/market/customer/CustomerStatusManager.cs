@@ -27,18 +27,18 @@ public class CustomerStatusManager : Behaviour
 
     public bool Visible
     {
-        get => VisibleRoot is not null && VisibleRoot && VisibleRoot.activeSelf;
+        get => EngineObject.IsLive(VisibleRoot) && VisibleRoot.activeSelf;
         set
         {
-            if (VisibleRoot is not null && VisibleRoot) VisibleRoot.SetActive(value);
+            if (EngineObject.IsLive(VisibleRoot)) VisibleRoot.SetActive(value);
         }
     }
 
     protected override void Awake()
     {
         Instance = this;
-        if (PrefabStatusUi is not null && PrefabStatusUi) PrefabStatusUi.gameObject.SetActive(false);
-        if (VisibleRoot is not null && VisibleRoot) VisibleRoot.SetActive(false);
+        if (EngineObject.IsLive(PrefabStatusUi)) PrefabStatusUi.gameObject.SetActive(false);
+        if (EngineObject.IsLive(VisibleRoot)) VisibleRoot.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -66,7 +66,7 @@ public class CustomerStatusManager : Behaviour
         var ui = Cache?.Generator();
         if (ui is null || !ui) return;
         ui.name = StatusUIName;
-        ui.transform.SetParent(ActiveUiRoot is not null && ActiveUiRoot ? ActiveUiRoot : transform, false);
+        ui.transform.SetParent(EngineObject.IsLive(ActiveUiRoot) ? ActiveUiRoot : transform, false);
         ui.BindAi = inCustomer;
         inCustomer.StatusUI = ui;
         if (!ListActiveUI.Contains(ui)) ListActiveUI.Add(ui);
@@ -117,7 +117,7 @@ public class CustomerStatusManager : Behaviour
         var count = ListActiveUI.Count;
         if (count == 0) return;
         var camera = Camera.main;
-        var eye = camera is not null && camera ? camera.transform.position : System.Numerics.Vector3.Zero;
+        var eye = EngineObject.IsLive(camera) ? camera.transform.position : System.Numerics.Vector3.Zero;
         var projection = new OverlayProjection(camera, UI.Panels.CanvasControl.Instance, OwnCanvas());
         if (_order.Length < count) _order = new (float, int, CustomerStatusUI)[count * 2];
         var shown = 0;

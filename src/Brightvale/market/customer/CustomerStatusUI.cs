@@ -23,15 +23,15 @@ public class CustomerStatusUI : Behaviour
 
     public bool Visible
     {
-        get => VisibleRoot is not null && VisibleRoot && VisibleRoot.activeSelf;
+        get => EngineObject.IsLive(VisibleRoot) && VisibleRoot.activeSelf;
         set
         {
-            if (VisibleRoot is not null && VisibleRoot && VisibleRoot.activeSelf != value) VisibleRoot.SetActive(value);
+            if (EngineObject.IsLive(VisibleRoot) && VisibleRoot.activeSelf != value) VisibleRoot.SetActive(value);
         }
     }
 
     /// <summary>The bound customer holds a seat.</summary>
-    public bool IsOccupy => BindAi is not null && BindAi && BindAi.GetOccupySeat() is not null;
+    public bool IsOccupy => EngineObject.IsLive(BindAi) && BindAi.GetOccupySeat() is not null;
 
     public void RefreshStatus()
     {
@@ -78,14 +78,14 @@ public class CustomerStatusUI : Behaviour
         var at = BindAi.GetStatusWorldPos();
         var camera = Camera.main;
         if (CanvasControl.Instance is { } canvas && canvas) Place(canvas.WorldToCanvas(at));
-        else if (camera is not null && camera && OwnCanvas() is { } own)
+        else if (EngineObject.IsLive(camera) && OwnCanvas() is { } own)
         {
             // Without the root canvas (developer scenes) the layer's own canvas gives the place.
             var viewport = camera.WorldToViewportPoint(at);
             var size = own.rect.size;
             Place(new Vector3((viewport.X - own.pivot.X) * size.X, (viewport.Y - own.pivot.Y) * size.Y, 0f));
         }
-        Visible = camera is not null && camera && camera.CaneBeSeen(at);
+        Visible = EngineObject.IsLive(camera) && camera.CaneBeSeen(at);
     }
 
     /// <summary>As <see cref="RefreshPosition()"/>, with the frame's projection taken once for every overlay; whether it shows.</summary>
@@ -119,15 +119,15 @@ public class CustomerStatusUI : Behaviour
 
     private RectTransform? OwnCanvas()
     {
-        if (_ownCanvas is not null && _ownCanvas) return _ownCanvas;
+        if (EngineObject.IsLive(_ownCanvas)) return _ownCanvas;
         _ownCanvas = GetComponentInParent<Canvas>()?.transform as RectTransform;
         return _ownCanvas;
     }
 
-    private Stalls.GameCustomerPoint? Seat() => BindAi is not null && BindAi ? BindAi.GetOccupySeat() : null;
+    private Stalls.GameCustomerPoint? Seat() => EngineObject.IsLive(BindAi) ? BindAi.GetOccupySeat() : null;
 
     private static void SetShown(ProgressUI? inBar, bool inShown)
     {
-        if (inBar is not null && inBar && inBar.gameObject.activeSelf != inShown) inBar.gameObject.SetActive(inShown);
+        if (EngineObject.IsLive(inBar) && inBar.gameObject.activeSelf != inShown) inBar.gameObject.SetActive(inShown);
     }
 }

@@ -116,7 +116,7 @@ public static class FloatTextHelper
     {
         if (!CanBeSeen(inWorldPosition)) return null;
         var canvas = CanvasControl.Instance;
-        var place = canvas is not null && canvas ? canvas.WorldToCanvas(inWorldPosition) : Camera.main!.WorldToScreenPoint(inWorldPosition);
+        var place = EngineObject.IsLive(canvas) ? canvas.WorldToCanvas(inWorldPosition) : Camera.main!.WorldToScreenPoint(inWorldPosition);
         return new FloatShowParam { UseRectPos = true, ShowPos = place };
     }
 

@@ -31,7 +31,7 @@ public class FloatTextReceiver : Behaviour
     {
         if (inData is not FloatShowParam show) return;
         var critical = show.UseTextColor && show.TextColor == FloatTextHelper.CriticalTextColor;
-        var cache = critical && CriticalTexts is not null && CriticalTexts ? CriticalTexts : Texts;
-        if (cache is not null && cache) cache.ShowText(show);
+        var cache = critical && EngineObject.IsLive(CriticalTexts) ? CriticalTexts : Texts;
+        if (EngineObject.IsLive(cache)) cache.ShowText(show);
     }
 }

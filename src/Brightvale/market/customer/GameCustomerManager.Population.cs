@@ -81,7 +81,7 @@ public partial class GameCustomerManager
     {
         var leaving = 0;
         foreach (var customer in ListActives)
-            if (customer is not null && customer && !customer.IsFriend && customer.Id == inCustomerId
+            if (EngineObject.IsLive(customer) && !customer.IsFriend && customer.Id == inCustomerId
                 && customer.Action is ECustomerAction.ToEvacuation or ECustomerAction.GoDespawn)
                 leaving++;
         return leaving;
@@ -100,20 +100,20 @@ public partial class GameCustomerManager
         if (player is null || rank is null) return;
         var shown = 0;
         foreach (var customer in ListActives)
-            if (customer is not null && customer && customer.IsTokenSpriteShow) shown++;
+            if (EngineObject.IsLive(customer) && customer.IsTokenSpriteShow) shown++;
         if (shown < rank.TokenMax)
         {
-            var candidates = ListActives.FindAll(c => c is not null && c && !c.IsEmpty && !c.IsTokenSpriteShow && !c.IsFriend);
+            var candidates = ListActives.FindAll(c => EngineObject.IsLive(c) && !c.IsEmpty && !c.IsTokenSpriteShow && !c.IsFriend);
             if (candidates.Count > 0)
             {
                 var chosen = candidates[RandomSource.Range(0, candidates.Count)];
-                if (chosen.Token is not null && chosen.Token) chosen.Token.MakeTokenShow();
+                if (EngineObject.IsLive(chosen.Token)) chosen.Token.MakeTokenShow();
             }
         }
         if (!player.Daily.IsVisitTime()) return;
         var visiting = player.Daily.GetDailyVisitCustomer(false);
-        var visitor = ListActives.Find(c => c is not null && c && !c.IsFriend && c.Data is not null && c.Id == visiting);
-        if (visitor is not null && !visitor.IsTokenSpriteShow && visitor.Token is not null && visitor.Token) visitor.Token.MakeTokenShow();
+        var visitor = ListActives.Find(c => EngineObject.IsLive(c) && !c.IsFriend && c.Data is not null && c.Id == visiting);
+        if (visitor is not null && !visitor.IsTokenSpriteShow && EngineObject.IsLive(visitor.Token)) visitor.Token.MakeTokenShow();
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public partial class GameCustomerManager
     public CustomerAI? Spawn(int inCustomerId, bool inUseBossTable)
     {
         var customer = TakePooled(inCustomerId, inUseBossTable);
-        if (customer is null && PrefabCustomer is not null && PrefabCustomer)
+        if (customer is null && EngineObject.IsLive(PrefabCustomer))
         {
             customer = Instantiate(PrefabCustomer);
             if (customer is not null) ListAll.Add(customer);
@@ -29,10 +29,10 @@ public partial class GameCustomerManager
         customer.SetAction(ECustomerAction.None);
         customer.IsStart = false;
         customer.Operator = null;
-        customer.transform.SetParent(CustomerRoot is not null && CustomerRoot ? CustomerRoot : transform, false);
+        customer.transform.SetParent(EngineObject.IsLive(CustomerRoot) ? CustomerRoot : transform, false);
         customer.SetId(inCustomerId, inUseBossTable);
         customer.AvoidancePriority = MakePriority();
-        if (customer.Agent is not null && customer.Agent) customer.Agent.avoidancePriority = customer.AvoidancePriority;
+        if (EngineObject.IsLive(customer.Agent)) customer.Agent.avoidancePriority = customer.AvoidancePriority;
         customer.SerialId = LastSerialId;
         customer.IsPhotoTarget = false;
         customer.VisitedVendorClear();
@@ -96,7 +96,7 @@ public partial class GameCustomerManager
     public void SpawnFriendCustomers()
     {
         foreach (var customer in ListActives.ToArray())
-            if (customer is not null && customer && customer.IsFriend) customer.SetAction(ECustomerAction.ToEvacuation);
+            if (EngineObject.IsLive(customer) && customer.IsFriend) customer.SetAction(ECustomerAction.ToEvacuation);
         var friends = PlayerManager.Player?.FriendReceives.GetFriendsInTheMarket();
         if (friends is null) return;
         foreach (var friend in friends) SpawnFriendCustomer(friend);
@@ -113,7 +113,7 @@ public partial class GameCustomerManager
         customer.FriendUid = inFriend.Uid ?? "";
         customer.FriendName = inFriend.Name ?? "";
         customer.SetAction(ECustomerAction.ToRoamingTarget);
-        if (customer.Token is not null && customer.Token) customer.Token.ShowFriendGameSprite();
+        if (EngineObject.IsLive(customer.Token)) customer.Token.ShowFriendGameSprite();
         customer.StartAi();
     }
 
@@ -140,7 +140,7 @@ public partial class GameCustomerManager
         inCustomer.StopAi();
         ListActives.Remove(inCustomer);
         var owner = inCustomer.CustomerManager;
-        if (owner is not null && owner && owner != this)
+        if (EngineObject.IsLive(owner) && owner != this)
         {
             owner.ListActives.Remove(inCustomer);
             owner.ListCaches.Remove(inCustomer);
@@ -149,7 +149,7 @@ public partial class GameCustomerManager
         inCustomer.CustomerManager = this;
         if (!ListAll.Contains(inCustomer)) ListAll.Add(inCustomer);
         if (!ListCaches.Contains(inCustomer)) ListCaches.Add(inCustomer);
-        inCustomer.transform.SetParent(CustomerCacheRoot is not null && CustomerCacheRoot ? CustomerCacheRoot : transform, false);
+        inCustomer.transform.SetParent(EngineObject.IsLive(CustomerCacheRoot) ? CustomerCacheRoot : transform, false);
         inCustomer.gameObject.SetActive(false);
     }
 

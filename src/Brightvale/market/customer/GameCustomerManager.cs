@@ -52,7 +52,7 @@ public partial class GameCustomerManager : Behaviour
     public void Initial(GameMarketManager? inManager)
     {
         Manager = inManager;
-        MarketModel = inManager is not null && inManager ? inManager.MarketModel : null;
+        MarketModel = EngineObject.IsLive(inManager) ? inManager.MarketModel : null;
         ClearCustomers();
         SpawnType = ECustomerSpawnType.Normal;
         SpawnFriendCustomers();
@@ -63,13 +63,13 @@ public partial class GameCustomerManager : Behaviour
     public void ClearCustomers()
     {
         foreach (var customer in ListAll)
-            if (customer is not null && customer)
+            if (EngineObject.IsLive(customer))
             {
                 customer.transform.SetParent(null, false);
                 Destroy(customer.gameObject);
             }
-        if (CustomerRoot is not null && CustomerRoot) MarketObjects.ClearChildren(CustomerRoot);
-        if (CustomerCacheRoot is not null && CustomerCacheRoot) MarketObjects.ClearChildren(CustomerCacheRoot);
+        if (EngineObject.IsLive(CustomerRoot)) MarketObjects.ClearChildren(CustomerRoot);
+        if (EngineObject.IsLive(CustomerCacheRoot)) MarketObjects.ClearChildren(CustomerCacheRoot);
         ListActives = [];
         ListCaches = [];
         ListAll = [];
@@ -115,7 +115,7 @@ public partial class GameCustomerManager : Behaviour
     {
         if (inUnit is null || !inUnit || !inUnit.IsOpen) return null;
         foreach (var customer in ListActives)
-            if (customer is not null && customer && customer.IsVendorAllow(inUnit)) return customer;
+            if (EngineObject.IsLive(customer) && customer.IsVendorAllow(inUnit)) return customer;
         return null;
     }
 
@@ -123,7 +123,7 @@ public partial class GameCustomerManager : Behaviour
     public void SetTokenVisible(bool inVisible)
     {
         foreach (var customer in ListAll)
-            if (customer is not null && customer) customer.TokenVisible = inVisible;
+            if (EngineObject.IsLive(customer)) customer.TokenVisible = inVisible;
     }
 
     /// <summary>A random exit point of the model; zero without a model or exits.</summary>
@@ -151,5 +151,5 @@ public partial class GameCustomerManager : Behaviour
     /// <summary>As many live customers as the player's rank lets them place.</summary>
     public bool IsActivesFull => ListActives.Count >= (PlayerManager.PlayerData?.MaxPlacedCustomers ?? 0);
 
-    private float SpawnInterval => Manager is not null && Manager ? Manager.Param.CustomerSpawnInterval : 0f;
+    private float SpawnInterval => EngineObject.IsLive(Manager) ? Manager.Param.CustomerSpawnInterval : 0f;
 }

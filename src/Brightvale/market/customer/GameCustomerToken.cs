@@ -38,11 +38,11 @@ public class GameCustomerToken : Behaviour
     /// <summary>Whether the picture shows (apart from whether the token object itself is shown).</summary>
     public bool IsSpriteShow
     {
-        get => TokenSprite is not null && TokenSprite && TokenSprite.gameObject.activeSelf;
+        get => EngineObject.IsLive(TokenSprite) && TokenSprite.gameObject.activeSelf;
         set
         {
-            if (TokenSprite is not null && TokenSprite && TokenSprite.gameObject.activeSelf != value) TokenSprite.gameObject.SetActive(value);
-            if (SpriteScaler is not null && SpriteScaler) SpriteScaler.enabled = value;
+            if (EngineObject.IsLive(TokenSprite) && TokenSprite.gameObject.activeSelf != value) TokenSprite.gameObject.SetActive(value);
+            if (EngineObject.IsLive(SpriteScaler)) SpriteScaler.enabled = value;
         }
     }
 
@@ -106,7 +106,7 @@ public class GameCustomerToken : Behaviour
         }
         else
         {
-            sprite = EnumRewardIcon is not null && EnumRewardIcon ? EnumRewardIcon.GetSprite((int)Data.Type) : null;
+            sprite = EngineObject.IsLive(EnumRewardIcon) ? EnumRewardIcon.GetSprite((int)Data.Type) : null;
         }
         ApplySprite(TokenSprite, sprite);
         RefreshCollider();
@@ -118,7 +118,7 @@ public class GameCustomerToken : Behaviour
     /// <summary>Replaces the old collider by a "TokenCollider" child of the picture, sized to it (default size without a picture).</summary>
     public static BoxCollider? BuildTapCollider(SpriteRenderer? inPicture, BoxCollider? inOld)
     {
-        if (inOld is not null && inOld)
+        if (EngineObject.IsLive(inOld))
         {
             inOld.transform.SetParent(null, false);
             Destroy(inOld.gameObject);
@@ -140,7 +140,7 @@ public class GameCustomerToken : Behaviour
     protected override void LateUpdate()
     {
         if (!IsSpriteShow) return;
-        var camera = FaceToCamera is not null && FaceToCamera ? FaceToCamera : Camera.main;
+        var camera = EngineObject.IsLive(FaceToCamera) ? FaceToCamera : Camera.main;
         if (camera is null || !camera) return;
         transform.LookAt(camera.transform.position);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightvale.Engine.Rendering;
 using Brightvale.Engine.UI;
 using Brightvale.UI.Panels;
+using Brightvale.Engine.Core;
 
 namespace Brightvale.Market.Customer;
 
@@ -29,13 +30,13 @@ public readonly struct OverlayProjection
     /// </summary>
     public OverlayProjection(Camera? inCamera, CanvasControl? inRoot, RectTransform? inOwnCanvas)
     {
-        HasCamera = inCamera is not null && inCamera;
+        HasCamera = EngineObject.IsLive(inCamera);
         _worldToCamera = HasCamera ? inCamera!.worldToCameraMatrix : Matrix4x4.Identity;
         _projection = HasCamera ? inCamera!.projectionMatrix : Matrix4x4.Identity;
         RectTransform? canvas = null;
-        if (inRoot is not null && inRoot) canvas = inRoot.IsCameraCanvas ? null : inRoot.CanvasRect;
+        if (EngineObject.IsLive(inRoot)) canvas = inRoot.IsCameraCanvas ? null : inRoot.CanvasRect;
         else canvas = inOwnCanvas;
-        HasCanvas = canvas is not null && canvas;
+        HasCanvas = EngineObject.IsLive(canvas);
         _canvasSize = HasCanvas ? canvas!.rect.size : Vector2.Zero;
         _canvasPivot = HasCanvas ? canvas!.pivot : new Vector2(0.5f);
     }

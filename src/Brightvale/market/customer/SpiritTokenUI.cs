@@ -25,7 +25,7 @@ public class SpiritTokenUI : Behaviour
     public FestivalTableData? FestivalData;
     public TokenTableData? TokenData;
 
-    public bool IsSpriteShow => TokenSprite is not null && TokenSprite && TokenSprite.gameObject.activeSelf;
+    public bool IsSpriteShow => EngineObject.IsLive(TokenSprite) && TokenSprite.gameObject.activeSelf;
 
     /// <summary>As the customer token's show: the festival's token while one runs, else gold; the flag is not read.</summary>
     public void RandomToken(bool inUnused)
@@ -48,21 +48,21 @@ public class SpiritTokenUI : Behaviour
         if (Data is null || TokenSprite is null || !TokenSprite) return;
         var sprite = Data.Type == ERewardType.Token
             ? Framework.Atlas.SpriteAtlasManager.Instance?.GetSprite(nameof(EAtlasType.IconAtlas), TokenData?.TapIcon)
-            : EnumRewardIcon is not null && EnumRewardIcon ? EnumRewardIcon.GetSprite((int)Data.Type) : null;
+            : EngineObject.IsLive(EnumRewardIcon) ? EnumRewardIcon.GetSprite((int)Data.Type) : null;
         GameCustomerToken.ApplySprite(TokenSprite, sprite);
         TokenCollider = GameCustomerToken.BuildTapCollider(TokenSprite, TokenCollider);
     }
 
     private void SetSpriteShow(bool inShow)
     {
-        if (TokenSprite is not null && TokenSprite) TokenSprite.gameObject.SetActive(inShow);
-        if (SpriteScaler is not null && SpriteScaler) SpriteScaler.enabled = inShow;
+        if (EngineObject.IsLive(TokenSprite)) TokenSprite.gameObject.SetActive(inShow);
+        if (EngineObject.IsLive(SpriteScaler)) SpriteScaler.enabled = inShow;
     }
 
     protected override void LateUpdate()
     {
         if (!IsSpriteShow) return;
-        var camera = FaceToCamera is not null && FaceToCamera ? FaceToCamera : Camera.main;
-        if (camera is not null && camera) transform.LookAt(camera.transform.position);
+        var camera = EngineObject.IsLive(FaceToCamera) ? FaceToCamera : Camera.main;
+        if (EngineObject.IsLive(camera)) transform.LookAt(camera.transform.position);
     }
 }

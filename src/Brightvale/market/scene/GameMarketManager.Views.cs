@@ -23,7 +23,7 @@ public partial class GameMarketManager
     /// <summary>The camera flies from the start view to the market's entry view; at once without a model.</summary>
     public void PlayStartToEntry(Action? inCallback)
     {
-        if (MarketModel is not null && MarketModel) MarketModel.PlayStartToEntry(GoMarketEntryDuration, inCallback);
+        if (EngineObject.IsLive(MarketModel)) MarketModel.PlayStartToEntry(GoMarketEntryDuration, inCallback);
         else inCallback?.Invoke();
     }
 
@@ -45,14 +45,14 @@ public partial class GameMarketManager
         var camera = CameraController.Instance;
         if (inInfo.IsPlaced)
         {
-            var unit = MarketModel is not null && MarketModel ? MarketModel.GetUnit(inInfo.PlaceId) : null;
+            var unit = EngineObject.IsLive(MarketModel) ? MarketModel.GetUnit(inInfo.PlaceId) : null;
             if (unit is null) return;
-            if (camera is not null && camera) camera.GoAnchor(unit.Anchor, AnchorDuration, null);
+            if (EngineObject.IsLive(camera)) camera.GoAnchor(unit.Anchor, AnchorDuration, null);
             return;
         }
         PreviewShow(inInfo);
-        var preview = MarketModel is not null && MarketModel ? MarketModel.Preview : null;
-        if (camera is not null && camera && preview is not null && preview) camera.GoAnchor(preview.ViewAnchor, AnchorDuration, null);
+        var preview = EngineObject.IsLive(MarketModel) ? MarketModel.Preview : null;
+        if (EngineObject.IsLive(camera) && EngineObject.IsLive(preview)) camera.GoAnchor(preview.ViewAnchor, AnchorDuration, null);
     }
 
     public void PreviewShow(VendorInfo? inInfo)
@@ -63,7 +63,7 @@ public partial class GameMarketManager
 
     public void PreviewHide()
     {
-        if (MarketModel is not null && MarketModel && MarketModel.Preview is { } preview && preview) preview.Load("", 0);
+        if (EngineObject.IsLive(MarketModel) && MarketModel.Preview is { } preview && preview) preview.Load("", 0);
     }
 
     public void PlayLevelUpFx(GameVendorUnit? inUnit) => PlayerLevelUpFx(inUnit?.VendorModel);

@@ -70,7 +70,7 @@ public partial class GameMarketManager : Behaviour
     public void ReloadModel()
     {
         if (CameraController.Instance is { } camera && camera) camera.Anchor = null;
-        if (CustomerManager is not null && CustomerManager)
+        if (EngineObject.IsLive(CustomerManager))
         {
             CustomerManager.SetSpawnType(ECustomerSpawnType.None, false, null);
             CustomerManager.ClearCustomers();
@@ -87,7 +87,7 @@ public partial class GameMarketManager : Behaviour
     /// <summary>Loads a market's model; the one already loaded stays (the caller re-initialises it).</summary>
     public void LoadMarketModel(int inMarketId)
     {
-        if (inMarketId == MarketId && MarketModel is not null && MarketModel) return;
+        if (inMarketId == MarketId && EngineObject.IsLive(MarketModel)) return;
         var row = GameDataManager.Instance?.GetMarketData(inMarketId);
         if (row is null)
         {
@@ -116,18 +116,18 @@ public partial class GameMarketManager : Behaviour
     public void TutorialSetMarket(int inMarketId)
     {
         LoadMarketModel(inMarketId);
-        if (MarketModel is not null && MarketModel) MarketModel.Initial(this);
-        if (CustomerManager is not null && CustomerManager) CustomerManager.SetMarketModel(MarketModel);
+        if (EngineObject.IsLive(MarketModel)) MarketModel.Initial(this);
+        if (EngineObject.IsLive(CustomerManager)) CustomerManager.SetMarketModel(MarketModel);
     }
 
     public void SetSpawnType(ECustomerSpawnType inType, bool inAutoPause, Data.Tables.BossStageTableData? inStage)
     {
-        if (CustomerManager is not null && CustomerManager) CustomerManager.SetSpawnType(inType, inAutoPause, inStage);
+        if (EngineObject.IsLive(CustomerManager)) CustomerManager.SetSpawnType(inType, inAutoPause, inStage);
     }
 
-    public ECustomerSpawnType SpawnType => CustomerManager is not null && CustomerManager ? CustomerManager.SpawnType : ECustomerSpawnType.None;
+    public ECustomerSpawnType SpawnType => EngineObject.IsLive(CustomerManager) ? CustomerManager.SpawnType : ECustomerSpawnType.None;
 
-    public BossStageSpawnInfo? BossSpawnInfo => CustomerManager is not null && CustomerManager ? CustomerManager.BossSpawnInfo : null;
+    public BossStageSpawnInfo? BossSpawnInfo => EngineObject.IsLive(CustomerManager) ? CustomerManager.BossSpawnInfo : null;
 
     /// <summary>Developer control: a new attraction interval; every stall restarts its timer and frees its seats.</summary>
     public void SetVendorCheckInterval(float inSeconds)
@@ -149,14 +149,14 @@ public partial class GameMarketManager : Behaviour
         foreach (var unit in MarketModel.ListVendorUnit) unit.ResetNextAttractTime();
     }
 
-    public CameraAnchor? EntryAnchor => MarketModel is not null && MarketModel ? MarketModel.EntryAnchor : null;
+    public CameraAnchor? EntryAnchor => EngineObject.IsLive(MarketModel) ? MarketModel.EntryAnchor : null;
 
     public System.Numerics.Vector3 GetNearestEvacuationPoint(System.Numerics.Vector3 inPosition) =>
-        MarketModel is not null && MarketModel ? MarketModel.GetNearestEvacuationPoint(inPosition) : System.Numerics.Vector3.Zero;
+        EngineObject.IsLive(MarketModel) ? MarketModel.GetNearestEvacuationPoint(inPosition) : System.Numerics.Vector3.Zero;
 
     /// <summary>Redraws every stall (after a rank-up opened slots).</summary>
     public void RefreshAllVendor()
     {
-        if (MarketModel is not null && MarketModel) MarketModel.RefreshAllVendor();
+        if (EngineObject.IsLive(MarketModel)) MarketModel.RefreshAllVendor();
     }
 }

@@ -73,6 +73,6 @@ public partial class GameMarketModel
         ListPlacedVendors.RemoveAll(v => !v.IsPlaced);
         if (info is not null && !ListPlacedVendors.Contains(info)) ListPlacedVendors.Add(info);
         unit.Refresh(info);
-        if (unit.CustomerOperator is not null && unit.CustomerOperator) unit.CustomerOperator.EndAllOccupy(false);
+        if (EngineObject.IsLive(unit.CustomerOperator)) unit.CustomerOperator.EndAllOccupy(false);
     }
 }

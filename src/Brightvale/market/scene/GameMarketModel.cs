@@ -52,7 +52,7 @@ public partial class GameMarketModel : Behaviour, IPreviewModel
 
     protected override void Awake()
     {
-        if (ViewAnimator is not null && ViewAnimator) ViewAnimator.gameObject.SetActive(false);
+        if (EngineObject.IsLive(ViewAnimator)) ViewAnimator.gameObject.SetActive(false);
     }
 
     /// <summary>Lists and numbers the units, places the player's vendors and applies the decorations.</summary>
@@ -67,10 +67,10 @@ public partial class GameMarketModel : Behaviour, IPreviewModel
     /// <summary>Place ids are the units' hierarchy order, from 1; each unit gets the edit anchor at its own index.</summary>
     public void InitialVendorUnits()
     {
-        ListEditAnchor = EditCameraAnchorRoot is not null && EditCameraAnchorRoot
+        ListEditAnchor = EngineObject.IsLive(EditCameraAnchorRoot)
             ? [.. EditCameraAnchorRoot.GetComponentsInChildren<CameraAnchor>(true)]
             : [];
-        ListVendorUnit = VendorUnitRoot is not null && VendorUnitRoot
+        ListVendorUnit = EngineObject.IsLive(VendorUnitRoot)
             ? [.. VendorUnitRoot.GetComponentsInChildren<GameVendorUnit>(true)]
             : [];
         for (var i = 0; i < ListVendorUnit.Count; i++)
@@ -97,9 +97,9 @@ public partial class GameMarketModel : Behaviour, IPreviewModel
         foreach (var unit in ListVendorUnit) unit.UseBossStageSkill(inKind);
     }
 
-    public GameVendorUnit? GetUnit(int inPlaceId) => ListVendorUnit.Find(u => u is not null && u && u.PlaceId == inPlaceId);
+    public GameVendorUnit? GetUnit(int inPlaceId) => ListVendorUnit.Find(u => EngineObject.IsLive(u) && u.PlaceId == inPlaceId);
 
-    public GameVendorUnit? GetUnitByVendorId(int inVendorId) => ListVendorUnit.Find(u => u is not null && u && u.Info?.Id == inVendorId);
+    public GameVendorUnit? GetUnitByVendorId(int inVendorId) => ListVendorUnit.Find(u => EngineObject.IsLive(u) && u.Info?.Id == inVendorId);
 
     public int UnitCount => ListVendorUnit?.Count ?? 0;
 

@@ -1,5 +1,6 @@
 using Brightvale.Framework.Cameras;
 using Brightvale.Market.Stalls;
+using Brightvale.Engine.Core;
 
 namespace Brightvale.Market.Scene;
 
@@ -11,11 +12,11 @@ public class VendorPreview : GameVendorModelLoader
     public void Load(string? inName, int inTier)
     {
         LoadVendorModel(inName);
-        if (VendorModel is not null && VendorModel) ShowTier(inTier);
+        if (EngineObject.IsLive(VendorModel)) ShowTier(inTier);
     }
 
     public void ShowTier(int inTier)
     {
-        if (VendorModel is not null && VendorModel) VendorModel.ShowModelTier(inTier, EVendorPlaceType.Standalone);
+        if (EngineObject.IsLive(VendorModel)) VendorModel.ShowModelTier(inTier, EVendorPlaceType.Standalone);
     }
 }

@@ -17,9 +17,9 @@ public partial class GameCustomerOperator : Behaviour
     public GamePoint RevenueRange = new();
     public GameVendorUnit? Unit;
 
-    public VendorInfo? Info => Unit is not null && Unit ? Unit.Info : null;
+    public VendorInfo? Info => EngineObject.IsLive(Unit) ? Unit.Info : null;
 
-    public GameMarketManager? MarketManager => Unit is not null && Unit ? Unit.MarketManager : null;
+    public GameMarketManager? MarketManager => EngineObject.IsLive(Unit) ? Unit.MarketManager : null;
 
     public GameCustomerManager? CustomerManager => MarketManager is { } manager && manager ? manager.CustomerManager : null;
 

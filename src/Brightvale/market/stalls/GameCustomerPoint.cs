@@ -1,4 +1,5 @@
 using Brightvale.Market.Customer;
+using Brightvale.Engine.Core;
 
 namespace Brightvale.Market.Stalls;
 
@@ -17,6 +18,6 @@ public class GameCustomerPoint : GamePoint
 
     /// <summary>The holder has arrived and sits (a holder still walking to the seat does not count).</summary>
     public bool IsCustomerOnSeat =>
-        OccupyCustomer is not null && OccupyCustomer && OccupyCustomer.Operator == Operator
+        EngineObject.IsLive(OccupyCustomer) && OccupyCustomer.Operator == Operator
         && OccupyCustomer.Action == ECustomerAction.DoVendorIdle;
 }

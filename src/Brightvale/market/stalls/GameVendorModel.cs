@@ -16,7 +16,7 @@ public class GameVendorModel : Behaviour, IPreviewModel
 
     protected override void Awake()
     {
-        if (BossStageSkillVfx is not null && BossStageSkillVfx) BossStageSkillVfx.gameObject.SetActive(false);
+        if (EngineObject.IsLive(BossStageSkillVfx)) BossStageSkillVfx.gameObject.SetActive(false);
     }
 
     /// <summary>Shows exactly the tier's object; a standalone slot shows at most tier 1.</summary>

@@ -16,7 +16,7 @@ public class GameVendorModelLoader : Behaviour
     public void LoadVendorModel(string? inName)
     {
         var name = inName ?? "";
-        if (VendorModel is not null && VendorModel && _loadedName == name) return;
+        if (EngineObject.IsLive(VendorModel) && _loadedName == name) return;
         ResetVendorModel();
         if (name.Length == 0) return;
         VendorModel = MarketObjects.LoadUnder<GameVendorModel>(VendorModelPath + name, VendorModelRoot ?? transform);
@@ -27,13 +27,13 @@ public class GameVendorModelLoader : Behaviour
     public void ResetVendorModel()
     {
         if (VendorModelRoot is not null) MarketObjects.ClearChildren(VendorModelRoot);
-        else if (VendorModel is not null && VendorModel) Destroy(VendorModel.gameObject);
+        else if (EngineObject.IsLive(VendorModel)) Destroy(VendorModel.gameObject);
         VendorModel = null;
         _loadedName = "";
     }
 
     public void PlayBossStageSkill()
     {
-        if (VendorModel is not null && VendorModel) VendorModel.PlayBossStageSkillVfx();
+        if (EngineObject.IsLive(VendorModel)) VendorModel.PlayBossStageSkillVfx();
     }
 }

@@ -43,7 +43,7 @@ public class GameVendorUnit : GameVendorModelLoader
 
     protected override void Awake()
     {
-        if (CustomerOperator is not null && CustomerOperator) CustomerOperator.Unit = this;
+        if (EngineObject.IsLive(CustomerOperator)) CustomerOperator.Unit = this;
         Highlight = false;
         var pick = new GameObject(PickColliderName);
         pick.transform.SetParent(transform, false);
@@ -55,24 +55,24 @@ public class GameVendorUnit : GameVendorModelLoader
 
     public bool Selected
     {
-        get => SelectedEffect is not null && SelectedEffect && SelectedEffect.activeSelf;
+        get => EngineObject.IsLive(SelectedEffect) && SelectedEffect.activeSelf;
         set
         {
-            if (SelectedEffect is not null && SelectedEffect) SelectedEffect.SetActive(value);
+            if (EngineObject.IsLive(SelectedEffect)) SelectedEffect.SetActive(value);
         }
     }
 
     public bool Highlight
     {
-        get => HighlightEffect is not null && HighlightEffect && HighlightEffect.activeSelf;
+        get => EngineObject.IsLive(HighlightEffect) && HighlightEffect.activeSelf;
         set
         {
-            if (HighlightEffect is not null && HighlightEffect) HighlightEffect.SetActive(value);
+            if (EngineObject.IsLive(HighlightEffect)) HighlightEffect.SetActive(value);
         }
     }
 
     /// <summary>The stall serves: a vendor stands here and the market is built and not paused.</summary>
-    public bool IsOpen => Info is not null && MarketManager is not null && MarketManager && MarketManager.IsInitialized && !MarketManager.Pause;
+    public bool IsOpen => Info is not null && EngineObject.IsLive(MarketManager) && MarketManager.IsInitialized && !MarketManager.Pause;
 
     public void Refresh(VendorInfo? inInfo)
     {
@@ -88,13 +88,13 @@ public class GameVendorUnit : GameVendorModelLoader
             LoadVendorModel(Info.Data?.ModelPrefab);
             var tier = Info.GetTier();
             ShowTier(tier);
-            if (DoorModelRoot is not null && DoorModelRoot) DoorModelRoot.SetActive(tier < DoorModelHideTier);
+            if (EngineObject.IsLive(DoorModelRoot)) DoorModelRoot.SetActive(tier < DoorModelHideTier);
         }
         else
         {
             ResetVendorModel();
         }
-        if (EmptyEffect is not null && EmptyEffect)
+        if (EngineObject.IsLive(EmptyEffect))
             EmptyEffect.SetActive(VendorModel is null && !IsPlaceLocked());
     }
 
@@ -108,7 +108,7 @@ public class GameVendorUnit : GameVendorModelLoader
 
     public void ShowTier(int inTier)
     {
-        if (VendorModel is not null && VendorModel) VendorModel.ShowModelTier(inTier, PlaceType);
+        if (EngineObject.IsLive(VendorModel)) VendorModel.ShowModelTier(inTier, PlaceType);
     }
 
     /// <summary>
@@ -121,34 +121,34 @@ public class GameVendorUnit : GameVendorModelLoader
         if (BossStagePanel.Pause) _nextAttractTime += Time.deltaTime;
         if (Time.time > _nextAttractTime)
         {
-            if (CustomerOperator is not null && CustomerOperator) CustomerOperator.TryAttractCustomer();
+            if (EngineObject.IsLive(CustomerOperator)) CustomerOperator.TryAttractCustomer();
             _nextAttractTime = Time.time + MarketManager!.Param.VendorCheckInterval;
         }
-        if (CustomerOperator is not null && CustomerOperator) CustomerOperator.CheckOccupyEnd(false);
+        if (EngineObject.IsLive(CustomerOperator)) CustomerOperator.CheckOccupyEnd(false);
     }
 
     /// <summary>Restarts the attraction timer from now and frees every seat.</summary>
     public void ResetNextAttractTime()
     {
         _nextAttractTime = Time.time;
-        if (CustomerOperator is not null && CustomerOperator) CustomerOperator.EndAllOccupy(false);
+        if (EngineObject.IsLive(CustomerOperator)) CustomerOperator.EndAllOccupy(false);
     }
 
     /// <summary>A boss-stage skill of the vendor's kind serves every seated customer at once.</summary>
     public void UseBossStageSkill(Data.Enums.EFavoriteType inKind)
     {
         if (Info?.Data is null || Info.Data.Favorite != inKind) return;
-        if (CustomerOperator is not null && CustomerOperator) CustomerOperator.CheckOccupyEnd(true);
+        if (EngineObject.IsLive(CustomerOperator)) CustomerOperator.CheckOccupyEnd(true);
         PlayBossStageSkill();
     }
 
-    public Vector3 RevenueCenter => CustomerOperator is not null && CustomerOperator ? CustomerOperator.GetRevenueCenter() : Vector3.Zero;
+    public Vector3 RevenueCenter => EngineObject.IsLive(CustomerOperator) ? CustomerOperator.GetRevenueCenter() : Vector3.Zero;
 
-    public float RevenueRadius => CustomerOperator is not null && CustomerOperator ? CustomerOperator.GetRevenueRadius() : 0f;
+    public float RevenueRadius => EngineObject.IsLive(CustomerOperator) ? CustomerOperator.GetRevenueRadius() : 0f;
 
     /// <summary>Strictly inside the revenue circle; never without seats to offer.</summary>
     public bool InVendorRange(Vector3 inPosition) =>
-        CustomerOperator is not null && CustomerOperator && Vector3.Distance(RevenueCenter, inPosition) < RevenueRadius;
+        EngineObject.IsLive(CustomerOperator) && Vector3.Distance(RevenueCenter, inPosition) < RevenueRadius;
 
     public void PlayPointDown() => PlayFeedback(Param.DownScale);
 

@@ -38,7 +38,7 @@ public static class VendorUnitPickHelper
         {
             var previous = PrePickVendor;
             PrePickVendor = HitVendorUnit(units, camera, pointer);
-            if (previous is not null && previous && previous != PrePickVendor) previous.PlayPointUp();
+            if (EngineObject.IsLive(previous) && previous != PrePickVendor) previous.PlayPointUp();
             if (PrePickVendor is not null)
             {
                 if (!inPickLocked && IsLocked(PrePickVendor))
@@ -73,9 +73,9 @@ public static class VendorUnitPickHelper
     public static void SetPicked(GameVendorUnit? inUnit)
     {
         if (inUnit == PickedVendor) return;
-        if (PickedVendor is not null && PickedVendor) PickedVendor.Selected = false;
+        if (EngineObject.IsLive(PickedVendor)) PickedVendor.Selected = false;
         PickedVendor = inUnit;
-        if (inUnit is not null && inUnit) inUnit.Selected = true;
+        if (EngineObject.IsLive(inUnit)) inUnit.Selected = true;
     }
 
     /// <summary>Forgets the pressed and the picked unit.</summary>
@@ -120,7 +120,7 @@ public static class VendorUnitPickHelper
 
     private static void ClearPickedOnly()
     {
-        if (PickedVendor is not null && PickedVendor) PickedVendor.Selected = false;
+        if (EngineObject.IsLive(PickedVendor)) PickedVendor.Selected = false;
         PickedVendor = null;
     }
 

@@ -23,18 +23,18 @@ public class MainMenuButtonUI : Behaviour
             _available = value;
             var group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
             group.alpha = value ? 1f : 0.45f;
-            if (!value && PageButton is not null && PageButton) PageButton.interactable = false;
+            if (!value && EngineObject.IsLive(PageButton)) PageButton.interactable = false;
         }
     }
 
     public bool Selected
     {
-        get => ObjectSelected is not null && ObjectSelected && ObjectSelected.activeSelf;
+        get => EngineObject.IsLive(ObjectSelected) && ObjectSelected.activeSelf;
         set
         {
-            if (ObjectSelected is not null && ObjectSelected) ObjectSelected.SetActive(value);
+            if (EngineObject.IsLive(ObjectSelected)) ObjectSelected.SetActive(value);
             PageButton ??= GetComponent<Button>();
-            if (PageButton is not null && PageButton) PageButton.interactable = !value && _available;
+            if (EngineObject.IsLive(PageButton)) PageButton.interactable = !value && _available;
         }
     }
 }

@@ -13,6 +13,7 @@ using Brightvale.UI.Panels;
 namespace Brightvale.Screens.Menu;
 
 using Brightvale.Framework;
+using Brightvale.Engine.Core;
 
 /// <summary>
 /// The page shown over the live market: the next rank-up's requirements, the market's floating gold
@@ -55,15 +56,15 @@ public class MainMenuMainPage : BaseMainMenuPage
     /// <summary>The float texts sort against the menu panel.</summary>
     public void SetFloatTextPanel(BaseUiPanel? inPanel)
     {
-        if (FloatTextMain is not null && FloatTextMain) FloatTextMain.Param.ReferencePanel = inPanel;
+        if (EngineObject.IsLive(FloatTextMain)) FloatTextMain.Param.ReferencePanel = inPanel;
     }
 
     protected override void BeforeOpen()
     {
         var camera = CameraController.Instance;
-        if (camera is not null && camera) camera.UseNoCustomer = false;
+        if (EngineObject.IsLive(camera)) camera.UseNoCustomer = false;
         GameMarketManager.Instance?.PlayStartToEntry(null);
-        if (camera is not null && camera) camera.SetMode(ECameraMode.Free, false);
+        if (EngineObject.IsLive(camera)) camera.SetMode(ECameraMode.Free, false);
         RefreshRequireInfo();
     }
 
@@ -82,7 +83,7 @@ public class MainMenuMainPage : BaseMainMenuPage
     private void OnFloatText(string inEvent, object? inData)
     {
         if (!IsShowFloatText || inData is not FloatShowParam show) return;
-        if (FloatTextMain is not null && FloatTextMain) FloatTextMain.ShowText(show);
+        if (EngineObject.IsLive(FloatTextMain)) FloatTextMain.ShowText(show);
     }
 
     /// <summary>The next rank-up's vendors owned, customers invited and total earning against the rank row.</summary>

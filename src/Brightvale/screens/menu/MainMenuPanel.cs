@@ -72,11 +72,11 @@ public partial class MainMenuPanel : BaseUiPanel
         FrameworkManager.Register(PlayerIconChanged, this, (_, _) => RefreshPlayerIcon());
         FrameworkManager.Register(FestivalWorkingChecked, this, (_, _) => CheckFestivalWorking());
         FrameworkManager.Register(RankCheck, this, (_, _) => RefreshPlayerInfo());
-        if (ButtonPlayerIcon is not null && ButtonPlayerIcon) ButtonPlayerIcon.onClick.AddListener(OnButtonPlayerIconClicked);
-        if (ButtonDiamondAdd is not null && ButtonDiamondAdd) ButtonDiamondAdd.onClick.AddListener(OnButtonDiamondAddClicked);
-        if (ButtonVendorEditor is not null && ButtonVendorEditor) ButtonVendorEditor.onClick.AddListener(OnButtonVendorEditorClicked);
+        if (EngineObject.IsLive(ButtonPlayerIcon)) ButtonPlayerIcon.onClick.AddListener(OnButtonPlayerIconClicked);
+        if (EngineObject.IsLive(ButtonDiamondAdd)) ButtonDiamondAdd.onClick.AddListener(OnButtonDiamondAddClicked);
+        if (EngineObject.IsLive(ButtonVendorEditor)) ButtonVendorEditor.onClick.AddListener(OnButtonVendorEditorClicked);
         foreach (var button in ListMenuButton)
-            if (button is not null && button && button.PageButton is not null) button.PageButton.onClick.AddListener(() => OnButtonPageClicked(button));
+            if (EngineObject.IsLive(button) && button.PageButton is not null) button.PageButton.onClick.AddListener(() => OnButtonPageClicked(button));
     }
 
     protected override void OnDestroy()
@@ -106,8 +106,8 @@ public partial class MainMenuPanel : BaseUiPanel
     {
         base.OnTop(inIsFirstTime, inCallByShowPanel);
         if (ScreenServices.Current.IsLastMainMenuTutorialFinished()) PlayerManager.Player?.CheckDateChanged(false, out _, out _);
-        if (!inIsFirstTime && !inCallByShowPanel && PageUi is not null && PageUi) PageUi.PanelOnTop();
-        if (PlayerRankRedDotUi is not null && PlayerRankRedDotUi) PlayerRankRedDotUi.RefreshRedDot();
+        if (!inIsFirstTime && !inCallByShowPanel && EngineObject.IsLive(PageUi)) PageUi.PanelOnTop();
+        if (EngineObject.IsLive(PlayerRankRedDotUi)) PlayerRankRedDotUi.RefreshRedDot();
     }
 
     public override void OnPanelPageClose(BaseUiPanelPageUI inPageUi) { }
@@ -122,7 +122,7 @@ public partial class MainMenuPanel : BaseUiPanel
 
     public void OnButtonPageClicked(MainMenuButtonUI? inButton)
     {
-        if (inButton is not null && inButton) SetPage(inButton.PageType);
+        if (EngineObject.IsLive(inButton)) SetPage(inButton.PageType);
     }
 
     public void OnButtonDiamondAddClicked() => SetPage(EMainMenuPage.Shop);
@@ -131,7 +131,7 @@ public partial class MainMenuPanel : BaseUiPanel
     public void OnButtonVendorEditorClicked()
     {
         var picked = VendorUnitPickHelper.PickedVendor;
-        MainMenuVendorsPageV2.TargetPlaceId = picked is not null && picked ? picked.PlaceId : MainMenuVendorsPageV2.DefaultPlaceId;
+        MainMenuVendorsPageV2.TargetPlaceId = EngineObject.IsLive(picked) ? picked.PlaceId : MainMenuVendorsPageV2.DefaultPlaceId;
         ShowPage<MainMenuVendorsPageV2>(MainMenuVendorsPageV2.Name);
         ClearUnitSelected();
         PageType = EMainMenuPage.Vendors;
@@ -144,7 +144,7 @@ public partial class MainMenuPanel : BaseUiPanel
     {
         void Closed()
         {
-            if (PageUi is not null && PageUi) PageUi.OnPlayerPanelClose();
+            if (EngineObject.IsLive(PageUi)) PageUi.OnPlayerPanelClose();
         }
         if (ShowPlayerPanel is { } show) show(Closed);
         else Log.Warning("[MainMenu] No player panel to open");
@@ -160,7 +160,7 @@ public partial class MainMenuPanel : BaseUiPanel
         {
             if (inDisablePanel && this) gameObject.SetActive(false);
         }
-        if (TweenerAlpha is not null && TweenerAlpha) TweenerAlpha.Hide(inImmediately, Faded);
+        if (EngineObject.IsLive(TweenerAlpha)) TweenerAlpha.Hide(inImmediately, Faded);
         else
         {
             PanelCanvasGroup.alpha = 0f;
@@ -172,7 +172,7 @@ public partial class MainMenuPanel : BaseUiPanel
     public void AlphaShow(bool inImmediately)
     {
         gameObject.SetActive(true);
-        if (TweenerAlpha is not null && TweenerAlpha) TweenerAlpha.Show(inImmediately, CheckPickEnable);
+        if (EngineObject.IsLive(TweenerAlpha)) TweenerAlpha.Show(inImmediately, CheckPickEnable);
         else
         {
             PanelCanvasGroup.alpha = 1f;
@@ -184,7 +184,7 @@ public partial class MainMenuPanel : BaseUiPanel
 
     // ---- state ----
 
-    public MainMenuButtonUI? GetMenuButton(EMainMenuPage inPage) => ListMenuButton.Find(b => b is not null && b && b.PageType == inPage);
+    public MainMenuButtonUI? GetMenuButton(EMainMenuPage inPage) => ListMenuButton.Find(b => EngineObject.IsLive(b) && b.PageType == inPage);
 
     public void RefreshButtonState()
     {
@@ -204,10 +204,10 @@ public partial class MainMenuPanel : BaseUiPanel
         UIHelper.SetText(TextLevel, string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv.{0}", data.Level));
         var rank = data.RankData;
         UIHelper.SetText(TextRankName, data.RankName);
-        if (ImageRankBanner is not null && ImageRankBanner && rank.Rank > 0) ImageRankBanner.color = rank.IconColor1;
+        if (EngineObject.IsLive(ImageRankBanner) && rank.Rank > 0) ImageRankBanner.color = rank.IconColor1;
         Brightvale.Framework.Atlas.SpriteAtlasManager.SetAtlasSprite(ImageRankIcon, Brightvale.Framework.Atlas.EAtlasType.IconAtlas, rank.Icon);
         UIHelper.SetNumber(CountDiamond, data.Diamond);
-        if (CountGold is not null && CountGold && !CountGold.IsCounting) CountGold.SetNumber(data.Gold);
+        if (EngineObject.IsLive(CountGold) && !CountGold.IsCounting) CountGold.SetNumber(data.Gold);
     }
 
     public void RefreshPlayerIcon() => GameUIHelper.RefreshPlayerIcon(ImagePlayerIcon, PlayerManager.PlayerData?.IconId ?? 0);
@@ -228,7 +228,7 @@ public partial class MainMenuPanel : BaseUiPanel
         var units = GameMarketManager.Instance?.MarketModel?.ListVendorUnit;
         if (units is not null)
             foreach (var unit in units)
-                if (unit is not null && unit) unit.Selected = false;
+                if (EngineObject.IsLive(unit)) unit.Selected = false;
         VendorUnitPickHelper.ClearPicked();
         RefreshButtonVendorEditor();
     }
@@ -246,7 +246,7 @@ public partial class MainMenuPanel : BaseUiPanel
         var usable = !(PlayerManager.PlayerData?.IsVendorPlaceIdLocked(picked.PlaceId) ?? true);
         UIHelper.SetInteractable(ButtonVendorEditor, usable);
         UIHelper.SetEnum(EnumVendorEditor, usable ? 1 : 0);
-        if (ButtonVendorEditor is not null && ButtonVendorEditor && CanvasControl.Instance is { } root && root)
+        if (EngineObject.IsLive(ButtonVendorEditor) && CanvasControl.Instance is { } root && root)
         {
             var point = root.WorldToCanvas(picked.transform.position);
             if (ButtonVendorEditor.transform is RectTransform rect) rect.anchoredPosition = new System.Numerics.Vector2(point.X, point.Y);

@@ -43,7 +43,7 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage, IVendorEditingScr
     protected override void Awake()
     {
         Editing.NameCells();
-        if (ButtonShowHide is not null && ButtonShowHide) ButtonShowHide.onClick.AddListener(OnButtonShowHideClicked);
+        if (EngineObject.IsLive(ButtonShowHide)) ButtonShowHide.onClick.AddListener(OnButtonShowHideClicked);
     }
 
     public override void OnPlayerPanelClose() { }
@@ -75,7 +75,7 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage, IVendorEditingScr
             if (!this || !gameObject.activeInHierarchy) return;
             UIHelper.SetActive(slideIn, true);
             Editing.SlotSelection(true, true);
-            if (slideIn is not null && slideIn) slideIn.PlayAni(() => MaskShow = false);
+            if (EngineObject.IsLive(slideIn)) slideIn.PlayAni(() => MaskShow = false);
             else MaskShow = false;
         });
     }
@@ -150,7 +150,7 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage, IVendorEditingScr
         if (info.Owned)
         {
             var unit = Editing.Unit;
-            if (unit is not null && unit) unit.RefreshModelOnly(info);
+            if (EngineObject.IsLive(unit)) unit.RefreshModelOnly(info);
             if (!IsOwnedVendor)
             {
                 manager?.GoUnitEditorAnchor(unit);
@@ -182,8 +182,8 @@ public partial class MainMenuVendorsPageV2 : BaseMainMenuPage, IVendorEditingScr
     {
         var info = Editing.CurrentElement?.Info;
         var infoUi = Editing.InfoUi;
-        if (infoUi is not null && infoUi) infoUi.Refresh(info);
-        if (VendorDetailUi is not null && VendorDetailUi && info is not null) VendorDetailUi.Refresh(info);
+        if (EngineObject.IsLive(infoUi)) infoUi.Refresh(info);
+        if (EngineObject.IsLive(VendorDetailUi) && info is not null) VendorDetailUi.Refresh(info);
         if (info is null)
         {
             IsShow = false;

@@ -28,7 +28,7 @@ public class MarketElementUI : BasePageElementButton
 
     protected override void Awake()
     {
-        if (ButtonElement is not null && ButtonElement) ButtonElement.onClick.AddListener(() => OnClicked?.Invoke(this));
+        if (EngineObject.IsLive(ButtonElement)) ButtonElement.onClick.AddListener(() => OnClicked?.Invoke(this));
     }
 
     public void Refresh(MarketInfo? inInfo)
@@ -43,7 +43,7 @@ public class MarketElementUI : BasePageElementButton
     {
         if (Info is null) return;
         var status = Info.GetStatus();
-        if (IconColorMode is not null && IconColorMode) IconColorMode.SetMode(Info.Owned ? EImageColorMode.Normal : EImageColorMode.GrayScale);
+        if (EngineObject.IsLive(IconColorMode)) IconColorMode.SetMode(Info.Owned ? EImageColorMode.Normal : EImageColorMode.GrayScale);
         UIHelper.SetEnum(EnumTextStatus, (int)status);
         UIHelper.SetEnum(EnumTextColorStatus, (int)status);
         UIHelper.SetEnum(EnumColorStatus, (int)status);

@@ -37,13 +37,13 @@ public class SubPageGlowfairs : BaseVendorsSubPage
     public MarketElementUI? CurrentElement;
 
     // the card template's name, which the cells are named after
-    private string PrefabName => MarketElementPrefab is not null && MarketElementPrefab ? MarketElementPrefab.name : DefaultElementName;
+    private string PrefabName => EngineObject.IsLive(MarketElementPrefab) ? MarketElementPrefab.name : DefaultElementName;
 
     public override EVendorsPageType PageType => EVendorsPageType.Glowfairs;
 
     public override void Reset()
     {
-        if (DetailUi is not null && DetailUi) DetailUi.IsShow = false;
+        if (EngineObject.IsLive(DetailUi)) DetailUi.IsShow = false;
     }
 
     /// <summary>Rebuilds the cards and chooses the first.</summary>
@@ -68,10 +68,10 @@ public class SubPageGlowfairs : BaseVendorsSubPage
         }
         Brightvale.Framework.FrameworkManager.Instance?.DelayOneFrame(() =>
         {
-            if (SlideIn is not null && SlideIn) SlideIn.HNormalizedPosition = 0f;
+            if (EngineObject.IsLive(SlideIn)) SlideIn.HNormalizedPosition = 0f;
         });
         UIHelper.SetActive(SlideIn, true);
-        if (SlideIn is not null && SlideIn) SlideIn.PlayAni(null);
+        if (EngineObject.IsLive(SlideIn)) SlideIn.PlayAni(null);
         if (ListElement.Count > 0) OnMarketElementClicked(ListElement[0]);
         else CurrentElement = null;
     }
@@ -81,7 +81,7 @@ public class SubPageGlowfairs : BaseVendorsSubPage
         if (inElement is null || !inElement) return;
         CurrentElement = inElement;
         foreach (var cell in ListElement) cell.Selected = cell == inElement;
-        if (DetailUi is not null && DetailUi) DetailUi.Refresh(inElement.Info);
+        if (EngineObject.IsLive(DetailUi)) DetailUi.Refresh(inElement.Info);
         SpriteAtlasManager.SetAtlasSprite(ImageMarketPicture, EAtlasType.PictureAtlas, inElement.Info?.Data?.Picture);
         RefreshCurrentStatus();
         if (inElement.Info?.Data is { } row) UIAudioHelper.PlayBackgroundMusic(row.Id, MusicBlendSeconds);
@@ -96,7 +96,7 @@ public class SubPageGlowfairs : BaseVendorsSubPage
         UIHelper.SetActive(ButtonBuy, info is not null && status == EMarketStatus.NotOwned);
         UIHelper.SetActive(ButtonApply, info is not null && status == EMarketStatus.UnApply);
         UIHelper.SetActive(AppliedRoot, info is not null && status == EMarketStatus.Applied);
-        if (info?.Data is { } row && CostUi is not null && CostUi) CostUi.Refresh(row.Price, ButtonBuy);
+        if (info?.Data is { } row && EngineObject.IsLive(CostUi)) CostUi.Refresh(row.Price, ButtonBuy);
     }
 
     public void RefreshAllElementStatus()

@@ -49,7 +49,7 @@ public class VendorDetailUI : Behaviour, IVendorDetailBlock
         var row = Info.Data;
         var values = Info.GetValues();
         var invariant = CultureInfo.InvariantCulture;
-        if (FavoriteIcon is not null && FavoriteIcon && row is not null) FavoriteIcon.Refresh(row.Favorite);
+        if (EngineObject.IsLive(FavoriteIcon) && row is not null) FavoriteIcon.Refresh(row.Favorite);
         SpriteAtlasManager.SetAtlasSprite(ImageIcon, EAtlasType.IconAtlas, row?.Icon);
         UIHelper.SetText(TextName, row?.Name ?? "");
         UIHelper.SetText(TextDesc, row?.Description ?? "");
@@ -68,13 +68,13 @@ public class VendorDetailUI : Behaviour, IVendorDetailBlock
     public void Show(bool inImmediately)
     {
         IsShow = true;
-        if (TweenerFrame is not null && TweenerFrame) TweenerFrame.Show(inImmediately);
+        if (EngineObject.IsLive(TweenerFrame)) TweenerFrame.Show(inImmediately);
     }
 
     public void Hide(bool inImmediately)
     {
         IsShow = false;
-        if (TweenerFrame is not null && TweenerFrame) TweenerFrame.Hide(inImmediately);
+        if (EngineObject.IsLive(TweenerFrame)) TweenerFrame.Hide(inImmediately);
     }
 
     public void OnButtonShowHideClicked()

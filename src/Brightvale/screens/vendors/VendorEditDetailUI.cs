@@ -17,8 +17,8 @@ public class VendorEditDetailUI : Behaviour
 
     public void Refresh(VendorElementUI? inElement, VendorSlotButton? inSlot)
     {
-        PlaceId = inSlot is not null && inSlot ? inSlot.PlaceId : 0;
-        Vendor = inElement is not null && inElement ? inElement.Info : null;
+        PlaceId = EngineObject.IsLive(inSlot) ? inSlot.PlaceId : 0;
+        Vendor = EngineObject.IsLive(inElement) ? inElement.Info : null;
         if (Vendor is null)
         {
             UIHelper.SetActive(ButtonApply, false);

@@ -45,6 +45,6 @@ public class VendorEditElementUI : Behaviour
 
     public void RefreshColorMode(EImageColorMode inMode)
     {
-        if (ColorMode is not null && ColorMode) ColorMode.SetMode(inMode);
+        if (EngineObject.IsLive(ColorMode)) ColorMode.SetMode(inMode);
     }
 }

@@ -36,14 +36,14 @@ public class VendorEditPanel : BaseUiPanel, IVendorEditingScreen
     protected override void Awake()
     {
         Editing.NameCells();
-        if (ButtonClose is not null && ButtonClose) ButtonClose.onClick.AddListener(OnButtonCloseClicked);
+        if (EngineObject.IsLive(ButtonClose)) ButtonClose.onClick.AddListener(OnButtonCloseClicked);
     }
 
     protected override void BeforeOpen()
     {
         OldAnchor = CameraController.Instance?.Anchor;
         var menu = MainMenuPanel.Instance;
-        if (menu is not null && menu) menu.AlphaHide(false, true, false);
+        if (EngineObject.IsLive(menu)) menu.AlphaHide(false, true, false);
         UIHelper.SetActive(Editing.DetailUi, false);
         UIHelper.SetActive(Editing.InfoUi, false);
         GameMarketManager.Instance?.CustomerManager?.SetTokenVisible(false);
@@ -56,7 +56,7 @@ public class VendorEditPanel : BaseUiPanel, IVendorEditingScreen
         PanelCanvasGroup.alpha = 1f;
         VendorUnitPickHelper.ClearPicked();
         var menu = MainMenuPanel.Instance;
-        if (menu is not null && menu) menu.AlphaShow(false);
+        if (EngineObject.IsLive(menu)) menu.AlphaShow(false);
         GameMarketManager.Instance?.GoEntryAnchor(null);
         Editing.RestoreUnit();
     }
@@ -72,7 +72,7 @@ public class VendorEditPanel : BaseUiPanel, IVendorEditingScreen
     /// <summary>Fills the panel for a slot; closes it without a market or a stall.</summary>
     public void Refresh(int inPlaceId)
     {
-        if (PopupOpening is not null && PopupOpening) PopupOpening.Hide();
+        if (EngineObject.IsLive(PopupOpening)) PopupOpening.Hide();
         Mask(true);
         if (!Editing.TakeMarket())
         {
@@ -101,9 +101,9 @@ public class VendorEditPanel : BaseUiPanel, IVendorEditingScreen
             Editing.SlotSelection(true, true);
             Mask(false);
         }
-        if (slideIn is not null && slideIn) slideIn.PlayAni(Filled);
+        if (EngineObject.IsLive(slideIn)) slideIn.PlayAni(Filled);
         else Filled();
-        if (PopupOpening is not null && PopupOpening) PopupOpening.Play(null);
+        if (EngineObject.IsLive(PopupOpening)) PopupOpening.Play(null);
     }
 
     public void OnButtonSlotClicked(VendorSlotButton? inSlot) => Editing.OnButtonSlotClicked(inSlot);
@@ -120,17 +120,17 @@ public class VendorEditPanel : BaseUiPanel, IVendorEditingScreen
     void IVendorEditingScreen.OnCardSelectionRedrawn()
     {
         var infoUi = Editing.InfoUi;
-        if (infoUi is not null && infoUi) infoUi.Refresh(Editing.CurrentElement?.Info);
+        if (EngineObject.IsLive(infoUi)) infoUi.Refresh(Editing.CurrentElement?.Info);
         UIHelper.SetActive(infoUi, Editing.CurrentElement is not null);
     }
 
     void IVendorEditingScreen.OnCardChosen(VendorElementUI inCard)
     {
         var unit = Editing.Unit;
-        if (unit is not null && unit) unit.RefreshModelOnly(inCard.Info);
+        if (EngineObject.IsLive(unit)) unit.RefreshModelOnly(inCard.Info);
         RefreshPreview();
         var infoUi = Editing.InfoUi;
-        if (infoUi is not null && infoUi) infoUi.Refresh(inCard.Info);
+        if (EngineObject.IsLive(infoUi)) infoUi.Refresh(inCard.Info);
     }
 
     void IVendorEditingScreen.OnPlacementRedrawn() => RefreshPreview();
@@ -163,6 +163,6 @@ public class VendorEditPanel : BaseUiPanel, IVendorEditingScreen
     private void RefreshInfos()
     {
         var infoUi = Editing.InfoUi;
-        if (infoUi is not null && infoUi) infoUi.RefreshInfos();
+        if (EngineObject.IsLive(infoUi)) infoUi.RefreshInfos();
     }
 }

@@ -80,8 +80,8 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
     /// <summary>The cells are named after their templates; the tutorial finds them by these names.</summary>
     public void NameCells()
     {
-        _prefabSlotName = PrefabSlot is not null && PrefabSlot ? PrefabSlot.name : DefaultSlotName;
-        _prefabVendorName = PrefabVendor is not null && PrefabVendor ? PrefabVendor.name : DefaultVendorName;
+        _prefabSlotName = EngineObject.IsLive(PrefabSlot) ? PrefabSlot.name : DefaultSlotName;
+        _prefabVendorName = EngineObject.IsLive(PrefabVendor) ? PrefabVendor.name : DefaultVendorName;
     }
 
     /// <summary>The sorting button shows the current sort and reports changes here.</summary>
@@ -96,7 +96,7 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
     public bool TakeMarket()
     {
         Market = GameMarketManager.Instance?.MarketModel;
-        return Market is not null && Market && Market.ListVendorUnit.Count > 0;
+        return EngineObject.IsLive(Market) && Market.ListVendorUnit.Count > 0;
     }
 
     /// <summary>One slot button per stall of the market.</summary>
@@ -111,7 +111,7 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
     {
         var root = SlideInVendors?.ContentRoot;
         if (root is null || PrefabVendor is null) return;
-        if (SlideInVendors is not null && SlideInVendors) SlideInVendors.HNormalizedPosition = 0f;
+        if (EngineObject.IsLive(SlideInVendors)) SlideInVendors.HNormalizedPosition = 0f;
         ListVendorInfo = inVendors;
         ListVendorElement = VendorLists.FillCards(root, PrefabVendor, _prefabVendorName, inVendors, inClicked);
     }
@@ -141,7 +141,7 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
     public void RedrawCardSelection()
     {
         foreach (var card in ListVendorElement) card.Selected = card == CurrentElement;
-        if (DetailUi is not null && DetailUi) DetailUi.Refresh(CurrentElement, CurrentSlot);
+        if (EngineObject.IsLive(DetailUi)) DetailUi.Refresh(CurrentElement, CurrentSlot);
         UIHelper.SetActive(DetailUi, CurrentElement is not null);
         inScreen.OnCardSelectionRedrawn();
     }
@@ -207,7 +207,7 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
     {
         if (inEvent != EAnimationEvent.VendorTierUp) return;
         var info = CurrentElement?.Info;
-        if (info is not null && Unit is not null && Unit) Unit.ShowTier(info.GetTier());
+        if (info is not null && EngineObject.IsLive(Unit)) Unit.ShowTier(info.GetTier());
     }
 
     public void StopTierUpShow() => _tierUpShow.Stop();
@@ -224,7 +224,7 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
     /// <summary>The previewed stall goes back to its own vendor.</summary>
     public void RestoreUnit()
     {
-        if (Unit is not null && Unit) Unit.Refresh();
+        if (EngineObject.IsLive(Unit)) Unit.Refresh();
     }
 
     private void OnSortingTypeChanged(EVendorSorting inSorting)

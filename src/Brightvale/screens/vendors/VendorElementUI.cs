@@ -36,7 +36,7 @@ public class VendorElementUI : BaseRedDotUI
 
     protected override void Awake()
     {
-        if (ButtonElement is not null && ButtonElement) ButtonElement.onClick.AddListener(() => OnClicked?.Invoke(this));
+        if (EngineObject.IsLive(ButtonElement)) ButtonElement.onClick.AddListener(() => OnClicked?.Invoke(this));
     }
 
     public bool Selected
@@ -53,7 +53,7 @@ public class VendorElementUI : BaseRedDotUI
 
     public bool Interactable
     {
-        get => ButtonElement is not null && ButtonElement && ButtonElement.interactable;
+        get => EngineObject.IsLive(ButtonElement) && ButtonElement.interactable;
         set => UIHelper.SetInteractable(ButtonElement, value);
     }
 
@@ -68,9 +68,9 @@ public class VendorElementUI : BaseRedDotUI
         if (Info is null) return;
         var row = Info.Data;
         SpriteAtlasManager.SetAtlasSprite(ImageBigIcon, EAtlasType.IconAtlas, row?.BigIcon);
-        if (ColorMode is not null && ColorMode) ColorMode.SetMode(Info.Owned ? EImageColorMode.Normal : EImageColorMode.GrayScale);
-        if (ImagePlate is not null && ImagePlate) ImagePlate.color = Info.Owned ? RewardPlates.Of((int)(row?.Rarity ?? 0)) : UiDisabled;
-        if (RarityUi is not null && RarityUi) RarityUi.Refresh((int)(row?.Rarity ?? 0) + 1);
+        if (EngineObject.IsLive(ColorMode)) ColorMode.SetMode(Info.Owned ? EImageColorMode.Normal : EImageColorMode.GrayScale);
+        if (EngineObject.IsLive(ImagePlate)) ImagePlate.color = Info.Owned ? RewardPlates.Of((int)(row?.Rarity ?? 0)) : UiDisabled;
+        if (EngineObject.IsLive(RarityUi)) RarityUi.Refresh((int)(row?.Rarity ?? 0) + 1);
         UIHelper.SetActive(LabelLocked, !Info.Owned);
         UIHelper.SetActive(RarityUi, Info.Owned);
         UIHelper.SetText(TextName, row?.Name ?? "");

@@ -55,7 +55,7 @@ public class VendorInfoUI : BaseRedDotUI
         var levelGold = info.LevelData.LevelUpGold;
         UIHelper.SetActive(ButtonLevelUp, info.Owned && !info.IsLevelMax);
         UIHelper.SetActive(MaxLevelRoot, info.IsLevelMax);
-        if (CostLevelUp is not null && CostLevelUp) CostLevelUp.Refresh(VendorRules.Gold(levelGold), null);
+        if (EngineObject.IsLive(CostLevelUp)) CostLevelUp.Refresh(VendorRules.Gold(levelGold), null);
         UIHelper.SetInteractable(ButtonLevelUp, info.Owned && !info.IsLevelMax && (data?.IsGoldEnough(levelGold) ?? false));
 
         // ten levels, only while ten rows remain
@@ -65,7 +65,7 @@ public class VendorInfoUI : BaseRedDotUI
         if (info.Owned && tenLeft)
         {
             var tenGold = GameDataManager.Instance!.GetVendorLevelUpCost(info.Level, VendorInfo.LevelUp10);
-            if (CostLevelUp10 is not null && CostLevelUp10) CostLevelUp10.Refresh(VendorRules.Gold(tenGold), null);
+            if (EngineObject.IsLive(CostLevelUp10)) CostLevelUp10.Refresh(VendorRules.Gold(tenGold), null);
             UIHelper.SetInteractable(ButtonLevelUp10, data?.IsGoldEnough(tenGold) ?? false);
         }
 
@@ -78,8 +78,8 @@ public class VendorInfoUI : BaseRedDotUI
         UIHelper.SetActive(AniRankUp, false);
         if (!info.Owned) return;
         var rank = info.RankData;
-        if (CostRankUp is not null && CostRankUp) CostRankUp.Refresh(VendorRules.Gold(rank.RankUpGold), null);
-        if (ProgressRank is not null && ProgressRank) ProgressRank.SetValue(info.Count, rank.RankUpCount);
+        if (EngineObject.IsLive(CostRankUp)) CostRankUp.Refresh(VendorRules.Gold(rank.RankUpGold), null);
+        if (EngineObject.IsLive(ProgressRank)) ProgressRank.SetValue(info.Count, rank.RankUpCount);
         var canRank = VendorRules.CanRankUp(info);
         UIHelper.SetInteractable(ButtonRankUp, canRank);
         UIHelper.SetActive(AniRankUp, canRank);

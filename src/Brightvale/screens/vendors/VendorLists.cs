@@ -90,7 +90,7 @@ public static class VendorLists
         }
         inChosen.SetPlace(inPlaceId);
         var model = Brightvale.Market.Scene.GameMarketManager.Instance?.MarketModel;
-        if (model is not null && model)
+        if (EngineObject.IsLive(model))
         {
             model.RefreshPlaceVendor(inPlaceId);
             if (oldPlace > 0) model.RefreshPlaceVendor(oldPlace);
@@ -111,8 +111,8 @@ public static class VendorLists
         bool inFocusSlot, bool inFocusCard)
     {
         var slot = inSlots.Find(s => s.PlaceId == inPlaceId);
-        if (inPrevious is not null && inPrevious) inPrevious.Refresh();
-        var unit = inMarket is not null && inMarket ? inMarket.GetUnit(inPlaceId) : null;
+        if (EngineObject.IsLive(inPrevious)) inPrevious.Refresh();
+        var unit = EngineObject.IsLive(inMarket) ? inMarket.GetUnit(inPlaceId) : null;
         VendorUnitPickHelper.SetPicked(unit);
         foreach (var button in inSlots) button.Selected = button == slot;
         if (inFocusSlot && slot is not null) Focus(inFocusSlots, inSlots.IndexOf(slot));
@@ -123,12 +123,12 @@ public static class VendorLists
     }
 
     public static VendorElementUI? FindCard(List<VendorElementUI> inCards, int inVendorId) =>
-        inCards.Find(e => e is not null && e && e.Info?.Id == inVendorId);
+        inCards.Find(e => EngineObject.IsLive(e) && e.Info?.Id == inVendorId);
 
     /// <summary>Scrolls a row so that its element at the index is centred.</summary>
     public static void Focus(ScrollRectFocus? inFocus, int inIndex)
     {
-        if (inFocus is not null && inFocus && inIndex >= 0) inFocus.FocusElementV2(inIndex, EScrollAxis.Horizontal, false, null);
+        if (EngineObject.IsLive(inFocus) && inIndex >= 0) inFocus.FocusElementV2(inIndex, EScrollAxis.Horizontal, false, null);
     }
 
     /// <summary>The frame's stall pick on a vendor screen: the slot of a newly picked unlocked stall, else 0.</summary>
@@ -136,7 +136,7 @@ public static class VendorLists
     {
         if (!VendorUnitPickHelper.UpdateVendorPlacePick(false, false)) return 0;
         var picked = VendorUnitPickHelper.PickedVendor;
-        return picked is not null && picked ? picked.PlaceId : 0;
+        return EngineObject.IsLive(picked) ? picked.PlaceId : 0;
     }
 
     /// <summary>
@@ -160,7 +160,7 @@ public static class VendorLists
         if (occupant is null) return false;
         occupant.ResetPlaced();
         var model = Brightvale.Market.Scene.GameMarketManager.Instance?.MarketModel;
-        if (model is not null && model) model.RefreshPlaceVendor(inPlaceId);
+        if (EngineObject.IsLive(model)) model.RefreshPlaceVendor(inPlaceId);
         return true;
     }
 }

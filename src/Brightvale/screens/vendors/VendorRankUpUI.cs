@@ -45,8 +45,8 @@ public class VendorRankUpUI : Behaviour
 
     protected override void Awake()
     {
-        if (ButtonRankUp is not null && ButtonRankUp) ButtonRankUp.onClick.AddListener(OnButtonRankUpClicked);
-        if (ButtonClose is not null && ButtonClose) ButtonClose.onClick.AddListener(OnButtonCloseClicked);
+        if (EngineObject.IsLive(ButtonRankUp)) ButtonRankUp.onClick.AddListener(OnButtonRankUpClicked);
+        if (EngineObject.IsLive(ButtonClose)) ButtonClose.onClick.AddListener(OnButtonCloseClicked);
     }
 
     public void Refresh(VendorInfo? inInfo, Action? inCallback)
@@ -61,7 +61,7 @@ public class VendorRankUpUI : Behaviour
         var info = Info;
         if (info is null) return;
         var row = info.Data;
-        if (FavoriteIcon is not null && FavoriteIcon && row is not null) FavoriteIcon.Refresh(row.Favorite);
+        if (EngineObject.IsLive(FavoriteIcon) && row is not null) FavoriteIcon.Refresh(row.Favorite);
         UIHelper.SetText(TextName, row?.Name ?? "");
         SpriteAtlasManager.SetAtlasSprite(ImageIcon, EAtlasType.IconAtlas, row?.Icon);
         UIHelper.SetText(TextRank, info.Rank.ToString(Invariant));

@@ -34,11 +34,11 @@ public class VendorSlotButton : Behaviour
 
     protected override void Awake()
     {
-        if (ButtonSlot is not null && ButtonSlot) ButtonSlot.onClick.AddListener(() => OnClicked?.Invoke(this));
-        if (ButtonLocked is not null && ButtonLocked) ButtonLocked.onClick.AddListener(() => OnLockedClicked?.Invoke(this));
+        if (EngineObject.IsLive(ButtonSlot)) ButtonSlot.onClick.AddListener(() => OnClicked?.Invoke(this));
+        if (EngineObject.IsLive(ButtonLocked)) ButtonLocked.onClick.AddListener(() => OnLockedClicked?.Invoke(this));
     }
 
-    public int PlaceId => Unit is not null && Unit ? Unit.PlaceId : 0;
+    public int PlaceId => EngineObject.IsLive(Unit) ? Unit.PlaceId : 0;
 
     public bool IsPlaced => Info?.IsPlaced ?? false;
 

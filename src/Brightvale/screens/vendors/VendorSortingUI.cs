@@ -24,12 +24,12 @@ public class VendorSortingUI : Behaviour
 
     protected override void Awake()
     {
-        if (ButtonSorting is not null && ButtonSorting) ButtonSorting.onClick.AddListener(OnButtonSortingClicked);
+        if (EngineObject.IsLive(ButtonSorting)) ButtonSorting.onClick.AddListener(OnButtonSortingClicked);
     }
 
     public void Refresh()
     {
-        if (EnumTextSorting is not null && EnumTextSorting) EnumTextSorting.SetEnum((int)SortingType);
+        if (EngineObject.IsLive(EnumTextSorting)) EnumTextSorting.SetEnum((int)SortingType);
     }
 
     public void OnButtonSortingClicked()

@@ -41,20 +41,20 @@ public class VendorTierUpShow
 
     public void Stop()
     {
-        if (_host is not null && _host && _routine is not null) _host.StopCoroutine(_routine);
+        if (EngineObject.IsLive(_host) && _routine is not null) _host.StopCoroutine(_routine);
         _routine = null;
-        if (_instance is not null && _instance) EngineObject.Destroy(_instance);
+        if (EngineObject.IsLive(_instance)) EngineObject.Destroy(_instance);
         _instance = null;
     }
 
     private IEnumerator Run(GameVendorUnit? inUnit, VendorInfo inInfo, Action<EAnimationEvent> inOnKey, Action<bool>? inShowing)
     {
         var template = GameMarketManager.Instance?.PrefabTierUpAni;
-        var model = inUnit is not null && inUnit ? inUnit.VendorModel : null;
+        var model = EngineObject.IsLive(inUnit) ? inUnit.VendorModel : null;
         if (model is null || !model || template is null || !template)
         {
             // Without the animation the stall simply takes its new tier.
-            if (inUnit is not null && inUnit) inUnit.ShowTier(inInfo.GetTier());
+            if (EngineObject.IsLive(inUnit)) inUnit.ShowTier(inInfo.GetTier());
             yield break;
         }
         var instance = EngineObject.Instantiate(template.gameObject);
@@ -67,7 +67,7 @@ public class VendorTierUpShow
         instance.transform.SetParent(model.transform, false);
         instance.SetActive(true);
         var animator = instance.GetComponent<Animator>();
-        if (animator is not null && animator)
+        if (EngineObject.IsLive(animator))
         {
             animator.enabled = true;
             animator.Play(PlayState, 0, 0f);

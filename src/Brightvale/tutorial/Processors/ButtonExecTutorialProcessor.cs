@@ -13,7 +13,7 @@ public class ButtonExecTutorialProcessor(ETutorialFlag inFlag, TutorialTableData
         base.Execute(inFinishedCallback);
         var target = string.IsNullOrEmpty(Data.TargetName) ? null : GameObject.Find(Data.TargetName);
         var button = target?.GetComponent<Button>() ?? target?.GetComponentInChildren<Button>(false);
-        if (button is not null && button) button.onClick.Invoke();
+        if (EngineObject.IsLive(button)) button.onClick.Invoke();
         Finished();
     }
 

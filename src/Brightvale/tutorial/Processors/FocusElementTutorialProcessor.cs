@@ -13,7 +13,7 @@ public class FocusElementTutorialProcessor(ETutorialFlag inFlag, TutorialTableDa
         base.Execute(inFinishedCallback);
         var target = string.IsNullOrEmpty(Data.TargetName) ? null : GameObject.Find(Data.TargetName);
         var list = target?.GetComponent<SlideInLayoutGroup>();
-        if (list is not null && list) list.FocusElement(Data.IntParam, false, null);
+        if (EngineObject.IsLive(list)) list.FocusElement(Data.IntParam, false, null);
         Finished();
     }
 }

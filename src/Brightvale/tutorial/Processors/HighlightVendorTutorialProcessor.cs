@@ -1,5 +1,6 @@
 using Brightvale.Data.Talk;
 using Brightvale.Market.Scene;
+using Brightvale.Engine.Core;
 
 namespace Brightvale.Tutorial.Processors;
 
@@ -10,7 +11,7 @@ public class HighlightVendorTutorialProcessor(ETutorialFlag inFlag, TutorialTabl
     {
         base.Execute(inFinishedCallback);
         var unit = GameMarketManager.Instance?.MarketModel?.GetUnit(Data.IntParam);
-        if (unit is not null && unit) unit.Highlight = false;
+        if (EngineObject.IsLive(unit)) unit.Highlight = false;
         Finished();
     }
 }

@@ -1,6 +1,7 @@
 using Brightvale.Data.Talk;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
+using Brightvale.Engine.Core;
 
 namespace Brightvale.Tutorial.Processors;
 
@@ -11,7 +12,7 @@ public class PickVendorTutorialProcessor(ETutorialFlag inFlag, TutorialTableData
     {
         base.Execute(inFinishedCallback);
         var unit = GameMarketManager.Instance?.MarketModel?.GetUnit(Data.IntParam);
-        if (unit is not null && unit)
+        if (EngineObject.IsLive(unit))
         {
             unit.Highlight = true;
             VendorUnitPickHelper.SetPicked(unit);
