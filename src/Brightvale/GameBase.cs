@@ -43,7 +43,7 @@ public sealed class GameBase : IDisposable
         Current = this;
 
         // 1. framework: what its services show on screen
-        FrameworkUi.Current = Parts.FrameworkUi;
+        FrameworkUI.Current = Parts.FrameworkUI;
         // 2. data: the running player the table records ask about
         DataPlayerContext.Source = Parts.DataPlayer;
         // 3. player: its dialogs, panels and ads, and where its options go
@@ -115,7 +115,7 @@ public sealed class GameBase : IDisposable
         if (!ReferenceEquals(Current, this)) return;
         Current = null;
         var bare = GameParts.Bare();
-        FrameworkUi.Current = bare.FrameworkUi;
+        FrameworkUI.Current = bare.FrameworkUI;
         DataPlayerContext.Source = bare.DataPlayer;
         PlayerUiHooks.Screens = bare.PlayerScreens;
         OptionDisplay.Output = bare.Display;

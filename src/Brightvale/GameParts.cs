@@ -22,7 +22,7 @@ namespace Brightvale;
 public sealed record GameParts
 {
     /// <summary>The framework's notices, errors and loading cover.</summary>
-    public IFrameworkUi FrameworkUi { get; init; } = new GameFrameworkUi();
+    public IFrameworkUI FrameworkUI { get; init; } = new GameFrameworkUI();
 
     /// <summary>The running player as the table records see it.</summary>
     public Func<IDataPlayerContext?> DataPlayer { get; init; } = PlayerDataContext.WhileRunning;
@@ -66,7 +66,7 @@ public sealed record GameParts
     /// </summary>
     public static GameParts Bare() => new()
     {
-        FrameworkUi = new Framework.FrameworkUi.LogOnly(),
+        FrameworkUI = new Framework.FrameworkUI.LogOnly(),
         DataPlayer = () => null,
         PlayerScreens = new PlayerUiHooks.NoScreens(),
         Display = new OptionDisplay.RememberOnly(),

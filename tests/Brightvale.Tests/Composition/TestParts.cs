@@ -22,7 +22,7 @@ public sealed class TestParts
     public readonly FakePlayerScreens PlayerScreens = new();
     public readonly FakeMarketScreens MarketScreens = new();
     public readonly FakeTutorialScreens TutorialScreens = new();
-    public readonly FakeFrameworkUi FrameworkUi = new();
+    public readonly FakeFrameworkUI FrameworkUI = new();
     public readonly FakeDisplay Display = new();
 
     /// <summary>
@@ -36,7 +36,7 @@ public sealed class TestParts
         PlayerScreens = PlayerScreens,
         MarketScreens = MarketScreens,
         TutorialScreens = TutorialScreens,
-        FrameworkUi = FrameworkUi,
+        FrameworkUI = FrameworkUI,
         Display = Display,
     };
 }
@@ -105,7 +105,7 @@ public sealed class FakeTutorialScreens : ITutorialScreens
     public void HideConversation() => ConversationsHidden++;
 }
 
-public sealed class FakeFrameworkUi : IFrameworkUi
+public sealed class FakeFrameworkUI : IFrameworkUI
 {
     public readonly List<string> Notices = [];
     public readonly List<string> Errors = [];

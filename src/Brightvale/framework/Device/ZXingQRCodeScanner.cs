@@ -35,7 +35,7 @@ public class ZXingQRCodeScanner : Behaviour
         if (!DeviceInit())
         {
             Log.Warning("[QR] " + NoCameraMessage);
-            FrameworkUi.Current.ShowError(NoCameraMessage);
+            FrameworkUI.Current.ShowError(NoCameraMessage);
             return;
         }
         _nextScanTime = Time.time;

@@ -121,7 +121,7 @@ public static class PrefsHelper
             Log.Info("[Prefs] Saving works again: " + store.Path);
             return;
         }
-        if (!_saveFailureTold && FrameworkUi.Current.ShowSaveFailed(error, store.Path))
+        if (!_saveFailureTold && FrameworkUI.Current.ShowSaveFailed(error, store.Path))
         {
             _saveFailureTold = true;
             Log.Warning($"[Prefs] The player was told that saving fails: {error}");

@@ -123,10 +123,10 @@ public sealed class SocialShareManager : Framework
     private static void Notice(string message)
     {
         Log.Info("[Share] " + message);
-        FrameworkUi.Current.ShowNotice(message);
+        FrameworkUI.Current.ShowNotice(message);
     }
 
-    internal static void ShowLoading() => FrameworkUi.Current.ShowLoading(true);
+    internal static void ShowLoading() => FrameworkUI.Current.ShowLoading(true);
 
-    internal static void HideLoading() => FrameworkUi.Current.ShowLoading(false);
+    internal static void HideLoading() => FrameworkUI.Current.ShowLoading(false);
 }

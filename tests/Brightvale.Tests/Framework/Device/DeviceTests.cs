@@ -122,7 +122,7 @@ public class DeviceTests : PreferenceTestWorld
     {
         var scanner = new GameObject("Scanner").AddComponent<ZXingQRCodeScanner>();
         scanner.OnButtonScanClicked();
-        Assert.Equal(["相機數量為0"], Fakes.FrameworkUi.Errors);
+        Assert.Equal(["相機數量為0"], Fakes.FrameworkUI.Errors);
         Assert.False(scanner.IsScanning);
         Assert.True(LogLines.Contains("[QR] 相機數量為0"));
         Assert.Null(scanner.ScanFile("/nowhere/code.png"));

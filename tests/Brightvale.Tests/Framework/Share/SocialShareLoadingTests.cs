@@ -41,7 +41,7 @@ public class SocialShareLoadingTests : UiTestWorld
     [InlineData(true)]
     public void TheLoadingPanelClosesAfterTheShareWhetherTheCopyWorkedOrNot(bool copyFails)
     {
-        Recompose(p => p with { FrameworkUi = new GameFrameworkUi() });
+        Recompose(p => p with { FrameworkUI = new GameFrameworkUI() });
         if (copyFails) File.WriteAllText(SocialShareManager.PicturesFolderOverride!, "in the way");
         Assert.True(SocialMediaShare.ShareImage(Picture(), "", "", ""));
         var loading = Root.FindPanel<LoadingPanel>();

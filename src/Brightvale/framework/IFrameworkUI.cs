@@ -4,7 +4,7 @@ namespace Brightvale.Framework;
 /// What the framework's services show on screen (the share's notice and loading cover, the QR
 /// scanner's error, the saves' failure). The interface sits above the framework, so the game base hands it in.
 /// </summary>
-public interface IFrameworkUi
+public interface IFrameworkUI
 {
     /// <summary>A notice the player confirms.</summary>
     void ShowNotice(string inMessage);

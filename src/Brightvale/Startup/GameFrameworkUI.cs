@@ -6,7 +6,7 @@ using Brightvale.UI.Widgets;
 namespace Brightvale.Startup;
 
 /// <summary>The framework's notices and errors through the dialog box, its loading cover through the loading panel.</summary>
-public sealed class GameFrameworkUi : IFrameworkUi
+public sealed class GameFrameworkUI : IFrameworkUI
 {
     public void ShowNotice(string inMessage) => Show(EDialogTitle.Notice, inMessage);
 
