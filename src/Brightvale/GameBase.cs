@@ -129,6 +129,10 @@ public sealed class GameBase : IDisposable
         RealTimeDatabaseManager.PlayerStore = bare.PlayerStore;
     }
 
+    /// <summary>Reads the command line, with the developer scenes this game has.</summary>
+    public static LaunchOptions? ParseOptions(IReadOnlyList<string> args, out string? error) =>
+        LaunchOptions.Parse(args, DevScenes.All.Keys.ToArray(), out error);
+
     /// <summary>Checks the data tables; the exit code is 0 when they are sound.</summary>
     public static int CheckData()
     {

@@ -15,7 +15,7 @@ internal static class Program
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-        var options = LaunchOptions.Parse(args, out var error);
+        var options = GameBase.ParseOptions(args, out var error);
         if (options is null)
         {
             LaunchOptions.WriteRefusal(Console.Error, error);

@@ -20,7 +20,7 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number of frames")]
     public void ABadValueIsRefusedWithItsReason(string[] inArgs, string inError)
     {
-        Assert.Null(LaunchOptions.Parse(inArgs, out var error));
+        Assert.Null(GameBase.ParseOptions(inArgs, out var error));
         Assert.StartsWith(inError, error);
     }
 
@@ -31,7 +31,7 @@ public class LaunchOptionsTests
     [InlineData("Japanese", "Japanese")]
     public void EveryListedLanguageIsTaken(string inCode, string inKept)
     {
-        var o = LaunchOptions.Parse(["--lang", inCode], out var error);
+        var o = GameBase.ParseOptions(["--lang", inCode], out var error);
         Assert.Null(error);
         Assert.Equal(inKept, o!.Language);
     }
@@ -39,7 +39,7 @@ public class LaunchOptionsTests
     [Fact]
     public void GoodValuesAreKept()
     {
-        var o = LaunchOptions.Parse(["--data-dir", "/tmp/p2", "--economy-report", "2.5", "--scene", "gallery", "--backend", "b.db"], out var error);
+        var o = GameBase.ParseOptions(["--data-dir", "/tmp/p2", "--economy-report", "2.5", "--scene", "gallery", "--backend", "b.db"], out var error);
         Assert.Null(error);
         Assert.Equal("/tmp/p2", o!.DataDir);
         Assert.Equal(2.5, o.EconomyReportHours);
@@ -53,7 +53,7 @@ public class LaunchOptionsTests
         var file = Path.GetTempFileName();
         try
         {
-            Assert.Null(LaunchOptions.Parse(["--data-dir", file], out var error));
+            Assert.Null(GameBase.ParseOptions(["--data-dir", file], out var error));
             Assert.Equal($"--data-dir '{file}' is a file, not a folder", error);
         }
         finally

@@ -58,8 +58,9 @@ public sealed class LaunchOptions
     /// <summary>
     /// Reads the command line; null with an error text when it is wrong. Every value is checked here,
     /// before anything is stored, so a bad one never reaches the saves or the preferences.
+    /// --scene takes one of <paramref name="inDevScenes"/> (the game base knows them).
     /// </summary>
-    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> inDevScenes, out string? error)
     {
         error = null;
         var o = new LaunchOptions();
@@ -99,7 +100,7 @@ public sealed class LaunchOptions
                 case "--lang": o.Language = LanguageCode(a, Next(), ref error); break;
                 case "--screenshot": o.Screenshot = FilePath(a, Next(), ref error); break;
                 case "--backend": o.BackendFile = FilePath(a, Next(), ref error); break;
-                case "--scene": o.Scene = SceneName(a, Next(), ref error); break;
+                case "--scene": o.Scene = SceneName(a, Next(), inDevScenes, ref error); break;
                 default:
                     error = $"unknown option {a}";
                     return null;
@@ -164,11 +165,11 @@ public sealed class LaunchOptions
         return null;
     }
 
-    private static string? SceneName(string inOption, string? inValue, ref string? error)
+    private static string? SceneName(string inOption, string? inValue, IReadOnlyCollection<string> inDevScenes, ref string? error)
     {
         if (inValue is null) return Fail(ref error, inOption);
-        if (Debug.DevScenes.All.ContainsKey(inValue)) return inValue;
-        error = $"{inOption} '{inValue}' is not a developer scene; known: {string.Join(", ", Debug.DevScenes.All.Keys)}";
+        if (inDevScenes.Contains(inValue)) return inValue;
+        error = $"{inOption} '{inValue}' is not a developer scene; known: {string.Join(", ", inDevScenes)}";
         return null;
     }
 }

@@ -226,7 +226,7 @@ public partial class BootTests : BootTestWorld
     [InlineData(new[] { "--bogus" }, false, 0, "unknown option --bogus")]
     public void CommandLineIsReadOrRefusedWithAReason(string[] args, bool headless, int frames, string? error)
     {
-        var o = LaunchOptions.Parse(args, out var err);
+        var o = GameBase.ParseOptions(args, out var err);
         Assert.Equal(error, err);
         if (error is not null)
         {
