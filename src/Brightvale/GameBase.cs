@@ -2,11 +2,17 @@ using Brightvale.Data;
 using Brightvale.Debug;
 using Brightvale.Engine.Core;
 using Brightvale.Framework;
+using Brightvale.Framework.Atlas;
+using Brightvale.Framework.Audio;
+using Brightvale.Framework.Localization;
+using Brightvale.Framework.Renew;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Models;
 using Brightvale.Online;
 using Brightvale.Online.Ads;
 using Brightvale.Online.Backend;
+using Brightvale.Online.Network;
+using Brightvale.Player;
 using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Screens;
@@ -20,9 +26,9 @@ namespace Brightvale;
 
 /// <summary>
 /// The game put together, in one place and in order: each folder's way up to the folders above it,
-/// then the templates from the interface up, then the scenes. The window, the headless run, the
+/// then the templates from the interface up, then the scenes, and the framework's services in the
+/// order the start-up brings them up (<see cref="Services"/>). The window, the headless run, the
 /// developer scenes and the tests all build one; tests hand in the parts they replace.
-/// The services themselves come up in the main scene's start-up, in its fixed order.
 /// </summary>
 public sealed class GameBase : IDisposable
 {
@@ -70,6 +76,56 @@ public sealed class GameBase : IDisposable
         ScreensSetup.RegisterAll();
         TutorialSetup.RegisterAll();
         return this;
+    }
+
+    /// <summary>The start-up's steps at which services come up, in the order they run.</summary>
+    public enum EStartupPoint
+    {
+        /// <summary>First scene, the last run's framework gone: the atlases the logo needs.</summary>
+        Atlases,
+        /// <summary>First scene, the atlases loaded: the sounds and the options' language.</summary>
+        SoundsAndLanguage,
+        /// <summary>The logo panel, before it opens: the tables.</summary>
+        Tables,
+        /// <summary>Main scene: the option manager.</summary>
+        Options,
+        /// <summary>Main scene: the connection probe and the backend.</summary>
+        Online,
+        /// <summary>Main scene, signed in and online: the local-versus-cloud save check.</summary>
+        SaveCheck,
+        /// <summary>Main scene: the value notifications and the player who announces into them.</summary>
+        Player,
+        /// <summary>Main scene: the tutorial, last before the game is entered.</summary>
+        Tutorial,
+    }
+
+    /// <summary>
+    /// The framework's services in the order the start-up brings them up, each at the step that first uses it.
+    /// The others (timers, pools, effects, web, photo share, offline income) still come up on their first use,
+    /// as does any service a developer scene or a test reaches without the start-up.
+    /// </summary>
+    public static readonly IReadOnlyList<(EStartupPoint At, Type Service)> Services =
+    [
+        (EStartupPoint.Atlases, typeof(SpriteAtlasManager)),
+        (EStartupPoint.SoundsAndLanguage, typeof(AudioManager)),
+        (EStartupPoint.SoundsAndLanguage, typeof(UIAudioHelper)),
+        (EStartupPoint.SoundsAndLanguage, typeof(LocalizeManager)),
+        (EStartupPoint.Tables, typeof(GameDataManager)),
+        (EStartupPoint.Options, typeof(OptionManager)),
+        (EStartupPoint.Online, typeof(NetworkCheckManager)),
+        (EStartupPoint.Online, typeof(FirebaseManager)),
+        (EStartupPoint.SaveCheck, typeof(RealTimeDatabaseManager)),
+        (EStartupPoint.SaveCheck, typeof(PlayerDataBindManager)),
+        (EStartupPoint.Player, typeof(RenewManager)),
+        (EStartupPoint.Player, typeof(PlayerManager)),
+        (EStartupPoint.Tutorial, typeof(TutorialManager)),
+    ];
+
+    /// <summary>Brings up the services of one start-up step, in the list's order; those already up stay.</summary>
+    public static void StartServices(EStartupPoint inPoint)
+    {
+        foreach (var (at, service) in Services)
+            if (at == inPoint) FrameworkManager.StartFramework(service);
     }
 
     /// <summary>Composes, registers the scenes and loads the first one (or the developer scene asked for).</summary>

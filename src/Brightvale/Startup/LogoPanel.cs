@@ -17,6 +17,7 @@ public sealed class LogoPanel : BaseUiPanel
         DebugUiHelper.Log("[LogoPanel] BeforeOpen");
         LoadSceneOperation = World.Current.Scenes.LoadSceneAsync(GameHelper.MainGameSceneName);
         LoadSceneOperation.allowSceneActivation = false;
+        GameBase.StartServices(GameBase.EStartupPoint.Tables);
         GameDataManager.Instance?.Initial();
     }
 

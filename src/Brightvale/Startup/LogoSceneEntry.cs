@@ -36,6 +36,7 @@ public sealed class LogoSceneEntry : Behaviour
         FrameworkManager.WasDestroy = false;
         var firstLaunch = !PrefsHelper.HasKey(LocalizeManager.LanguageSettingKey);
         DebugUiHelper.Log("Start SpriteAtlasManager Initial");
+        GameBase.StartServices(GameBase.EStartupPoint.Atlases);
         var atlasDone = false;
         var atlases = SpriteAtlasManager.Instance;
         if (atlases is null) atlasDone = true;
@@ -43,6 +44,7 @@ public sealed class LogoSceneEntry : Behaviour
         while (!atlasDone) yield return null;
 
         DebugUiHelper.Log("SpriteAtlasManager Initial done.");
+        GameBase.StartServices(GameBase.EStartupPoint.SoundsAndLanguage);
         UIAudioHelper.Instance?.Initialize();
         var options = OptionData.Load();
         options.Apply();

@@ -72,6 +72,7 @@ public sealed class MainGameSceneEntry : Behaviour
         DebugUiHelper.Initial();
         Log.Info("[Entry]MainGameSceneEntry Start.");
 
+        GameBase.StartServices(GameBase.EStartupPoint.Options);
         OptionManager.Instance?.Initial();
         Log.Info("OptionManager Initial done.");
 
@@ -79,8 +80,9 @@ public sealed class MainGameSceneEntry : Behaviour
         GameHelper.CommonManagerInitial();
         DebugUiHelper.Log("[Entry].Start Common Manager Done.");
 
-        var firebase = FirebaseManager.Instance;
+        GameBase.StartServices(GameBase.EStartupPoint.Online);
         var network = NetworkCheckManager.Instance;
+        var firebase = FirebaseManager.Instance;
         var online = network?.IsInternetEnable(true, out _) ?? false;
         DebugUiHelper.Log(string.Format("[Check Online] {0}: Start Check Online:{1}.", firebase?.AuthType, online));
 
@@ -137,7 +139,9 @@ public sealed class MainGameSceneEntry : Behaviour
 
         DebugUiHelper.Log($"[SignUp] Auth:{_authType} Success");
         _bindDone = _bindRestart = false;
-        if (network?.IsInternetEnable(false, out _) == true && PlayerDataBindManager.Instance is { } bind)
+        var onlineNow = network?.IsInternetEnable(false, out _) == true;
+        if (onlineNow) GameBase.StartServices(GameBase.EStartupPoint.SaveCheck);
+        if (onlineNow && PlayerDataBindManager.Instance is { } bind)
         {
             bind.CheckAfterSignIn(restart =>
             {
@@ -150,6 +154,7 @@ public sealed class MainGameSceneEntry : Behaviour
         }
 
         DebugUiHelper.Log("[Entry]PlayerManager Initial Start");
+        GameBase.StartServices(GameBase.EStartupPoint.Player);
         PlayerManager.Instance?.Initial();
         DebugUiHelper.Log("[Entry]PlayerManager Initial done");
 
@@ -164,6 +169,7 @@ public sealed class MainGameSceneEntry : Behaviour
         }
         else Log.Warning("[Entry] The main scene has no market");
 
+        GameBase.StartServices(GameBase.EStartupPoint.Tutorial);
         var player = PlayerManager.Player;
         if (player is not null) TutorialManager.Instance?.Init(player.Tutorials);
         DebugUiHelper.Log("[Entry]TutorialManager Initial done");

@@ -88,6 +88,18 @@ public sealed partial class FrameworkManager : Behaviour
         return manager?.GetOrCreate<T>();
     }
 
+    /// <summary>
+    /// Brings up the service of exactly this type, as the start-up does in its order; a live one stays.
+    /// None after teardown. Unlike a first request it logs nothing: the service was expected.
+    /// </summary>
+    public static Framework? StartFramework(Type inType)
+    {
+        if (!typeof(Framework).IsAssignableFrom(inType)) throw new ArgumentException($"{inType.FullName} is no framework service", nameof(inType));
+        if (WasDestroy) return null;
+        var manager = Instance;
+        return manager?.GetOrCreate(inType, false);
+    }
+
     /// <summary>Whether a live service of exactly type T exists; never creates one.</summary>
     public static bool IsExist<T>() where T : Framework
     {
@@ -117,22 +129,24 @@ public sealed partial class FrameworkManager : Behaviour
         return false;
     }
 
-    private T GetOrCreate<T>() where T : Framework
+    private T GetOrCreate<T>() where T : Framework => (T)GetOrCreate(typeof(T), true);
+
+    private Framework GetOrCreate(Type inType, bool inFirstRequest)
     {
         for (var i = 0; i < _frameworks.Count; i++)
         {
             var f = _frameworks[i];
-            if (f.GetType() != typeof(T)) continue;
-            if (f.IsAlive) return (T)f;
+            if (f.GetType() != inType) continue;
+            if (f.IsAlive) return f;
             _frameworks.RemoveAt(i);
             break;
         }
-        Log.Info($"[Framework] Framework not found: {typeof(T).FullName},will be generated automatically.");
-        var go = new GameObject(typeof(T).Name);
+        if (inFirstRequest) Log.Info($"[Framework] Framework not found: {inType.FullName},will be generated automatically.");
+        var go = new GameObject(inType.Name);
         // Registered before it wakes, so a service that reaches for itself in Awake finds itself.
         go.SetActive(false);
         go.transform.SetParent(transform, false);
-        var service = go.AddComponent<T>();
+        var service = (Framework)go.AddComponent(inType);
         _frameworks.Add(service);
         go.SetActive(true);
         return service;

@@ -62,16 +62,32 @@ public partial class BootTests : BootTestWorld
     }
 
     [Fact]
-    public void TheBootedGameReachesTheScreensAndTheTutorialThroughItsGameBase()
+    public void TheBootedGameComesUpThroughItsGameBaseWithTheServicesInItsOrder()
     {
         MakeReturningPlayer();
-        Boot();
-        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            Boot();
+            Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        }
+        finally { Log.RemoveSink(log); }
         Assert.NotNull(GameBase.Current);
         // the customers ask the tutorial itself: a finished boss-stage lesson no longer holds a seat
         Assert.True(Brightvale.Market.Customer.MarketScreenHooks.IsTutorialFinished(Brightvale.Data.Talk.ETutorialFlag.BossStage));
         Assert.IsType<GamePlayerScreens>(Brightvale.Player.Hooks.PlayerUiHooks.Screens);
         Assert.NotNull(Brightvale.Data.DataPlayerContext.Current); // the table records see the running player
+
+        // the start-up made the listed services itself, in the listed order: no first request did
+        var listed = GameBase.Services.Select(s => s.Service).ToList();
+        var madeOnRequest = log.Lines.Select(l => l.Line).Where(l => l.Contains("Framework not found")).ToList();
+        Assert.DoesNotContain(madeOnRequest, l => listed.Any(t => l.Contains(t.FullName!, StringComparison.Ordinal)));
+        var up = FrameworkManager.Instance!.GetComponentsInChildren<Brightvale.Framework.Framework>(true)
+            .Select(f => f.GetType()).Where(listed.Contains).ToList();
+        Assert.Equal(listed.Where(up.Contains), up);
+        // offline, the save check is skipped: its services are the only listed ones not up
+        Assert.Equal(listed.Except(up), [typeof(Brightvale.Online.Backend.RealTimeDatabaseManager), typeof(Brightvale.Online.Backend.PlayerDataBindManager)]);
     }
 
     [Fact]

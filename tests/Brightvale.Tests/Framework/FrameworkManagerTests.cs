@@ -70,6 +70,21 @@ public class FrameworkManagerTests : FrameworkTestWorld
     }
 
     [Fact]
+    public void AServiceStartedInOrderIsTheOneLaterRequestsFindAndIsNotLoggedAsMissing()
+    {
+        var started = FrameworkManager.StartFramework(typeof(BaseService));
+        Assert.IsType<BaseService>(started);
+        Assert.Same(started, FrameworkManager.StartFramework(typeof(BaseService)));
+        Assert.Same(started, FrameworkManager.GetFramework<BaseService>());
+        Assert.Equal(1, ((BaseService)started!).Awakened);
+        Assert.Equal(0, LogLines.Count("Framework not found"));
+        Assert.Throws<ArgumentException>(() => FrameworkManager.StartFramework(typeof(Receiver)));
+        FrameworkManager.Destroy();
+        Frames(1);
+        Assert.Null(FrameworkManager.StartFramework(typeof(BaseService))); // nothing comes up after teardown
+    }
+
+    [Fact]
     public void AServiceReachingForItselfWhileWakingFindsItself()
     {
         var service = FrameworkManager.GetFramework<SelfReachingService>();
