@@ -14,12 +14,6 @@ namespace Brightvale.Tests.EndToEnd;
 /// <summary>Every way back to the first scene brings the real game up again, with fresh services.</summary>
 public class RestartTests : BootTestWorld
 {
-    public override void Dispose()
-    {
-        FirebaseManager.ClientFactory = FirebaseManager.DefaultClient;
-        base.Dispose();
-    }
-
     /// <summary>The open dialog on top, if any (dialogs are pooled, not loaded as panels).</summary>
     private static DialogBox? ShownDialog() =>
         CanvasControl.Instance?.GetComponentsInChildren<DialogBox>(false).LastOrDefault(d => !d.IsClosing);

@@ -7,7 +7,6 @@ using Brightvale.Framework.Clock;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Renew;
 using Brightvale.Player;
-using Brightvale.Player.Options;
 using Brightvale.Tests.Framework;
 
 namespace Brightvale.Tests.Player;
@@ -30,7 +29,6 @@ public abstract class PlayerTestWorld : PreferenceTestWorld
         SystemClock.SetOverride(() => DateTime.SpecifyKind(Now, DateTimeKind.Utc));
         DateTimeHelper.TimeZone = TimeZoneInfo.Utc;
         GameDataManager.ResetClassCaches();
-        OptionDisplay.QualityLevelCount = 3;
     }
 
     /// <summary>Writes the tables and loads them through the game data manager.</summary>
@@ -83,7 +81,6 @@ public abstract class PlayerTestWorld : PreferenceTestWorld
 
     public override void Dispose()
     {
-        OptionDisplay.QualityLevelCount = 3;
         Resources.RootPath = _rootBefore;
         Resources.ClearCaches();
         GameDataManager.ResetClassCaches();

@@ -10,7 +10,6 @@ using Brightvale.Tutorial;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Templates;
-using Brightvale.UI.WidgetTemplates;
 using Brightvale.Player;
 
 namespace Brightvale.Tests.Screens;
@@ -25,9 +24,6 @@ public abstract class ScreensTestWorld : MarketTestWorld
 
     protected ScreensTestWorld()
     {
-        UiTemplates.RegisterAll();
-        WidgetTemplates.RegisterAll();
-        ScreensSetup.RegisterAll();
         DialogBox.ReleaseCache();
         VendorSortingUI.SortingType = EVendorSorting.Placed;
         MainMenuVendorsPageV2.TargetPlaceId = MainMenuVendorsPageV2.DefaultPlaceId;

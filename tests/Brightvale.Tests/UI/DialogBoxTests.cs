@@ -4,7 +4,6 @@ using Brightvale.Framework;
 using Brightvale.Framework.Localization;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Panels;
-using Brightvale.UI.Templates;
 
 namespace Brightvale.Tests.UI;
 
@@ -12,7 +11,6 @@ public class DialogBoxTests : UiTestWorld
 {
     public DialogBoxTests()
     {
-        UiTemplates.RegisterAll();
         DialogBox.ReleaseCache();
     }
 

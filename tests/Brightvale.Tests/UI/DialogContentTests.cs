@@ -1,6 +1,5 @@
 using Brightvale.Online.Backend;
 using Brightvale.UI.Dialogs;
-using Brightvale.UI.Templates;
 
 namespace Brightvale.Tests.UI;
 
@@ -8,7 +7,6 @@ public class DialogContentTests : UiTestWorld
 {
     public DialogContentTests()
     {
-        UiTemplates.RegisterAll();
         DialogBox.ReleaseCache();
     }
 

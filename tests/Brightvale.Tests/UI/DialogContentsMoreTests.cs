@@ -23,7 +23,6 @@ public class DialogContentsMoreTests : PlayerTestWorld
     {
         _ = FrameworkManager.Instance;
         _player = StartPlayer();
-        UiTemplates.RegisterAll();
         UiRootCanvas.Create();
         DialogBox.ReleaseCache();
     }

@@ -12,7 +12,6 @@ public class DialogRankUpTests : DataTestWorld
 {
     public DialogRankUpTests()
     {
-        UiTemplates.RegisterAll();
         UiRootCanvas.Create();
         DialogBox.ReleaseCache();
     }

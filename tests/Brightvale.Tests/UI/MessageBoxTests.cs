@@ -1,12 +1,10 @@
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Helpers;
-using Brightvale.UI.Templates;
 
 namespace Brightvale.Tests.UI;
 
 public class MessageBoxTests : UiTestWorld
 {
-    public MessageBoxTests() => UiTemplates.RegisterAll();
 
     [Fact]
     public void TheCountStartsWithinItsBoundsAndStepsMoveTheScrollbar()

@@ -4,9 +4,7 @@ using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Share;
 using Brightvale.Tests.UI;
 using Brightvale.UI.Dialogs;
-using Brightvale.UI.Templates;
 using Brightvale.UI.Widgets;
-using Brightvale.UI.WidgetTemplates;
 
 namespace Brightvale.Tests.Framework.Share;
 
@@ -18,8 +16,6 @@ public class SocialShareLoadingTests : UiTestWorld
     {
         Directory.CreateDirectory(_data.Path);
         SocialShareManager.PicturesFolderOverride = Path.Combine(_data.Path, "pictures");
-        UiTemplates.RegisterAll();
-        WidgetTemplates.RegisterAll();
     }
 
     public override void Dispose()

@@ -5,7 +5,6 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.UI.Detail;
 using Brightvale.UI.Layout;
-using Brightvale.UI.WidgetTemplates;
 
 namespace Brightvale.Tests.UI.Widgets;
 
@@ -13,7 +12,6 @@ public class DetailPanelTests : UiTestWorld
 {
     public DetailPanelTests()
     {
-        WidgetTemplates.RegisterAll();
         Frames(1);
     }
 

@@ -15,7 +15,6 @@ namespace Brightvale.Tests.UI.Widgets;
 
 public class RewardWidgetTests : UiTestWorld
 {
-    public RewardWidgetTests() => WidgetTemplates.RegisterAll();
 
     // Shaped as a chest's drop gives it: the amount in Gold and a count of 0.
     private static RewardData Gold(double inAmount, int inKcimal = 0) =>
