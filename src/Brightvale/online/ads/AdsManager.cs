@@ -116,8 +116,6 @@ public sealed class AdsManager : Behaviour
         request.Callback?.Invoke(request.Result);
     }
 
-    /// <summary>Shows or hides the loading cover while an ad loads (the screens set it).</summary>
-    public static Action<bool>? LoadingView { get; set; }
-
-    private static void ShowLoading(bool inShow) => LoadingView?.Invoke(inShow);
+    // The loading cover while an ad loads, through the online services' screens.
+    private static void ShowLoading(bool inShow) => OnlineUi.Current.ShowLoading(inShow);
 }

@@ -103,15 +103,17 @@ public class AdsHelperTests : PlayerTestWorld
     }
 
     [Fact]
-    public void APaidImpressionAloneCountsAsRewarded()
+    public void APaidImpressionAloneCountsAsRewardedAndTheLoadingCoverCoversOnlyTheLoad()
     {
-        Recompose(p => p with { AdClient = () => new PaidOnlyClient() });
+        var ui = new ScriptedOnlineUi();
+        Recompose(p => p with { AdClient = () => new PaidOnlyClient(), OnlineUi = ui });
         var result = EAdResult.Failed;
         var manager = new GameObject("ads").AddComponent<AdsManager>();
         manager.Initialize(Setting("unit"), null);
         manager.ShowRewardedAd(0, r => result = r);
         Frames(2);
         Assert.Equal(EAdResult.SuccessReward, result);
+        Assert.Equal(["loading on", "loading off"], ui.Calls);
     }
 
     private sealed class PaidOnlyClient : IRewardedAdClient
