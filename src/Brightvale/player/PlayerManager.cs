@@ -47,7 +47,7 @@ public sealed class PlayerManager : Brightvale.Framework.Framework
         if (IsInitialized) _player.Data.AnnounceValues();
     }
 
-    /// <summary>Loads the player, starts the minute tick and marks the store as this game's, once.</summary>
+    /// <summary>Loads the player, starts the minute tick and the offline clock, and marks the store as this game's, once.</summary>
     public void Initial()
     {
         if (IsInitialized) return;
@@ -58,6 +58,8 @@ public sealed class PlayerManager : Brightvale.Framework.Framework
         InvokeRepeating(nameof(MinuteTimerTick), OneMinute, OneMinute);
         LastPlayUtcTime = DateTimeHelper.UtcNow;
         IsInitialized = true;
+        // the time away is measured now; from here on the last play time is kept fresh
+        Offline.OfflineIncomeManager.Instance?.StartRun();
     }
 
     public void MinuteTimerTick()

@@ -19,6 +19,8 @@ public class OfflineIncomeTests : PlayerTestWorld
         // Vendor 1 stands on slot 3; a 2-second turn and 20 gold a serving make it 300 a minute offline.
         Tables.Setting.MarketParam = new MarketParam { BaseVendorTurnSec = 2f, MinVendorTurnSec = 1f };
         Tables.Vendors[0].AttackParam = 3.7f;
+        // the game was closed 40 minutes before this start
+        Brightvale.Framework.Prefs.PrefsHelper.SetString("LastPlayUtcTime", Now.AddMinutes(-40).ToString("yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
         _player = StartPlayer();
     }
 
@@ -95,46 +97,51 @@ public class OfflineIncomeTests : PlayerTestWorld
         Assert.Equal(0, new OfflineIncomeData(_left, _left.AddMinutes(-30)).IncomeMinutes); // the clock went back
     }
 
-    [Fact]
-    public void TheCheckOffersIncomeAndRenewsTheLastPlayTimeAfterwards()
+    /// <summary>The panel hook answers like the real panel: open, paid later through the close callback.</summary>
+    private List<(OfflineIncomeData Data, Action Close)> OfferedPanels()
     {
-        var manager = OfflineIncomeManager.Instance!;
-        _player.Data.LastPlayUtcTime = Now.AddMinutes(-40);
-        Action? close = null;
-        OfflineIncomeData? offered = null;
+        var offered = new List<(OfflineIncomeData, Action)>();
         Fakes.PlayerScreens.OfflineIncomePanel = (data, onClose) =>
         {
-            offered = data;
-            close = onClose;
+            offered.Add((data, onClose));
             return true;
         };
+        return offered;
+    }
+
+    [Fact]
+    public void TheRunsFirstCheckPaysTheTimeAwayBeforeStartUpHoweverLateItRuns()
+    {
+        var manager = OfflineIncomeManager.Instance!;
+        var offered = OfferedPanels();
+        // the last play time is renewed from start-up on, whatever holds the opening
+        Assert.True(manager.AutoRenewOnlineTime);
+        Assert.Equal(Now, _player.Data.LastPlayUtcTime);
+
+        Now = Now.AddMinutes(25); // a tutorial, a panel closed by its X...
         OfflineIncomeData? reported = null;
         manager.CheckOfflineIncome(d => reported = d);
-        Assert.Equal(30, offered!.IncomeMinutes);
+        Assert.Equal(30, offered.Single().Data.IncomeMinutes); // the 40 minutes away, never the 25 played
         Assert.False(manager.AutoRenewOnlineTime);
         Assert.Null(reported);
 
-        close!();
+        offered[0].Close();
         Assert.True(manager.AutoRenewOnlineTime);
-        Assert.Same(offered, reported);
-        Frames(1);
-        Assert.Equal(Now, _player.Data.LastPlayUtcTime);
+        Assert.Same(offered[0].Data, reported);
 
-        // A short absence pays nothing and reports at once.
+        // later checks measure from the last renewal: nothing was away
         _player.Data.LastPlayUtcTime = Now.AddMinutes(-9);
         reported = null;
         manager.CheckOfflineIncome(d => reported = d);
         Assert.False(reported!.HasIncome);
-        Assert.True(manager.AutoRenewOnlineTime);
+        Assert.Single(offered);
     }
 
     [Fact]
-    public void PausingStopsTheRenewalAndResumingChecksAgain()
+    public void PausingStopsTheRenewalAndResumingOffersThatAbsenceOnItsOwn()
     {
         var manager = OfflineIncomeManager.Instance!;
-        var checks = 0;
-        Fakes.PlayerScreens.OfflineIncomePanel = (_, _) => { checks++; return false; };
-        manager.CheckOfflineIncome(null);
+        var offered = OfferedPanels();
         World.SendApplicationPause(true);
         Assert.False(manager.AutoRenewOnlineTime);
         var stored = _player.Data.LastPlayUtcTime;
@@ -142,6 +149,13 @@ public class OfflineIncomeTests : PlayerTestWorld
         Frames(3);
         Assert.Equal(stored, _player.Data.LastPlayUtcTime);
         World.SendApplicationPause(false);
-        Assert.Equal(1, checks); // the 2 hours away were offered
+        Assert.Equal(110, offered.Single().Data.IncomeMinutes); // the two hours in the background
+
+        // the run's first check, asked while that notice is up, waits for it and still pays the time before start-up
+        manager.CheckOfflineIncome(null);
+        Assert.Single(offered);
+        offered[0].Close();
+        Assert.Equal(2, offered.Count);
+        Assert.Equal(30, offered[1].Data.IncomeMinutes);
     }
 }

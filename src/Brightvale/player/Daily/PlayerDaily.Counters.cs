@@ -120,7 +120,8 @@ public partial class PlayerDaily
         var customer = Setting.CustomerVisitParam?.MakeRandomCustomer() ?? 0;
         DailyVisitCustomer = customer;
         DailyVisitDate = today;
-        PlayerData.SendEvent(EGameEvent.NewDailyVisitCustomer, customer);
+        // no visitor to draw (no group): nothing to announce, and not every second
+        if (customer != 0) PlayerData.SendEvent(EGameEvent.NewDailyVisitCustomer, customer);
         return customer;
     }
 

@@ -69,6 +69,7 @@ public class PlayerSignInReward
         RewardUtcTime = DateTimeHelper.UtcNow;
         Save();
         PrefsHelper.IntervalSave(true);
+        if (reward is null) inRewardFinished?.Invoke(true); // a day without a reward still counts as taken
     }
 
     /// <summary>The 30 rows of the page that holds the next reward.</summary>
