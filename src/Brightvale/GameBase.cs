@@ -16,6 +16,7 @@ using Brightvale.Player;
 using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Screens;
+using Brightvale.Screens.Main;
 using Brightvale.Startup;
 using Brightvale.Tutorial;
 using Brightvale.UI.Audio;
@@ -61,6 +62,7 @@ public sealed class GameBase : IDisposable
         MarketScreenHooks.Screens = Parts.MarketScreens;
         // 6. the features beside each other
         ScreenServices.Current = Parts.Screens;
+        MainPageServices.Current = Parts.MainPage;
         TutorialScreens.Current = Parts.TutorialScreens;
         // 7. online: its platform clients, its dialogs and the local save it compares with the cloud
         FirebaseManager.ClientFactory = Parts.BackendClient;
@@ -178,6 +180,7 @@ public sealed class GameBase : IDisposable
         UIAudioHelper.Output = bare.UiAudio;
         MarketScreenHooks.Screens = bare.MarketScreens;
         ScreenServices.Current = bare.Screens;
+        MainPageServices.Current = bare.MainPage;
         TutorialScreens.Current = bare.TutorialScreens;
         FirebaseManager.ClientFactory = bare.BackendClient;
         AdsManager.ClientFactory = bare.AdClient;

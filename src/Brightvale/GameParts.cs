@@ -9,6 +9,7 @@ using Brightvale.Player;
 using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Screens;
+using Brightvale.Screens.Main;
 using Brightvale.Startup;
 using Brightvale.Tutorial;
 using Brightvale.UI.Audio;
@@ -42,6 +43,9 @@ public sealed record GameParts
     /// <summary>What the screens ask of the game and the tutorial.</summary>
     public IScreenServices Screens { get; init; } = Links;
 
+    /// <summary>The account, cloud save, browser and ads the main page and its notices use.</summary>
+    public IMainPageServices MainPage { get; init; } = new MainPageOnlineServices();
+
     /// <summary>The screens the lessons turn.</summary>
     public ITutorialScreens TutorialScreens { get; init; } = Links;
 
@@ -73,6 +77,7 @@ public sealed record GameParts
         UiAudio = new SilentUiAudioOutput(),
         MarketScreens = new MarketScreenHooks.NoScreens(),
         Screens = new ScreenServices.None(),
+        MainPage = new UnwiredMainPageServices(),
         TutorialScreens = new TutorialScreens.None(),
         OnlineUi = new UnattendedOnlineUi(),
         PlayerStore = null,

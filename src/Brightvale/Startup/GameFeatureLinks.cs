@@ -30,6 +30,20 @@ public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutoria
 
     public bool IsLastMainMenuTutorialFinished() => TutorialHelper.IsLastMainMenuTutorialFinished();
 
+    public bool CheckTutorialSponsorBox(Action inFinished)
+    {
+        if (!TutorialHelper.CheckTutorialSponsorBox()) return false;
+        var receiver = new object();
+        FrameworkManager.Register(TutorialManager.FinishedEvent, receiver, (_, data) =>
+        {
+            // a skipped lesson reports None and pays nothing; only the box's own end pays it
+            if (data is not ETutorialFlag.SponsorBox) return;
+            FrameworkManager.UnRegister(TutorialManager.FinishedEvent, receiver);
+            inFinished();
+        });
+        return true;
+    }
+
     public bool IsGachaReady() => false;
 
     public void ShowShopPage()

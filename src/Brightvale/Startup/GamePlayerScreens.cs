@@ -5,6 +5,7 @@ using Brightvale.Online.Ads;
 using Brightvale.Player.Hooks;
 using Brightvale.Player.Offline;
 using Brightvale.Player.Rewards;
+using Brightvale.Screens.Main;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Rewards;
 
@@ -33,14 +34,9 @@ public sealed class GamePlayerScreens : IPlayerScreens
 
     public bool ShowRewardPanel(RewardPayInfo inPayment, Action? inOnShowFinished) => RewardPanel.ShowPanel(inPayment, inOnShowFinished);
 
-    // The offline income and sign-in reward panels are not built yet.
-    public bool ShowOfflineIncomePanel(OfflineIncomeData inData, Action inOnClose) => false;
+    public bool ShowOfflineIncomePanel(OfflineIncomeData inData, Action inOnClose) => MainPageSetup.ShowOfflineIncomePanel(inData, inOnClose);
 
-    public void ShowSignInRewardPanel(Action<bool>? inCallback)
-    {
-        Log.Warning("[Player] No sign-in reward panel to open");
-        inCallback?.Invoke(false);
-    }
+    public void ShowSignInRewardPanel(Action<bool>? inCallback) => SignInRewardPanel.Show(inCallback);
 
     public void ShowAds(EAdType inType, Action<bool>? inCallback, bool inUseCoupon) => AdsHelper.ShowAds(inType, inCallback, inUseCoupon);
 }

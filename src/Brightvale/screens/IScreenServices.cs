@@ -17,4 +17,7 @@ public interface IScreenServices
 
     /// <summary>Whether the last lesson of the main menu is finished.</summary>
     bool IsLastMainMenuTutorialFinished();
+
+    /// <summary>Starts the sponsor box's lesson when it is due, calling back once it has finished; true when it started.</summary>
+    bool CheckTutorialSponsorBox(Action inFinished);
 }

@@ -88,6 +88,18 @@ public static class ScreenKit
         return button;
     }
 
+    /// <summary>A round plate with a short mark on it ("?", "×", an arrow) that answers taps.</summary>
+    public static Button MarkButton(string inName, Transform inParent, float inSize, Color inColor, string inMark, int inFontSize)
+    {
+        var plate = UiFactory.CreateImage(inName, inParent, new Vector2(inSize, inSize), inColor, BuiltinSprites.Circle(128));
+        var mark = Label("Text", plate.transform, inFontSize, UiStyle.White, new Vector2(0, 3), new Vector2(inSize, inSize), TextAnchor.MiddleCenter, true);
+        mark.text = inMark;
+        var button = plate.gameObject.AddComponent<Button>();
+        button.targetGraphic = plate;
+        plate.gameObject.AddComponent<ClickFeedback>();
+        return button;
+    }
+
     /// <summary>A primary or secondary action button with a localised caption.</summary>
     public static Button Action(string inName, Transform inParent, string inKey, Vector2 inPosition, Vector2 inSize, bool inPrimary = true)
     {

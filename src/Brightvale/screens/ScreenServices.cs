@@ -23,5 +23,7 @@ public static class ScreenServices
         public bool CheckMainMenuTutorial() => false;
 
         public bool IsLastMainMenuTutorialFinished() => false;
+
+        public bool CheckTutorialSponsorBox(Action inFinished) => false;
     }
 }

@@ -1,4 +1,5 @@
 using Brightvale.Engine.Assets;
+using Brightvale.Screens.Main;
 using Brightvale.Screens.Menu;
 using Brightvale.Screens.Vendors;
 using Brightvale.UI.Panels;
@@ -16,7 +17,6 @@ public static class ScreensSetup
         new Dictionary<string, Func<Brightvale.Engine.Core.GameObject>>
         {
             [MainMenuPanel.Name] = MainMenuTemplates.BuildPanel,
-            [MainMenuMainPage.Name] = MainMenuTemplates.BuildMainPage,
             [MainMenuDevelopmentPage.Name] = MainMenuTemplates.BuildDevelopmentPage,
             [MainMenuVendorsPageV2.Name] = VendorScreenTemplates.BuildVendorsPage,
             [VendorEditPanel.Name] = VendorScreenTemplates.BuildEditPanel,
@@ -25,6 +25,8 @@ public static class ScreensSetup
     public static void RegisterAll()
     {
         foreach (var (path, build) in Templates) Resources.RegisterTemplate(path, build);
+        // the main page and its notices
+        foreach (var (path, build) in MainPageSetup.Templates) Resources.RegisterTemplate(path, build);
     }
 
     /// <summary>Shows the main menu over the market; none without a root canvas.</summary>

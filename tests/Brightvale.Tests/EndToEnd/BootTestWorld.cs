@@ -60,10 +60,11 @@ public abstract class BootTestWorld : IDisposable
 
     protected static void Frames(int n) => RunUntil(() => false, n);
 
-    protected static void Boot()
+    /// <summary>Boots the real game, with the game's own parts unless a test hands in some.</summary>
+    protected static void Boot(GameParts? inParts = null)
     {
         World.Create(new NullBackend(), new ManualFrameClock());
-        new GameBase().Boot(LaunchOptions.Current);
+        new GameBase(inParts).Boot(LaunchOptions.Current);
     }
 
     /// <summary>A player who finished every tutorial before.</summary>
@@ -72,6 +73,15 @@ public abstract class BootTestWorld : IDisposable
         for (var flag = 1; flag <= 14; flag++)
             PreferenceStore.SetString($"TutorialInfos.{flag}", "{\"Id\":" + flag + ",\"Progress\":999}");
         PreferenceStore.SetInt("KeyIsOfficialVersion", 1); // a store this game wrote: never wiped
+    }
+
+    /// <summary>Today's sign-in reward taken and today's visitor already drawn: the main page opens with nothing to announce.</summary>
+    protected static void SettleToday()
+    {
+        var now = Brightvale.Framework.Clock.DateTimeHelper.UtcNow;
+        PreferenceStore.SetString("SignInRewardUtcTime", now.ToString("yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+        PreferenceStore.SetString("DailyVisitDate", Brightvale.Framework.Clock.DateTimeHelper.Now.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture));
+        PreferenceStore.SetInt("DailyVisitCustomer", 101);
     }
 
     protected static bool EntryPanelShown() => CanvasControl.Instance?.IsPanelShow<EntryPanel>() == true;

@@ -94,6 +94,7 @@ public partial class BootTests : BootTestWorld
     public void AReturningPlayerStartsTheMarketAndLevelsUpAVendorFromTheVendorsPage()
     {
         MakeReturningPlayer(); // the store keeps only the finished tutorials
+        SettleToday();
         Boot();
         Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
         var player = PlayerManager.Player!;

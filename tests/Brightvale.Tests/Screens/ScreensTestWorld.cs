@@ -29,13 +29,23 @@ public abstract class ScreensTestWorld : MarketTestWorld
         MainMenuVendorsPageV2.TargetPlaceId = MainMenuVendorsPageV2.DefaultPlaceId;
     }
 
-    /// <summary>The market, the tutorials of the player finished (so no lesson takes the menu over), and the canvas.</summary>
-    protected void StartScreens(bool inTutorialsFinished = true)
+    /// <summary>The market, the tutorials of the player finished and today's sign-in taken (so nothing takes the menu over), and the canvas.</summary>
+    protected void StartScreens(bool inTutorialsFinished = true, bool inSettled = true)
     {
         StartMarket();
         TutorialManager.Instance!.Init(Player.Tutorials);
         if (inTutorialsFinished) TutorialSetup.FinishAll();
+        if (inSettled) SettleToday();
         Root = UiRootCanvas.Create();
+    }
+
+    /// <summary>Today's sign-in reward taken and today's visitor already announced, so opening the main page goes straight on.</summary>
+    protected void SettleToday()
+    {
+        Player.SignInReward.RewardUtcTime = Brightvale.Framework.Clock.DateTimeHelper.UtcNow;
+        Player.SignInReward.Save();
+        Player.Daily.GetDailyVisitCustomer(true);
+        Frames(1); // the visitor's announcement goes by before any page listens
     }
 
     protected MainMenuPanel OpenMenu()

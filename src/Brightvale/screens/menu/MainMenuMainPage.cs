@@ -1,11 +1,14 @@
 using System.Globalization;
 using Brightvale.Data.Enums;
+using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Numbers;
 using Brightvale.Market.Cameras;
 using Brightvale.Market.Scene;
 using Brightvale.Player;
+using Brightvale.Screens.Main;
 using Brightvale.Screens.Vendors;
+using Brightvale.UI.Dialogs;
 using Brightvale.UI.Effects;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Panels;
@@ -16,17 +19,24 @@ using Brightvale.Framework;
 using Brightvale.Engine.Core;
 
 /// <summary>
-/// The page shown over the live market: the next rank-up's requirements, the market's floating gold
-/// texts and the vendor-edit button. Each opening returns the camera to the market's entry view and
-/// gives a due main-menu tutorial its turn.
+/// The page shown over the live market, the game's home: the function bar, the next rank-up's
+/// requirements, the day's visitor, the festival button, the sponsor box, the coupon block, the message
+/// ticker and the market's floating gold texts. Each opening runs the daily routine: a due main-menu
+/// tutorial, else the sign-in reward, the daily cloud save and the offline income.
 /// </summary>
-public class MainMenuMainPage : BaseMainMenuPage
+public partial class MainMenuMainPage : BaseMainMenuPage
 {
     public const string Name = "UIPrefabs/MainMenuMainPage";
+    public const string KeyFunctionBarExpand = "MainPageFunctionBarExpand";
 
     public static MainMenuMainPage? Instance { get; private set; }
 
+    public MessageBoardUI? MessageBoardUi;
     public FloatTextCache? FloatTextMain;
+    public VipVisitUI? VipVisitUi;
+    public MainPageFestivalUI? FestivalUi;
+    public CustomerChestUI? SponsorBoxUi;
+    public MainPageToastUI? ToastUi;
     public Text? TextRequireVendorOwned;
     public Text? TextRequireCustomerInvited;
     public Text? TextRequireVendorTotalAttack;
@@ -37,12 +47,16 @@ public class MainMenuMainPage : BaseMainMenuPage
 
     private static readonly string FloatTextEvent = EGameEvent.MainMenuPanelFloatText.ToString();
     private static readonly string RefreshRequireEvent = EGameEvent.OnRefreshRequireInfo.ToString();
+    private static readonly string NewVisitorEvent = EGameEvent.NewDailyVisitCustomer.ToString();
 
     protected override void Awake()
     {
         Instance = this;
         FrameworkManager.Register(FloatTextEvent, this, OnFloatText);
         FrameworkManager.Register(RefreshRequireEvent, this, (_, _) => RefreshRequireInfo());
+        FrameworkManager.Register(NewVisitorEvent, this, OnNewDailyVisitCustomer);
+        WireButtons();
+        if (FestivalUi) FestivalUi!.OpenScreen = OpenScreen;
     }
 
     protected override void OnDestroy()
@@ -51,7 +65,12 @@ public class MainMenuMainPage : BaseMainMenuPage
         if (!FrameworkManager.IsAvailable) return;
         FrameworkManager.UnRegister(FloatTextEvent, this);
         FrameworkManager.UnRegister(RefreshRequireEvent, this);
+        FrameworkManager.UnRegister(NewVisitorEvent, this);
     }
+
+    protected override void OnEnable() => InvokeRepeating(nameof(RefreshRedDots), RedDotIntervalSec, RedDotIntervalSec);
+
+    protected override void OnDisable() => CancelInvoke(nameof(RefreshRedDots));
 
     /// <summary>The float texts sort against the menu panel.</summary>
     public void SetFloatTextPanel(BaseUiPanel? inPanel)
@@ -61,22 +80,32 @@ public class MainMenuMainPage : BaseMainMenuPage
 
     protected override void BeforeOpen()
     {
+        QueueNewDailyVisitCustomer = false;
+        IsOfflineIncomeCheckFinished = false;
         var camera = CameraController.Instance;
         if (EngineObject.IsLive(camera)) camera.UseNoCustomer = false;
         GameMarketManager.Instance?.PlayStartToEntry(null);
         if (EngineObject.IsLive(camera)) camera.SetMode(ECameraMode.Free, false);
+        if (VipVisitUi) VipVisitUi!.CheckShowUp(false);
+        RefreshRedDots();
+        RefreshTidewickGameStatus();
+        RefreshFunctionBar();
         RefreshRequireInfo();
     }
 
     protected override void AfterOpen()
     {
         IsShowFloatText = true;
-        if (ScreenServices.Current.CheckMainMenuTutorial()) Brightvale.Engine.Core.Log.Info("In77:Prepare decoration tutorial!");
+        RunOpening();
     }
 
     protected override void BeforeClose() => IsShowFloatText = false;
 
-    public override void PanelOnTop() => ScreenServices.Current.CheckMainMenuTutorial();
+    public override void PanelOnTop()
+    {
+        ScreenServices.Current.CheckMainMenuTutorial();
+        RefreshRedDots();
+    }
 
     public override void OnPlayerPanelClose() { }
 
@@ -105,4 +134,25 @@ public class MainMenuMainPage : BaseMainMenuPage
         var panel = CanvasControl.Instance?.ShowPanel<VendorEditPanel>(VendorEditPanel.Name);
         if (panel is not null) panel.Refresh(1);
     }
+
+    /// <summary>Opens a screen by its template; a screen not in the game yet says so instead of doing nothing.</summary>
+    public bool OpenScreen(string inPath)
+    {
+        var type = Brightvale.Engine.Assets.Resources.HasTemplate(inPath)
+            ? Brightvale.Engine.Assets.Resources.Load<GameObject>(inPath)?.GetComponent<BaseUiPanel>()?.GetType()
+            : null;
+        if (type is not null && CanvasControl.Instance?.ShowPanel(type, inPath) is not null) return true;
+        ShowComingSoon();
+        return false;
+    }
+
+    public void ShowComingSoon()
+    {
+        if (ToastUi) ToastUi!.Show(ComingSoonKey);
+    }
+
+    public const string ComingSoonKey = "Label_ComingSoon";
+
+    private static void ShowNotice(string inKey, params object?[] inParams) =>
+        DialogBox.Show(EDialogType.Message, DialogMessage.MakeLocalize(EDialogTitle.Notice, inKey, inParams));
 }

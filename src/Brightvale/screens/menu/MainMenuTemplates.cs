@@ -14,7 +14,7 @@ namespace Brightvale.Screens.Menu;
 /// <summary>
 /// The main menu's templates: "UIPrefabs/MainMenuPanel" (the top bar with the player's icon, level and
 /// rank banner and the gold, diamond and token pills; the page bar at the bottom; the vendor-editor
-/// button), "UIPrefabs/MainMenuMainPage" and "UIPrefabs/MainMenuDevelopmentPage".
+/// button) and "UIPrefabs/MainMenuDevelopmentPage"; the main page's own are beside it.
 /// </summary>
 public static class MainMenuTemplates
 {
@@ -205,44 +205,6 @@ public static class MainMenuTemplates
     }
 
     // ---- pages ----
-
-    public static GameObject BuildMainPage()
-    {
-        var root = UiBuild.PanelRoot("MainMenuMainPage");
-        root.SetActive(false);
-        var page = root.AddComponent<MainMenuMainPage>();
-
-        // the next rank-up's requirements, under the top bar on the left
-        var card = UiBuild.Card("RequireCard", root.transform, new Vector2(420, 236));
-        UiFactory.Place(card, new Vector2(0, 1), new Vector2(0, 1), new Vector2(24, -TopBarHeight - 16), new Vector2(420, 236));
-        ScreenKit.Key("TextTitle", card, "Label_RequireTitle", UiStyle.SmallSize, UiStyle.PrimaryEdge, new Vector2(0, 82), new Vector2(380, 48), TextAnchor.MiddleCenter, true);
-        page.TextRequireVendorOwned = RequireRow(card, "convenience_store", "TextRequireVendorOwned", 30);
-        page.TextRequireCustomerInvited = RequireRow(card, "busts_in_silhouette", "TextRequireCustomerInvited", -24);
-        page.TextRequireVendorTotalAttack = RequireRow(card, "moneybag", "TextRequireVendorTotalAttack", -78);
-
-        // the vendor-edit button on the right, above the page bar
-        var edit = ScreenKit.IconButton("ButtonEdit", root.transform, "convenience_store", "Label_Place", Vector2.Zero, 140);
-        UiFactory.Place((RectTransform)edit.transform, new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-110, PageBarHeight + 150), new Vector2(140, 140));
-        edit.onClick.AddPersistentListener(page.OnButtonEditClicked);
-        page.ButtonEdit = edit;
-
-        // the market's "+gold" texts
-        var floats = UiBuild.Group("FloatTexts", root.transform);
-        page.FloatTextMain = FloatTextTemplates.Build("FloatTextMain", false, floats);
-        UiBuild.FrontMask(root.transform);
-        root.SetActive(true);
-        return root;
-    }
-
-    private static Text RequireRow(Transform inCard, string inIcon, string inName, float inY)
-    {
-        ScreenKit.IconImage("Icon" + inName, inCard, 48, new Vector2(-160, inY), inIcon);
-        var text = ScreenKit.Label(inName, inCard, UiStyle.SmallSize, UiStyle.Body, new Vector2(30, inY), new Vector2(320, 48), TextAnchor.MiddleLeft, true);
-        text.resizeTextForBestFit = true;
-        text.resizeTextMinSize = UiStyle.TinySize;
-        text.resizeTextMaxSize = UiStyle.SmallSize;
-        return text;
-    }
 
     public static GameObject BuildDevelopmentPage()
     {

@@ -1,0 +1,78 @@
+using Brightvale.Data;
+using Brightvale.Data.Enums;
+using Brightvale.Data.Festival;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.Framework;
+using Brightvale.Framework.Atlas;
+using Brightvale.UI.Helpers;
+using Brightvale.UI.Widgets;
+
+namespace Brightvale.Screens.Main;
+
+/// <summary>The working festival's button on the main page, checked every 30 seconds.</summary>
+public class MainPageFestivalUI : BaseRedDotUI
+{
+    public const float CheckIntervalSec = 30f;
+    public const string FestivalPanelName = "UIPrefabs/FestivalPanel";
+
+    public GameObject? UIRoot;
+    public Image? ImageIcon;
+    public Text? TextName;
+    public Button? ButtonFestival;
+
+    public FestivalTableData? WorkingFestival { get; private set; }
+    public FestivalTableData? LastFestival { get; private set; }
+    public float NextCheckTime;
+
+    /// <summary>Opens a screen by template path; false when that screen is not in the game yet.</summary>
+    public Func<string, bool>? OpenScreen;
+
+    protected override void Awake() => ButtonFestival?.onClick.AddListener(OnButtonFestivalClicked);
+
+    protected override void Start()
+    {
+        UIHelper.SetActive(UIRoot, false);
+        CheckFestival();
+    }
+
+    protected override void OnEnable() =>
+        FrameworkManager.Register(nameof(EGameEvent.MissionRecordUpdated), this, (_, _) => RefreshRedDot());
+
+    protected override void OnDisable()
+    {
+        if (FrameworkManager.IsAvailable) FrameworkManager.UnRegister(nameof(EGameEvent.MissionRecordUpdated), this);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (Time.time >= NextCheckTime) CheckFestival();
+    }
+
+    public void CheckFestival()
+    {
+        NextCheckTime = Time.time + CheckIntervalSec;
+        WorkingFestival = GameDataManager.Instance?.GetWorkingFestival(true);
+        if (ReferenceEquals(WorkingFestival, LastFestival)) return;
+        LastFestival = WorkingFestival;
+        UIHelper.SetActive(UIRoot, WorkingFestival is not null);
+        FrameworkManager.Send(nameof(EGameEvent.FestivalWorkingChecked));
+        if (WorkingFestival is null) return;
+        SpriteAtlasManager.SetAtlasSprite(ImageIcon, EAtlasType.IconAtlas, WorkingFestival.Icon);
+        UIHelper.SetText(TextName, WorkingFestival.Name);
+    }
+
+    public void OnButtonFestivalClicked()
+    {
+        if (GameDataManager.Instance?.GetWorkingFestival(true) is null)
+        {
+            CheckFestival();
+            return;
+        }
+        OpenScreen?.Invoke(FestivalPanelName);
+    }
+
+    // the festival's prize and mission marks come with the festival screen
+    public override bool IsRedDotShow() => false;
+}
