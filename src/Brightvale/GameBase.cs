@@ -19,7 +19,9 @@ using Brightvale.Screens;
 using Brightvale.Screens.Main;
 using Brightvale.Startup;
 using Brightvale.Tutorial;
+using Brightvale.Modes.BossStage;
 using Brightvale.UI.Audio;
+using Brightvale.UI.BossStage;
 using Brightvale.UI.Templates;
 using Brightvale.UI.WidgetTemplates;
 
@@ -64,6 +66,7 @@ public sealed class GameBase : IDisposable
         ScreenServices.Current = Parts.Screens;
         MainPageServices.Current = Parts.MainPage;
         TutorialScreens.Current = Parts.TutorialScreens;
+        BossStageLinks.Current = Parts.BossStage;
         // 7. online: its platform clients, its dialogs and the local save it compares with the cloud
         FirebaseManager.ClientFactory = Parts.BackendClient;
         AdsManager.ClientFactory = Parts.AdClient;
@@ -76,6 +79,7 @@ public sealed class GameBase : IDisposable
         WidgetTemplates.RegisterAll();
         ModelKit.RegisterTemplates();
         ScreensSetup.RegisterAll();
+        BossStageSetup.RegisterAll();
         TutorialSetup.RegisterAll();
         return this;
     }
@@ -182,6 +186,7 @@ public sealed class GameBase : IDisposable
         ScreenServices.Current = bare.Screens;
         MainPageServices.Current = bare.MainPage;
         TutorialScreens.Current = bare.TutorialScreens;
+        BossStageLinks.Current = bare.BossStage;
         FirebaseManager.ClientFactory = bare.BackendClient;
         AdsManager.ClientFactory = bare.AdClient;
         OnlineUi.Current = bare.OnlineUi;

@@ -13,6 +13,7 @@ using Brightvale.Screens.Main;
 using Brightvale.Startup;
 using Brightvale.Tutorial;
 using Brightvale.UI.Audio;
+using Brightvale.UI.BossStage;
 
 namespace Brightvale;
 
@@ -49,6 +50,9 @@ public sealed record GameParts
     /// <summary>The screens the lessons turn.</summary>
     public ITutorialScreens TutorialScreens { get; init; } = Links;
 
+    /// <summary>What the challenge screens ask of the boss stage, the menu and the tutorial.</summary>
+    public IBossStageLinks BossStage { get; init; } = new GameBossStageLinks();
+
     /// <summary>The online services' dialogs.</summary>
     public IOnlineUi OnlineUi { get; init; } = new DialogOnlineUi();
 
@@ -79,6 +83,7 @@ public sealed record GameParts
         Screens = new ScreenServices.None(),
         MainPage = new UnwiredMainPageServices(),
         TutorialScreens = new TutorialScreens.None(),
+        BossStage = new BossStageLinks.None(),
         OnlineUi = new UnattendedOnlineUi(),
         PlayerStore = null,
     };

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Brightvale.Data.Records;
 using Brightvale.Data.Tables;
 using Brightvale.Engine.Core;
@@ -131,5 +133,30 @@ public class BossStageSpawnInfo
         var isBoss = Data is not null && inCustomer.Id == Data.BossId;
         Score += isBoss ? BossCustomerScore : NormalCustomerScore;
         if (isBoss) BossMoneyOut = true;
+    }
+
+    /// <summary>The run's state for the developer overlays; the wave the clock is in is marked.</summary>
+    public string GetDebugInfo()
+    {
+        if (Data is null) return "";
+        var invariant = CultureInfo.InvariantCulture;
+        var text = new StringBuilder("Spawn Info");
+        text.Append('\n').Append('[').Append(Data.Name).Append(']');
+        text.Append(string.Format(invariant, "\nTime:{0:F1}/{1} [{2:F1}]", PassedTime, TotalSeconds, LeftSeconds));
+        text.Append(string.Format(invariant, "\nActive:{0} Pause:{1}", Active, IsPause));
+        text.Append(string.Format(invariant, "\nGold:{0}:{1}", Gold, KcimalHelper.BigNumToLocalize(Gold, false)));
+        text.Append(string.Format(invariant, "\nBossKilled:{0}", BossMoneyOut));
+        text.Append(string.Format(invariant, "\nIsLastWaveEmpty:{0}", IsLastWaveEmpty));
+        var customers = Scene.GameMarketManager.Instance?.CustomerManager;
+        text.Append(string.Format(invariant, "\nActive Customers:{0}", customers is not null && customers ? customers.ListActives.Count : 0));
+        var current = GetWaveDataByTime();
+        for (var i = 0; i < ListWaveData.Count; i++)
+        {
+            var wave = ListWaveData[i];
+            if (wave is null) continue;
+            var line = string.Format(invariant, "\nWave{0} : {1}", i + 1, wave.GetDebugInfo());
+            text.Append(ReferenceEquals(wave, current) ? "<color=cyan>" + line + "</color>" : line);
+        }
+        return text.ToString();
     }
 }

@@ -1,4 +1,5 @@
 using Brightvale.Engine.Assets;
+using Brightvale.Screens.Challenges;
 using Brightvale.Screens.Main;
 using Brightvale.Screens.Menu;
 using Brightvale.Screens.Vendors;
@@ -20,6 +21,7 @@ public static class ScreensSetup
             [MainMenuDevelopmentPage.Name] = MainMenuTemplates.BuildDevelopmentPage,
             [MainMenuVendorsPageV2.Name] = VendorScreenTemplates.BuildVendorsPage,
             [VendorEditPanel.Name] = VendorScreenTemplates.BuildEditPanel,
+            [MainMenuChallengesPageV2.Name] = ChallengesPageTemplate.BuildPage,
         };
 
     public static void RegisterAll()
@@ -27,6 +29,7 @@ public static class ScreensSetup
         foreach (var (path, build) in Templates) Resources.RegisterTemplate(path, build);
         // the main page and its notices
         foreach (var (path, build) in MainPageSetup.Templates) Resources.RegisterTemplate(path, build);
+        MainMenuPanel.RegisterPage(EMainMenuPage.Challenges, typeof(MainMenuChallengesPageV2), MainMenuChallengesPageV2.Name);
     }
 
     /// <summary>Shows the main menu over the market; none without a root canvas.</summary>

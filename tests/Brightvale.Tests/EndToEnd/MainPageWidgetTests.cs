@@ -50,7 +50,8 @@ public class MainPageWidgetTests : MainPageBootWorld
         Assert.True(IsActive("ButtonGardenParty") && IsActive("ButtonOogui") && IsActive("ButtonCarnival") && IsActive("ButtonSignInReward") && IsActive("ButtonFold"));
         Assert.Equal(1, PreferenceStore.GetInt(MainMenuMainPage.KeyFunctionBarExpand));
 
-        foreach (var button in new[] { "ButtonMission", "ButtonChallenge", "ButtonFriends", "ButtonOogui", "ButtonCarnival", "ButtonOption", "ButtonPhoto" })
+        // the challenge button opens the boss stages' panel (BossStageBootTests)
+        foreach (var button in new[] { "ButtonMission", "ButtonFriends", "ButtonOogui", "ButtonCarnival", "ButtonOption", "ButtonPhoto" })
         {
             Page.ToastUi!.gameObject.SetActive(false);
             Tap(button);

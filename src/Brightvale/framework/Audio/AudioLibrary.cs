@@ -47,6 +47,8 @@ public static class AudioLibrary
         ["Bgm_OldStreet"] = () => Tune("Bgm_OldStreet", 96f, -9, [0, 2, 4, 7, 4, 2, 0, -3, 0, 2, 4, 9, 7, 4, 2, 0]),
         ["Bgm_Riverside"] = () => Tune("Bgm_Riverside", 84f, -7, [4, 7, 9, 7, 4, 2, 4, 0, 2, 4, 7, 4, 2, 0, -3, 0]),
         ["Bgm_LanternSea"] = () => Tune("Bgm_LanternSea", 72f, -12, [0, 4, 7, 12, 9, 7, 4, 2, 0, 2, 4, 7, 9, 7, 4, 0]),
+        // the boss stage: quicker and higher, on the same scale
+        ["Bgm_BossStage"] = () => Tune("Bgm_BossStage", 132f, -5, [0, 0, 7, 4, 9, 7, 4, 0, 2, 2, 9, 7, 12, 9, 7, 4]),
     };
 
     private static bool _registered;

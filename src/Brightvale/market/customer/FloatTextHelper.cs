@@ -32,8 +32,7 @@ public static class FloatTextHelper
 
     /// <summary>The boss stage's text event while its screen shows, the main menu's otherwise.</summary>
     public static string GetTargetEvent() =>
-        CanvasControl.Instance is { } canvas && canvas && canvas.IsPanelShow(typeof(BossStagePanel))
-            ? nameof(EGameEvent.BossStageFloatText)
+        BossStagePanel.IsShown ? nameof(EGameEvent.BossStageFloatText)
             : MainMenuEvent;
 
     /// <summary>The gold a customer paid a stall; a critical serving in yellow with a red outline.</summary>

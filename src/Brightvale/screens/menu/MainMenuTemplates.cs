@@ -29,6 +29,7 @@ public static class MainMenuTemplates
         ("ButtonPageMain", EMainMenuPage.Main, "izakaya_lantern", "Label_Markets"),
         ("ButtonPageVendors", EMainMenuPage.Vendors, "convenience_store", "Label_Vendors"),
         ("ButtonPageDecoration", EMainMenuPage.Decoration, "ferris_wheel", "Label_Decoration"),
+        ("ButtonPageChallenges", EMainMenuPage.Challenges, "trophy", "Label_Challenge"),
     ];
 
     public static GameObject BuildPanel()
