@@ -31,9 +31,9 @@ public sealed class CustomerBenchMarket
     public GameMarketManager Market { get; }
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "brightvale-customer-bench-" + Guid.NewGuid().ToString("N"));
 
-    public CustomerBenchMarket(bool inLooks = true)
+    public CustomerBenchMarket(bool inLooks = true, int inCustomers = PlacedCustomers, IEngineBackend? inWindow = null)
     {
-        World = World.Create(new NullBackend(), Clock);
+        World = World.Create(inWindow ?? new NullBackend(), Clock);
         FrameworkManager.WasDestroy = false;
         RandomSource.InitState(300);
         Directory.CreateDirectory(_folder);
@@ -45,7 +45,7 @@ public sealed class CustomerBenchMarket
         player.Data.SetRank(tables.PlayerRankDatas.Count);
         var rank = player.Data.RankData;
         rank.MaxPlacedVendors = Stalls;
-        rank.MaxPlacedCustomers = PlacedCustomers;
+        rank.MaxPlacedCustomers = inCustomers;
         rank.CustomerChestMax = int.MaxValue;
         player.Markets.MarketAppliedId = tables.MarketDatas[LanternLanes].Id;
         for (var i = 0; i < Stalls; i++)
@@ -57,27 +57,42 @@ public sealed class CustomerBenchMarket
         }
         var kinds = player.Customers.Infos;
         foreach (var info in kinds) info.PlacedCount = 0;
-        for (var i = 0; i < PlacedCustomers; i++) kinds[i % kinds.Count].PlacedCount++;
+        for (var i = 0; i < inCustomers; i++) kinds[i % kinds.Count].PlacedCount++;
 
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.AddComponent<Engine.Rendering.Camera>();
-        var control = camera.AddComponent<CameraController>();
-        control.PanRadius = 30f;
-        UiRootCanvas.Create();
-        CustomerStatusTemplates.BuildLayer().Visible = inLooks;
-        Market = new GameObject("GameMarketManager").AddComponent<GameMarketManager>();
-        Market.MarketModelRoot = new GameObject("MarketModelRoot").transform;
-        Customers = new GameObject("GameCustomerManager").AddComponent<GameCustomerManager>();
-        CustomerTemplates.Equip(Customers);
+        CameraController control;
+        if (inWindow is null)
+        {
+            var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+            camera.AddComponent<Engine.Rendering.Camera>();
+            control = camera.AddComponent<CameraController>();
+            control.PanRadius = 30f;
+            UiRootCanvas.Create();
+            CustomerStatusTemplates.BuildLayer().Visible = inLooks;
+            Market = new GameObject("GameMarketManager").AddComponent<GameMarketManager>();
+            Market.MarketModelRoot = new GameObject("MarketModelRoot").transform;
+            Customers = new GameObject("GameCustomerManager").AddComponent<GameCustomerManager>();
+            CustomerTemplates.Equip(Customers);
+            Market.StartAnchor = new GameObject("StartAnchor").AddComponent<CameraAnchor>();
+        }
+        else
+        {
+            // the market scene as the game builds it, drawn, its overlays shown
+            Framework.Atlas.SpriteAtlasManager.Instance?.Initial(Framework.Atlas.SpriteAtlasManager.AllAtlasNames);
+            Market = MarketSceneBuilder.Build();
+            Customers = Market.CustomerManager!;
+            control = CameraController.Instance!;
+            UiRootCanvas.Create();
+            CustomerStatusManager.Instance!.Visible = true;
+        }
         Customers.ModelShow = inLooks;
         Market.CustomerManager = Customers;
-        Market.StartAnchor = new GameObject("StartAnchor").AddComponent<CameraAnchor>();
         Market.Initial();
         Market.GoEntryAnchor(() => control.SetMode(ECameraMode.Free, false));
-        foreach (var step in World.RenderSteps.ToArray()) World.RemoveRenderStep(step);
+        if (inWindow is null)
+            foreach (var step in World.RenderSteps.ToArray()) World.RemoveRenderStep(step);
         // The first roaming check spawns everyone; let them spread over the street.
         Run(20f);
-        if (Customers.ListActives.Count < PlacedCustomers * 9 / 10)
+        if (Customers.ListActives.Count < inCustomers * 9 / 10)
             throw new InvalidOperationException($"only {Customers.ListActives.Count} customers in the market");
     }
 

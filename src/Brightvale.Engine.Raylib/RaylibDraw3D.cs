@@ -46,6 +46,12 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     private readonly Vector4[] _lightPos = new Vector4[RaylibLitShader.MaxLights];
     private readonly Vector4[] _lightColor = new Vector4[RaylibLitShader.MaxLights];
 
+    /// <summary>
+    /// The window itself is multisampled: a pass that must not be goes through a single-sample
+    /// buffer and a copy. A single-sampled window takes every pass directly.
+    /// </summary>
+    public bool WindowMultisampled { get; set; }
+
     public void BeginPass(RenderPass pass)
     {
         if (!EnsureReady()) return;
@@ -59,7 +65,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
             if (target.Id == 0) return;
             Rlgl.EnableFramebuffer(target.Id);
         }
-        else if (!pass.AllowMsaa && SingleSampleTarget() is { Id: not 0 } single)
+        else if (!pass.AllowMsaa && WindowMultisampled && SingleSampleTarget() is { Id: not 0 } single)
         {
             // single-sampled drawing, copied to the window at the end of the pass
             Rlgl.EnableFramebuffer(single.Id);

@@ -18,12 +18,19 @@ public sealed class RaylibWindowBackend : IEngineBackend
     private readonly RaylibUiDevice _ui = new(systemClipboard: true);
     private string? _screenshotPath;
 
-    /// <summary>Opens the window.</summary>
-    public RaylibWindowBackend(int width, int height, string title)
+    /// <summary>
+    /// Opens the window; <paramref name="antiAliasing"/> asks for 4x multisampling, which a software
+    /// renderer pays for with about a third of its frame, so it is off unless asked for.
+    /// </summary>
+    public RaylibWindowBackend(int width, int height, string title, bool antiAliasing = false)
     {
         RaylibLog.Install();
-        R.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
+        R.SetConfigFlags(flags);
         R.InitWindow(width, height, title);
+        AntiAliasing = antiAliasing;
+        _draw3D.WindowMultisampled = antiAliasing;
         R.SetWindowMinSize(270, 480);
         R.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         R.InitAudioDevice();
@@ -32,6 +39,8 @@ public sealed class RaylibWindowBackend : IEngineBackend
 
     /// <inheritdoc />
     public string Name => "raylib window";
+    /// <summary>Whether the window draws with 4x multisampling.</summary>
+    public bool AntiAliasing { get; }
     /// <inheritdoc />
     public bool IsHeadless => false;
     /// <inheritdoc />

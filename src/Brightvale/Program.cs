@@ -69,7 +69,7 @@ internal static class Program
     {
         IEngineBackend backend = options.Headless
             ? new RaylibHeadlessBackend(options.WindowWidth, options.WindowHeight)
-            : new RaylibWindowBackend(options.WindowWidth, options.WindowHeight, "Brightvale");
+            : new RaylibWindowBackend(options.WindowWidth, options.WindowHeight, "Brightvale", options.AntiAliasing);
         IFrameClock clock = options.Headless ? new ManualFrameClock() : new RealFrameClock();
         using (backend)
         {

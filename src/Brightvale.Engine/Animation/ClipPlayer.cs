@@ -16,10 +16,14 @@ internal sealed class ClipPlayer
         public Vector3 Position;
         public Quaternion Rotation;
         public Vector3 Scale;
+        public Vector3 PosePosition;
+        public Quaternion PoseRotation;
+        public Vector3 PoseScale;
     }
 
     private static readonly Dictionary<(Type, string), MethodInfo?> Receivers = new();
     private readonly Dictionary<string, Binding> _bindings = new(StringComparer.Ordinal);
+    private readonly List<Binding> _order = [];
     private readonly Transform _root;
 
     public ClipPlayer(Transform root) => _root = root;
@@ -27,12 +31,10 @@ internal sealed class ClipPlayer
     /// <summary>Puts every touched object back to its rest pose.</summary>
     public void Restore()
     {
-        foreach (var b in _bindings.Values)
+        foreach (var b in _order)
         {
             if (b.Target is null || b.Target.IsDestroyed) continue;
-            b.Target.localPosition = b.Position;
-            b.Target.localRotation = b.Rotation;
-            b.Target.localScale = b.Scale;
+            b.Target.SetLocalPose(b.Position, b.Rotation, b.Scale);
         }
     }
 
@@ -41,45 +43,60 @@ internal sealed class ClipPlayer
     {
         Restore();
         _bindings.Clear();
+        _order.Clear();
     }
 
-    /// <summary>Poses for a clip at a clip time (rest poses first, so clips never pile up).</summary>
+    /// <summary>
+    /// Poses for a clip at a clip time (from the rest poses, so clips never pile up). Each object is
+    /// set once, with its rest pose and every track on it together.
+    /// </summary>
     public void Sample(AnimationClip clip, float clipTime)
     {
-        Restore();
+        foreach (var b in _order)
+        {
+            b.PosePosition = b.Position;
+            b.PoseRotation = b.Rotation;
+            b.PoseScale = b.Scale;
+        }
         foreach (var track in clip.Tracks)
         {
             var b = Bind(track.Path);
-            var t = b.Target;
-            if (t is null || t.IsDestroyed) continue;
+            if (b.Target is null || b.Target.IsDestroyed) continue;
             var v = track.Sample(clipTime);
             switch (track.Property)
             {
                 case AnimatedProperty.LocalPosition:
-                    t.localPosition += v;
+                    b.PosePosition += v;
                     break;
                 case AnimatedProperty.LocalEulerAngles:
-                    t.localRotation *= MathUtil.FromEuler(v);
+                    b.PoseRotation = Quaternion.Normalize(b.PoseRotation * MathUtil.FromEuler(v));
                     break;
                 case AnimatedProperty.LocalScale:
-                    t.localScale *= v;
+                    b.PoseScale *= v;
                     break;
             }
+        }
+        foreach (var b in _order)
+        {
+            if (b.Target is null || b.Target.IsDestroyed) continue;
+            b.Target.SetLocalPose(b.PosePosition, b.PoseRotation, b.PoseScale);
         }
     }
 
     private Binding Bind(string path)
     {
         if (_bindings.TryGetValue(path, out var b) && (b.Target is null || !b.Target.IsDestroyed)) return b;
+        if (b is not null) _order.Remove(b);
         var t = path.Length == 0 ? _root : _root.Find(path);
         b = new Binding { Target = t };
         if (t is not null)
         {
-            b.Position = t.localPosition;
-            b.Rotation = t.localRotation;
-            b.Scale = t.localScale;
+            b.Position = b.PosePosition = t.localPosition;
+            b.Rotation = b.PoseRotation = t.localRotation;
+            b.Scale = b.PoseScale = t.localScale;
         }
         _bindings[path] = b;
+        _order.Add(b);
         return b;
     }
 

@@ -15,8 +15,40 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool IsEnabledAndActive; // OnEnable has run and OnDisable has not
     internal int UpdateSlot = -1;
+    /// <summary>Which of the per-frame calls this type has its own body for (the others are skipped).</summary>
+    internal readonly UpdateCalls Calls;
     internal readonly List<Coroutine> Routines = new();
     internal readonly List<RepeatingInvoke> Invokes = new();
+
+    /// <summary>Made by AddComponent.</summary>
+    protected Behaviour() => Calls = UpdateCallsOf(GetType());
+
+    private static readonly Dictionary<Type, UpdateCalls> CallsByType = new();
+
+    private static UpdateCalls UpdateCallsOf(Type inType)
+    {
+        lock (CallsByType)
+        {
+            if (CallsByType.TryGetValue(inType, out var known)) return known;
+            var calls = UpdateCalls.None;
+            if (Overrides(inType, nameof(Update))) calls |= UpdateCalls.Update;
+            if (Overrides(inType, nameof(LateUpdate))) calls |= UpdateCalls.LateUpdate;
+            if (Overrides(inType, nameof(FixedUpdate))) calls |= UpdateCalls.FixedUpdate;
+            CallsByType[inType] = calls;
+            return calls;
+        }
+    }
+
+    private static bool Overrides(Type inType, string inName)
+    {
+        const BindingFlags declared = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly;
+        for (var t = inType; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var m = t.GetMethod(inName, declared, Type.EmptyTypes);
+            if (m is not null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
+        }
+        return false;
+    }
 
     /// <summary>Enabled behaviours get updates; toggling runs OnEnable / OnDisable.</summary>
     public bool enabled
@@ -144,4 +176,14 @@ public abstract class Behaviour : Component
         public float Due = due;
         public readonly float Rate = rate;
     }
+}
+
+/// <summary>The per-frame calls of a behaviour type.</summary>
+[Flags]
+internal enum UpdateCalls : byte
+{
+    None = 0,
+    Update = 1,
+    LateUpdate = 2,
+    FixedUpdate = 4,
 }

@@ -55,21 +55,48 @@ public partial class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (_localPosition == value) return;
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (_localRotation == q) return;
+            _localRotation = q;
+            MarkDirty();
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (_localScale == value) return;
+            _localScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Sets the local position, rotation and scale together (one change for the branch below).</summary>
+    public void SetLocalPose(Vector3 inPosition, Quaternion inRotation, Vector3 inScale)
+    {
+        var q = Quaternion.Normalize(inRotation);
+        if (_localPosition == inPosition && _localRotation == q && _localScale == inScale) return;
+        _localPosition = inPosition;
+        _localRotation = q;
+        _localScale = inScale;
+        MarkDirty();
     }
 
     /// <summary>Local rotation as Euler degrees.</summary>
@@ -251,6 +278,47 @@ public partial class Transform : Component
     /// <summary>Moves to the start of the siblings (drawn first).</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>
+    /// Puts the given children (all of this transform) in the given order, after the others, as one
+    /// <see cref="SetAsLastSibling"/> each would, but in one pass over the children; nothing moves when
+    /// they already stand in that order among their siblings. False when one is not a child here (then
+    /// nothing moves).
+    /// </summary>
+    public bool OrderChildrenLast(ReadOnlySpan<Transform> inOrder)
+    {
+        var stamp = ++_orderStamp;
+        var inOrderAlready = true;
+        var next = 0;
+        foreach (var t in inOrder)
+        {
+            if (!ReferenceEquals(t._parent, this)) return false;
+            t._orderMark = stamp;
+        }
+        for (var i = 0; i < _children.Count && inOrderAlready; i++)
+        {
+            var c = _children[i];
+            if (c._orderMark != stamp) continue;
+            if (next >= inOrder.Length || !ReferenceEquals(c, inOrder[next])) inOrderAlready = false;
+            next++;
+        }
+        if (inOrderAlready && next == inOrder.Length) return true;
+        var kept = 0;
+        for (var i = 0; i < _children.Count; i++)
+            if (_children[i]._orderMark != stamp) _children[kept++] = _children[i];
+        _children.RemoveRange(kept, _children.Count - kept);
+        foreach (var t in inOrder)
+        {
+            if (t._orderMark != stamp) continue; // listed twice: placed at its first place
+            t._orderMark = 0;
+            _children.Add(t);
+        }
+        foreach (var t in inOrder) t.OnSiblingOrderChanged();
+        return true;
+    }
+
+    private static int _orderStamp;
+    private int _orderMark;
+
     /// <summary>Called after the sibling order changed.</summary>
     protected virtual void OnSiblingOrderChanged() { }
 
@@ -317,14 +385,20 @@ public partial class Transform : Component
         _localPosition = old._localPosition;
         _localRotation = old._localRotation;
         _localScale = old._localScale;
+        // the children taken over were placed under the old parent: mark the whole branch again
+        _worldDirty = false;
         MarkDirty();
     }
 
-    /// <summary>Marks this branch's world matrices stale.</summary>
+    /// <summary>
+    /// Marks this branch's world matrices stale. A stale matrix is only made fresh after its parent's, so
+    /// below a stale transform everything is stale already (and was counted as changed when it went
+    /// stale): the walk stops there.
+    /// </summary>
     protected void MarkDirty()
     {
         _version++;
-        if (_worldDirty && _children.Count == 0) return;
+        if (_worldDirty) return;
         _worldDirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }

@@ -132,11 +132,11 @@ public sealed partial class World
         Scenes.StepLoads();
         RunStarts();
         RunFixedSteps();
-        ForEachUpdating(static b => b.DoUpdate(), "Update");
+        ForEachUpdating(static b => b.DoUpdate(), "Update", UpdateCalls.Update);
         Routines.Resume(RoutineScheduler.Phase.Update);
         RunInvokes();
         RunTimedDestroys();
-        ForEachUpdating(static b => b.DoLateUpdate(), "LateUpdate");
+        ForEachUpdating(static b => b.DoLateUpdate(), "LateUpdate", UpdateCalls.LateUpdate);
 
         Render();
 
@@ -167,7 +167,7 @@ public sealed partial class World
             if (++steps > 8) { _fixedAccumulator = 0; break; } // a long stall must not snowball
             Time.fixedTime += Time.fixedDeltaTime;
             Time.deltaTime = Time.fixedDeltaTime;
-            ForEachUpdating(static b => b.DoFixedUpdate(), "FixedUpdate");
+            ForEachUpdating(static b => b.DoFixedUpdate(), "FixedUpdate", UpdateCalls.FixedUpdate);
             Routines.Resume(RoutineScheduler.Phase.Fixed);
             Time.deltaTime = frameDelta;
         }
@@ -204,14 +204,15 @@ public sealed partial class World
             if (b is not null && b.IsEnabledAndActive) Safe(b, call, what);
     }
 
-    private void ForEachUpdating(Action<Behaviour> call, string what)
+    private void ForEachUpdating(Action<Behaviour> call, string what, UpdateCalls which)
     {
-        // Behaviours enabled during the pass join at the end and are called next frame.
+        // Behaviours enabled during the pass join at the end and are called next frame; a type
+        // without its own body for the call is skipped.
         var count = _updating.Count;
         for (var i = 0; i < count; i++)
         {
             var b = _updating[i];
-            if (b is null || !b.Started || !b.IsEnabledAndActive) continue;
+            if (b is null || (b.Calls & which) == 0 || !b.Started || !b.IsEnabledAndActive) continue;
             Safe(b, call, what);
         }
     }

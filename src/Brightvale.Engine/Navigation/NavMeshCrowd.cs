@@ -9,11 +9,19 @@ namespace Brightvale.Engine.Navigation;
 /// </summary>
 internal static class NavMeshCrowd
 {
-    private const float CellSize = 2f;
+    // Cells as wide as the widest pair of bodies, so every touching pair lies in neighbouring cells
+    // and a denser crowd does not scan ever more far-off agents.
+    private const float MinCellSize = 0.5f;
+    private const int MaxCells = 1 << 20;
     private static readonly List<NavMeshAgent> Agents = new();
-    private static readonly Dictionary<long, List<int>> Grid = new();
-    private static readonly List<List<int>> FreeLists = new();
     private static Vector3[] _positions = new Vector3[64];
+    private static float[] _radii = new float[64];
+    private static int[] _cellOf = new int[64];
+    private static int[] _sorted = new int[64];
+    private static int[] _cellStart = new int[64];
+    private static float _cellSize = 2f;
+    private static float _minX, _minZ;
+    private static int _columns, _rows;
     private static World? _world;
     private static int _frame = -1;
 
@@ -39,20 +47,22 @@ internal static class NavMeshCrowd
         var p = self.FlatPosition;
         var push = Vector3.Zero;
         var (cx, cz) = CellOf(p);
-        for (var x = cx - 1; x <= cx + 1; x++)
-            for (var z = cz - 1; z <= cz + 1; z++)
+        var selfRadius = self.radius;
+        for (var x = Math.Max(cx - 1, 0); x <= Math.Min(cx + 1, _columns - 1); x++)
+            for (var z = Math.Max(cz - 1, 0); z <= Math.Min(cz + 1, _rows - 1); z++)
             {
-                if (!Grid.TryGetValue(Key(x, z), out var list)) continue;
-                foreach (var i in list)
+                var cell = x * _rows + z;
+                for (var k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
                 {
-                    var other = Agents[i];
-                    if (ReferenceEquals(other, self)) continue;
+                    var i = _sorted[k];
                     var q = _positions[i];
                     var dx = p.X - q.X;
                     var dz = p.Z - q.Z;
-                    var reach = self.radius + other.radius;
+                    var reach = selfRadius + _radii[i];
                     var d2 = dx * dx + dz * dz;
                     if (d2 >= reach * reach) continue;
+                    var other = Agents[i];
+                    if (ReferenceEquals(other, self)) continue;
                     var d = MathF.Sqrt(d2);
                     Vector3 dir;
                     if (d < 1e-4f)
@@ -66,7 +76,7 @@ internal static class NavMeshCrowd
                 }
             }
         // a gentle nudge: at most a body's width a second
-        var max = MathF.Max(self.radius, 0.1f) * 2f * dt;
+        var max = MathF.Max(selfRadius, 0.1f) * 2f * dt;
         var len = push.Length();
         return len > max ? push / len * max : push;
     }
@@ -78,41 +88,63 @@ internal static class NavMeshCrowd
         return self.avoidancePriority > other.avoidancePriority ? 0.8f : 0.2f;
     }
 
+    /// <summary>Where everyone stands at the start of the frame, sorted into cells (a counting sort).</summary>
     private static void Refresh()
     {
         if (_frame == Time.frameCount) return;
         _frame = Time.frameCount;
-        foreach (var list in Grid.Values)
-        {
-            list.Clear();
-            FreeLists.Add(list);
-        }
-        Grid.Clear();
         Agents.RemoveAll(static a => a.IsDestroyed);
-        if (_positions.Length < Agents.Count) _positions = new Vector3[Agents.Count * 2];
-        for (var i = 0; i < Agents.Count; i++)
+        var n = Agents.Count;
+        if (_positions.Length < n)
         {
-            var p = Agents[i].FlatPosition;
-            _positions[i] = p;
-            var (x, z) = CellOf(p);
-            var key = Key(x, z);
-            if (!Grid.TryGetValue(key, out var list))
-            {
-                if (FreeLists.Count > 0)
-                {
-                    list = FreeLists[^1];
-                    FreeLists.RemoveAt(FreeLists.Count - 1);
-                }
-                else list = new List<int>(8);
-                Grid[key] = list;
-            }
-            list.Add(i);
+            _positions = new Vector3[n * 2];
+            _radii = new float[n * 2];
+            _cellOf = new int[n * 2];
+            _sorted = new int[n * 2];
         }
+        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue, maxRadius = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var a = Agents[i];
+            var p = a.FlatPosition;
+            _positions[i] = p;
+            _radii[i] = a.radius;
+            minX = MathF.Min(minX, p.X);
+            minZ = MathF.Min(minZ, p.Z);
+            maxX = MathF.Max(maxX, p.X);
+            maxZ = MathF.Max(maxZ, p.Z);
+            maxRadius = MathF.Max(maxRadius, a.radius);
+        }
+        if (n == 0) minX = minZ = maxX = maxZ = 0f;
+        _cellSize = MathF.Max(MinCellSize, maxRadius * 2f);
+        // a crowd spread over a huge area gets coarser cells rather than a huge grid
+        while (Cells(maxX - minX) * (long)Cells(maxZ - minZ) > MaxCells) _cellSize *= 2f;
+        _minX = minX;
+        _minZ = minZ;
+        _columns = Cells(maxX - minX);
+        _rows = Cells(maxZ - minZ);
+        var cells = _columns * _rows;
+        if (_cellStart.Length < cells + 1) _cellStart = new int[Math.Max(cells + 1, _cellStart.Length * 2)];
+        Array.Clear(_cellStart, 0, cells + 1);
+        for (var i = 0; i < n; i++)
+        {
+            var (x, z) = CellOf(_positions[i]);
+            var cell = x * _rows + z;
+            _cellOf[i] = cell;
+            _cellStart[cell + 1]++;
+        }
+        for (var c = 0; c < cells; c++) _cellStart[c + 1] += _cellStart[c];
+        // agents of a cell in their own order, filled from each cell's start
+        for (var i = 0; i < n; i++) _sorted[_cellStart[_cellOf[i]]++] = i;
+        for (var c = cells; c > 0; c--) _cellStart[c] = _cellStart[c - 1];
+        _cellStart[0] = 0;
     }
 
-    private static (int, int) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+    private static int Cells(float inExtent) => (int)MathF.Floor(MathF.Max(0f, inExtent) / _cellSize) + 1;
 
-    private static long Key(int x, int z) => ((long)x << 32) ^ (uint)z;
+    private static (int, int) CellOf(Vector3 p) =>
+        (Math.Clamp((int)MathF.Floor((p.X - _minX) / _cellSize), 0, Math.Max(0, _columns - 1)),
+         Math.Clamp((int)MathF.Floor((p.Z - _minZ) / _cellSize), 0, Math.Max(0, _rows - 1)));
 
     private static void Sync()
     {
@@ -120,7 +152,7 @@ internal static class NavMeshCrowd
         {
             _world = World.Current;
             Agents.Clear();
-            Grid.Clear();
+            _columns = _rows = 0;
             _frame = -1;
         }
     }

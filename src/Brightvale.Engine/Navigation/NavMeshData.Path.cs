@@ -8,7 +8,11 @@ public sealed partial class NavMeshData
     private float[]? _g;
     private int[]? _parent;
     private int[]? _stamp;
+    private int[]? _closed;
     private Vector3[]? _entry;
+    private readonly List<int> _corridor = [];
+    private readonly List<Vector3> _lefts = [];
+    private readonly List<Vector3> _rights = [];
     private int _search;
     private readonly PriorityQueue<int, float> _open = new();
 
@@ -97,6 +101,7 @@ public sealed partial class NavMeshData
             _g = new float[n];
             _parent = new int[n];
             _stamp = new int[n];
+            _closed = new int[n];
             _entry = new Vector3[n];
         }
         _search++;
@@ -104,6 +109,7 @@ public sealed partial class NavMeshData
         var parent = _parent!;
         var stamp = _stamp!;
         var entry = _entry!;
+        var closed = _closed!;
         _open.Clear();
         Visit(startTri, -1, 0f, Centre(startTri));
         var startCentre = Centre(startTri);
@@ -111,10 +117,10 @@ public sealed partial class NavMeshData
         _open.Enqueue(startTri, Vector3.Distance(startCentre, goal));
         reached = startTri;
         var bestH = Vector3.Distance(startCentre, goal);
-        var closed = new HashSet<int>();
         while (_open.TryDequeue(out var t, out _))
         {
-            if (!closed.Add(t)) continue;
+            if (closed[t] == _search) continue;
+            closed[t] = _search;
             if (t == goalTri)
             {
                 reached = t;
@@ -125,7 +131,7 @@ public sealed partial class NavMeshData
             for (var e = 0; e < 3; e++)
             {
                 var nb = _neighbours[t * 3 + e];
-                if (nb < 0 || closed.Contains(nb) || !InMask(nb, areaMask)) continue;
+                if (nb < 0 || closed[nb] == _search || !InMask(nb, areaMask)) continue;
                 // cost measured between the middles of the edges walked through
                 var mid = (_vertices[_triangles[t * 3 + e]] + _vertices[_triangles[t * 3 + (e + 1) % 3]]) * 0.5f;
                 var cost = g[t] + Vector3.Distance(entry[t], mid);
@@ -134,7 +140,9 @@ public sealed partial class NavMeshData
                 _open.Enqueue(nb, cost + Vector3.Distance(mid, goal));
             }
         }
-        var corridor = new List<int>();
+        // the same list every search: the caller is done with it before the next one
+        var corridor = _corridor;
+        corridor.Clear();
         for (var t = reached; t >= 0; t = parent[t]) corridor.Add(t);
         corridor.Reverse();
         return corridor;
@@ -157,8 +165,12 @@ public sealed partial class NavMeshData
     private void StringPull(Vector3 start, Vector3 goal, List<int> corridor, float clearance, List<Vector3> corners)
     {
         // portals: the shared edge between each pair of triangles, left and right as walked
-        var lefts = new List<Vector3> { start };
-        var rights = new List<Vector3> { start };
+        var lefts = _lefts;
+        var rights = _rights;
+        lefts.Clear();
+        rights.Clear();
+        lefts.Add(start);
+        rights.Add(start);
         for (var i = 0; i + 1 < corridor.Count; i++)
         {
             var t = corridor[i];

@@ -32,6 +32,8 @@ public sealed class LaunchOptions
     public double? EconomyReportHours { get; set; }
     /// <summary>Show the usage and exit.</summary>
     public bool Help { get; set; }
+    /// <summary>Draw the window with 4x multisampling (off: a software renderer holds 60 fps only without it).</summary>
+    public bool AntiAliasing { get; set; }
 
     /// <summary>The usage text.</summary>
     public const string Usage = """
@@ -42,6 +44,7 @@ public sealed class LaunchOptions
           --lang CODE         language: zh-TW, zh-CN, en, ja, ko, es, fr, de, pt, ru
           --window WxH        window size in pixels (default 540x960)
           --screenshot FILE   write a PNG of the last frame (window only)
+          --aa                smooth edges with 4x multisampling (slower on a software renderer)
           --backend FILE      local online-service database file
           --scene NAME        open a developer scene (gallery, street) instead of the game
           --check-data        check the data tables, print every error and exit
@@ -77,6 +80,7 @@ public sealed class LaunchOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--check-data": o.CheckData = true; break;
+                case "--aa": o.AntiAliasing = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0)

@@ -131,26 +131,16 @@ public class CustomerStatusManager : Behaviour
             _order[shown++] = (dx * dx + dy * dy, ui.BindAi.SerialId, ui);
         }
         Array.Sort(_order, 0, shown, OrderFarthestFirst.Instance);
-        if (InSiblingOrder(shown)) return;
-        for (var i = 0; i < shown; i++) _order[i].Ui.transform.SetAsLastSibling();
+        if (shown == 0) return;
+        // One pass over the siblings: moving each overlay last on its own costs the whole list each.
+        if (_ordered.Length < shown) _ordered = new Transform[_order.Length];
+        for (var i = 0; i < shown; i++) _ordered[i] = _order[i].Ui.transform;
+        var parent = _ordered[0].parent;
+        if (parent is not null && parent.OrderChildrenLast(_ordered.AsSpan(0, shown))) return;
+        for (var i = 0; i < shown; i++) _ordered[i].SetAsLastSibling();
     }
 
-    // Whether the shown overlays already stand in their drawing order among their siblings.
-    private bool InSiblingOrder(int inShown)
-    {
-        var last = -1;
-        Transform? parent = null;
-        for (var i = 0; i < inShown; i++)
-        {
-            var t = _order[i].Ui.transform;
-            if (i == 0) parent = t.parent;
-            else if (t.parent != parent) return false;
-            var index = t.GetSiblingIndex();
-            if (index <= last) return false;
-            last = index;
-        }
-        return true;
-    }
+    private Transform[] _ordered = [];
 
     private RectTransform? _ownCanvas;
 

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Raylib;
+using Brightvale.Market.Stalls;
+
+namespace Brightvale.Bench;
+
+/// <summary>
+/// Plain stopwatch runs for the figures compared with the raw raylib program (bench/compare-raw.sh runs
+/// both in one go): BenchmarkDotNet's repeated set-ups would take minutes for what one run shows.
+/// <code>
+/// harness headless [CUSTOMERS]   a headless frame of 30 stalls (1/60 s steps): ms a frame, bytes a frame
+/// harness hour                   one game hour fast-forwarded, with the seating results
+/// harness economy                the economy report's first hour
+/// harness window [aa]            the market scene in the window, 300 customers, 30 stalls (median as the raw program)
+/// </code>
+/// Each prints one line of key=value pairs.
+/// </summary>
+public static class FrameHarness
+{
+    public static int Run(string[] args)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Log.MinimumLevel = LogLevel.Error;
+        var what = args.Length > 1 ? args[1] : "headless";
+        switch (what)
+        {
+            case "headless":
+                Headless(args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : CustomerBenchMarket.PlacedCustomers);
+                return 0;
+            case "hour":
+                Hour();
+                return 0;
+            case "economy":
+                Economy();
+                return 0;
+            case "window":
+                Window(args.Length > 2 && args[2] == "aa");
+                return 0;
+            default:
+                Console.Error.WriteLine($"harness: unknown run {what}");
+                return 2;
+        }
+    }
+
+    private static void Headless(int inCustomers)
+    {
+        var market = new CustomerBenchMarket(true, inCustomers);
+        market.Run(10f);
+        const int frames = 3000;
+        var times = new double[frames];
+        var sw = new Stopwatch();
+        var allocated = GC.GetTotalAllocatedBytes(true);
+        var total = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+        {
+            sw.Restart();
+            market.World.Step();
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        var mean = total.Elapsed.TotalMilliseconds / frames;
+        var bytes = (GC.GetTotalAllocatedBytes(true) - allocated) / (double)frames;
+        Array.Sort(times);
+        Console.WriteLine($"run=headless customers={inCustomers} live={market.Customers.ListActives.Count} mean_ms={mean:F3} median_ms={times[frames / 2]:F3} p90_ms={times[frames * 9 / 10]:F3} bytes_per_frame={bytes:F0}");
+        market.Close();
+    }
+
+    private static void Hour()
+    {
+        var market = new CustomerBenchMarket(false);
+        market.Clock.Step = CustomerHourBench.FrameStep;
+        var counter = new SeatCounter(market);
+        var chests = Player.PlayerManager.PlayerData!.CustomerChestCount;
+        var allocated = GC.GetTotalAllocatedBytes(true);
+        var sw = Stopwatch.StartNew();
+        var end = Time.time + 3600f;
+        var frames = 0;
+        while (Time.time < end)
+        {
+            market.World.Step();
+            counter.Look();
+            frames++;
+        }
+        sw.Stop();
+        var bytes = GC.GetTotalAllocatedBytes(true) - allocated;
+        Console.WriteLine($"run=hour seconds={sw.Elapsed.TotalSeconds:F2} frames={frames} allocated_mb={bytes / 1e6:F0} seated={counter.Seated} paid={counter.Paid} emptied={Player.PlayerManager.PlayerData!.CustomerChestCount - chests} given_up={market.Customers.WalkGiveUpCount}");
+        market.Close();
+    }
+
+    private static void Economy()
+    {
+        var text = new StringWriter();
+        var sw = Stopwatch.StartNew();
+        Debug.EconomyReport.Run(1, text);
+        sw.Stop();
+        var rows = text.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Console.WriteLine($"run=economy seconds={sw.Elapsed.TotalSeconds:F2} last_row=\"{string.Join(' ', rows.Where(r => r.TrimStart().StartsWith("60 ", StringComparison.Ordinal)).Select(r => string.Join(' ', r.Split(' ', StringSplitOptions.RemoveEmptyEntries))))}\"");
+    }
+
+    private static void Window(bool inAntiAliasing)
+    {
+        var backend = WindowBackend(inAntiAliasing);
+        var market = new CustomerBenchMarket(true, CustomerBenchMarket.PlacedCustomers, backend);
+        Time.targetFrameRate = 0;
+        // as the raw program: 300 frames, the median of frames 60 to 299
+        var times = new List<double>();
+        var sw = new Stopwatch();
+        for (var f = 0; f < 300; f++)
+        {
+            sw.Restart();
+            market.World.Step();
+            if (f >= 60) times.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        times.Sort();
+        Console.WriteLine($"run=window aa={(inAntiAliasing ? 1 : 0)} live={market.Customers.ListActives.Count} median_ms={times[times.Count / 2]:F2} p90_ms={times[(int)(times.Count * 0.9)]:F2} peak_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0}");
+        market.Close();
+        backend.Dispose();
+    }
+
+    private static RaylibWindowBackend WindowBackend(bool inAntiAliasing) => new(540, 960, "Brightvale bench", inAntiAliasing);
+
+    /// <summary>Counts seats taken (a new holder) and turns ended after sitting (served), frame by frame.</summary>
+    private sealed class SeatCounter(CustomerBenchMarket inMarket)
+    {
+        private readonly List<(GameCustomerPoint Seat, object? Holder, object? Sitting)> _seats = Seats(inMarket);
+        public int Seated { get; private set; }
+        public int Paid { get; private set; }
+
+        private static List<(GameCustomerPoint, object?, object?)> Seats(CustomerBenchMarket inMarket)
+        {
+            var list = new List<(GameCustomerPoint, object?, object?)>();
+            foreach (var unit in inMarket.Market.MarketModel!.ListVendorUnit)
+                if (unit.CustomerOperator is { } op)
+                    foreach (var seat in op.Seats) list.Add((seat, null, null));
+            return list;
+        }
+
+        public void Look()
+        {
+            for (var i = 0; i < _seats.Count; i++)
+            {
+                var (seat, holder, sitting) = _seats[i];
+                var now = seat.IsFree ? null : seat.OccupyCustomer;
+                var sits = seat.IsCustomerOnSeat ? seat.OccupyCustomer : null;
+                if (now is not null && !ReferenceEquals(now, holder)) Seated++;
+                if (sitting is not null && !ReferenceEquals(sits, sitting)) Paid++;
+                _seats[i] = (seat, now, sits);
+            }
+        }
+    }
+}
