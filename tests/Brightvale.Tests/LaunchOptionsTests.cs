@@ -39,8 +39,10 @@ public class LaunchOptionsTests
     [Fact]
     public void GoodValuesAreKept()
     {
-        var o = GameBase.ParseOptions(["--data-dir", "/tmp/p2", "--economy-report", "2.5", "--scene", "gallery", "--backend", "b.db"], out var error);
+        var o = GameBase.ParseOptions(["--data-dir", "/tmp/p2", "--economy-report", "2.5", "--scene", "gallery", "--backend", "b.db", "--aa"], out var error);
         Assert.Null(error);
+        Assert.True(o!.AntiAliasing);
+        Assert.False(GameBase.ParseOptions([], out _)!.AntiAliasing); // a software renderer holds 60 fps only without it
         Assert.Equal("/tmp/p2", o!.DataDir);
         Assert.Equal(2.5, o.EconomyReportHours);
         Assert.Equal("gallery", o.Scene);

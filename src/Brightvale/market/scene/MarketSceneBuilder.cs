@@ -32,7 +32,8 @@ public static class MarketSceneBuilder
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 400f;
         cam.backgroundColor = KitPalette.NightTop;
-        cam.allowMSAA = false; // multisampling nearly doubles the frame on a software renderer
+        // multisampled only when the player turned anti-aliasing on (the window is single-sampled otherwise)
+        cam.allowMSAA = true;
         camera.AddComponent<CameraController>().PanRadius = PanRadius;
 
         var market = new GameObject("GameMarketManager");

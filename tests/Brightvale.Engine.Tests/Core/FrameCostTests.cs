@@ -1,0 +1,142 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+
+namespace Brightvale.Engine.Tests.Core;
+
+/// <summary>The placement tree's stale marks, one-pass sibling ordering and the skipped per-frame calls.</summary>
+public class FrameCostTests
+{
+    private readonly World _world;
+
+    public FrameCostTests()
+    {
+        _world = World.Create(new NullBackend(), new ManualFrameClock());
+        Probe.Journal.Clear();
+    }
+
+    private static Transform Node(string inName, Transform? inParent)
+    {
+        var t = new GameObject(inName).transform;
+        if (inParent is not null) t.SetParent(inParent, false);
+        return t;
+    }
+
+    [Fact]
+    public void ABranchMarkedStaleTwiceStillReadsEveryMoveBelowIt()
+    {
+        var root = Node("root", null);
+        var mid = Node("mid", root);
+        var leaf = Node("leaf", mid);
+        leaf.localPosition = new Vector3(0, 0, 1);
+        Assert.Equal(new Vector3(0, 0, 1), leaf.position);
+
+        // the root moves twice and the middle once before anything is read again
+        root.localPosition = new Vector3(1, 0, 0);
+        root.localPosition = new Vector3(2, 0, 0);
+        mid.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        AssertNear(new Vector3(3, 0, 0), leaf.position);
+
+        // the middle is read (made fresh) while the leaf stays stale; then the root moves again
+        var versionBefore = leaf.Version;
+        _ = mid.position;
+        root.localPosition = new Vector3(5, 0, 0);
+        AssertNear(new Vector3(6, 0, 0), leaf.position);
+        Assert.NotEqual(versionBefore, leaf.Version);
+
+        // an unchanged write is no change
+        var version = leaf.Version;
+        root.localPosition = new Vector3(5, 0, 0);
+        leaf.SetLocalPose(leaf.localPosition, leaf.localRotation, leaf.localScale);
+        Assert.Equal(version, leaf.Version);
+    }
+
+    [Fact]
+    public void SetLocalPoseMovesTheBranchAsTheThreeWritesWould()
+    {
+        var root = Node("root", null);
+        var child = Node("child", root);
+        child.localPosition = Vector3.UnitX;
+        _ = child.position;
+        root.SetLocalPose(new Vector3(0, 1, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), new Vector3(2, 2, 2));
+        AssertNear(new Vector3(-2, 1, 0), child.position);
+    }
+
+    [Theory]
+    // children a..e; the listed ones go last in the listed order; null: already so, nothing moves
+    [InlineData("b,d", null)]
+    [InlineData("d,b", "a,c,e,d,b")]
+    [InlineData("e,a,c", "b,d,e,a,c")]
+    [InlineData("a,b,c,d,e", null)]
+    [InlineData("c,c,a", "b,d,e,c,a")]
+    public void OrderChildrenLastMovesOnlyWhatIsOutOfOrder(string inListed, string? inAfter)
+    {
+        var parent = Node("p", null);
+        var kids = "abcde".Select(c => Node(c.ToString(), parent)).ToDictionary(t => t.name);
+        var listed = inListed.Split(',').Select(n => kids[n]).ToArray();
+
+        Assert.True(parent.OrderChildrenLast(listed));
+
+        Assert.Equal(inAfter ?? "a,b,c,d,e", string.Join(",", parent.Children.Select(t => t.name)));
+        // the same as moving each last in turn (the first of a repeated one counts)
+        var again = Node("q", null);
+        var copies = "abcde".Select(c => Node(c.ToString(), again)).ToDictionary(t => t.name);
+        if (inAfter is not null)
+            foreach (var n in inListed.Split(',').Distinct()) copies[n].SetAsLastSibling();
+        Assert.Equal(string.Join(",", again.Children.Select(t => t.name)), string.Join(",", parent.Children.Select(t => t.name)));
+    }
+
+    [Fact]
+    public void OrderChildrenLastRefusesAStrangerAndMovesNothing()
+    {
+        var parent = Node("p", null);
+        var a = Node("a", parent);
+        var b = Node("b", parent);
+        var stranger = Node("s", null);
+
+        Assert.False(parent.OrderChildrenLast(new[] { b, stranger, a }));
+
+        Assert.Equal(new[] { "a", "b" }, parent.Children.Select(t => t.name));
+        // the refused call leaves no mark behind: a later order still works
+        Assert.True(parent.OrderChildrenLast(new[] { b, a }));
+        Assert.Equal(new[] { "b", "a" }, parent.Children.Select(t => t.name));
+    }
+
+    private class UpdatesInBase : Behaviour
+    {
+        protected override void Update() => Probe.Journal.Add($"{GetType().Name}.Update");
+        protected override void FixedUpdate() => Probe.Journal.Add($"{GetType().Name}.FixedUpdate");
+    }
+
+    private sealed class InheritsUpdates : UpdatesInBase { }
+
+    private sealed class LateOnly : Behaviour
+    {
+        protected override void LateUpdate() => Probe.Journal.Add("LateOnly.LateUpdate");
+    }
+
+    [Fact]
+    public void PerFrameCallsReachOverridesFromABaseTypeAndOnlyThose()
+    {
+        new GameObject("a").AddComponent<InheritsUpdates>();
+        new GameObject("b").AddComponent<LateOnly>();
+        var fixedStep = Time.fixedDeltaTime;
+        Time.fixedDeltaTime = 0.02f;
+
+        _world.Step(); // started
+        Probe.Journal.Clear();
+        _world.Step();
+        _world.Step();
+
+        Time.fixedDeltaTime = fixedStep;
+        var journal = Probe.Journal.ToList();
+        Assert.Contains("InheritsUpdates.Update", journal);
+        Assert.Contains("InheritsUpdates.FixedUpdate", journal);
+        Assert.Equal(2, journal.Count(e => e == "LateOnly.LateUpdate"));
+        Assert.DoesNotContain(journal, e => e.StartsWith("LateOnly.", StringComparison.Ordinal) && e != "LateOnly.LateUpdate");
+    }
+
+    private static void AssertNear(Vector3 inExpected, Vector3 inActual)
+    {
+        Assert.True(Vector3.Distance(inExpected, inActual) < 1e-4f, $"expected {inExpected}, got {inActual}");
+    }
+}
