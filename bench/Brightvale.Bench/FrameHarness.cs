@@ -15,7 +15,7 @@ namespace Brightvale.Bench;
 /// harness economy                the economy report's first hour
 /// harness window [aa]            the market scene in the window, 300 customers, 30 stalls (median as the raw program)
 /// </code>
-/// Each prints one line of key=value pairs.
+/// Each prints one line of key=value pairs; ALLOC=1 before a headless run lists what it allocates, by type.
 /// </summary>
 public static class FrameHarness
 {
@@ -48,6 +48,8 @@ public static class FrameHarness
     {
         var market = new CustomerBenchMarket(true, inCustomers);
         market.Run(10f);
+        using var probe = new AllocProbe();
+        probe.On = Environment.GetEnvironmentVariable("ALLOC") == "1";
         const int frames = 3000;
         var times = new double[frames];
         var sw = new Stopwatch();
@@ -62,6 +64,8 @@ public static class FrameHarness
         var mean = total.Elapsed.TotalMilliseconds / frames;
         var bytes = (GC.GetTotalAllocatedBytes(true) - allocated) / (double)frames;
         Array.Sort(times);
+        probe.On = false;
+        foreach (var (k, v) in probe.ByType.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
         Console.WriteLine($"run=headless customers={inCustomers} live={market.Customers.ListActives.Count} mean_ms={mean:F3} median_ms={times[frames / 2]:F3} p90_ms={times[frames * 9 / 10]:F3} bytes_per_frame={bytes:F0}");
         market.Close();
     }

@@ -182,7 +182,14 @@ public sealed class Animator : Behaviour
         var s = _state;
         if (c is null || s is null) return;
         var normalized = _time / s.Length;
-        foreach (var t in c.anyStateTransitions.Concat(s.transitions))
+        // the any-state transitions first, then the state's own (two plain loops: no iterator a frame)
+        if (TryTransitions(c, s, c.anyStateTransitions, normalized)) return;
+        TryTransitions(c, s, s.transitions, normalized);
+    }
+
+    private bool TryTransitions(AnimatorController c, AnimatorState s, List<AnimatorTransition> inList, float normalized)
+    {
+        foreach (var t in inList)
         {
             if (t.destination == s.name && t.trigger is null) continue;
             if (t.hasExitTime && normalized < t.exitTime) continue;
@@ -197,8 +204,9 @@ public sealed class Animator : Behaviour
             _state = next;
             _time = carry;
             _includeStart = true;
-            return;
+            return true;
         }
+        return false;
     }
 
     private void Pose()

@@ -58,8 +58,10 @@ internal sealed class ClipPlayer
             b.PoseRotation = b.Rotation;
             b.PoseScale = b.Scale;
         }
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        for (var k = 0; k < tracks.Count; k++) // by index: an enumerator of the interface is a new object each frame
         {
+            var track = tracks[k];
             var b = Bind(track.Path);
             if (b.Target is null || b.Target.IsDestroyed) continue;
             var v = track.Sample(clipTime);

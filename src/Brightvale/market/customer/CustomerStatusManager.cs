@@ -130,7 +130,7 @@ public class CustomerStatusManager : Behaviour
             var dy = at.Y - eye.Y;
             _order[shown++] = (dx * dx + dy * dy, ui.BindAi.SerialId, ui);
         }
-        Array.Sort(_order, 0, shown, OrderFarthestFirst.Instance);
+        _order.AsSpan(0, shown).Sort(OrderFarthestFirst.Compare); // a cached comparison: no delegate a frame
         if (shown == 0) return;
         // One pass over the siblings: moving each overlay last on its own costs the whole list each.
         if (_ordered.Length < shown) _ordered = new Transform[_order.Length];
@@ -151,11 +151,11 @@ public class CustomerStatusManager : Behaviour
     }
 
     // Farthest first; customers equally far by their serial, so the order does not flicker.
-    private sealed class OrderFarthestFirst : IComparer<(float Distance, int Serial, CustomerStatusUI Ui)>
+    private static class OrderFarthestFirst
     {
-        public static readonly OrderFarthestFirst Instance = new();
+        public static readonly Comparison<(float Distance, int Serial, CustomerStatusUI Ui)> Compare = Order;
 
-        public int Compare((float Distance, int Serial, CustomerStatusUI Ui) inA, (float Distance, int Serial, CustomerStatusUI Ui) inB)
+        private static int Order((float Distance, int Serial, CustomerStatusUI Ui) inA, (float Distance, int Serial, CustomerStatusUI Ui) inB)
         {
             var byDistance = inB.Distance.CompareTo(inA.Distance);
             return byDistance != 0 ? byDistance : inA.Serial.CompareTo(inB.Serial);
