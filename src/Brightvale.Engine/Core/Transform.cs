@@ -15,6 +15,8 @@ public partial class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
+    private Matrix4x4 _worldInverse = Matrix4x4.Identity;
+    private bool _inverseFresh; // the inverse belongs to the current world matrix
     private bool _worldDirty = true;
     private int _version;
 
@@ -116,13 +118,25 @@ public partial class Transform : Component
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
                 _worldMatrix = _parent is null ? local : local * _parent.localToWorldMatrix;
                 _worldDirty = false;
+                _inverseFresh = false;
             }
             return _worldMatrix;
         }
     }
 
     /// <summary>From world to local space.</summary>
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            // kept with the world matrix: a parent's children set their world positions through it every frame
+            var world = localToWorldMatrix;
+            if (_inverseFresh) return _worldInverse;
+            _worldInverse = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+            _inverseFresh = true;
+            return _worldInverse;
+        }
+    }
 
     /// <summary>World position.</summary>
     public Vector3 position

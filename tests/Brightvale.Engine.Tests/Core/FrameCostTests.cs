@@ -51,6 +51,22 @@ public class FrameCostTests
     }
 
     [Fact]
+    public void AWorldPositionSetUnderAMovingParentLandsWhereAsked()
+    {
+        var parent = Node("parent", null);
+        var child = Node("child", parent);
+        for (var i = 0; i < 3; i++)
+        {
+            // the parent turns and moves between the writes: each write must use the parent's placement of now
+            parent.SetLocalPose(new Vector3(i, 0, 2 * i), Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.7f), new Vector3(1 + i, 1, 1));
+            var goal = new Vector3(3 - i, 1, i * i);
+            child.position = goal;
+            AssertNear(goal, child.position);
+            AssertNear(child.localPosition, parent.InverseTransformPoint(goal));
+        }
+    }
+
+    [Fact]
     public void SetLocalPoseMovesTheBranchAsTheThreeWritesWould()
     {
         var root = Node("root", null);
