@@ -14,8 +14,8 @@ namespace Brightvale.Bench;
 /// camera circles (45 to 60 frames a second; more when the machine is idle). The engine's own
 /// work is under 1 ms (see StreetSimBench); the rest is the renderer: its vertex and triangle
 /// set-up runs on the calling thread (the crowd's parts are merged into one buffer to spare it
-/// the per-copy cost of instancing), and its fill. The street's camera draws single-sampled
-/// (allowMSAA off); with the window's 4x multisampling the same frame takes about 1.5 to 2 times as long.
+/// the per-copy cost of instancing), and its fill. The window is single-sampled, as the game's is
+/// unless --aa asks for 4x multisampling, which makes the same frame about 1.5 to 2 times as long.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15, invocationCount: 30)]
 public class StreetFrameBench
