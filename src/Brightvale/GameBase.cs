@@ -20,6 +20,7 @@ using Brightvale.Screens.Main;
 using Brightvale.Startup;
 using Brightvale.Tutorial;
 using Brightvale.Modes.BossStage;
+using Brightvale.Modes.Oogui;
 using Brightvale.UI.Audio;
 using Brightvale.UI.BossStage;
 using Brightvale.UI.Templates;
@@ -67,6 +68,7 @@ public sealed class GameBase : IDisposable
         MainPageServices.Current = Parts.MainPage;
         TutorialScreens.Current = Parts.TutorialScreens;
         BossStageLinks.Current = Parts.BossStage;
+        OoguiLinks.Current = Parts.Oogui;
         // 7. online: its platform clients, its dialogs and the local save it compares with the cloud
         FirebaseManager.ClientFactory = Parts.BackendClient;
         AdsManager.ClientFactory = Parts.AdClient;
@@ -80,6 +82,7 @@ public sealed class GameBase : IDisposable
         ModelKit.RegisterTemplates();
         ScreensSetup.RegisterAll();
         BossStageSetup.RegisterAll();
+        OoguiSetup.RegisterAll();
         TutorialSetup.RegisterAll();
         return this;
     }
@@ -187,6 +190,7 @@ public sealed class GameBase : IDisposable
         MainPageServices.Current = bare.MainPage;
         TutorialScreens.Current = bare.TutorialScreens;
         BossStageLinks.Current = bare.BossStage;
+        OoguiLinks.Current = bare.Oogui;
         FirebaseManager.ClientFactory = bare.BackendClient;
         AdsManager.ClientFactory = bare.AdClient;
         OnlineUi.Current = bare.OnlineUi;

@@ -1,6 +1,7 @@
 using Brightvale.Data;
 using Brightvale.Framework;
 using Brightvale.Market.Customer;
+using Brightvale.Modes.Oogui;
 using Brightvale.Online;
 using Brightvale.Online.Ads;
 using Brightvale.Online.Backend;
@@ -53,6 +54,9 @@ public sealed record GameParts
     /// <summary>What the challenge screens ask of the boss stage, the menu and the tutorial.</summary>
     public IBossStageLinks BossStage { get; init; } = new GameBossStageLinks();
 
+    /// <summary>The eating contest's way to the main menu, the ads and its lesson.</summary>
+    public IOoguiLinks Oogui { get; init; } = new GameOoguiLinks();
+
     /// <summary>The online services' dialogs.</summary>
     public IOnlineUi OnlineUi { get; init; } = new DialogOnlineUi();
 
@@ -84,6 +88,7 @@ public sealed record GameParts
         MainPage = new UnwiredMainPageServices(),
         TutorialScreens = new TutorialScreens.None(),
         BossStage = new BossStageLinks.None(),
+        Oogui = new OoguiLinks.None(),
         OnlineUi = new UnattendedOnlineUi(),
         PlayerStore = null,
     };

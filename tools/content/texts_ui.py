@@ -346,6 +346,38 @@ add("Msg_OoguiResultDishDiscard", "浪費 {0} 道", "浪费 {0} 道", "{0} dishe
     "{0} Gerichte verschwendet", "{0} pratos desperdiçados", "Выброшено блюд: {0}")
 add("Msg_OoguiResultBonus", "額外獎勵 +{0}", "额外奖励 +{0}", "Bonus +{0}", "ボーナス +{0}", "보너스 +{0}", "Extra +{0}", "Bonus +{0}", "Bonus +{0}", "Bônus +{0}",
     "Бонус +{0}")
+add("Label_OoguiTries", "今日挑戰", "今日挑战", "Tries today", "本日の挑戦", "오늘 도전", "Intentos hoy", "Essais du jour", "Versuche heute", "Tentativas hoje",
+    "Попытки сегодня")
+add("Label_OoguiNextTries", "挑戰次數恢復", "挑战次数恢复", "New tries in", "回数回復まで", "도전 회복까지", "Nuevos intentos en", "Nouveaux essais dans",
+    "Neue Versuche in", "Novas tentativas em", "Новые попытки через")
+add("Label_OoguiChooseVendors", "選 5 個攤販參賽", "选 5 个摊贩参赛", "Choose 5 vendors", "屋台を5つ選ぼう", "노점 5곳을 고르세요", "Elige 5 puestos",
+    "Choisis 5 stands", "Wähle 5 Stände", "Escolha 5 barracas", "Выберите 5 лавок")
+add("Msg_OoguiNoVendor", "還沒有符合這些口味的攤販", "还没有符合这些口味的摊贩", "No vendor of these kinds yet", "この味の屋台がまだありません",
+    "이 맛의 노점이 아직 없어요", "Aún no hay puestos de estos tipos", "Aucun stand de ces saveurs", "Noch kein Stand dieser Sorten",
+    "Ainda não há barracas desses tipos", "Пока нет лавок этих видов")
+add("Label_OoguiJoin", "參賽", "参赛", "Join", "参加", "참가", "Participar", "Participer", "Antreten", "Participar", "Участвовать")
+add("Label_OoguiGo", "開吃！", "开吃！", "Dig in!", "いただきます！", "먹자!", "¡A comer!", "À table !", "Guten Appetit!", "Bora comer!", "Налетай!")
+add("Label_OoguiResult", "比賽結果", "比赛结果", "Result", "結果", "결과", "Resultado", "Résultat", "Ergebnis", "Resultado", "Итог")
+add("Label_OoguiDiscard", "丟掉", "丢掉", "Toss", "捨てる", "버리기", "Tirar", "Jeter", "Wegwerfen", "Jogar fora", "Выбросить")
+add("Msg_OoguiRules",
+    "點攤販出餐，選手會點自己想吃的菜並吃完它。\n同時上桌的菜有上限，做太多就得丟掉。\n時間結束時，吃完越多、丟得越少，評價越高，獎勵也越多！",
+    "点摊贩出餐，选手会点自己想吃的菜并吃完它。\n同时上桌的菜有上限，做太多就得丢掉。\n时间结束时，吃完越多、丢得越少，评价越高，奖励也越多！",
+    "Tap a vendor to cook. Each contestant orders a dish and eats it.\nOnly so many dishes fit on the table: too many must be tossed.\n"
+    "When time is up, more dishes eaten and fewer tossed give a better grade and a bigger reward!",
+    "屋台をタップして料理。選手は食べたい料理を注文して完食します。\n同時に出せる皿には上限があり、作りすぎたら捨てるしかありません。\n"
+    "時間終了時、完食が多く廃棄が少ないほど高評価で報酬も増えます！",
+    "노점을 눌러 요리하세요. 선수는 먹고 싶은 요리를 주문해 먹어요.\n동시에 낼 수 있는 접시에는 한도가 있어 너무 많으면 버려야 해요.\n"
+    "시간이 끝났을 때 많이 먹고 적게 버릴수록 평가와 보상이 올라가요!",
+    "Toca un puesto para cocinar. Cada concursante pide un plato y se lo come.\nLa mesa tiene un límite de platos: lo que sobre se tira.\n"
+    "Al acabar el tiempo, más platos comidos y menos tirados dan mejor nota y más premio.",
+    "Touche un stand pour cuisiner. Chaque concurrent commande un plat et le mange.\nLa table a une limite de plats : le surplus se jette.\n"
+    "À la fin, plus de plats mangés et moins de gâchis donnent une meilleure note et plus de récompenses !",
+    "Tippe auf einen Stand, um zu kochen. Jeder Teilnehmer bestellt ein Gericht und isst es.\nAuf den Tisch passen nur so viele Gerichte: zu viele müssen weg.\n"
+    "Am Ende geben mehr gegessene und weniger weggeworfene Gerichte eine bessere Note und mehr Belohnung!",
+    "Toque numa barraca para cozinhar. Cada competidor pede um prato e come.\nA mesa tem limite de pratos: o que sobrar vai fora.\n"
+    "No fim, mais pratos comidos e menos desperdício dão nota melhor e mais prêmio!",
+    "Нажмите на лавку, чтобы готовить. Каждый участник заказывает блюдо и съедает его.\nНа столе есть предел блюд: лишние приходится выбросить.\n"
+    "В конце больше съеденного и меньше выброшенного — выше оценка и награда!")
 add("Msg_BossIn", "{0} 來了！", "{0} 来了！", "{0} has arrived!", "{0}がやって来た！", "{0} 등장!", "¡Llegó {0}!", "{0} est arrivé !", "{0} ist da!", "{0} chegou!",
     "Пришёл «{0}»!")
 add("Msg_BossStageWaves", "共 {0} 波", "共 {0} 波", "{0} waves", "全{0}ウェーブ", "총 {0}웨이브", "{0} oleadas", "{0} vagues", "{0} Wellen", "{0} ondas", "Волн: {0}")

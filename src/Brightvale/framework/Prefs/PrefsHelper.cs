@@ -133,12 +133,34 @@ public static class PrefsHelper
         store.RequestSave();
     }
 
+    private static int _heldSaves;
+
+    /// <summary>
+    /// Runs changes that belong together (a result paid with the try it used) with every flush held back, then
+    /// flushes them once: a process killed at any moment keeps all of them or none.
+    /// </summary>
+    public static void SaveTogether(Action inChanges)
+    {
+        _heldSaves++;
+        try
+        {
+            inChanges();
+        }
+        finally
+        {
+            _heldSaves--;
+        }
+        if (_heldSaves > 0) return;
+        IntervalSave(true);
+    }
+
     /// <summary>
     /// Flushes when forced or when the throttle allows it; then the next throttled flush waits the full interval.
     /// The store is copied at once and written in the background (quitting waits for the write).
     /// </summary>
     public static void IntervalSave(bool inForceSave)
     {
+        if (_heldSaves > 0) return; // the holder flushes once at its end
         var now = ThrottleClock;
         if (!inForceSave && now < NextSaveTime) return;
         if (!PreferenceStore.RequestSave()) Log.Warning("[Prefs] The preference store could not be written; it stays in memory");

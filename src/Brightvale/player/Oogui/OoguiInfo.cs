@@ -9,7 +9,7 @@ namespace Brightvale.Player.Oogui;
 
 /// <summary>The player's record of one eating contest stage: its draws, chosen vendors, live counters and result.</summary>
 [Serializable]
-public class OoguiInfo : BaseIdInfo
+public partial class OoguiInfo : BaseIdInfo
 {
     public const int MaxVendorSlotCount = 5;
     public const int CusotmerMax = 3;

@@ -15,4 +15,10 @@ public class VendorDishData
         get => _dishCount;
         set => _dishCount = value;
     }
+
+    public void AddVendorDish() => _dishCount++;
+
+    public void ReduceVendorDish() => _dishCount--;
+
+    public void ResetVendorDish() => _dishCount = 0;
 }
