@@ -29,6 +29,9 @@ public class OoguiCustomer : Behaviour
     public OoguiProgressUI? Progress;
     public GameObject? GamePanel;
 
+    /// <summary>The bubbles step aside for the winner's show; the contestant goes on eating underneath.</summary>
+    public CanvasGroup? Bubbles;
+
     public OoguiGamePanel? ParentPanel;
     public OoguiInfo? Info;
     public List<VendorInfo> Vendors = [];
@@ -62,6 +65,7 @@ public class OoguiCustomer : Behaviour
         Vendors = inInfo?.VendorInfos ?? [];
         Status = EOoguiCustomerStatus.Order;
         OoguiManager = OoguiManager.Instance;
+        UIHelper.SetAlpha(Bubbles, 1f);
         inInfo?.ResetOrderList();
         Init();
         StartOrder = true;

@@ -25,6 +25,7 @@ public partial class OoguiGamePanel
         yield return new WaitForSeconds(ResultDelay);
         UIHelper.SetActive(TopBar, false);
         Mask(true);
+        foreach (var contestant in ListOoguiCustomers) UIHelper.SetAlpha(contestant.Bubbles, 0f);
         var winner = FindWinner();
         var stage = OoguiManager;
         if (stage is not null && stage)

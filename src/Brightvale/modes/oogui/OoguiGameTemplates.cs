@@ -16,8 +16,8 @@ namespace Brightvale.Modes.Oogui;
 public static class OoguiGameTemplates
 {
     public static readonly Vector2 CounterSize = new(200, 500);
-    public const float DishSize = 96f;
-    public const float DishStep = 52f;
+    public const float DishSize = 88f;
+    public const float DishStep = 40f;
 
     public static GameObject BuildPanel()
     {
@@ -31,7 +31,7 @@ public static class OoguiGameTemplates
 
         BuildTopBar(root.transform, panel);
         for (var i = 0; i < Player.Oogui.OoguiInfo.CusotmerMax; i++)
-            panel.ListOoguiCustomers.Add(BuildContestant(root.transform, i, new Vector2((i - 1) * 400, 330)));
+            panel.ListOoguiCustomers.Add(BuildContestant(root.transform, i, new Vector2((i - 1) * 340, 300)));
         BuildBottomBar(root.transform, panel);
         BuildOpening(root.transform, panel);
         BuildResult(root.transform, panel);
@@ -72,6 +72,7 @@ public static class OoguiGameTemplates
         holder.anchoredPosition = inAt;
         var ui = holder.gameObject.AddComponent<OoguiCustomer>();
         ui.CustomerId = inSlot;
+        ui.Bubbles = holder.gameObject.AddComponent<CanvasGroup>();
 
         var order = OoguiKit.Plate("OrderFrame", holder, new Vector2(190, 170), new Vector2(0, 20), UiStyle.Card, 40);
         OoguiKit.Disc("Tail", order.transform, 34, new Vector2(0, -92), UiStyle.Card);
@@ -136,8 +137,8 @@ public static class OoguiGameTemplates
     {
         var cell = UiFactory.CreateRect("ServeElement", inParent, CounterSize);
         var ui = cell.gameObject.AddComponent<OoguiServerElement>();
-        var stack = UiFactory.CreateRect("DishRoot", cell, new Vector2(CounterSize.X, 280));
-        stack.anchoredPosition = new Vector2(0, CounterSize.Y / 2 - 140);
+        var stack = UiFactory.CreateRect("DishRoot", cell, new Vector2(CounterSize.X, 210));
+        stack.anchoredPosition = new Vector2(0, CounterSize.Y / 2 - 105);
         ui.DishRoot = stack;
         var discard = UiFactory.CreateRect("DiscardDish", cell, Vector2.Zero);
         ui.DiscardDish = discard.gameObject;
@@ -218,7 +219,7 @@ public static class OoguiGameTemplates
     {
         var result = UiBuild.Group("ResultRoot", inRoot);
         UiBuild.Dim(result);
-        var size = new Vector2(940, 1240);
+        var size = new Vector2(940, 1160);
         var card = UiBuild.Card("ResultCard", result, size);
         var title = UiBuild.Ribbon(card, "", 560);
         title.gameObject.AddComponent<TextLocalize>().Key = "Label_OoguiResult";

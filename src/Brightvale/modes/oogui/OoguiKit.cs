@@ -112,14 +112,14 @@ public static class OoguiKit
     /// <summary>A favourite kind's pill: its colour, its name and a tick once reached.</summary>
     public static OoguiFavoriteUI Favorite(Transform inParent, string inName)
     {
-        var plate = UiFactory.CreateRoundedImage(inName, inParent, new Vector2(150, 52), UiStyle.Kind(0), 26);
+        var plate = UiFactory.CreateRoundedImage(inName, inParent, new Vector2(140, 52), UiStyle.Kind(0), 26);
         plate.raycastTarget = false;
-        var label = Text("Text", plate.transform, UiStyle.TinySize, UiStyle.White, new Vector2(-8, 0), new Vector2(120, 48));
+        var label = Text("Text", plate.transform, UiStyle.TinySize, UiStyle.White, new Vector2(-6, 0), new Vector2(112, 48));
         UiBuild.Outlined(label, UiStyle.Night.WithAlpha(0.45f), 2);
         var kind = label.gameObject.AddComponent<EnumText>();
         kind.Texts = ["Label_Favorite_0", "Label_Favorite_1", "Label_Favorite_2", "Label_Favorite_3", "Label_Favorite_4"];
         kind.Localization = true;
-        var tick = Disc("GoalMark", plate.transform, 40, new Vector2(64, 14), UiStyle.Good);
+        var tick = Disc("GoalMark", plate.transform, 40, new Vector2(60, 16), UiStyle.Good);
         Text("Text", tick.transform, UiStyle.TinySize, UiStyle.White, new Vector2(0, 1), new Vector2(40, 40)).text = "✓";
         tick.gameObject.SetActive(false);
         var ui = plate.gameObject.AddComponent<OoguiFavoriteUI>();

@@ -108,8 +108,8 @@ public static class OoguiListTemplates
 
         var left = -half.X + 370;
         ui.TextName = OoguiKit.Text("TextName", card, UiStyle.HeadingSize, UiStyle.Body, new Vector2(left + 290, half.Y - 64), new Vector2(580, 64), TextAnchor.MiddleLeft);
-        OoguiKit.Caption("LabelFavorite", card, "Label_Favorite", UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(left + 80, 52), new Vector2(160, 40), TextAnchor.MiddleLeft);
-        var favorites = OoguiKit.CentredRow("FavoriteRoot", card, new Vector2(480, 60), new Vector2(left + 400, 52), 12);
+        OoguiKit.Caption("LabelFavorite", card, "Label_Favorite", UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(left + 60, 52), new Vector2(120, 40), TextAnchor.MiddleLeft);
+        var favorites = OoguiKit.CentredRow("FavoriteRoot", card, new Vector2(460, 60), new Vector2(left + 360, 52), 12);
         favorites.GetComponent<HorizontalLayoutGroup>()!.childAlignment = TextAnchor.MiddleLeft;
         ui.FavoriteRoot = favorites;
         var shelf = UiFactory.CreateRect("Templates", card, Vector2.Zero);
@@ -117,8 +117,8 @@ public static class OoguiListTemplates
         ui.FavoriteTemplate = OoguiKit.Favorite(shelf, "Favorite");
         ui.CustomerTemplate = OoguiKit.Contestant(shelf, "Customer", 96);
 
-        var rowPlate = OoguiKit.Plate("CustomerPlate", card, new Vector2(360, 120), new Vector2(left + 180, -90), UiStyle.CardInset, 28);
-        var customers = OoguiKit.CentredRow("CustomerRoot", rowPlate.transform, new Vector2(340, 110), Vector2.Zero, 8);
+        var rowPlate = OoguiKit.Plate("CustomerPlate", card, new Vector2(320, 120), new Vector2(left + 160, -90), UiStyle.CardInset, 28);
+        var customers = OoguiKit.CentredRow("CustomerRoot", rowPlate.transform, new Vector2(310, 110), Vector2.Zero, 8);
         ui.CustomerRoot = customers;
         ui.ButtonChallenge = OoguiKit.Button("ButtonChallenge", card, "Label_Challenge", new Vector2(half.X - 170, -100), new Vector2(280, UiStyle.SmallButtonHeight));
 

@@ -16,7 +16,7 @@ namespace Brightvale.Modes.Oogui;
 public static class OoguiSelectTemplates
 {
     public static readonly Vector2 CellSize = new(220, 270);
-    public static readonly Vector2 SlotSize = new(172, 206);
+    public static readonly Vector2 SlotSize = new(172, 220);
 
     public static GameObject BuildPanel()
     {
@@ -54,7 +54,7 @@ public static class OoguiSelectTemplates
         var slots = OoguiKit.CentredRow("SlotRoot", card, new Vector2(size.X - 48, SlotSize.Y), new Vector2(0, top - 610), 12);
         panel.SlotRoot = slots;
 
-        var band = OoguiKit.Plate("VendorBand", card, new Vector2(size.X - 32, CellSize.Y + 60), new Vector2(0, -150), UiStyle.NightLow, 28);
+        var band = OoguiKit.Plate("VendorBand", card, new Vector2(size.X - 32, CellSize.Y + 60), new Vector2(0, -250), UiStyle.NightLow, 28);
         var scroll = UiFactory.CreateScrollView("SlideInVendors", band.transform, new Vector2(size.X - 48, CellSize.Y + 40), Color.Clear, false);
         var content = scroll.content!;
         var layout = content.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -114,10 +114,10 @@ public static class OoguiSelectTemplates
         _ = dashed;
         var plus = OoguiKit.Text("EmptyRoot", plate.transform, UiStyle.TitleSize, UiStyle.BodySecondary.WithAlpha(0.6f), new Vector2(0, 8), SlotSize);
         plus.text = "+";
-        var iconPlate = OoguiKit.Disc("FilledRoot", plate.transform, 130, new Vector2(0, 24), UiStyle.Card);
+        var iconPlate = OoguiKit.Disc("FilledRoot", plate.transform, 124, new Vector2(0, 32), UiStyle.Card);
         var icon = OoguiKit.Picture("ImageBigIcon", iconPlate.transform, new Vector2(104, 104), Vector2.Zero);
-        var value = OoguiKit.Text("TextValue", plate.transform, UiStyle.TinySize, UiStyle.Body, new Vector2(0, -58), new Vector2(SlotSize.X, 36));
-        var stars = OoguiKit.Stars(plate.transform, new Vector2(0, -86), SlotSize.X - 20, 24);
+        var value = OoguiKit.Text("TextValue", plate.transform, UiStyle.TinySize, UiStyle.Body, new Vector2(0, -52), new Vector2(SlotSize.X, 36));
+        var stars = OoguiKit.Stars(plate.transform, new Vector2(0, -86), SlotSize.X - 20, 22);
         var button = plate.gameObject.AddComponent<Button>();
         button.targetGraphic = plate;
         plate.gameObject.AddComponent<ClickFeedback>();

@@ -42,14 +42,15 @@ public static class OoguiStageBuilder
         Table(t);
         for (var i = 0; i < Player.Oogui.OoguiInfo.CusotmerMax; i++)
         {
-            var place = KitAssets.AddEmpty(t, "Model" + i, new Vector3((i - 1) * SeatSpacing, 0.6f, -0.35f));
+            // seen from the front, the first contestant sits on the left
+            var place = KitAssets.AddEmpty(t, "Model" + i, new Vector3((1 - i) * SeatSpacing, 0.6f, -0.35f));
             place.localScale = new Vector3(FigureScale);
             Stool(t, place.localPosition);
             manager.ModelsRoot.Add(place);
         }
         manager.WinnerRoot = WinnerStand(t, new Vector3(8.5f, 0f, 0.5f));
-        manager.Anchor = View(t, "Anchor", new Vector3(0, 1.9f, 0), new Vector3(0, 0.32f, 1f), 11f);
-        manager.AnchorWinner = View(t, "AnchorWinner", new Vector3(8.5f, 2.2f, 0.5f), new Vector3(-0.15f, 0.25f, 1f), 6.5f);
+        manager.Anchor = View(t, "Anchor", new Vector3(0, 1.6f, 0.2f), new Vector3(0, 0.42f, 1f), 13.5f);
+        manager.AnchorWinner = View(t, "AnchorWinner", new Vector3(8.5f, 2.4f, 0.5f), new Vector3(-0.2f, 0.3f, 1f), 9.5f);
         Lanterns(t);
         root.SetActive(true); // wakes the manager
         root.SetActive(false); // and puts the stage away until the contest
@@ -128,7 +129,7 @@ public static class OoguiStageBuilder
         var bowl = KitAssets.Mesh("OoguiBowl", b => b.AddFrustum(Vector3.Zero, 0.16f, 0.26f, 0.2f, 12));
         for (var i = 0; i < Player.Oogui.OoguiInfo.CusotmerMax; i++)
         {
-            var x = (i - 1) * SeatSpacing;
+            var x = (1 - i) * SeatSpacing;
             KitAssets.AddPart(inRoot, "Plate", plate, KitAssets.Lit(KitPalette.Cream), new Vector3(x, TableY + 0.09f, 0.8f));
             // the empty bowls pile up beside each place
             for (var h = 0; h < 3 + i; h++)
