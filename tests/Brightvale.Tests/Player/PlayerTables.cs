@@ -43,6 +43,7 @@ public sealed class PlayerTables
     public List<TutorialTableData> Tutorials = [];
     public List<SignInRewardTableData> SignIn = [];
     public List<DecorationTableData> Decorations = [];
+    public List<OoguiTableData> Ooguis = [];
 
     public const int DefaultIconCustomer = 99;
     public const int TokenFestival = 3;
@@ -212,6 +213,7 @@ public sealed class PlayerTables
         Write(EGameDatas.Tutorial, Tutorials);
         Write(EGameDatas.SignInReward, SignIn);
         Write(EGameDatas.Decoration, Decorations);
+        Write(EGameDatas.Oogui, Ooguis);
     }
 
     public static RewardData Reward(ERewardType inType, int inId, int inCount) => new() { Type = inType, Id = inId, Count = inCount };

@@ -124,7 +124,7 @@ public static class OoguiGameTemplates
         inPanel.BottomBar = bar.gameObject;
         var limit = OoguiKit.Plate("ServeLimit", bar.transform, new Vector2(420, 70), new Vector2(-280, size.Y / 2 - 56), UiStyle.Card, 35);
         inPanel.TextServeLimit = OoguiKit.Text("TextServeLimit", limit.transform, UiStyle.SmallSize, UiStyle.Body, Vector2.Zero, new Vector2(400, 60));
-        var cancel = OoguiKit.Button("ButtonCancel", bar.transform, "Label_Cancel", new Vector2(330, size.Y / 2 - 56), new Vector2(300, UiStyle.SmallButtonHeight), false,
+        var cancel = OoguiKit.Button("ButtonCancelDiscard", bar.transform, "Label_Cancel", new Vector2(330, size.Y / 2 - 56), new Vector2(300, UiStyle.SmallButtonHeight), false,
             UiStyle.SmallSize);
         cancel.gameObject.SetActive(false);
         inPanel.ButtonCancel = cancel;
@@ -252,7 +252,7 @@ public static class OoguiGameTemplates
         inPanel.TextBall = OoguiKit.Text("TextBall", rewards.transform, UiStyle.HeadingSize, UiStyle.Body, new Vector2(-130, -60), new Vector2(300, 70), TextAnchor.MiddleLeft);
         inPanel.TextBallName = OoguiKit.Text("TextBallName", rewards.transform, UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(230, -60), new Vector2(300, 50));
 
-        var close = OoguiKit.Button("ButtonClose", card, "Label_Close", new Vector2(0, -top + 110), new Vector2(460, UiStyle.ButtonHeight));
+        var close = OoguiKit.Button("ButtonResultClose", card, "Label_Close", new Vector2(0, -top + 110), new Vector2(460, UiStyle.ButtonHeight));
         close.gameObject.SetActive(false);
         inPanel.ButtonClose = close;
         inPanel.ResultRoot = result.gameObject;

@@ -42,9 +42,10 @@ public partial class OoguiInfo
         }
         var index = _abendonCount < limits[^1] ? limits.FindIndex(limit => limit >= _abendonCount) : limits.Count - 1;
         ResultScoreAbendon = (EOoguiResultLevel)index;
-        var multiplier = index < bonus.Count ? bonus[index] : 1f;
+        // the table's multipliers are floats: counted in decimals, 1.3 times 1300 is 390 and not a coin short
+        var multiplier = index < bonus.Count ? (decimal)bonus[index] : 1m;
         RewardCoin = (int)Math.Floor(multiplier * RewardCoin);
-        RewardBonus = (int)Math.Floor((multiplier - 1f) * RewardCoin);
+        RewardBonus = (int)Math.Floor((multiplier - 1m) * RewardCoin);
     }
 
     /// <summary>More dishes eaten give a better grade; at or below the last threshold the grade is the last.</summary>

@@ -55,6 +55,24 @@ public class PrefsHelperTests : PreferenceTestWorld
     }
 
     [Fact]
+    public void ChangesSavedTogetherReachTheDiskInOneFlushAtTheirEnd()
+    {
+        PrefsHelper.NextSaveTime = 0; // any write may flush now
+        PrefsHelper.SaveTogether(() =>
+        {
+            PrefsHelper.SetInt("Try", 1);
+            PrefsHelper.IntervalSave(true); // a payment's own forced flush waits too
+            Assert.False(OnDisk().HasKey("Try"));
+            PrefsHelper.SaveTogether(() => PrefsHelper.SetInt("Gold", 5));
+            Assert.False(OnDisk().HasKey("Gold"));
+        });
+        var disk = OnDisk();
+        Assert.Equal((1, 5), (disk.GetInt("Try", 0), disk.GetInt("Gold", 0)));
+        PrefsHelper.SetInt("Later", 1);
+        Assert.True(Store.IsDirty); // the flush at the end restarted the throttle's wait
+    }
+
+    [Fact]
     public void TheThrottleClockKeepsRunningInTheBackground()
     {
         PrefsHelper.SetInt("A", 1);
