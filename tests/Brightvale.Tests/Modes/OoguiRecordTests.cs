@@ -60,6 +60,23 @@ public sealed class OoguiRecordTests : OoguiTestWorld
         Assert.Equal(5 - (int)inFinal, Balls);
     }
 
+    [Theory]
+    [InlineData(EOoguiLevel.Easy, 30, 1, 1, 0, 0)]
+    [InlineData(EOoguiLevel.Medium, 30, 1, 1, 1, 0)]
+    [InlineData(EOoguiLevel.Hard, 30, 1, 1, 0, 1)]
+    [InlineData(EOoguiLevel.Hard, 29, 1, 0, 0, 0)]
+    public void A_graded_run_uses_a_try_and_counts_the_contest_and_its_S_grades(EOoguiLevel inLevel, int inEaten, int inContests, int inS, int inMediumS, int inHardS)
+    {
+        StartContest();
+        var info = Run(Graded(inLevel), 100, 0, inEaten);
+
+        info.GetResultScore();
+
+        Assert.Equal(2, Player.Daily.GetLeftOoguiCount());
+        Assert.Equal((inContests, inS, inMediumS, inHardS), (Missions(EMissionType.CountOogui), Missions(EMissionType.CountOoguiScoreS),
+            Missions(EMissionType.CountOoguiMediumScoreS), Missions(EMissionType.CountOoguiHardScoreS)));
+    }
+
     [Fact]
     public void Discards_equal_to_the_last_threshold_grade_last_even_when_an_earlier_threshold_is_the_same()
     {

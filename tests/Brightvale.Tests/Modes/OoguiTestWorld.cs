@@ -29,6 +29,9 @@ public abstract class OoguiTestWorld : ScreensTestWorld
     protected int AdsShown;
     protected readonly List<string> MenuFades = [];
 
+    // the process's links as the real boot wired them (once a process): put back afterwards
+    private readonly IOoguiLinks _linksBefore = OoguiLinks.Current;
+
     protected OoguiTestWorld()
     {
         Tables.Ooguis =
@@ -140,7 +143,7 @@ public abstract class OoguiTestWorld : ScreensTestWorld
     {
         OoguiGamePanel.Pause = false;
         OoguiGamePanel.IsStartGame = false;
-        OoguiLinks.Current = new OoguiLinks.None();
+        OoguiLinks.Current = _linksBefore;
         base.Dispose();
     }
 

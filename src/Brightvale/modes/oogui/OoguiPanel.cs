@@ -4,6 +4,7 @@ using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
+using Brightvale.Framework.Prefs;
 using Brightvale.Player;
 using Brightvale.Player.Oogui;
 using Brightvale.UI.Costs;
@@ -97,6 +98,8 @@ public class OoguiPanel : BaseUiPanel
         }
         _showIn = StartCoroutine(ShowIn());
         RefreshChallengeStatus();
+        // the draws just shown are the ones kept, even if the game is killed now
+        PrefsHelper.IntervalSave(true);
     }
 
     private IEnumerator ShowIn()
@@ -156,9 +159,10 @@ public class OoguiPanel : BaseUiPanel
                 player.Daily.AddOoguiCount(Brightvale.Data.GameDataManager.GameSetting.OoguiAdFillCount);
             }
             if (!this) return;
-            UIHelper.SetActive(ButtonWatchAd, false);
             RefreshElementState();
             RefreshChallengeStatus();
+            // an ad closed early is not offered again until the list is shown anew
+            UIHelper.SetActive(ButtonWatchAd, false);
         }, true);
     }
 
