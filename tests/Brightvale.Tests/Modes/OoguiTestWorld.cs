@@ -29,9 +29,6 @@ public abstract class OoguiTestWorld : ScreensTestWorld
     protected int AdsShown;
     protected readonly List<string> MenuFades = [];
 
-    // the process's links as the real boot wired them (once a process): put back afterwards
-    private readonly IOoguiLinks _linksBefore = OoguiLinks.Current;
-
     protected OoguiTestWorld()
     {
         Tables.Ooguis =
@@ -51,7 +48,7 @@ public abstract class OoguiTestWorld : ScreensTestWorld
         Tables.Daily.AddRange(new[] { EMissionType.CountOogui, EMissionType.CountOoguiScoreS, EMissionType.CountOoguiMediumScoreS, EMissionType.CountOoguiHardScoreS }
             .Select((type, i) => new MissionTableData { Id = 900 + i, Monitor = new MissionMonitorData { Type = type, Value = 1 }, Reward = new RewardData(), VipReward = new RewardData() }));
         Resources.RegisterTemplate(OoguiManager.ModelPath + FigureName, BuildFigure);
-        OoguiSetup.RegisterAll(new Links(this));
+        Recompose(p => p with { Oogui = new Links(this) });
         OoguiGamePanel.Pause = false;
         OoguiGamePanel.IsStartGame = false;
     }
@@ -143,7 +140,6 @@ public abstract class OoguiTestWorld : ScreensTestWorld
     {
         OoguiGamePanel.Pause = false;
         OoguiGamePanel.IsStartGame = false;
-        OoguiLinks.Current = _linksBefore;
         base.Dispose();
     }
 

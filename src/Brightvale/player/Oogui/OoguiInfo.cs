@@ -2,7 +2,6 @@ using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Data.Tables;
 using Brightvale.Engine.Storage;
-using Brightvale.Market;
 using Brightvale.Player.Customers;
 
 namespace Brightvale.Player.Oogui;
