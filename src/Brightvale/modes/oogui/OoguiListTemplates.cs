@@ -138,11 +138,11 @@ public static class OoguiListTemplates
     {
         var frame = UiBuild.Group("OoguiInfoFrame", inRoot);
         UiBuild.Dim(frame);
-        var size = new Vector2(920, 980);
+        var size = new Vector2(920, 760);
         var card = UiBuild.Card("Card", frame, size);
         var title = UiBuild.Ribbon(card, "", 560);
         title.gameObject.AddComponent<TextLocalize>().Key = "Label_Oogui";
-        OoguiKit.Caption("TextRules", card, "Msg_OoguiRules", UiStyle.SmallSize, UiStyle.Body, new Vector2(0, 20), new Vector2(size.X - 96, size.Y - 300),
+        OoguiKit.Caption("TextRules", card, "Msg_OoguiRules", UiStyle.SmallSize, UiStyle.Body, new Vector2(0, 20), new Vector2(size.X - 96, size.Y - 280),
             TextAnchor.UpperLeft, false);
         inPanel.ButtonCloseInfo = OoguiKit.Button("ButtonCloseInfo", card, "Label_OK", new Vector2(0, -size.Y / 2 + 100), new Vector2(360, UiStyle.ButtonHeight));
         frame.gameObject.SetActive(false);
