@@ -51,13 +51,20 @@ public class MainPageWidgetTests : MainPageBootWorld
         Assert.Equal(1, PreferenceStore.GetInt(MainMenuMainPage.KeyFunctionBarExpand));
 
         // the challenge button opens the boss stages' panel (BossStageBootTests)
-        foreach (var button in new[] { "ButtonMission", "ButtonFriends", "ButtonOogui", "ButtonCarnival", "ButtonOption", "ButtonPhoto" })
+        foreach (var button in new[] { "ButtonMission", "ButtonFriends", "ButtonCarnival", "ButtonOption", "ButtonPhoto" })
         {
             Page.ToastUi!.gameObject.SetActive(false);
             Tap(button);
             Assert.True(Page.ToastUi.gameObject.activeSelf, button + " gave no answer");
             Assert.Equal(MainMenuMainPage.ComingSoonKey, Page.ToastUi.Shown);
         }
+        // the eating contest's stage list (OoguiBootTests), and back
+        Tap("ButtonOogui");
+        Frames(30);
+        var contest = Brightvale.UI.Panels.CanvasControl.Instance!.FindPanel<Brightvale.Modes.Oogui.OoguiPanel>();
+        Assert.True(contest is not null && contest.gameObject.activeSelf, "ButtonOogui opened no stage list");
+        contest!.OnButtonCloseClicked();
+        Frames(30);
         Tap("ButtonFold");
         Assert.False(IsActive("ButtonOogui"));
         Assert.Equal(0, PreferenceStore.GetInt(MainMenuMainPage.KeyFunctionBarExpand));
