@@ -65,16 +65,54 @@ public class CustomerCollectionTests : PlayerTestWorld
         Assert.Equal(2, EventCount(EGameEvent.CustomerInvitedChanged));
 
         var few = Customers.GetInfo(14)!;
-        few.PlacedDecrease();
-        few.PlacedIncrease();
-        few.PlacedIncrease();
-        few.PlacedIncrease();
+        Customers.GetInfo(11)!.PlacedDecrease();
+        Customers.GetInfo(11)!.PlacedDecrease();
+        Assert.True(few.PlacedIncrease());
+        Assert.True(few.PlacedIncrease());
         Assert.Equal(3, few.PlacedCount);
         var placedEvents = EventCount(EGameEvent.CustomerPlacedChanged);
-        few.PlacedIncrease(); // already all placed: nothing, no event
+        Assert.False(few.PlacedIncrease()); // already all placed: nothing, no event
         Assert.Equal(placedEvents, EventCount(EGameEvent.CustomerPlacedChanged));
         few.PlacedReset();
         Assert.Equal(0, few.PlacedCount);
+    }
+
+    [Fact]
+    public void PlacingStopsAtTheMarketsLimitWhoeverAsks()
+    {
+        Listen(EGameEvent.CustomerPlacedChanged);
+        Customers.AddCustomer(11, 9);
+        Customers.AddCustomer(14, 3); // rank 1 holds 10: one of these is placed
+        var few = Customers.GetInfo(14)!;
+        var events = EventCount(EGameEvent.CustomerPlacedChanged);
+
+        Assert.False(few.PlacedIncrease()); // invited ones left, but the market is full
+        Assert.Equal(1, few.PlacedCount);
+        Assert.Equal(10, Customers.GetTotalPlaced());
+        Assert.Equal(events, EventCount(EGameEvent.CustomerPlacedChanged));
+        Assert.Contains(LogLines.Lines, l => l.Line.Contains("market is full", StringComparison.Ordinal));
+        Assert.Equal(1, PrefsHelper.GetData(PlayerCustomers.GetInfoKey(14), new CustomerInfo()).PlacedCount);
+
+        few.PlacedDecrease();
+        Assert.True(few.PlacedIncrease()); // the freed place is taken again, and no more
+        Assert.False(few.PlacedIncrease());
+    }
+
+    [Fact]
+    public void ASaveAlreadyOverTheLimitLoadsUnchangedAndOnlyShrinks()
+    {
+        // placed under a higher rank, or by an older build that did not check the total
+        PrefsHelper.SetData(PlayerCustomers.GetInfoKey(11), new CustomerInfo { Id = 11, InvitedCount = 15, PlacedCount = 14 });
+        Customers.Load();
+        var many = Customers.GetInfo(11)!;
+        Assert.Equal(14, many.PlacedCount);
+        Assert.Equal(14, Customers.GetTotalPlaced());
+
+        Assert.False(many.PlacedIncrease());
+        Assert.Equal(14, many.PlacedCount);
+        many.PlacedDecrease();
+        Assert.Equal(13, many.PlacedCount);
+        Assert.Equal(13, PrefsHelper.GetData(PlayerCustomers.GetInfoKey(11), new CustomerInfo()).PlacedCount);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Brightvale.Data.Enums;
 using Brightvale.Data.Festival;
 using Brightvale.Data.Records;
 using Brightvale.Data.Tables;
+using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 
 namespace Brightvale.Player.Customers;
@@ -33,6 +34,9 @@ public class CustomerInfo : BaseIdInfo, IConditionProperties
     [SerializeField] private int _totalFriendlyExp;
 
     [NonSerialized] public CustomerTableData? Data;
+
+    /// <summary>The collection the record belongs to, which knows the market's placement limit; none for a loose record.</summary>
+    [NonSerialized] public PlayerCustomers? Owner;
     [NonSerialized] private int _friendlyExp;
     [NonSerialized] private CustomerFriendlyTableData? _friendlyData;
 
@@ -164,12 +168,20 @@ public class CustomerInfo : BaseIdInfo, IConditionProperties
 
     // ---- placement ----
 
-    public void PlacedIncrease()
+    /// <summary>One more of this kind walks the market, while it has invited ones left and the market has room.</summary>
+    public bool PlacedIncrease()
     {
-        if (PlacedCount >= InvitedCount) return;
+        if (PlacedCount >= InvitedCount) return false;
+        // the limit is kept here as well as on the button, so no caller can overfill the market
+        if (Owner is { } owner && owner.GetTotalPlaced() >= owner.PlacedLimit)
+        {
+            Log.Warning($"[Customers] Customer {Id} not placed: the market is full ({owner.PlacedLimit})");
+            return false;
+        }
         PlacedCount++;
         Save();
         PlayerData.SendEvent(EGameEvent.CustomerPlacedChanged);
+        return true;
     }
 
     public void PlacedDecrease()

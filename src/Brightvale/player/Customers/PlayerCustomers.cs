@@ -107,7 +107,7 @@ public class PlayerCustomers
     {
         if (inInfo is null || inCount <= 0) return;
         inInfo.InvitedCount = (int)Math.Min((long)inInfo.InvitedCount + inCount, int.MaxValue);
-        var limit = OwnerPlayer is { } owner ? owner.Data.MaxPlacedCustomers : DefaultMaxPlaced;
+        var limit = PlacedLimit;
         var free = Math.Clamp(limit - GetTotalPlaced(), 0, Math.Max(0, limit));
         inInfo.PlacedCount += Math.Min(free, inCount);
         inInfo.Discovered = true;
@@ -116,6 +116,9 @@ public class PlayerCustomers
         PlayerData.SendEvent(EGameEvent.CustomerPlacedChanged);
         PlayerData.SendEvent(EGameEvent.PlayerRankRedDotCheck);
     }
+
+    /// <summary>How many customers the market holds: the player rank's limit, or the default for a record without a player.</summary>
+    public int PlacedLimit => OwnerPlayer is { } owner ? owner.Data.MaxPlacedCustomers : DefaultMaxPlaced;
 
     // ---- counts ----
 
@@ -202,6 +205,7 @@ public class PlayerCustomers
         if (inRow is null) return null;
         var info = StoredRecords.Read<CustomerInfo>(GetInfoKey(inRow.Id));
         info.Id = inRow.Id;
+        info.Owner = this;
         info.CheckDataAfterLoad();
         return info;
     }
