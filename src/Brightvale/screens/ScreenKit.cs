@@ -137,4 +137,28 @@ public static class ScreenKit
         shelf.gameObject.SetActive(false);
         return shelf;
     }
+
+    /// <summary>A list cell: a card with a clear hit area and the selection outline behind it, hidden.</summary>
+    public static (RectTransform Card, Image Hit, Image Selected) CellCard(string inName, Transform inParent, Vector2 inSize)
+    {
+        var card = UiBuild.Card(inName, inParent, inSize);
+        var hit = card.gameObject.AddComponent<Image>();
+        hit.color = Color.Clear;
+        var selected = Shape("ImageSelected", card, inSize + new Vector2(18, 18), Vector2.Zero, UiStyle.Primary, UiStyle.CardRadius + 8);
+        selected.transform.SetAsFirstSibling();
+        selected.gameObject.SetActive(false);
+        return (card, hit, selected);
+    }
+
+    /// <summary>Makes a cell tappable, with the click feedback, and lets its icon take the colour modes.</summary>
+    public static (Button Button, Brightvale.UI.Effects.ImageColorMode Colour) CellButton(RectTransform inCard, Image inHit, Image inIcon)
+    {
+        var button = inCard.gameObject.AddComponent<Button>();
+        button.targetGraphic = inHit;
+        inCard.gameObject.AddComponent<ClickFeedback>();
+        var colour = inCard.gameObject.AddComponent<Brightvale.UI.Effects.ImageColorMode>();
+        colour.AutoIncludes = false;
+        colour.Includes = [inIcon];
+        return (button, colour);
+    }
 }
