@@ -31,6 +31,7 @@ public static class ScreensSetup
         foreach (var (path, build) in MainPageSetup.Templates) Resources.RegisterTemplate(path, build);
         MainMenuPanel.RegisterPage(EMainMenuPage.Challenges, typeof(MainMenuChallengesPageV2), MainMenuChallengesPageV2.Name);
         Customers.CustomersSetup.RegisterAll();
+        Decoration.DecorationSetup.RegisterAll();
     }
 
     /// <summary>Shows the main menu over the market; none without a root canvas.</summary>

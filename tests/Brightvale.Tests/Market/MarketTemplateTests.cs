@@ -99,4 +99,26 @@ public class MarketTemplateTests : PreferenceTestWorld
         foreach (var row in _tables.DecorationDatas.Where(d => d.Type is EDecorationType.StreetLight or EDecorationType.CrossRoad))
             Assert.True(ResourceHelper.Exists<GameObject>(row.PrefabPath), row.PrefabPath);
     }
+
+    [Fact]
+    public void EveryCameraEffectLoadsOntoTheCameraAndShowsSomething()
+    {
+        var camera = new GameObject("Main Camera");
+        var effects = camera.AddComponent<Brightvale.Player.Items.DecorationCameraEffect>();
+        effects.EffectRoot = camera.transform;
+        var rows = _tables.DecorationDatas.Where(d => d.Type == EDecorationType.CameraEffect).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            effects.ApplyEffect(row);
+            Assert.True(effects.Effect is not null, row.PrefabPath);
+            Assert.Equal(row.PrefabPath, effects.LastEffectName);
+            Assert.Same(camera.transform, effects.Effect!.transform.parent);
+            var shows = effects.Effect.GetComponentsInChildren<Brightvale.Engine.Animation.ParticleEmitter>().Length
+                + effects.Effect.GetComponentsInChildren<Brightvale.Engine.Rendering.SpriteRenderer>().Length;
+            Assert.True(shows > 0, row.PrefabName + " shows nothing");
+            World.Step(); // the previous effect goes at the frame's end
+        }
+        Assert.Single(camera.transform.Children);
+    }
 }

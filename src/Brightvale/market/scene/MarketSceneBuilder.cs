@@ -35,6 +35,10 @@ public static class MarketSceneBuilder
         // multisampled only when the player turned anti-aliasing on (the window is single-sampled otherwise)
         cam.allowMSAA = true;
         camera.AddComponent<CameraController>().PanRadius = PanRadius;
+        // the camera carries the equipped camera-effect decoration
+        var effects = new GameObject("DecorationCameraEffect");
+        effects.transform.SetParent(camera.transform, false);
+        effects.AddComponent<Brightvale.Player.Items.DecorationCameraEffect>().EffectRoot = effects.transform;
 
         var market = new GameObject("GameMarketManager");
         var manager = market.AddComponent<GameMarketManager>();

@@ -130,7 +130,7 @@ public static class DecorationTemplates
         return b.ResetPlacement();
     }
 
-    private static GameObject Halo(Transform inParent, Color inColor, float inSize)
+    internal static GameObject Halo(Transform inParent, Color inColor, float inSize)
     {
         var go = new GameObject("Halo");
         go.transform.SetParent(inParent, false);

@@ -9,8 +9,8 @@ namespace Brightvale.Market.Templates;
 /// <summary>
 /// Registers the market's packaged templates under the names the tables give: a stall for every vendor
 /// row ("Prefabs/VendorModel/" + its model name), a market for every market row ("Prefabs/MarketModel/"
-/// + its model name, the street plans in turn), and the road, street-light and cross-road decorations
-/// ("Prefabs/Decoration/{kind}/{name}"), and the stall effects ("Prefabs/Fx/..."). A path that already has a template keeps it, so calling this
+/// + its model name, the street plans in turn), and the road, street-light, cross-road and camera-effect
+/// decorations ("Prefabs/Decoration/{kind}/{name}"), and the stall effects ("Prefabs/Fx/..."). A path that already has a template keeps it, so calling this
 /// again, or after a test registered its own, changes nothing.
 /// </summary>
 public static class MarketTemplates
@@ -46,9 +46,13 @@ public static class MarketTemplates
             if (row is null || string.IsNullOrEmpty(row.PrefabName)) continue;
             var style = styles.GetValueOrDefault(row.Type);
             styles[row.Type] = style + 1;
-            if (row.Type == EDecorationType.CameraEffect) continue;
             var name = row.PrefabName;
             var type = row.Type;
+            if (type == EDecorationType.CameraEffect)
+            {
+                Add(row.PrefabPath, () => CameraEffectTemplates.Build(name, style));
+                continue;
+            }
             Add(row.PrefabPath, () => DecorationTemplates.Build(type, name, style)!);
         }
     }
