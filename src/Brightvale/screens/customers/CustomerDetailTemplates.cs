@@ -161,21 +161,30 @@ public static class CustomerDetailTemplates
         var comingRoot = new GameObject("Root");
         comingRoot.transform.SetParent(holder.transform, false);
         var t = comingRoot.transform;
-        KitAssets.AddPart(t, "Platform", KitAssets.Mesh("ArrivalPlatform", b => b.WithColor(KitPalette.Cream).AddCylinder(new Vector3(0, -0.25f, 0), 1.6f, 0.25f, 24)
+        KitAssets.AddPart(t, "Platform", KitAssets.Mesh("ArrivalPlatform", b => b.WithColor(Color.FromHex("#5B4A8A")).AddCylinder(new Vector3(0, -0.25f, 0), 1.6f, 0.25f, 24)
             .WithColor(KitPalette.Gold).AddCylinder(new Vector3(0, -0.3f, 0), 1.75f, 0.12f, 24)), KitAssets.Painted, Vector3.Zero);
         var light = comingRoot.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = KitPalette.LanternAmber;
-        light.intensity = 2.5f;
+        light.intensity = 1.6f;
         light.range = 9f;
+        var glow = new GameObject("Glow");
+        glow.transform.SetParent(t, false);
+        glow.transform.localPosition = new Vector3(0, 1.3f, -1.6f);
+        var halo = glow.AddComponent<SpriteRenderer>();
+        halo.texture = KitTextures.Glow;
+        halo.pixelsPerUnit = KitTextures.Glow.width / 7f;
+        halo.sharedMaterial = KitAssets.Halo(KitPalette.Gold.WithAlpha(0.7f));
+        halo.billboard = BillboardMode.FaceCamera;
         var model = new GameObject("ModelRoot");
         model.transform.SetParent(t, false);
         var anchorObject = new GameObject("Anchor");
         anchorObject.transform.SetParent(t, false);
         anchorObject.transform.localPosition = new Vector3(0, 0.8f, 0);
-        anchorObject.transform.rotation = MathUtil.LookRotation(new Vector3(0, 0.3f, -1f), Vector3.UnitY);
+        // the view from the customer's front, a little above
+        anchorObject.transform.rotation = MathUtil.LookRotation(new Vector3(0, 0.35f, 1f), Vector3.UnitY);
         var anchor = anchorObject.AddComponent<CameraAnchor>();
-        anchor.Distance = 6f;
+        anchor.Distance = 5.5f;
 
         // the customer pops up, turns once to greet and settles
         var clip = new AnimationClip("Open", ShowLength, WrapMode.Once)

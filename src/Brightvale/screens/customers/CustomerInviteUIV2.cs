@@ -75,6 +75,9 @@ public class CustomerInviteUIV2 : Behaviour
     public Button? Button2D3D;
     public Button? ButtonSponsor;
 
+    /// <summary>The customer's description, in the middle of the card while no block stands there.</summary>
+    public Text? TextDesc;
+
     public CustomerInfo? Info;
     public Conditions? Conditions;
     public bool Show3D = true;
@@ -224,6 +227,9 @@ public class CustomerInviteUIV2 : Behaviour
         UIHelper.SetActive(ButtonCustomerMissionCollect, mission);
         UIHelper.SetActive(ButtonInvite, row.Type == ECustomerType.Common);
         UIHelper.SetActive(CostUi, row.Type == ECustomerType.Common);
+        UIHelper.SetActive(EnumTextInvite, row.Type == ECustomerType.Common);
+        UIHelper.SetText(TextDesc, row.Description);
+        UIHelper.SetActive(TextDesc, !invited && row.Type == ECustomerType.Festival);
         UIHelper.SetActive(FestivalRoot, festival is not null);
         UIHelper.SetActive(Label_InviteOnlyDuringFestival, row.Type == ECustomerType.Festival && festival is null);
         if (!invited)

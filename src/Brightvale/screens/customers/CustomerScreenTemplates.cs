@@ -134,6 +134,7 @@ public static class CustomerScreenTemplates
         ui.ConditionsUi = CustomerWidgetTemplates.BuildConditions(conditions.transform, new Vector2(blockW, 220));
         ui.ConditionBG = conditions.gameObject;
         ui.FrameConditions = conditions.gameObject;
+        ui.TextDesc = ScreenKit.Label("TextDesc", blocks, UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, 40), new Vector2(blockW - 24, 200), TextAnchor.MiddleCenter);
         ui.MissionUi = CustomerWidgetTemplates.BuildMission(blocks, new Vector2(blockW, 260));
         ui.FrameMission = ui.MissionUi.gameObject;
         ui.FriendlyUpUi = CustomerWidgetTemplates.BuildFriendlyUp(blocks, new Vector2(blockW, 150), out var floatText);

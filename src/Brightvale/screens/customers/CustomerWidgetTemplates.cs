@@ -134,7 +134,8 @@ public static class CustomerWidgetTemplates
     public static ProgressUI Progress(string inName, Transform inParent, Vector2 inSize, Vector2 inPosition, int inTextSize)
     {
         var back = ScreenKit.Shape(inName, inParent, inSize, inPosition, UiStyle.Card, (int)(inSize.Y / 2));
-        var fill = UiFactory.CreateImage("Fill", back.transform, inSize - new Vector2(8, 8), UiStyle.Good);
+        // a fill needs a sprite: an image without one is drawn whole
+        var fill = UiFactory.CreateImage("Fill", back.transform, inSize - new Vector2(8, 8), UiStyle.Good, BuiltinSprites.White);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.raycastTarget = false;
