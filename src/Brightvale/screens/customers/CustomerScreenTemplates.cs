@@ -130,7 +130,7 @@ public static class CustomerScreenTemplates
         var blocks = UiFactory.CreateRect("Blocks", card, new Vector2(blockW, 300));
         blocks.anchoredPosition = new Vector2(rightX, halfH - 400);
         var conditions = ScreenKit.Shape("FrameConditions", blocks, new Vector2(blockW, 290), Vector2.Zero, UiStyle.Card.WithAlpha(0f), 28);
-        ScreenKit.Key("Caption", conditions.transform, "Msg_CustomerRequire", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, 120), new Vector2(blockW, 44), TextAnchor.MiddleLeft, true);
+        ScreenKit.Key("Caption", conditions.transform, "Label_UnlockConditions", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, 120), new Vector2(blockW, 44), TextAnchor.MiddleLeft, true);
         ui.ConditionsUi = CustomerWidgetTemplates.BuildConditions(conditions.transform, new Vector2(blockW, 220));
         ui.ConditionBG = conditions.gameObject;
         ui.FrameConditions = conditions.gameObject;
