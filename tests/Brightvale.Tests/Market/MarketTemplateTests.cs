@@ -117,7 +117,9 @@ public class MarketTemplateTests : PreferenceTestWorld
             var shows = effects.Effect.GetComponentsInChildren<Brightvale.Engine.Animation.ParticleEmitter>().Length
                 + effects.Effect.GetComponentsInChildren<Brightvale.Engine.Rendering.SpriteRenderer>().Length;
             Assert.True(shows > 0, row.PrefabName + " shows nothing");
-            World.Step(); // the previous effect goes at the frame's end
+            for (var i = 0; i < 30; i++) World.Step();
+            foreach (var emitter in effects.Effect.GetComponentsInChildren<Brightvale.Engine.Animation.ParticleEmitter>())
+                Assert.True(emitter.particleCount > 0, emitter.name + " emits nothing");
         }
         Assert.Single(camera.transform.Children);
     }

@@ -20,7 +20,7 @@ public static class CameraEffectTemplates
         {
             case 0:
                 AddLight(root, LightType.Point, Color.FromHex("#FF9A4D"), 1.4f, 30f, new Vector3(0, 2f, 6f));
-                var embers = Emitter(root, "Embers", new Vector3(0, -4f, 14f), KitPalette.LanternAmber, KitPalette.Gold.WithAlpha(0f), 14f);
+                var embers = Emitter(root, "Embers", new Vector3(0, -2f, 10f), KitPalette.LanternAmber, KitPalette.Gold.WithAlpha(0f), 8f);
                 embers.startSpeed = (0.4f, 1.2f);
                 embers.gravity = new Vector3(0, 0.6f, 0);
                 embers.startSize = (0.12f, 0.26f);
@@ -31,7 +31,7 @@ public static class CameraEffectTemplates
                 Halo(root, "MoonGlow", new Vector3(-14f, 16f, 61f), Color.FromHex("#6C8CFF").WithAlpha(0.55f), 34f);
                 break;
             case 2:
-                var flies = Emitter(root, "Fireflies", new Vector3(0, -3f, 12f), Color.FromHex("#E9FF7A"), Color.FromHex("#7CFFB2").WithAlpha(0f), 16f);
+                var flies = Emitter(root, "Fireflies", new Vector3(0, -1f, 10f), Color.FromHex("#E9FF7A"), Color.FromHex("#7CFFB2").WithAlpha(0f), 8f);
                 flies.startSpeed = (0.2f, 0.7f);
                 flies.coneAngle = 180f;
                 flies.startLifetime = (3f, 5f);
@@ -39,12 +39,12 @@ public static class CameraEffectTemplates
                 flies.rateOverTime = 16f;
                 break;
             default:
-                var snow = Emitter(root, "Snow", new Vector3(0, 9f, 12f), Color.White, new Color(0.9f, 0.95f, 1f, 0f), 18f);
+                var snow = Emitter(root, "Snow", new Vector3(0, 3f, 10f), Color.White, new Color(0.9f, 0.95f, 1f, 0f), 9f);
                 snow.startSpeed = (0.1f, 0.4f);
                 snow.gravity = new Vector3(0, -1.6f, 0);
-                snow.startLifetime = (5f, 7f);
-                snow.startSize = (0.12f, 0.24f);
-                snow.rateOverTime = 40f;
+                snow.startLifetime = (3f, 4.5f);
+                snow.startSize = (0.14f, 0.28f);
+                snow.rateOverTime = 50f;
                 break;
         }
         return root;

@@ -1,4 +1,5 @@
 using Brightvale.Data.Enums;
+using Brightvale.Data.Tables;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Atlas;
@@ -82,9 +83,20 @@ public class SubPageGlowfairs : BaseVendorsSubPage
         CurrentElement = inElement;
         foreach (var cell in ListElement) cell.Selected = cell == inElement;
         if (EngineObject.IsLive(DetailUi)) DetailUi.Refresh(inElement.Info);
-        SpriteAtlasManager.SetAtlasSprite(ImageMarketPicture, EAtlasType.PictureAtlas, inElement.Info?.Data?.Picture);
+        ShowPicture(inElement.Info?.Data);
         RefreshCurrentStatus();
         if (inElement.Info?.Data is { } row) UIAudioHelper.PlayBackgroundMusic(row.Id, MusicBlendSeconds);
+    }
+
+    // A market whose picture is not drawn yet shows its icon large instead of an empty frame.
+    private void ShowPicture(MarketTableData? inRow)
+    {
+        if (!EngineObject.IsLive(ImageMarketPicture)) return;
+        var atlases = SpriteAtlasManager.Instance;
+        if (atlases is null) return;
+        var hasPicture = atlases.AtlasList.TryGetValue(nameof(EAtlasType.PictureAtlas), out var pictures) && pictures?.GetSprite(inRow?.Picture) is not null;
+        ImageMarketPicture.sprite = hasPicture ? atlases.GetSprite(EAtlasType.PictureAtlas, inRow?.Picture) : atlases.GetSprite(EAtlasType.IconAtlas, inRow?.Icon);
+        ImageMarketPicture.color = Color.White;
     }
 
     /// <summary>The locked block, the buy button, the apply button or the applied block, by the chosen market's status.</summary>
