@@ -3,7 +3,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Framework.Numbers;
-using Brightvale.Framework.Startup;
+using Brightvale.Startup;
 using Brightvale.Market.Scene;
 using Brightvale.Player;
 using Brightvale.Screens.Customers;
@@ -51,6 +51,7 @@ public class CustomersAndDecorationBootTests : BootTestWorld
     public void APlayerInvitesAndPlacesACustomerThenDecoratesTheMarketAndARestartKeepsIt()
     {
         MakeReturningPlayer();
+        SettleToday(); // nothing to announce over the menu
         Boot();
         EnterGame();
         var player = PlayerManager.Player!;

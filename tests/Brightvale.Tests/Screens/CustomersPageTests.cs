@@ -6,7 +6,6 @@ using Brightvale.Engine.UI;
 using Brightvale.Framework.Numbers;
 using Brightvale.Market.Cameras;
 using Brightvale.Player.Customers;
-using Brightvale.Player.Hooks;
 using Brightvale.Screens.Customers;
 using Brightvale.Screens.Menu;
 using Brightvale.Tests.Player;
@@ -42,7 +41,7 @@ public class CustomersPageTests : ScreensTestWorld
         Brightvale.Engine.Assets.Resources.RegisterTemplate(Brightvale.Data.GameDefine.CustomerModelPath + Figure, () => new GameObject(Figure));
         StartScreens();
         inBefore?.Invoke();
-        PlayerUiHooks.AskPayConfirm = (_, _, _, answer) =>
+        Fakes.PlayerScreens.PayConfirm = (_, _, _, answer) =>
         {
             _questions++;
             answer(_answer);
@@ -54,12 +53,6 @@ public class CustomersPageTests : ScreensTestWorld
 
     private static CustomerRewardData Reward(int inAt, int inDiamonds) =>
         new() { MonitorValue = inAt, Reward = new() { Type = ERewardType.Diamond, Count = inDiamonds } };
-
-    public override void Dispose()
-    {
-        PlayerUiHooks.AskPayConfirm = null;
-        base.Dispose();
-    }
 
     private MainMenuCustomersPageV2 Page => Menu.FindPage<MainMenuCustomersPageV2>()!;
 

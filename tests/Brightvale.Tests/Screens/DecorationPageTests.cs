@@ -5,7 +5,6 @@ using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Cameras;
 using Brightvale.Market.Cameras;
-using Brightvale.Player.Hooks;
 using Brightvale.Player.Items;
 using Brightvale.Screens.Decoration;
 using Brightvale.Screens.Menu;
@@ -41,7 +40,7 @@ public class DecorationPageTests : ScreensTestWorld
         StartScreens();
         Player.Data.SetRank(inRank);
         Player.Data.SetDiamond(20);
-        PlayerUiHooks.AskPayConfirm = (_, _, _, answer) =>
+        Fakes.PlayerScreens.PayConfirm = (_, _, _, answer) =>
         {
             _questions++;
             answer(_answer);
@@ -76,12 +75,6 @@ public class DecorationPageTests : ScreensTestWorld
         var go = new GameObject(inName);
         go.transform.SetParent(Model.transform, false);
         return go.AddComponent<CameraAnchor>();
-    }
-
-    public override void Dispose()
-    {
-        PlayerUiHooks.AskPayConfirm = null;
-        base.Dispose();
     }
 
     private MainMenuDecorationPage Page => Menu.FindPage<MainMenuDecorationPage>()!;

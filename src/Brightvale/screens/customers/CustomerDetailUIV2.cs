@@ -7,7 +7,6 @@ using Brightvale.Engine.UI;
 using Brightvale.Framework.Atlas;
 using Brightvale.Framework.Localization;
 using Brightvale.Market;
-using Brightvale.Online;
 using Brightvale.Player.Customers;
 using Brightvale.UI.Effects;
 using Brightvale.UI.Helpers;
@@ -188,6 +187,6 @@ public class CustomerDetailUIV2 : Behaviour
     {
         var url = Info?.Data?.SponsorUrl;
         if (string.IsNullOrEmpty(url)) return;
-        OnlineUi.Current.OpenUrl(url);
+        ScreenServices.Current.OpenUrl(url);
     }
 }

@@ -7,7 +7,6 @@ using Brightvale.Data.Records;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Localization;
-using Brightvale.Online;
 using Brightvale.Player;
 using Brightvale.Player.Customers;
 using Brightvale.UI.Costs;
@@ -284,7 +283,7 @@ public class CustomerInviteUIV2 : Behaviour
     {
         var url = Info?.Data?.SponsorUrl;
         if (string.IsNullOrEmpty(url)) return;
-        OnlineUi.Current.OpenUrl(url);
+        ScreenServices.Current.OpenUrl(url);
     }
 
     /// <summary>Currency changed: the invite buttons follow, at most once a second while shown.</summary>
