@@ -1,7 +1,11 @@
 using System.Globalization;
+using System.Text;
+using Brightvale.Data.Enums;
 using Brightvale.Data.Festival;
 using Brightvale.Framework.Prefs;
 using Brightvale.Player.Items;
+using Brightvale.Player.Missions;
+using Brightvale.Player.Rewards;
 
 namespace Brightvale.Player.Festivals;
 
@@ -42,6 +46,64 @@ public class FestivalInfo
         PrefsHelper.SetInt(Key(KeyFinishedSectionId, inInfo.Id), inInfo.FinishedSectionId);
         foreach (var mission in inInfo.MissionInfos) FestivalMissionInfo.Save(mission);
         foreach (var prize in inInfo.PrizeInfos) FestivalPrizeInfo.Save(prize);
+    }
+
+    public bool IsMissionRedDotShow() => MissionInfos.Exists(m => m is not null && m.IsAllowCollect);
+
+    public bool IsPrizeRedDotShow() => PrizeInfos.Exists(p => p is not null && p.IsRedDotShow());
+
+    public int GetAllowCollectCount() => MissionInfos.Count(m => m is not null && m.IsAllowCollect);
+
+    /// <summary>Pays the level just completed and moves the mission on one level (the last level stays).</summary>
+    public void CollectReward(FestivalMissionInfo? inInfo)
+    {
+        if (inInfo is null || !inInfo.IsComplete || inInfo.LevelCollected >= inInfo.Level) return;
+        var reward = inInfo.Data?.GetLevelData(inInfo.Level)?.Reward;
+        inInfo.LevelCollected += 1;
+        if (inInfo.Level < (inInfo.Data?.LevelDatas?.Count ?? 0) - 1) inInfo.Level += 1;
+        RewardHelper.PayReward(reward, false, true, null, null);
+        FestivalMissionInfo.Save(inInfo);
+    }
+
+    public FestivalMissionInfo? GetMissionInfo(int inId) => MissionInfos.Find(m => m is not null && m.Id == inId);
+
+    public List<FestivalMissionInfo> GetMissionInfos(EMissionType inType) => MissionInfos.FindAll(m => m is not null && m.MissionType == inType);
+
+    public FestivalPrizeInfo? GetPrizeInfo(int inId) => PrizeInfos.Find(p => p is not null && p.Id == inId);
+
+    public void ResetSection()
+    {
+        UnlockSectionId = 0;
+        FinishedSectionId = 0;
+        PrefsHelper.SetInt(Key(KeyUnlockSectionId, Id), 0);
+        PrefsHelper.SetInt(Key(KeyFinishedSectionId, Id), 0);
+    }
+
+    public void Reset()
+    {
+        UnlockSectionId = 0;
+        FinishedSectionId = 0;
+        foreach (var mission in MissionInfos) mission?.Reset();
+        foreach (var prize in PrizeInfos) prize?.Reset();
+        Save(this);
+    }
+
+    /// <summary>This festival's counts of its counted missions back to zero.</summary>
+    public void ResetMissionRecord()
+    {
+        foreach (var mission in MissionInfos)
+            if (mission?.GetRecord() is { } record && MissionHelper.IsRecordable(record.Type)) record.ResetFestival(Id);
+    }
+
+    public string GetDebugMissionRecords()
+    {
+        var text = new StringBuilder("任務紀錄:\n");
+        foreach (var mission in MissionInfos)
+        {
+            if (mission is null) continue;
+            text.Append(CultureInfo.InvariantCulture, $"{mission.Name}:{mission.GetRecordValueString()}").Append('\n');
+        }
+        return text.ToString();
     }
 
     private static string Key(string inFormat, int inId) => string.Format(CultureInfo.InvariantCulture, inFormat, inId);

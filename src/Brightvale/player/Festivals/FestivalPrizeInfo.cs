@@ -1,7 +1,11 @@
 using System.Globalization;
+using Brightvale.Data.Enums;
 using Brightvale.Data.Festival;
+using Brightvale.Data.Records;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework.Prefs;
+using Brightvale.Player.Rewards;
+using Brightvale.Player.Shop;
 
 namespace Brightvale.Player.Festivals;
 
@@ -47,5 +51,44 @@ public class FestivalPrizeInfo
     public static void Save(FestivalPrizeInfo? inInfo)
     {
         if (inInfo is not null) PrefsHelper.SetData(GetKey(inInfo.FestivalId, inInfo.Id), inInfo);
+    }
+
+    public string Name => Data?.Name ?? "";
+
+    public bool IsCollectable => CollectTimes < MaxCollectTimes;
+
+    public int MaxCollectTimes => Data?.MaxCount ?? 0;
+
+    public int CollectableTimes => Math.Max(0, MaxCollectTimes - CollectTimes);
+
+    public PriceData MakeTokenPrice() => new() { Type = EPriceType.Token, ExtraId = TokenId, Price = Data?.ExchangeToken ?? 0 };
+
+    /// <summary>Takeable, and the player can pay it in tokens or by its price.</summary>
+    public bool IsRedDotShow()
+    {
+        if (!IsCollectable || PlayerManager.Player is not { } player) return false;
+        return player.IsPriceEnough(MakeTokenPrice()) || player.IsPriceEnough(Data?.BuyPrice);
+    }
+
+    public void Reset() => CollectTimes = 0;
+
+    /// <summary>Takes the prize once, for tokens or for its price, after the pay question; reports whether it was paid.</summary>
+    public void DoCollect(bool inUsePrice, Action<bool>? inResult)
+    {
+        if (!IsCollectable)
+        {
+            inResult?.Invoke(false);
+            return;
+        }
+        var price = inUsePrice ? Data?.BuyPrice : MakeTokenPrice();
+        ShopHelper.DoCost("", price, paid =>
+        {
+            if (paid)
+            {
+                RewardHelper.PayReward(Data?.Reward, false, true, null, null);
+                CollectTimes += 1;
+            }
+            inResult?.Invoke(paid);
+        });
     }
 }

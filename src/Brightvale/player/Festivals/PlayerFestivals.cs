@@ -1,4 +1,8 @@
 using Brightvale.Data;
+using Brightvale.Data.Festival;
+using Brightvale.Data.Tables;
+using Brightvale.Framework.Clock;
+using Brightvale.Framework.Localization;
 using Brightvale.Player.Items;
 
 namespace Brightvale.Player.Festivals;
@@ -33,4 +37,31 @@ public class PlayerFestivals
     /// <summary>The festival running now (with the prize time when asked), as the festival table says.</summary>
     public FestivalInfo? GetWorkingFestival(bool inUsePrizeTime) =>
         GameDataManager.Instance?.GetWorkingFestival(inUsePrizeTime) is { } row ? GetFestival(row.Id) : null;
+
+    public const string KeyRemain = "Msg_FestivalRemain";
+    public const string KeyPrizeRemain = "Msg_FestivalPrizeRemain";
+
+    /// <summary>
+    /// The state of the festival the screens show and its time-left text: to the end while it runs, to the prize
+    /// time in its prize period, to the next UTC midnight for the forced one. Read on the game clock, like the
+    /// state, so the text never counts down on a festival that has ended.
+    /// </summary>
+    public EFestivalState GetFestivalRemainTime(out FestivalInfo? outWorkingFestival, out string outRemainTime)
+    {
+        outRemainTime = "";
+        outWorkingFestival = GetWorkingFestival(true);
+        if (outWorkingFestival?.Data is not { } row) return EFestivalState.OutTime;
+        var state = row.GetState();
+        var now = DateTimeHelper.UtcNow;
+        var deadline = row.Id == ForceFestivalId ? DateTimeHelper.GetUtcNextDate() : state == EFestivalState.Prize ? row.PrizeTime : row.EndTime;
+        var seconds = (long)(deadline - now).TotalSeconds;
+        var left = DateTimeHelper.SecondsToDateTimeString(seconds, false, true);
+        outRemainTime = LocalizeManager.Localize(state == EFestivalState.Active ? KeyRemain : KeyPrizeRemain, left);
+        return state;
+    }
+
+    /// <summary>The icon of the token of the festival the screens show; empty without one.</summary>
+    public string TokenIcon => GetTokenData(true)?.Icon ?? "";
+
+    public TokenTableData? GetTokenData(bool inPrizeTime) => GetWorkingFestival(inPrizeTime)?.Data?.GetTokenData();
 }
