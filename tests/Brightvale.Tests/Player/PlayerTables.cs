@@ -44,6 +44,7 @@ public sealed class PlayerTables
     public List<SignInRewardTableData> SignIn = [];
     public List<DecorationTableData> Decorations = [];
     public List<OoguiTableData> Ooguis = [];
+    public List<GardenPartyTableData> GardenParties = [];
 
     public const int DefaultIconCustomer = 99;
     public const int TokenFestival = 3;
@@ -214,6 +215,7 @@ public sealed class PlayerTables
         Write(EGameDatas.SignInReward, SignIn);
         Write(EGameDatas.Decoration, Decorations);
         Write(EGameDatas.Oogui, Ooguis);
+        Write(EGameDatas.GardenParty, GardenParties);
     }
 
     public static RewardData Reward(ERewardType inType, int inId, int inCount) => new() { Type = inType, Id = inId, Count = inCount };
