@@ -8,6 +8,7 @@ using Brightvale.Framework.Localization;
 using Brightvale.Framework.Renew;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Models;
+using Brightvale.Modes;
 using Brightvale.Online;
 using Brightvale.Online.Ads;
 using Brightvale.Online.Backend;
@@ -69,6 +70,7 @@ public sealed class GameBase : IDisposable
         TutorialScreens.Current = Parts.TutorialScreens;
         BossStageLinks.Current = Parts.BossStage;
         OoguiLinks.Current = Parts.Oogui;
+        ModeServices.Current = Parts.Modes;
         // 7. online: its platform clients, its dialogs and the local save it compares with the cloud
         FirebaseManager.ClientFactory = Parts.BackendClient;
         AdsManager.ClientFactory = Parts.AdClient;
@@ -83,6 +85,7 @@ public sealed class GameBase : IDisposable
         ScreensSetup.RegisterAll();
         BossStageSetup.RegisterAll();
         OoguiSetup.RegisterAll();
+        ModesSetup.RegisterAll();
         TutorialSetup.RegisterAll();
         return this;
     }

@@ -2,6 +2,7 @@ using Brightvale.Data;
 using Brightvale.Framework;
 using Brightvale.Market.Customer;
 using Brightvale.Modes.Oogui;
+using Brightvale.Modes;
 using Brightvale.Online;
 using Brightvale.Online.Ads;
 using Brightvale.Online.Backend;
@@ -47,6 +48,9 @@ public sealed record GameParts
 
     /// <summary>The account, cloud save, browser and ads the main page and its notices use.</summary>
     public IMainPageServices MainPage { get; init; } = new MainPageOnlineServices();
+
+    /// <summary>What the feature modes ask of the tutorial.</summary>
+    public IModeServices Modes { get; init; } = Links;
 
     /// <summary>The screens the lessons turn.</summary>
     public ITutorialScreens TutorialScreens { get; init; } = Links;

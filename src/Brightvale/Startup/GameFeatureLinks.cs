@@ -1,6 +1,7 @@
 using Brightvale.Data.Talk;
 using Brightvale.Framework;
 using Brightvale.Market.Customer;
+using Brightvale.Modes;
 using Brightvale.Online;
 using Brightvale.Screens;
 using Brightvale.Screens.Menu;
@@ -13,7 +14,7 @@ namespace Brightvale.Startup;
 /// the lessons turn the main menu, the screens quit and open links. Screens not built yet (photo, friend game,
 /// gacha, conversations) answer as absent.
 /// </summary>
-public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutorialScreens
+public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutorialScreens, IModeServices
 {
     public void StopPhotoFollow() { }
 
@@ -43,6 +44,7 @@ public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutoria
         });
         return true;
     }
+    public bool CheckGardenPartyTutorial() => TutorialHelper.CheckTutorialGardenParty();
 
     public bool IsGachaReady() => false;
 

@@ -2,6 +2,7 @@ using Brightvale.Data;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Framework.Clock;
+using Brightvale.Player.Hooks;
 using Brightvale.Player.Rewards;
 using Brightvale.Player.Shop;
 
@@ -76,6 +77,24 @@ public partial class GardenPartyInfo
     {
         var id = GetRewardChestId();
         return id == 0 ? [] : RewardHelper.MakeChestRewards(id, out _);
+    }
+
+    /// <summary>
+    /// After a rewarded ad (the offline income's, so both share one cool-down; coupons allowed): the chest once
+    /// and the gold doubled. An ad not watched to the end pays nothing and the party keeps waiting.
+    /// </summary>
+    public void CollectWithAd(Action<bool>? inResult)
+    {
+        if (GetState() != EGardenPartyState.Reward)
+        {
+            inResult?.Invoke(false);
+            return;
+        }
+        PlayerUiHooks.Ads(EAdType.OfflineIncomeAd, watched =>
+        {
+            if (watched) Collect(true);
+            inResult?.Invoke(watched);
+        }, true);
     }
 
     /// <summary>Pays the kept chest and the gold (doubled after an ad), then the party is no longer offered.</summary>
