@@ -28,6 +28,14 @@ public class FestivalPrizeElement : BaseRedDotUI
     public FestivalInfo? Festival;
     public FestivalPrizeInfo? PrizeInfo;
 
+    // Cells are copies of one template: each hooks its own buttons.
+    protected override void Awake()
+    {
+        base.Awake();
+        ButtonToken?.onClick.AddListener(OnButtonTokenClicked);
+        ButtonPrice?.onClick.AddListener(OnButtonPriceClicked);
+    }
+
     public void Refresh(FestivalInfo? inFestival, FestivalPrizeInfo? inInfo)
     {
         Festival = inFestival;

@@ -183,12 +183,10 @@ public static class FestivalTemplates
         token.name = "ButtonToken";
         ui.CostToken = token;
         ui.ButtonToken = token.GetComponent<Button>();
-        ui.ButtonToken?.onClick.AddPersistentListener(ui.OnButtonTokenClicked);
         var price = CostTemplates.BuildCurrencyButton(cell, new Vector2(290, -62), new Vector2(260, UiStyle.SmallButtonHeight));
         price.name = "ButtonPrice";
         ui.CostPrice = price;
         ui.ButtonPrice = price.GetComponent<Button>();
-        ui.ButtonPrice?.onClick.AddPersistentListener(ui.OnButtonPriceClicked);
         var sold = UiFactory.CreateRoundedImage("SoldOutRoot", cell, new Vector2(260, 76), UiStyle.Disabled, 38);
         sold.rectTransform.anchoredPosition = new Vector2(140, -62);
         sold.raycastTarget = false;

@@ -1,0 +1,189 @@
+using Brightvale.Data.Enums;
+using Brightvale.Data.Festival;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.Modes.Festival;
+using Brightvale.Modes.GardenParty;
+using Brightvale.Player;
+using Brightvale.Player.Festivals;
+using Brightvale.Player.GardenParties;
+using Brightvale.Screens.Menu;
+using Brightvale.Tests.EndToEnd;
+using Brightvale.UI.Panels;
+using Brightvale.UI.Rewards;
+
+namespace Brightvale.Tests.Modes;
+
+/// <summary>
+/// Through the real boot, after the packaged festival's dates with its id forced: the festival's mission
+/// collected and a prize bought with tokens; vendors dispatched to a garden party, rushed, and collected.
+/// </summary>
+public class FestivalAndGardenPartyBootTests : BootTestWorld
+{
+    private const int FestivalToken = 30001;
+    private const int DispatchItem = 20011;
+    private DateTime _now = new(2027, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public FestivalAndGardenPartyBootTests()
+    {
+        SystemClock.SetOverride(() => _now);
+        PlayerFestivals.ForceFestivalId = 1;
+    }
+
+    public override void Dispose()
+    {
+        PlayerFestivals.ForceFestivalId = 0;
+        SystemClock.SetOverride(null);
+        base.Dispose();
+    }
+
+    private static Brightvale.Player.Player Player => PlayerManager.Player!;
+
+    private static void Tap(GameObject? inTarget, string inWhat)
+    {
+        UiSystem.Current.Refresh(true);
+        Assert.True(inTarget is not null && PointerDriver.Click(inTarget), inWhat + " could not be tapped");
+        Frames(2);
+    }
+
+    private static void TapName(string inName) => Tap(GameObject.Find(inName), inName);
+
+    /// <summary>The pay question's OK, then the reward panel's close when one shows.</summary>
+    private static void ConfirmPay()
+    {
+        Assert.True(RunUntil(() => GameObject.Find("ButtonPay") is { activeInHierarchy: true }, 120), "no pay question");
+        Frames(30);
+        TapName("ButtonPay");
+        Assert.True(RunUntil(() => GameObject.Find("ButtonPay") is not { activeInHierarchy: true }, 120), "the pay question stayed");
+        Frames(10);
+    }
+
+    private static void CloseRewardPanel()
+    {
+        Assert.True(RunUntil(() => CanvasControl.Instance!.IsPanelShow<RewardPanel>(), 120), "no reward panel");
+        Frames(120);
+        Tap(CanvasControl.Instance!.FindPanel<RewardPanel>()!.ButtonClose!.gameObject, "the reward panel's close");
+        Assert.True(RunUntil(() => !CanvasControl.Instance!.IsPanelShow<RewardPanel>(), 120));
+    }
+
+    private static void EnterGame()
+    {
+        MakeReturningPlayer();
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        Frames(60);
+        TapName("ButtonStart");
+        Assert.True(RunUntil(() => CanvasControl.Instance?.IsPanelShow<MainMenuPanel>() == true, 300));
+        Frames(60);
+    }
+
+    [Fact]
+    public void APlayerCollectsAFestivalMissionAndBuysAPrizeWithTokens()
+    {
+        EnterGame();
+        var panel = FestivalPanel.Open();
+        Assert.NotNull(panel);
+        Frames(30);
+        Assert.Equal(EFestivalState.Active, panel!.State);
+        Assert.Equal(EFestivalPageType.MissionPage, panel.CurrentPage);
+        Assert.False(string.IsNullOrEmpty(panel.MsgRemainTime!.text)); // to the next midnight
+
+        var festival = panel.Info!;
+        var levelUps = festival.GetMissionInfo(3)!;
+        Player.MissionRecords.AddRecord(EMissionType.CountAnyVendorLevelUp, 0, 0, 50);
+        Frames(2);
+        Assert.True(levelUps.IsAllowCollect);
+        Assert.True(panel.GetPageButton(EFestivalPageType.MissionPage)!.IsRedDotShow());
+        var cell = panel.ListPage.OfType<FestivalMissionPage>().Single().Elements.Single(e => e.MissionInfo == levelUps);
+        var tokens = Player.Tokens.GetToken(FestivalToken);
+        Tap(cell.ButtonCollect!.gameObject, "the mission's collect");
+        CloseRewardPanel();
+        Assert.Equal(tokens + 20, Player.Tokens.GetToken(FestivalToken));
+        Assert.Equal((1, 0), (levelUps.Level, levelUps.LevelCollected));
+        Assert.False(levelUps.IsAllowCollect); // the next goal is 200
+
+        Tap(panel.GetPageButton(EFestivalPageType.PrizePage)!.gameObject, "the prize tab");
+        Assert.Equal(EFestivalPageType.PrizePage, panel.CurrentPage);
+        Player.Tokens.AddToken(FestivalToken, 150);
+        var prizes = panel.ListPage.OfType<FestivalPrizePage>().Single();
+        prizes.RefreshElementsPrice();
+        var road = prizes.Elements[0];
+        Assert.Equal(1, road.PrizeInfo!.Id);
+        tokens = Player.Tokens.GetToken(FestivalToken);
+        Tap(road.ButtonToken!.gameObject, "the prize's token button");
+        ConfirmPay();
+        CloseRewardPanel();
+        Assert.Equal(tokens - 120, Player.Tokens.GetToken(FestivalToken));
+        Assert.Equal(1, road.PrizeInfo.CollectTimes);
+        Assert.True(Player.Decorations.GetInfo(104)!.Owned);
+        Assert.Equal(LocalizeText("Msg_PrizeCount", 0, 1), road.MsgPrizeCount!.text);
+        Assert.True(road.SoldOutRoot!.activeSelf); // at its maximum: sold out, no buttons
+        Assert.False(road.ButtonToken.gameObject.activeSelf);
+
+        PlayerFestivals.ForceFestivalId = 0; // the dates are long past: the panel closes itself
+        Frames(40);
+        Assert.False(CanvasControl.Instance!.IsPanelShow<FestivalPanel>());
+    }
+
+    private static string LocalizeText(string inKey, params object[] inParams) => Brightvale.Framework.Localization.LocalizeManager.Localize(inKey, inParams);
+
+    [Fact]
+    public void APlayerDispatchesVendorsRushesThePartyAndCollectsWhatTheRewardViewShowed()
+    {
+        EnterGame();
+        foreach (var id in new[] { 1001, 1003, 1006, 1016 }) Player.Vendors.GetInfo(id)!.AddCount(1, true); // drink and salty vendors
+        Player.Items.ItemAdd(DispatchItem, 3);
+        Player.Data.SetDiamond(500);
+        Player.Data.SetRank(3); // garden parties open: one is offered
+        var panel = GardenPartyPanel.Open()!;
+        Frames(30);
+        var offered = Assert.Single(panel.ListInfo);
+        Assert.Equal(EGardenPartyState.Idle, offered.GetState());
+        var cell = panel.ListElement[0];
+        Assert.True(cell.IsRedDotShow());
+        Tap(cell.ButtonElement!.gameObject, "the offered party");
+        Assert.True(RunUntil(() => CanvasControl.Instance!.IsPanelShow<GardenPartySelectPanel>(), 60));
+        var select = CanvasControl.Instance!.FindPanel<GardenPartySelectPanel>()!;
+        Frames(30);
+        Assert.False(select.ButtonDispatch!.interactable);
+        Assert.NotEmpty(select.ListVendor);
+        Assert.All(select.ListVendor, v => Assert.Equal(offered.Data!.Favorite, v.Data!.Favorite));
+        Tap(select.ListElement[0].gameObject, "the first vendor");
+        Assert.Single(select.TemporaryVendorIds);
+        Assert.True(select.ButtonDispatch.interactable);
+        var items = Player.Items.GetInfo(DispatchItem)!.Amount;
+        Tap(select.ButtonDispatch.gameObject, "dispatch");
+        Assert.True(RunUntil(() => !CanvasControl.Instance!.IsPanelShow<GardenPartySelectPanel>(), 60));
+        Assert.Equal(EGardenPartyState.Running, offered.GetState());
+        Assert.Equal(items - offered.Data!.RequireItem.Value, Player.Items.GetInfo(DispatchItem)!.Amount);
+
+        _now = _now.AddSeconds(90); // the shortest party lasts 30 minutes: 28 minutes 30 seconds left
+        Frames(40);
+        Assert.Equal(offered.DurationMinutes - 1, offered.GetRushCost().Price);
+        var diamonds = Player.Data.Diamond;
+        cell = panel.ListElement[0];
+        Tap(cell.ButtonElement!.gameObject, "the running party");
+        ConfirmPay();
+        Assert.Equal(EGardenPartyState.Reward, offered.GetState());
+        Assert.Equal(diamonds - (offered.DurationMinutes - 1), Player.Data.Diamond);
+
+        Tap(cell.ButtonElement!.gameObject, "the finished party");
+        var shown = panel.RewardUI!.ListReward.Select(r => (r.Type, r.Id, r.Count)).ToList();
+        Assert.NotEmpty(shown);
+        panel.OnBackButtonClicked();
+        Frames(40);
+        panel = GardenPartyPanel.Open()!;
+        Frames(30);
+        Tap(panel.ListElement[0].ButtonElement!.gameObject, "the finished party again");
+        Assert.Equal(shown, panel.RewardUI!.ListReward.Select(r => (r.Type, r.Id, r.Count)).ToList());
+        var expectedGold = Player.Data.Gold + panel.RewardUI.RewardGold;
+        Assert.True(panel.RewardUI.RewardGold > Brightvale.Framework.Numbers.BigNum.Zero);
+        Tap(panel.RewardUI.ButtonCollect!.gameObject, "collect");
+        Assert.NotEqual(EGardenPartyState.Reward, offered.GetState());
+        Assert.Empty(offered.ChestRewards);
+        Assert.Empty(Player.GardenParties.GetOccupyVendors());
+        Assert.True(Player.Data.Gold >= expectedGold);
+        Assert.False(panel.RewardUI.gameObject.activeSelf);
+        Assert.Single(panel.ListInfo); // a new party is offered at once
+    }
+}
