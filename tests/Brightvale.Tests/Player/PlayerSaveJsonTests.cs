@@ -64,7 +64,8 @@ public class PlayerSaveJsonTests : PlayerTestWorld
         Assert.Equal(["Id", "UnlockSectionId", "FinishedSectionId", "MissionInfos", "PrizeInfos"], Keys(Parse(new FestivalInfo())));
         Assert.Equal(["FestivalId", "Id", "Level", "LevelCollected"], Keys(Parse(new FestivalMissionInfo())));
         Assert.Equal(["FestivalId", "Id", "_collectTimes"], Keys(Parse(new FestivalPrizeInfo())));
-        Assert.Equal(["Id", "_state", "_strEndUtcTime", "Vendor0", "Vendor1", "Vendor2", "Vendor3", "Vendor4", "TotalValue"],
+        // the chest kept since dispatch trails the earlier keys, so older records read as they were
+        Assert.Equal(["Id", "_state", "_strEndUtcTime", "Vendor0", "Vendor1", "Vendor2", "Vendor3", "Vendor4", "TotalValue", "ChestRewards"],
             Keys(Parse(new GardenPartyInfo())));
         Assert.Equal(["Id", "FavoritesIdAll", "FavoriteId", "ListCustomers", "CustomerID", "TemporaryCustomerID", "_serveRemainCount",
             "_abendonCount", "_state", "FavoriteType", "_serveTotalCount", "Count", "VendorInfos", "VendorDishs", "_orderList",
