@@ -4,6 +4,7 @@ using Brightvale.Engine.Rendering;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Atlas;
 using Brightvale.UI.Templates;
+using Brightvale.UI.WidgetTemplates;
 using Brightvale.UI.Widgets;
 
 namespace Brightvale.Modes;
@@ -12,6 +13,14 @@ namespace Brightvale.Modes;
 public static class ModeKit
 {
     public static Sprite? Icon(string inName) => SpriteAtlasManager.Instance?.GetSprite(EAtlasType.IconAtlas, inName);
+
+    /// <summary>Shows a picture-atlas sprite, or the stand-in when the atlas has none of that name (art still to come).</summary>
+    public static void SetPicture(Image? inImage, string? inName, string inFallback)
+    {
+        var atlas = SpriteAtlasManager.Instance?.AtlasList.GetValueOrDefault(EAtlasType.PictureAtlas.ToString());
+        var name = !string.IsNullOrEmpty(inName) && atlas?.GetSprite(inName) is not null ? inName : inFallback;
+        SpriteAtlasManager.SetAtlasSprite(inImage, EAtlasType.PictureAtlas, name);
+    }
 
     /// <summary>A label whose text the screen writes; it does not catch taps.</summary>
     public static Text Label(string inName, Transform inParent, int inSize, Color inColor, Vector2 inPosition, Vector2 inBox,
@@ -100,6 +109,42 @@ public static class ModeKit
         bar.ImageProgress = fill;
         bar.TextProgress = text;
         return bar;
+    }
+
+    /// <summary>The red notification dot with its white ring, hidden until due.</summary>
+    public static GameObject RedDot(Transform inParent, Vector2 inPosition)
+    {
+        var ring = UiFactory.CreateImage("RedDot", inParent, new Vector2(40, 40), UiStyle.White, BuiltinSprites.Circle(64));
+        ring.rectTransform.anchoredPosition = inPosition;
+        ring.raycastTarget = false;
+        var dot = UiFactory.CreateImage("Dot", ring.transform, new Vector2(30, 30), UiStyle.RedDot, BuiltinSprites.Circle(64));
+        dot.raycastTarget = false;
+        ring.gameObject.SetActive(false);
+        return ring.gameObject;
+    }
+
+    /// <summary>A rounded cell on its soft edge; the cell is the returned element.</summary>
+    public static RectTransform Cell(string inName, Transform inParent, Vector2 inSize, Color inColor)
+    {
+        var cell = UiFactory.CreateRoundedImage(inName, inParent, inSize, inColor, UiStyle.CardRadius);
+        var edge = UiFactory.CreateRoundedImage("Edge", cell.transform, inSize, UiStyle.CardBorder.WithAlpha(0.6f), UiStyle.CardRadius);
+        edge.transform.SetAsFirstSibling();
+        edge.rectTransform.anchoredPosition = new Vector2(0, -6);
+        edge.raycastTarget = false;
+        return cell.rectTransform;
+    }
+
+    /// <summary>The vendor kind in a dark pill.</summary>
+    public static FavoriteIconUI FavoritePill(Transform inParent, Vector2 inSize, Vector2 inPosition)
+    {
+        var kind = WidgetParts.Pill("FavoriteIcon", inParent, inSize, inPosition);
+        var kindText = Label("Text", kind.transform, UiStyle.TinySize - 4, UiStyle.White, Vector2.Zero, inSize, TextAnchor.MiddleCenter, true);
+        var kindEnum = kindText.gameObject.AddComponent<EnumText>();
+        kindEnum.Texts = ["Label_Favorite_0", "Label_Favorite_1", "Label_Favorite_2", "Label_Favorite_3", "Label_Favorite_4"];
+        kindEnum.Localization = true;
+        var favorite = kind.gameObject.AddComponent<FavoriteIconUI>();
+        favorite.EnumTextFavorite = kindEnum;
+        return favorite;
     }
 
     /// <summary>A parent for cell templates, kept inactive so they are never seen.</summary>

@@ -186,4 +186,90 @@ public class FestivalAndGardenPartyBootTests : BootTestWorld
         Assert.False(panel.RewardUI.gameObject.activeSelf);
         Assert.Single(panel.ListInfo); // a new party is offered at once
     }
+
+    [Fact]
+    public void InThePrizePeriodOnlyThePrizePageIsOffered()
+    {
+        EnterGame();
+        PlayerFestivals.ForceFestivalId = 0;
+        _now = new DateTime(2027, 4, 10, 0, 0, 0, DateTimeKind.Utc); // after the end, before the prize time
+        var panel = FestivalPanel.Open()!;
+        Frames(5);
+        Assert.Equal(EFestivalState.Prize, panel.State);
+        Assert.Equal(EFestivalPageType.PrizePage, panel.CurrentPage);
+        Assert.False(panel.GetPageButton(EFestivalPageType.MissionPage)!.gameObject.activeSelf);
+        Assert.Equal(LocalizeText(PlayerFestivals.KeyPrizeRemain, "5d"), panel.MsgRemainTime!.text);
+        Tap(panel.GetPageButton(EFestivalPageType.PrizePage)!.gameObject, "the current tab"); // nothing changes
+        Assert.Equal(EFestivalPageType.PrizePage, panel.CurrentPage);
+        panel.OnBackButtonClicked();
+        Frames(40);
+        Assert.False(CanvasControl.Instance!.IsPanelShow<FestivalPanel>());
+    }
+
+    [Fact]
+    public void TheDispatchPanelTakesFiveFreeVendorsOfTheKindAndLightsTheTierTheyReach()
+    {
+        EnterGame();
+        var party = Player.GardenParties.GetInfo(3)!; // its kind has seven vendors
+        var drinks = Player.Vendors.Infos.Where(v => v.Data?.Favorite == party.Data!.Favorite).Select(v => v.Id).ToList();
+        Assert.True(drinks.Count >= 7, "the content has fewer vendors of the kind than the test needs");
+        foreach (var id in drinks) Player.Vendors.GetInfo(id)!.AddCount(1, true);
+        Player.Items.ItemAdd(DispatchItem, 3);
+        Player.Data.SetRank(3);
+        var parties = Player.GardenParties;
+        parties.ResetAll();
+        var held = parties.GetInfo(2)!; // another party holds the last drink vendor
+        held.SetState(EGardenPartyState.Running);
+        held.EndUtcTime = _now.AddHours(1);
+        held.SetNewVendors([drinks[^1]]);
+        party.SetState(EGardenPartyState.Idle);
+
+        var panel = GardenPartyPanel.Open()!;
+        Frames(30);
+        Tap(panel.ListElement.Single(c => c.Info == party).ButtonElement!.gameObject, "the party");
+        var select = CanvasControl.Instance!.FindPanel<GardenPartySelectPanel>()!;
+        Frames(30);
+        Assert.Equal([drinks[^1]], select.ListOccupyVendors.Select(v => v.Id));
+        Assert.DoesNotContain(select.ListVendor, v => v.Id == drinks[^1]);
+        var occupied = select.ListElement.Single(c => c.Info!.Id == drinks[^1]);
+        Assert.True(occupied.IsOccupy);
+        Assert.False(occupied.ButtonElement!.interactable);
+
+        var value = GameDataManagerValue();
+        Tap(select.ListElement[0].gameObject, "a vendor");
+        Assert.Equal(party.GetRewardChestOrder(value(select.ListVendor[0].Data!.Rarity)), LitTier(select));
+        Assert.True(select.ListVendor.Zip(select.ListVendor.Skip(1)).All(p =>
+            p.First.Data!.Rarity > p.Second.Data!.Rarity || (p.First.Data.Rarity == p.Second.Data.Rarity && p.First.Id < p.Second.Id))); // rarest first, then by id
+        var row = select.VendorContentRoot!.transform.parent!.parent!.GetComponent<ScrollRect>()!;
+        for (var i = 1; i < 6; i++)
+        {
+            if (i == 4) row.horizontalNormalizedPosition = 1f; // the rest of the row, as a swipe shows it
+            Frames(2);
+            Tap(select.ListElement[i].gameObject, "another vendor");
+        }
+        Assert.Equal(5, select.TemporaryVendorIds.Count); // a sixth is not taken
+        Assert.DoesNotContain(select.ListElement[5].Info!.Id, select.TemporaryVendorIds);
+        Assert.Equal(select.ListVendor.Take(5).Sum(v => value(v.Data!.Rarity)), select.TemporaryVendorValues);
+        Assert.Equal(party.GetRewardChestOrder(select.TemporaryVendorValues), LitTier(select));
+
+        var second = select.TemporaryVendorIds[1];
+        Tap(select.ListVendorSlot[0].gameObject, "the first place"); // the later choices move left
+        Assert.Equal(second, select.ListVendorSlot[0].VendorId);
+        Assert.Equal(4, select.TemporaryVendorIds.Count);
+        Assert.Equal(0, select.ListVendorSlot[4].VendorId);
+
+        select.OnBackButtonClicked();
+        Frames(30);
+        Assert.Equal(EGardenPartyState.Idle, party.GetState()); // closed without a dispatch
+    }
+
+    private static Func<EVendorRarity, int> GameDataManagerValue() =>
+        r => Brightvale.Data.GameDataManager.GameSetting.GardenPartyParam.GetValue(r);
+
+    private static int LitTier(GardenPartySelectPanel inPanel)
+    {
+        var tiers = new[] { inPanel.ChestUi0!, inPanel.ChestUi1!, inPanel.ChestUi2! };
+        var lit = Enumerable.Range(0, 3).Where(i => tiers[i].Active).ToList();
+        return lit.Count == 0 ? -1 : Assert.Single(lit);
+    }
 }

@@ -20,12 +20,14 @@ public class FestivalPanel : BaseUiPanel
     public const string Name = "UIPrefabs/FestivalPanel";
     public const float CheckInterval = 0.5f;
     public const string TitlePrefabRoot = "Prefabs/Festival/";
+    public const string TitleFallback = "confetti_ball";
 
     public Text? MsgRemainTime;
     public TokenValueUI? TokenValue;
     public GameObject? PictureRoot;
     public Image? TitlePicture;
     public Text? TextTitle;
+    public Text? TextDescription;
     public GameObject? PrefabRoot;
     public GameObject? PageRoot;
     public List<BaseFestivalPage> ListPage = [];
@@ -107,7 +109,8 @@ public class FestivalPanel : BaseUiPanel
         UIHelper.SetActive(PrefabRoot, !picture);
         if (picture)
         {
-            SpriteAtlasManager.SetAtlasSprite(TitlePicture, EAtlasType.PictureAtlas, row.TitleResource);
+            ModeKit.SetPicture(TitlePicture, row.TitleResource, TitleFallback);
+            UIHelper.SetText(TextDescription, row.Description);
             return;
         }
         if (PrefabRoot is null) return;

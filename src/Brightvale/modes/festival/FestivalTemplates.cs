@@ -34,7 +34,9 @@ public static class FestivalTemplates
         var picture = UiFactory.CreateRect("PictureRoot", window, new Vector2(900, 150));
         UiFactory.Place(picture, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(900, 150));
         panel.PictureRoot = picture.gameObject;
-        panel.TitlePicture = ModeKit.Image("TitlePicture", picture, new Vector2(880, 150), Vector2.Zero);
+        panel.TitlePicture = ModeKit.Image("TitlePicture", picture, new Vector2(140, 140), new Vector2(-360, 0));
+        panel.TextDescription = ModeKit.Label("TextDescription", picture, UiStyle.BodySize, UiStyle.Body, new Vector2(80, 0), new Vector2(700, 140),
+            TextAnchor.MiddleLeft, true);
         var prefab = UiFactory.CreateRect("PrefabRoot", window, new Vector2(900, 150));
         UiFactory.Place(prefab, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(900, 150));
         prefab.gameObject.SetActive(false);
@@ -86,20 +88,10 @@ public static class FestivalTemplates
         tab.Button = plate.gameObject.AddComponent<Button>();
         tab.Button.targetGraphic = plate;
         plate.gameObject.AddComponent<ClickFeedback>();
-        tab.ObjectRedDot = RedDot(plate.transform, new Vector2(200, 38));
+        tab.ObjectRedDot = ModeKit.RedDot(plate.transform, new Vector2(200, 38));
         return tab;
     }
 
-    private static GameObject RedDot(Transform inParent, Vector2 inPosition)
-    {
-        var ring = UiFactory.CreateImage("RedDot", inParent, new Vector2(40, 40), UiStyle.White, BuiltinSprites.Circle(64));
-        ring.rectTransform.anchoredPosition = inPosition;
-        ring.raycastTarget = false;
-        var dot = UiFactory.CreateImage("Dot", ring.transform, new Vector2(30, 30), UiStyle.RedDot, BuiltinSprites.Circle(64));
-        dot.raycastTarget = false;
-        ring.gameObject.SetActive(false);
-        return ring.gameObject;
-    }
 
     private static FestivalMissionPage BuildMissionPage(RectTransform inPages, Transform inShelf)
     {
@@ -126,21 +118,11 @@ public static class FestivalTemplates
         return page;
     }
 
-    private static RectTransform CellCard(string inName, Transform inParent, float inHeight)
-    {
-        var cell = UiFactory.CreateRoundedImage(inName, inParent, new Vector2(CellWidth, inHeight), UiStyle.White, UiStyle.CardRadius);
-        cell.raycastTarget = false;
-        var edge = UiFactory.CreateRoundedImage("Edge", cell.transform, new Vector2(CellWidth, inHeight), UiStyle.CardBorder.WithAlpha(0.6f), UiStyle.CardRadius);
-        edge.transform.SetAsFirstSibling();
-        edge.rectTransform.anchoredPosition = new Vector2(0, -6);
-        edge.raycastTarget = false;
-        return cell.rectTransform;
-    }
 
     private static FestivalMissionElement BuildMissionCell(Transform inShelf)
     {
         const float height = 240f;
-        var cell = CellCard(FestivalMissionPage.DefaultCellName, inShelf, height);
+        var cell = ModeKit.Cell(FestivalMissionPage.DefaultCellName, inShelf, new Vector2(CellWidth, height), UiStyle.White);
         var ui = cell.gameObject.AddComponent<FestivalMissionElement>();
         var plate = UiFactory.CreateImage("IconPlate", cell, new Vector2(150, 150), UiStyle.CardInset, BuiltinSprites.Circle(128));
         plate.rectTransform.anchoredPosition = new Vector2(-360, 10);
@@ -152,6 +134,7 @@ public static class FestivalTemplates
         var reward = RewardTemplates.BuildRewardIcon(cell);
         reward.transform.localScale = new Vector3(0.62f, 0.62f, 1f);
         ((RectTransform)reward.transform).anchoredPosition = new Vector2(290, 40);
+        reward.TextName!.gameObject.SetActive(false); // too small to read here; the icon's detail names it
         ui.RewardUi = reward;
         var collect = ModeKit.Action("ButtonCollect", cell, "Label_Collect", new Vector2(340, -70), new Vector2(200, UiStyle.SmallButtonHeight));
         ui.ButtonCollect = collect;
@@ -171,11 +154,12 @@ public static class FestivalTemplates
     private static FestivalPrizeElement BuildPrizeCell(Transform inShelf)
     {
         const float height = 230f;
-        var cell = CellCard(FestivalPrizePage.DefaultCellName, inShelf, height);
+        var cell = ModeKit.Cell(FestivalPrizePage.DefaultCellName, inShelf, new Vector2(CellWidth, height), UiStyle.White);
         var ui = cell.gameObject.AddComponent<FestivalPrizeElement>();
         var reward = RewardTemplates.BuildRewardIcon(cell);
         reward.transform.localScale = new Vector3(0.78f, 0.78f, 1f);
         ((RectTransform)reward.transform).anchoredPosition = new Vector2(-350, 4);
+        reward.TextName!.gameObject.SetActive(false); // the cell names the prize beside it
         ui.RewardUi = reward;
         ui.TextName = ModeKit.Label("TextName", cell, UiStyle.BodySize, UiStyle.Body, new Vector2(-20, 60), new Vector2(420, 56), TextAnchor.MiddleLeft, true);
         ui.MsgPrizeCount = ModeKit.Label("MsgPrizeCount", cell, UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(-20, 6), new Vector2(420, 44), TextAnchor.MiddleLeft);
@@ -193,7 +177,7 @@ public static class FestivalTemplates
         ModeKit.Key("Text", sold.transform, "Label_SoldOut", UiStyle.SmallSize, UiStyle.White, Vector2.Zero, new Vector2(250, 70), TextAnchor.MiddleCenter, true);
         sold.gameObject.SetActive(false);
         ui.SoldOutRoot = sold.gameObject;
-        ui.ObjectRedDot = RedDot(cell, new Vector2(CellWidth / 2 - 16, height / 2 - 16));
+        ui.ObjectRedDot = ModeKit.RedDot(cell, new Vector2(CellWidth / 2 - 16, height / 2 - 16));
         var holder = cell.gameObject.AddComponent<LayoutElement>();
         holder.preferredWidth = CellWidth;
         holder.preferredHeight = height;

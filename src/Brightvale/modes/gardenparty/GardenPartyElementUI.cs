@@ -24,6 +24,7 @@ public class GardenPartyElementUI : BaseRedDotUI
     }
 
     public const float CountdownIntervalSec = 0.5f;
+    public const string PictureFallback = "confetti_ball";
     public const string KeyDuration = "Msg_GardenPartyDuration";
     public static readonly string[] StatusKeys = ["Label_Dispatch", "Label_Dispatch", "Label_GardenPartyRush", "Label_Collect"];
 
@@ -74,12 +75,13 @@ public class GardenPartyElementUI : BaseRedDotUI
         if (EngineObject.IsLive(LevelStar)) LevelStar.Refresh((int)(info.Data?.Level ?? 0) + 1);
         if (EngineObject.IsLive(FavoriteIcon) && info.Data is { } row) FavoriteIcon.Refresh(row.Favorite);
         UIHelper.SetText(MsgDuration, LocalizeManager.Localize(KeyDuration, MinutesToDuration(info.DurationMinutes)));
-        SpriteAtlasManager.SetAtlasSprite(ImageGardenPartyPicture, EAtlasType.PictureAtlas, info.Data?.Picture);
+        ModeKit.SetPicture(ImageGardenPartyPicture, info.Data?.Picture, PictureFallback);
 
         UIHelper.SetActive(MsgDuration, state == EGardenPartyState.Idle);
         UIHelper.SetActive(ImageGardenPartyPicture, state == EGardenPartyState.Idle);
         UIHelper.SetActive(FavoriteIcon, state != EGardenPartyState.Running);
         UIHelper.SetActive(TextName, state != EGardenPartyState.Running);
+        UIHelper.SetActive(LevelStar, state != EGardenPartyState.Running);
         UIHelper.SetActive(TextNameRunning, state == EGardenPartyState.Running);
         UIHelper.SetActive(RunningRoot, state == EGardenPartyState.Running);
         UIHelper.SetActive(RewardRoot, state == EGardenPartyState.Reward);
@@ -103,6 +105,9 @@ public class GardenPartyElementUI : BaseRedDotUI
                     var picture = ListVendorPicture[i];
                     var vendor = i < ids.Count ? rows[i] : null;
                     UIHelper.SetActive(picture, vendor is not null);
+                    // the picture's plate goes with it, so the row shows only who went
+                    if (EngineObject.IsLive(picture) && picture.transform.parent is { } plate && plate != RunningRoot?.transform)
+                        plate.gameObject.SetActive(vendor is not null);
                     if (vendor is not null) SpriteAtlasManager.SetAtlasSprite(picture, EAtlasType.IconAtlas, vendor.Icon);
                 }
                 _nextCountdownTime = 0f;

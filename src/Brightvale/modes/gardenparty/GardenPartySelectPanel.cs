@@ -74,7 +74,7 @@ public class GardenPartySelectPanel : BaseUiPanel
         TemporaryVendorValues = 0;
         if (inInfo is null) return;
         var row = inInfo.Data;
-        SpriteAtlasManager.SetAtlasSprite(ImagePicture, EAtlasType.PictureAtlas, row?.Picture);
+        ModeKit.SetPicture(ImagePicture, row?.Picture, GardenPartyElementUI.PictureFallback);
         UIHelper.SetText(TextName, inInfo.Name);
         if (EngineObject.IsLive(StartUi)) StartUi.Refresh((int)(row?.Level ?? 0) + 1);
         UIHelper.SetText(MsgGardenPartyDuration, LocalizeManager.Localize(GardenPartyElementUI.KeyDuration, GardenPartyElementUI.MinutesToDuration(inInfo.DurationMinutes)));

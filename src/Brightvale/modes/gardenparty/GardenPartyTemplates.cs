@@ -49,19 +49,10 @@ public static class GardenPartyTemplates
         return root;
     }
 
-    private static RectTransform Cell(string inName, Transform inParent, Vector2 inSize, Color inColor)
-    {
-        var cell = UiFactory.CreateRoundedImage(inName, inParent, inSize, inColor, UiStyle.CardRadius);
-        var edge = UiFactory.CreateRoundedImage("Edge", cell.transform, inSize, UiStyle.CardBorder.WithAlpha(0.6f), UiStyle.CardRadius);
-        edge.transform.SetAsFirstSibling();
-        edge.rectTransform.anchoredPosition = new Vector2(0, -6);
-        edge.raycastTarget = false;
-        return cell.rectTransform;
-    }
 
     private static GardenPartyElementUI BuildPartyCell(Transform inShelf)
     {
-        var cell = Cell("GardenPartyElement", inShelf, new Vector2(CellWidth, CellHeight), UiStyle.White);
+        var cell = ModeKit.Cell("GardenPartyElement", inShelf, new Vector2(CellWidth, CellHeight), UiStyle.White);
         var ui = cell.gameObject.AddComponent<GardenPartyElementUI>();
         var picture = UiFactory.CreateImage("ImageGardenPartyPicture", cell, new Vector2(200, 200), UiStyle.CardInset, BuiltinSprites.RoundedRect(24));
         picture.rectTransform.anchoredPosition = new Vector2(-330, 0);
@@ -70,14 +61,7 @@ public static class GardenPartyTemplates
         ui.ImageGardenPartyPicture = picture;
         ui.TextName = ModeKit.Label("TextName", cell, UiStyle.BodySize, UiStyle.Body, new Vector2(-30, 80), new Vector2(380, 56), TextAnchor.MiddleLeft, true);
         ui.LevelStar = ModeKit.Stars("LevelStar", cell, new Vector2(-90, 28), 40);
-        var kind = WidgetParts.Pill("FavoriteIcon", cell, new Vector2(180, 44), new Vector2(-130, -26));
-        var kindText = ModeKit.Label("Text", kind.transform, UiStyle.TinySize - 4, UiStyle.White, Vector2.Zero, new Vector2(180, 44), TextAnchor.MiddleCenter, true);
-        var kindEnum = kindText.gameObject.AddComponent<EnumText>();
-        kindEnum.Texts = ["Label_Favorite_0", "Label_Favorite_1", "Label_Favorite_2", "Label_Favorite_3", "Label_Favorite_4"];
-        kindEnum.Localization = true;
-        var favorite = kind.gameObject.AddComponent<FavoriteIconUI>();
-        favorite.EnumTextFavorite = kindEnum;
-        ui.FavoriteIcon = favorite;
+        ui.FavoriteIcon = ModeKit.FavoritePill(cell, new Vector2(180, 44), new Vector2(-130, -26));
         ui.MsgDuration = ModeKit.Label("MsgDuration", cell, UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(-30, -80), new Vector2(380, 44), TextAnchor.MiddleLeft);
 
         var running = UiFactory.CreateRect("RunningRoot", cell, new Vector2(640, CellHeight));
@@ -94,10 +78,11 @@ public static class GardenPartyTemplates
         running.gameObject.SetActive(false);
         ui.RunningRoot = running.gameObject;
 
-        var reward = UiFactory.CreateRect("RewardRoot", cell, new Vector2(300, 200));
-        reward.anchoredPosition = new Vector2(-180, -20);
-        ModeKit.Image("Chest", reward, new Vector2(130, 130), new Vector2(-70, 0), "package");
-        ModeKit.Key("Text", reward, "Label_Rewards", UiStyle.SmallSize, UiStyle.Good, new Vector2(80, 0), new Vector2(160, 60), TextAnchor.MiddleLeft, true);
+        // where the picture stands while the party is offered
+        var reward = UiFactory.CreateRect("RewardRoot", cell, new Vector2(200, 220));
+        reward.anchoredPosition = new Vector2(-330, 0);
+        ModeKit.Image("Chest", reward, new Vector2(140, 140), new Vector2(0, 20), "package");
+        ModeKit.Key("Text", reward, "Label_Rewards", UiStyle.SmallSize, UiStyle.Good, new Vector2(0, -80), new Vector2(200, 50), TextAnchor.MiddleCenter, true);
         reward.gameObject.SetActive(false);
         ui.RewardRoot = reward.gameObject;
 
@@ -114,23 +99,13 @@ public static class GardenPartyTemplates
         ui.ButtonElement = status.gameObject.AddComponent<Button>();
         ui.ButtonElement.targetGraphic = status;
         status.gameObject.AddComponent<ClickFeedback>();
-        ui.ObjectRedDot = RedDot(cell, new Vector2(CellWidth / 2 - 16, CellHeight / 2 - 16));
+        ui.ObjectRedDot = ModeKit.RedDot(cell, new Vector2(CellWidth / 2 - 16, CellHeight / 2 - 16));
         var holder = cell.gameObject.AddComponent<LayoutElement>();
         holder.preferredWidth = CellWidth;
         holder.preferredHeight = CellHeight;
         return ui;
     }
 
-    private static GameObject RedDot(Transform inParent, Vector2 inPosition)
-    {
-        var ring = UiFactory.CreateImage("RedDot", inParent, new Vector2(40, 40), UiStyle.White, BuiltinSprites.Circle(64));
-        ring.rectTransform.anchoredPosition = inPosition;
-        ring.raycastTarget = false;
-        var dot = UiFactory.CreateImage("Dot", ring.transform, new Vector2(30, 30), UiStyle.RedDot, BuiltinSprites.Circle(64));
-        dot.raycastTarget = false;
-        ring.gameObject.SetActive(false);
-        return ring.gameObject;
-    }
 
     private static GardenPartyRewardUI BuildRewardView(Transform inRoot)
     {
@@ -199,14 +174,7 @@ public static class GardenPartyTemplates
         picture.raycastTarget = false;
         panel.ImagePicture = picture;
         panel.StartUi = ModeKit.Stars("StartUi", window, new Vector2(40, top - 140), 44);
-        var kind = WidgetParts.Pill("FavoriteIcon", window, new Vector2(200, 48), new Vector2(-60, top - 210));
-        var kindText = ModeKit.Label("Text", kind.transform, UiStyle.TinySize - 2, UiStyle.White, Vector2.Zero, new Vector2(200, 48), TextAnchor.MiddleCenter, true);
-        var kindEnum = kindText.gameObject.AddComponent<EnumText>();
-        kindEnum.Texts = ["Label_Favorite_0", "Label_Favorite_1", "Label_Favorite_2", "Label_Favorite_3", "Label_Favorite_4"];
-        kindEnum.Localization = true;
-        var favorite = kind.gameObject.AddComponent<FavoriteIconUI>();
-        favorite.EnumTextFavorite = kindEnum;
-        panel.FavoriteIcon = favorite;
+        panel.FavoriteIcon = ModeKit.FavoritePill(window, new Vector2(200, 48), new Vector2(-60, top - 210));
         panel.MsgGardenPartyDuration = ModeKit.Label("MsgGardenPartyDuration", window, UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(200, top - 210),
             new Vector2(300, 50), TextAnchor.MiddleLeft);
         var cost = CostTemplates.BuildCurrencyButton(window, new Vector2(120, top - 290), new Vector2(320, UiStyle.SmallButtonHeight));
@@ -266,7 +234,7 @@ public static class GardenPartyTemplates
 
     private static GardenPartyVendorSlot BuildSlot(Transform inShelf)
     {
-        var cell = Cell("GardenPartyVendorSlot", inShelf, new Vector2(170, 170), UiStyle.CardInset);
+        var cell = ModeKit.Cell("GardenPartyVendorSlot", inShelf, new Vector2(170, 170), UiStyle.CardInset);
         var ui = cell.gameObject.AddComponent<GardenPartyVendorSlot>();
         ui.ImageBigIcon = ModeKit.Image("ImageBigIcon", cell, new Vector2(120, 120), new Vector2(0, 14));
         ui.TextValue = WidgetParts.GoldNumber("TextValue", cell, UiStyle.SmallSize, new Vector2(0, -60), new Vector2(160, 44));
@@ -282,7 +250,7 @@ public static class GardenPartyTemplates
 
     private static GardenPartyVendorElement BuildVendorCell(Transform inShelf)
     {
-        var cell = Cell("VendorElement", inShelf, new Vector2(200, 280), UiStyle.White);
+        var cell = ModeKit.Cell("VendorElement", inShelf, new Vector2(200, 280), UiStyle.White);
         var ui = cell.gameObject.AddComponent<GardenPartyVendorElement>();
         ui.ImageBigIcon = ModeKit.Image("ImageBigIcon", cell, new Vector2(150, 150), new Vector2(0, 30));
         ui.RarityUi = ModeKit.Stars("RarityUi", cell, new Vector2(0, 118), 30);
