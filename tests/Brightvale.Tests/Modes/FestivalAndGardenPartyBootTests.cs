@@ -1,6 +1,7 @@
 using Brightvale.Data.Enums;
 using Brightvale.Data.Festival;
 using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
 using Brightvale.Engine.UI;
 using Brightvale.Modes.Festival;
 using Brightvale.Modes.GardenParty;
@@ -18,26 +19,27 @@ namespace Brightvale.Tests.Modes;
 /// Through the real boot, after the packaged festival's dates with its id forced: the festival's mission
 /// collected and a prize bought with tokens; vendors dispatched to a garden party, rushed, and collected.
 /// </summary>
-public class FestivalAndGardenPartyBootTests : BootTestWorld
+public class FestivalAndGardenPartyBootTests : MainPageBootWorld
 {
     private const int FestivalToken = 30001;
     private const int DispatchItem = 20011;
-    private DateTime _now = new(2027, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime AfterTheDates = new(2027, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
     public FestivalAndGardenPartyBootTests()
     {
-        SystemClock.SetOverride(() => _now);
+        Now = AfterTheDates;
+        // nothing due at the opening: no sign-in reward, no time away
+        PreferenceStore.SetString("SignInRewardUtcTime", Text(Now));
+        PreferenceStore.SetString("LastPlayUtcTime", Text(Now));
+        PreferenceStore.SetString("DailyVisitDate", Now.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture));
         PlayerFestivals.ForceFestivalId = 1;
     }
 
     public override void Dispose()
     {
         PlayerFestivals.ForceFestivalId = 0;
-        SystemClock.SetOverride(null);
         base.Dispose();
     }
-
-    private static Brightvale.Player.Player Player => PlayerManager.Player!;
 
     private static void Tap(GameObject? inTarget, string inWhat)
     {
@@ -68,21 +70,19 @@ public class FestivalAndGardenPartyBootTests : BootTestWorld
 
     private static void EnterGame()
     {
-        MakeReturningPlayer();
-        Boot();
-        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
-        Frames(60);
-        TapName("ButtonStart");
-        Assert.True(RunUntil(() => CanvasControl.Instance?.IsPanelShow<MainMenuPanel>() == true, 300));
-        Frames(60);
+        BootToMainPage();
+        Frames(30);
     }
 
     [Fact]
     public void APlayerCollectsAFestivalMissionAndBuysAPrizeWithTokens()
     {
         EnterGame();
-        var panel = FestivalPanel.Open();
-        Assert.NotNull(panel);
+        var festivalButton = MainMenuMainPage.Instance!.FestivalUi!;
+        Assert.True(RunUntil(() => festivalButton.UIRoot!.activeInHierarchy, 60), "the main page shows no festival");
+        Tap(festivalButton.ButtonFestival!.gameObject, "the main page's festival button");
+        Assert.True(RunUntil(() => CanvasControl.Instance!.IsPanelShow<FestivalPanel>(), 60), "the festival panel did not open");
+        var panel = CanvasControl.Instance!.FindPanel<FestivalPanel>();
         Frames(30);
         Assert.Equal(EFestivalState.Active, panel!.State);
         Assert.Equal(EFestivalPageType.MissionPage, panel.CurrentPage);
@@ -93,6 +93,8 @@ public class FestivalAndGardenPartyBootTests : BootTestWorld
         Player.MissionRecords.AddRecord(EMissionType.CountAnyVendorLevelUp, 0, 0, 50);
         Frames(2);
         Assert.True(levelUps.IsAllowCollect);
+        festivalButton.RefreshRedDot();
+        Assert.True(festivalButton.IsRedDotShow()); // the main page's mark
         Assert.True(panel.GetPageButton(EFestivalPageType.MissionPage)!.IsRedDotShow());
         var cell = panel.ListPage.OfType<FestivalMissionPage>().Single().Elements.Single(e => e.MissionInfo == levelUps);
         var tokens = Player.Tokens.GetToken(FestivalToken);
@@ -135,7 +137,14 @@ public class FestivalAndGardenPartyBootTests : BootTestWorld
         Player.Items.ItemAdd(DispatchItem, 3);
         Player.Data.SetDiamond(500);
         Player.Data.SetRank(3); // garden parties open: one is offered
-        var panel = GardenPartyPanel.Open()!;
+        var page = MainMenuMainPage.Instance!;
+        page.FunctionBarExpand = true;
+        page.RefreshRedDots();
+        Assert.True(page.GardenPartyRedDot!.activeSelf);
+        Frames(10);
+        Tap(page.ButtonGardenParty!.gameObject, "the main page's garden party button");
+        Assert.True(RunUntil(() => CanvasControl.Instance!.IsPanelShow<GardenPartyPanel>(), 60), "the garden party panel did not open");
+        var panel = CanvasControl.Instance!.FindPanel<GardenPartyPanel>()!;
         Frames(30);
         var offered = Assert.Single(panel.ListInfo);
         Assert.Equal(EGardenPartyState.Idle, offered.GetState());
@@ -157,7 +166,7 @@ public class FestivalAndGardenPartyBootTests : BootTestWorld
         Assert.Equal(EGardenPartyState.Running, offered.GetState());
         Assert.Equal(items - offered.Data!.RequireItem.Value, Player.Items.GetInfo(DispatchItem)!.Amount);
 
-        _now = _now.AddSeconds(90); // the shortest party lasts 30 minutes: 28 minutes 30 seconds left
+        Now = Now.AddSeconds(90); // the shortest party lasts 30 minutes: 28 minutes 30 seconds left
         Frames(40);
         Assert.Equal(offered.DurationMinutes - 1, offered.GetRushCost().Price);
         var diamonds = Player.Data.Diamond;
@@ -192,7 +201,7 @@ public class FestivalAndGardenPartyBootTests : BootTestWorld
     {
         EnterGame();
         PlayerFestivals.ForceFestivalId = 0;
-        _now = new DateTime(2027, 4, 10, 0, 0, 0, DateTimeKind.Utc); // after the end, before the prize time
+        Now = new DateTime(2027, 4, 10, 0, 0, 0, DateTimeKind.Utc); // after the end, before the prize time
         var panel = FestivalPanel.Open()!;
         Frames(5);
         Assert.Equal(EFestivalState.Prize, panel.State);
@@ -220,7 +229,7 @@ public class FestivalAndGardenPartyBootTests : BootTestWorld
         parties.ResetAll();
         var held = parties.GetInfo(2)!; // another party holds the last drink vendor
         held.SetState(EGardenPartyState.Running);
-        held.EndUtcTime = _now.AddHours(1);
+        held.EndUtcTime = Now.AddHours(1);
         held.SetNewVendors([drinks[^1]]);
         party.SetState(EGardenPartyState.Idle);
 

@@ -42,14 +42,8 @@ public class FestivalPanel : BaseUiPanel
     private float _nextCheckTime;
 
     /// <summary>Shows the festival the screens show now; none when no festival works or there is no root canvas.</summary>
-    public static FestivalPanel? Open()
-    {
-        var festival = PlayerManager.Player?.Festivals.GetWorkingFestival(true);
-        if (festival is null) return null;
-        var panel = CanvasControl.Instance?.ShowPanel<FestivalPanel>(Name);
-        panel?.Refresh(festival);
-        return panel;
-    }
+    public static FestivalPanel? Open() =>
+        PlayerManager.Player?.Festivals.GetWorkingFestival(true) is null ? null : CanvasControl.Instance?.ShowPanel<FestivalPanel>(Name);
 
     protected override void Awake()
     {
@@ -61,10 +55,12 @@ public class FestivalPanel : BaseUiPanel
         }
     }
 
-    // Opened by its template path alone (the main page's festival button), it shows the working festival.
-    protected override void AfterOpen()
+    // Opened by its template path (the main page's festival button), it shows the working festival; with
+    // none, the first check closes it.
+    protected override void BeforeOpen()
     {
-        if (Info is null) Refresh(PlayerManager.Player?.Festivals.GetWorkingFestival(true));
+        if (PlayerManager.Player?.Festivals.GetWorkingFestival(true) is { } festival) Refresh(festival);
+        else Info = null;
     }
 
     protected override void AfterClose() => Info = null;
@@ -73,14 +69,18 @@ public class FestivalPanel : BaseUiPanel
 
     public void OnButtonCloseClicked() => ClosePanel();
 
-    protected override void Update() => CheckRemainTime();
+    protected override void Update()
+    {
+        if (Info is not null) CheckRemainTime();
+        else if (!IsClosing) ClosePanel();
+    }
 
     public void Refresh(FestivalInfo? inFestivalInfo)
     {
         Info = inFestivalInfo;
         if (Info is null)
         {
-            ClosePanel();
+            if (!IsClosing) ClosePanel();
             return;
         }
         RefreshTitle();
@@ -130,7 +130,7 @@ public class FestivalPanel : BaseUiPanel
         if (State == EFestivalState.OutTime)
         {
             Info = null;
-            ClosePanel();
+            if (!IsClosing) ClosePanel();
             return;
         }
         UIHelper.SetText(MsgRemainTime, text);

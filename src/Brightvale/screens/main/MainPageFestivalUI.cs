@@ -5,6 +5,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Framework.Atlas;
+using Brightvale.Player;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
 
@@ -73,6 +74,6 @@ public class MainPageFestivalUI : BaseRedDotUI
         OpenScreen?.Invoke(FestivalPanelName);
     }
 
-    // the festival's prize and mission marks come with the festival screen
-    public override bool IsRedDotShow() => false;
+    public override bool IsRedDotShow() =>
+        PlayerManager.Player?.Festivals.GetWorkingFestival(true) is { } festival && (festival.IsPrizeRedDotShow() || festival.IsMissionRedDotShow());
 }

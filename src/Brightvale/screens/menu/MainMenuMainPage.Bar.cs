@@ -90,9 +90,9 @@ public partial class MainMenuMainPage
         var missions = player is not null && (player.DailyMissions.IsRedDotShow || player.WeeklyMissions.IsRedDotShow || player.Achievements.IsRedDotShow);
         UIHelper.SetActive(MissionRedDot, missions);
         UIHelper.SetActive(MissionFx, missions);
-        // garden parties bring their own marks with their screen
-        UIHelper.SetActive(GardenPartyRedDot, false);
-        UIHelper.SetActive(FoldRedDot, false);
+        var parties = player?.GardenParties.IsRedDotShow ?? false;
+        UIHelper.SetActive(GardenPartyRedDot, parties);
+        UIHelper.SetActive(FoldRedDot, parties);
         if (FestivalUi) FestivalUi!.RefreshRedDot();
     }
 
