@@ -106,6 +106,25 @@ public class GardenPartyStateTests : PlayerTestWorld
         Assert.Equal(inSecondsLeft > 0 ? EGardenPartyState.Running : EGardenPartyState.Reward, party.GetState());
     }
 
+    [Fact]
+    public void TheTimeLeftAndTheRushReadTheGameClockLikeTheState()
+    {
+        var player = StartAtRank(2);
+        var party = player.GardenParties.GetInfo(7)!;
+        try
+        {
+            Brightvale.Framework.Clock.DateTimeHelper.ServerUtcTime = Now.AddMinutes(20); // the device is 20 minutes behind
+            party.SetState(EGardenPartyState.Running);
+            party.EndUtcTime = Brightvale.Framework.Clock.DateTimeHelper.UtcNow.AddSeconds(90);
+            Assert.Equal(90, party.GetRunningLeftSeconds());
+            Assert.Equal(2, party.GetRushCost().Price);
+            party.EndUtcTime = Brightvale.Framework.Clock.DateTimeHelper.UtcNow.AddSeconds(-1); // over on the game clock
+            Assert.Equal(EGardenPartyState.Reward, party.GetState());
+            Assert.Equal(0, party.GetRunningLeftSeconds());
+        }
+        finally { Brightvale.Framework.Clock.DateTimeHelper.ResetServerTime(); }
+    }
+
     // total value -> chest tier (thresholds 30 and 60)
     [Theory]
     [InlineData(0, -1, 0)]
