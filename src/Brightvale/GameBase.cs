@@ -9,6 +9,7 @@ using Brightvale.Framework.Renew;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Models;
 using Brightvale.Modes;
+using Brightvale.Modes.Gacha;
 using Brightvale.Online;
 using Brightvale.Online.Ads;
 using Brightvale.Online.Backend;
@@ -18,6 +19,7 @@ using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Screens;
 using Brightvale.Screens.Main;
+using Brightvale.Screens.Shop;
 using Brightvale.Startup;
 using Brightvale.Tutorial;
 using Brightvale.Modes.BossStage;
@@ -71,6 +73,8 @@ public sealed class GameBase : IDisposable
         BossStageLinks.Current = Parts.BossStage;
         OoguiLinks.Current = Parts.Oogui;
         ModeServices.Current = Parts.Modes;
+        ShopGacha.Current = Parts.ShopGacha;
+        GachaLinks.Current = Parts.Gacha;
         // 7. online: its platform clients, its dialogs and the local save it compares with the cloud
         FirebaseManager.ClientFactory = Parts.BackendClient;
         AdsManager.ClientFactory = Parts.AdClient;
@@ -86,6 +90,7 @@ public sealed class GameBase : IDisposable
         BossStageSetup.RegisterAll();
         OoguiSetup.RegisterAll();
         ModesSetup.RegisterAll();
+        GachaSetup.RegisterAll();
         TutorialSetup.RegisterAll();
         return this;
     }

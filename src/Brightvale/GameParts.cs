@@ -3,6 +3,7 @@ using Brightvale.Framework;
 using Brightvale.Market.Customer;
 using Brightvale.Modes.Oogui;
 using Brightvale.Modes;
+using Brightvale.Modes.Gacha;
 using Brightvale.Online;
 using Brightvale.Online.Ads;
 using Brightvale.Online.Backend;
@@ -12,6 +13,7 @@ using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Screens;
 using Brightvale.Screens.Main;
+using Brightvale.Screens.Shop;
 using Brightvale.Startup;
 using Brightvale.Tutorial;
 using Brightvale.UI.Audio;
@@ -57,6 +59,11 @@ public sealed record GameParts
 
     /// <summary>What the challenge screens ask of the boss stage, the menu and the tutorial.</summary>
     public IBossStageLinks BossStage { get; init; } = new GameBossStageLinks();
+    /// <summary>The gacha the shop starts.</summary>
+    public IShopGacha ShopGacha { get; init; } = Links;
+
+    /// <summary>The menu, notices and lesson the gacha reaches.</summary>
+    public IGachaLinks Gacha { get; init; } = Links;
 
     /// <summary>The eating contest's way to the main menu, the ads and its lesson.</summary>
     public IOoguiLinks Oogui { get; init; } = new GameOoguiLinks();
@@ -93,6 +100,8 @@ public sealed record GameParts
         TutorialScreens = new TutorialScreens.None(),
         BossStage = new BossStageLinks.None(),
         Oogui = new OoguiLinks.None(),
+        ShopGacha = new ShopGacha.None(),
+        Gacha = new GachaLinks.None(),
         OnlineUi = new UnattendedOnlineUi(),
         PlayerStore = null,
     };

@@ -1,20 +1,27 @@
+using System.Numerics;
+using Brightvale.Data.Tables;
 using Brightvale.Data.Talk;
+using Brightvale.Engine.Core;
 using Brightvale.Framework;
 using Brightvale.Market.Customer;
 using Brightvale.Modes;
+using Brightvale.Modes.Gacha;
 using Brightvale.Online;
 using Brightvale.Screens;
+using Brightvale.Screens.Main;
 using Brightvale.Screens.Menu;
+using Brightvale.Screens.Shop;
 using Brightvale.Tutorial;
+using Brightvale.UI.Panels;
 
 namespace Brightvale.Startup;
 
 /// <summary>
 /// How the market and the feature folders reach each other: the customers and the screens ask the tutorial,
-/// the lessons turn the main menu, the screens quit and open links. Screens not built yet (photo, friend game,
-/// gacha, conversations) answer as absent.
+/// the lessons turn the main menu, the screens quit and open links, the shop starts the gacha and the gacha
+/// hides the menu and shows the new-vendor notice. Screens not built yet (photo, friend game, conversations) answer as absent.
 /// </summary>
-public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutorialScreens, IModeServices
+public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutorialScreens, IModeServices, IShopGacha, IGachaLinks
 {
     public void StopPhotoFollow() { }
 
@@ -46,7 +53,7 @@ public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutoria
     }
     public bool CheckGardenPartyTutorial() => TutorialHelper.CheckTutorialGardenParty();
 
-    public bool IsGachaReady() => false;
+    public bool IsGachaReady() => MainMenuShopPageV2.IsGachaReady;
 
     public void ShowShopPage()
     {
@@ -61,4 +68,30 @@ public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutoria
     public bool PlayConversation(int inId, Action inFinished) => false;
 
     public void HideConversation() { }
+
+    public bool DoDailyFreeGacha() => GachaPanel.DoGacha(EGachaType.DailyFreeGacha);
+
+    public void ShowRates() => GachaSetup.ShowRates();
+
+    public GameObject? BuildCoinMachine(Transform inParent, Vector2 inSize) => GachaTemplates.BuildCoinMachine(inParent, inSize).gameObject;
+
+    public void HideMenu()
+    {
+        if (MainMenuPanel.Instance is { } menu && menu) menu.AlphaHide(true, true, true);
+    }
+
+    public void ShowMenu()
+    {
+        if (MainMenuPanel.Instance is { } menu && menu) menu.AlphaShow(false);
+    }
+
+    public bool ShowNewVendor(VendorTableData inVendor, Action inClosed)
+    {
+        var panel = CanvasControl.Instance?.ShowPanel<NewVendorPanel>(NewVendorPanel.Name);
+        if (panel is null) return false;
+        panel.Refresh(inVendor, inClosed);
+        return true;
+    }
+
+    public bool IsGachaTutorialFinished() => IsTutorialFinished(ETutorialFlag.Gacha);
 }

@@ -28,6 +28,7 @@ public static class StartupScenes
     {
         World.Current.ClearColor = UiStyle.Night;
         MarketSceneBuilder.Build();
+        Brightvale.Modes.Gacha.GachaSetup.BuildScene();
         UiRootCanvas.Create();
 
         var entryObject = new GameObject("MainGameSceneEntry");

@@ -32,6 +32,7 @@ public static class ScreensSetup
         MainMenuPanel.RegisterPage(EMainMenuPage.Challenges, typeof(MainMenuChallengesPageV2), MainMenuChallengesPageV2.Name);
         Customers.CustomersSetup.RegisterAll();
         Decoration.DecorationSetup.RegisterAll();
+        Shop.ShopSetup.RegisterAll();
     }
 
     /// <summary>Shows the main menu over the market; none without a root canvas.</summary>

@@ -53,18 +53,20 @@ public static class GachaTemplates
         bigClose.gameObject.AddComponent<ClickFeedback>();
         panel.ButtonBigPrizeClose = bigClose.gameObject;
         var normal = UiBuild.Card("NormalPrizeRoot", background10, new Vector2(1000, 1380), new Vector2(0, 60));
+        panel.NormalPrizeRoot = normal.gameObject;
+        normal.SetAsFirstSibling(); // under the big prizes, which come first
         UiBuild.Ribbon(normal, UiText.Get("Label_GachaResult", "轉蛋結果"));
-        ScreenLabel(normal, "TextVendors", "Label_Vendors", "攤位", new Vector2(0, 560), UiStyle.HeadingSize);
-        panel.NormalRewardListUi10 = PopList(normal, "NormalRewardListUi10", new Vector2(920, 420), new Vector2(0, 320), 4, false, 0.72f);
-        ScreenLabel(normal, "TextItems", "Label_Rewards", "獎勵", new Vector2(0, 70), UiStyle.HeadingSize);
-        panel.ItemRewardListUi10 = PopList(normal, "ItemRewardListUi10", new Vector2(920, 420), new Vector2(0, -170), 4, false, 0.72f);
+        ScreenLabel(normal, "TextVendors", "Label_Vendors", "攤位", new Vector2(0, 555), UiStyle.HeadingSize);
+        panel.NormalRewardListUi10 = PopList(normal, "NormalRewardListUi10", new Vector2(940, 440), new Vector2(0, 290), 5, false, 0.68f);
+        ScreenLabel(normal, "TextItems", "Label_Rewards", "獎勵", new Vector2(0, 30), UiStyle.HeadingSize);
+        panel.ItemRewardListUi10 = PopList(normal, "ItemRewardListUi10", new Vector2(940, 440), new Vector2(0, -230), 5, false, 0.68f);
         panel.ButtonClose10 = UiBuild.PrimaryButton("ButtonClose10", normal, UiText.Get(UiText.Ok, "確定"), new Vector2(0, -690 + UiStyle.Padding + UiStyle.ButtonHeight / 2),
             new Vector2(420, UiStyle.ButtonHeight));
         panel.ButtonClose10.gameObject.AddComponent<ClickFeedback>();
         panel.Background10 = background10.gameObject;
 
         panel.ButtonSkip = UiBuild.SecondaryButton("ButtonSkip", root.transform, UiText.Get("Label_Skip", "略過"), Vector2.Zero, new Vector2(260, UiStyle.SmallButtonHeight));
-        UiFactory.Place((RectTransform)panel.ButtonSkip.transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-UiStyle.Gutter, -140), new Vector2(260, UiStyle.SmallButtonHeight));
+        UiFactory.Place((RectTransform)panel.ButtonSkip.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(260, UiStyle.SmallButtonHeight));
         panel.ButtonSkip.gameObject.AddComponent<ClickFeedback>();
         panel.Background = background.gameObject;
 
@@ -101,7 +103,7 @@ public static class GachaTemplates
         content.anchoredPosition = inPosition;
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(250, 284) * inCellScale;
-        grid.spacing = new Vector2(UiStyle.Gutter, UiStyle.Gutter);
+        grid.spacing = new Vector2(12, 12);
         grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.constraintCount = inColumns;
         grid.childAlignment = TextAnchor.UpperCenter;
@@ -237,17 +239,20 @@ public static class GachaTemplates
         var listener = card.gameObject.AddComponent<RenewListener>();
         listener.EventId = (int)ERenewType.GachaCoin;
         var half = inSize / 2;
-        ScreenIcon(card.transform, "confetti_ball", 150, new Vector2(-half.X + 120, 20));
-        ScreenLabel(card.transform, "TextTitle", "Label_GachaCoinMachine", "夜光轉蛋", new Vector2(-half.X + 430, half.Y - 60), UiStyle.HeadingSize, UiStyle.Gold)
+        ScreenIcon(card.transform, "confetti_ball", 150, new Vector2(-half.X + 110, 0));
+        var left = -half.X + 220;
+        ScreenLabel(card.transform, "TextTitle", "Label_GachaCoinMachine", "夜光轉蛋", new Vector2(left + 250, half.Y - 60), UiStyle.HeadingSize, UiStyle.Gold)
             .alignment = TextAnchor.MiddleLeft;
-        ui.TextGachaCoin = UiBuild.Label("TextGachaCoin", card.transform, "", UiStyle.SmallSize, UiStyle.White, new Vector2(-half.X + 430, half.Y - 120),
-            new Vector2(520, 48), TextAnchor.MiddleLeft, true);
-        ui.GachaEnoughRoot = ScreenLabel(card.transform, "GachaEnoughRoot", "Label_GachaReady", "可以轉囉！", new Vector2(half.X - 200, half.Y - 120), UiStyle.TinySize, UiStyle.Good).gameObject;
-        ui.GachaNotEnoughRoot = ScreenLabel(card.transform, "GachaNotEnoughRoot", "Label_GachaCoinShort", "夜光幣不足", new Vector2(half.X - 200, half.Y - 120), UiStyle.TinySize, UiStyle.Bad).gameObject;
+        ui.TextGachaCoin = UiBuild.Label("TextGachaCoin", card.transform, "", UiStyle.SmallSize, UiStyle.White, new Vector2(left + 250, half.Y - 120),
+            new Vector2(500, 48), TextAnchor.MiddleLeft, true);
+        ui.GachaEnoughRoot = ScreenLabel(card.transform, "GachaEnoughRoot", "Label_GachaReady", "可以轉囉！", new Vector2(half.X - 170, half.Y - 60), UiStyle.TinySize, UiStyle.Good).gameObject;
+        ((RectTransform)ui.GachaEnoughRoot.transform).sizeDelta = new Vector2(300, 50);
+        ui.GachaNotEnoughRoot = ScreenLabel(card.transform, "GachaNotEnoughRoot", "Label_GachaCoinShort", "夜光幣不足", new Vector2(half.X - 170, half.Y - 60), UiStyle.TinySize, UiStyle.Bad).gameObject;
+        ((RectTransform)ui.GachaNotEnoughRoot.transform).sizeDelta = new Vector2(300, 50);
         (ui.ButtonGacha, ui.TextCost, ui.TextGachaCost, ui.OutlineGachaCost) = DrawButton(card.transform, "ButtonGacha", "Label_GachaOnce", "轉 1 次",
-            new Vector2(-half.X + 430, -half.Y + 90), true);
-        (ui.ButtonGacha10, ui.TextCost10, ui.TextGachaCost10, ui.OutlineGachaCost10) = DrawButton(card.transform, "ButtonGacha10", "Label_GachaTen", "轉 10 次",
-            new Vector2(half.X - 200, -half.Y + 90), false);
+            new Vector2(half.X - 560, -half.Y + 96), true);
+        (ui.ButtonGacha10, ui.TextCost10, ui.TextGachaCost10, ui.OutlineGachaCost10) = DrawButton(card.transform, "ButtonGacha10", "Label_Gacha10", "轉 10 次",
+            new Vector2(half.X - 190, -half.Y + 96), false);
         return ui;
     }
 
@@ -262,9 +267,9 @@ public static class GachaTemplates
         label.fontSize = UiStyle.SmallSize;
         label.text = UiText.Get(inKey, inFallback);
         label.gameObject.AddComponent<TextLocalize>().Key = inKey;
-        var coin = ScreenIcon(face, "IconGachaCoin", 40, new Vector2(-50, -26));
+        var coin = ScreenIcon(face, "IconGachaCoin", 40, new Vector2(-56, -28));
         coin.name = "IconCost";
-        var cost = UiBuild.Label("TextCost", face, "", UiStyle.SmallSize, UiStyle.White, new Vector2(24, -26), new Vector2(140, 44), TextAnchor.MiddleLeft, true);
+        var cost = UiBuild.Label("TextCost", face, "", UiStyle.SmallSize, UiStyle.White, new Vector2(34, -28), new Vector2(130, 44), TextAnchor.MiddleLeft, true);
         var outline = cost.gameObject.AddComponent<Outline>();
         outline.effectColor = UiStyle.GoldOutline;
         outline.effectDistance = new Vector2(2, -2);

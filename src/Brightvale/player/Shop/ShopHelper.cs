@@ -1,3 +1,5 @@
+using System.Globalization;
+using Brightvale.Engine.Core;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Player.Hooks;
@@ -67,7 +69,9 @@ public static class ShopHelper
 
     /// <summary>
     /// Spends the product's price and pays its goods; reports true only once the goods were credited, and the
-    /// counts go to this product even when an ad answers after another purchase began.
+    /// counts go to this product even when an ad answers after another purchase began. A product that cannot
+    /// be bought now (sold out, out of its period) is refused before anything is spent, and again when a
+    /// rewarded ad answers, since the limit or the period may have run out while it played.
     /// </summary>
     public static void BuyShopProduct(ShopProductInfo? inProduct, Action<bool>? inCallback)
     {
@@ -77,12 +81,24 @@ public static class ShopHelper
             inCallback?.Invoke(false);
             return;
         }
+        if (!inProduct.Purchasable)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[Shop] Product {0} is sold out or out of its period; not bought", inProduct.ProductId));
+            inCallback?.Invoke(false);
+            return;
+        }
         _shopProduct = inProduct;
         var product = inProduct;
         DoCostWithoutQuestion(row.Price, paid =>
         {
             if (!paid)
             {
+                inCallback?.Invoke(false);
+                return;
+            }
+            if (!product.Purchasable)
+            {
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "[Shop] Product {0} ran out while its price was paid; not bought", product.ProductId));
                 inCallback?.Invoke(false);
                 return;
             }

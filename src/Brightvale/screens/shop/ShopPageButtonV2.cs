@@ -1,0 +1,27 @@
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+
+namespace Brightvale.Screens.Shop;
+
+/// <summary>One tab of the shop: a Shop-table id and the page object that shows it.</summary>
+public class ShopPageButtonV2 : Behaviour
+{
+    public int PageButtonID;
+    public EShopType PageType;
+    public Button? PageButton;
+    public GameObject? SelectedButton;
+
+    /// <summary>The tab's caption: the Shop row's own name.</summary>
+    public Text? TextName;
+
+    /// <summary>Selected: marked, and not tappable.</summary>
+    public bool selected
+    {
+        get => EngineObject.IsLive(SelectedButton) && SelectedButton.activeSelf;
+        set
+        {
+            if (EngineObject.IsLive(SelectedButton)) SelectedButton.SetActive(value);
+            if (EngineObject.IsLive(PageButton)) PageButton.interactable = !value;
+        }
+    }
+}
