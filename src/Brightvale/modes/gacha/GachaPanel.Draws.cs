@@ -1,15 +1,16 @@
 using Brightvale.Data;
 using Brightvale.Data.Enums;
+using Brightvale.Data.Drop;
 using Brightvale.Data.Records;
 using Brightvale.Data.Setting;
-using Brightvale.Engine.Core;
 using Brightvale.Player;
 using Brightvale.Player.Daily;
 using Brightvale.Player.Rewards;
 
 namespace Brightvale.Modes.Gacha;
 
-// Making and paying the draws. Every reward is paid here, at once; the show only displays it.
+// Making and paying the draws. Every reward is paid here, at once; the show only displays it. The rolls
+// come from the drop rolls' source, so one draw's numbers are taken in one order from one place.
 public partial class GachaPanel
 {
     public const int Gacha10Count = 10;
@@ -17,7 +18,7 @@ public partial class GachaPanel
     private static GameSettingTableData Setting => GameDataManager.GameSetting ?? new GameSettingTableData();
 
     /// <summary>Whether a draw at this rate (percent) is a big prize: a roll in 0..99 below the rate.</summary>
-    public static bool RollBigPrize(int inRate) => RandomSource.Range(0, 100) < inRate;
+    public static bool RollBigPrize(int inRate) => DropRandom.Range(0, 100) < inRate;
 
     /// <summary>The daily free draw: the normal chest, maybe the big prize, and one free draw used.</summary>
     public static GachaResult MakeDailyFreeGachaResult()
@@ -57,10 +58,10 @@ public partial class GachaPanel
         RewardHelper.PayReward(result.ListNormalReward, false, false, null, null);
         if (result.IsBigPrize)
         {
-            var shopOnlyRoll = RandomSource.Range(0, 100);
+            var shopOnlyRoll = DropRandom.Range(0, 100);
             if (shopOnly.Count > 0 && shopOnlyRoll < setting.GachaCoinShopOnlyPercent)
             {
-                var vendor = shopOnly[RandomSource.Range(0, shopOnly.Count)];
+                var vendor = shopOnly[DropRandom.Range(0, shopOnly.Count)];
                 result.BigPrizeReward.Add(new RewardData { Type = ERewardType.Vendor, Id = vendor.Id, Count = 1 });
             }
             else
