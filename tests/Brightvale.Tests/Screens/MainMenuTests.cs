@@ -32,7 +32,7 @@ public class MainMenuTests : ScreensTestWorld
         Assert.True(Menu.GetMenuButton(EMainMenuPage.Main)!.Selected);
         Assert.False(Interactable("ButtonPageMain"));
         Assert.True(Interactable("ButtonPageVendors"));
-        Assert.False(Interactable("ButtonPageShop")); // no shop page yet: the button is dimmed
+        Assert.True(Interactable("ButtonPageShop"));
     }
 
     [Fact]
@@ -83,7 +83,8 @@ public class MainMenuTests : ScreensTestWorld
     [Fact]
     public void APageThatDoesNotExistYetChangesNothing()
     {
-        Menu.SetPage(EMainMenuPage.Shop);
+        MainMenuPanel.Pages.Remove(EMainMenuPage.Challenges);
+        Menu.SetPage(EMainMenuPage.Challenges);
         Assert.Equal(EMainMenuPage.Main, Menu.PageType);
         Assert.True(Menu.PageUi!.gameObject.activeSelf);
     }

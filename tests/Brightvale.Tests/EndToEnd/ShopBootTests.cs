@@ -1,0 +1,91 @@
+using Brightvale.Data.Enums;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Engine.UI;
+using Brightvale.Modes.Gacha;
+using Brightvale.Player;
+using Brightvale.Screens.Menu;
+using Brightvale.Screens.Shop;
+using Brightvale.UI.Panels;
+
+namespace Brightvale.Tests.EndToEnd;
+
+/// <summary>The real boot, a returning player: the shop from the menu's bar, a purchase, the free and the coin draws on the market's machines.</summary>
+public class ShopBootTests : BootTestWorld
+{
+    private static void Settle(int inFrames = 60)
+    {
+        for (var i = 0; i < inFrames; i++) World.Current.Step();
+    }
+
+    private static bool Click(string inName)
+    {
+        UiSystem.Current.Refresh(true);
+        var clicked = PointerDriver.Click(inName);
+        World.Current.Step();
+        return clicked;
+    }
+
+    private static bool ShowEnds() => CanvasControl.Instance?.FindPanel<GachaPanel>() is { } panel
+        && ((EngineObject.IsLive(panel.ButtonClose) && panel.ButtonClose.gameObject.activeInHierarchy)
+            || (EngineObject.IsLive(panel.ButtonBigPrizeClose) && panel.ButtonBigPrizeClose.activeInHierarchy)
+            || (EngineObject.IsLive(panel.ButtonClose10) && panel.ButtonClose10.gameObject.activeInHierarchy));
+
+    [Fact]
+    public void AReturningPlayerBuysInTheShopAndDrawsTheFreeAndCoinGachasOnTheMachines()
+    {
+        MakeReturningPlayer();
+        PreferenceStore.SetInt("GachaCoin", 100);
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        Settle();
+        Assert.True(Click("ButtonStart"));
+        Assert.True(RunUntil(() => CanvasControl.Instance?.IsPanelShow<MainMenuPanel>() == true && GameObject.Find("ButtonPageShop") is not null));
+        Settle();
+        var player = PlayerManager.Player!;
+        Assert.NotNull(GameGachaManager.Instance); // the market scene holds the machines
+
+        Assert.True(Click("ButtonPageShop"), "the shop button could not be clicked");
+        Assert.True(RunUntil(() => MainMenuShopPageV2.IsGachaReady, 300));
+        Settle();
+
+        // diamonds for sixty minutes of offline income, through the confirm panel
+        Assert.True(Click("ShopPageButton_3002"));
+        Settle(10);
+        player.Data.SetDiamond(100);
+        var card = GameObject.Find("ShopProduct_300203")!.GetComponent<ShopProductUIV2>()!;
+        UiSystem.Current.Refresh(true);
+        Assert.True(PointerDriver.Click(card.ButtonBuy!.gameObject));
+        Assert.True(RunUntil(() => CanvasControl.Instance!.IsPanelShow<ProductConfirmPanelV2>(), 120));
+        Settle(30);
+        Assert.True(Click("ButtonBuy"));
+        Settle(30);
+        Assert.Equal(70, player.Data.Diamond);
+        Assert.Equal(1, player.Shop.GetInfo(300203)!.TotalBoughtCount);
+        Assert.Contains("\"TotalBoughtCount\":1", PreferenceStore.GetString("ShopProductInfo_300203"));
+        if (CanvasControl.Instance!.IsPanelShow<Brightvale.UI.Rewards.RewardPanel>()) Click("ButtonClose");
+        Settle(30);
+
+        // the daily free draw plays its machine and pays
+        Assert.True(Click("ShopPageButton_3001"));
+        Settle(10);
+        Assert.True(Click("ButtonDailyFreeGacha"));
+        var machines = GameGachaManager.Instance!;
+        Assert.True(RunUntil(() => machines.ListFreeGachaMachine.Exists(m => m.gameObject.activeSelf), 300), "no free machine played");
+        Assert.True(RunUntil(ShowEnds, 1200), "the free draw's show never ended");
+        Assert.Equal(1, player.Daily.DailyFreeGachaOpened);
+        Assert.Equal(1, PreferenceStore.GetInt("DailyFreeGachaOpened"));
+        Assert.True(Click("ButtonClose"));
+        Assert.True(RunUntil(() => !GachaPanel.IsDrawing, 300));
+        Settle();
+
+        // one coin draw, asked and paid
+        Assert.True(Click("ButtonGacha"));
+        Settle(30);
+        Assert.True(Click("ButtonPay"), "the pay question did not come");
+        Assert.Equal(90, player.Data.GachaCoin);
+        Assert.True(RunUntil(() => machines.ListGachaCoinMachine.Exists(m => m.gameObject.activeSelf), 300), "no coin machine played");
+        Assert.True(RunUntil(ShowEnds, 1200), "the coin draw's show never ended");
+        Assert.Equal(1, player.MissionRecords.GetRecord(EMissionType.CountCoinGacha, 0, 0).Total);
+    }
+}
