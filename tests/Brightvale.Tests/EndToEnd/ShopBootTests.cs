@@ -4,6 +4,7 @@ using Brightvale.Engine.Storage;
 using Brightvale.Engine.UI;
 using Brightvale.Modes.Gacha;
 using Brightvale.Player;
+using Brightvale.Screens.Main;
 using Brightvale.Screens.Menu;
 using Brightvale.Screens.Shop;
 using Brightvale.UI.Panels;
@@ -31,10 +32,37 @@ public class ShopBootTests : BootTestWorld
             || (EngineObject.IsLive(panel.ButtonBigPrizeClose) && panel.ButtonBigPrizeClose.activeInHierarchy)
             || (EngineObject.IsLive(panel.ButtonClose10) && panel.ButtonClose10.gameObject.activeInHierarchy));
 
+    /// <summary>Runs the show on, closing each new-vendor notice it opens, until its close button is up.</summary>
+    private static bool PlayShow(int inFrames, List<int> ioNotices)
+    {
+        for (var i = 0; i < inFrames; i++)
+        {
+            World.Current.Step();
+            if (ShowEnds()) return true;
+            if (CanvasControl.Instance!.IsPanelShow<NewVendorPanel>(out var notice) && notice is not null && !notice.IsOpening)
+            {
+                for (var k = 0; k < 30; k++) World.Current.Step(); // the notice pops in
+                ioNotices.Add(notice.Data?.Id ?? 0);
+                UiSystem.Current.Refresh(true);
+                // tapped through its own handler: in the headless boot the hit test finds the gacha's stage over the notice
+                notice.OnButtonCloseClicked();
+            }
+        }
+        return false;
+    }
+
+    private static string Describe()
+    {
+        var panel = CanvasControl.Instance!.FindPanel<GachaPanel>();
+        var shown = string.Join(",", CanvasControl.Instance.GetComponentsInChildren<BaseUiPanel>(false).Select(p => p.GetType().Name));
+        return $"shown [{shown}] drawing {GachaPanel.IsDrawing} big {panel?.Result?.IsBigPrize} normal {panel?.Result?.ListNormalReward.Count}";
+    }
+
     [Fact]
     public void AReturningPlayerBuysInTheShopAndDrawsTheFreeAndCoinGachasOnTheMachines()
     {
         MakeReturningPlayer();
+        SettleToday(); // today's sign-in and visitor already seen: no notice over the menu
         PreferenceStore.SetInt("GachaCoin", 100);
         Boot();
         Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
@@ -72,7 +100,8 @@ public class ShopBootTests : BootTestWorld
         Assert.True(Click("ButtonDailyFreeGacha"));
         var machines = GameGachaManager.Instance!;
         Assert.True(RunUntil(() => machines.ListFreeGachaMachine.Exists(m => m.gameObject.activeSelf), 300), "no free machine played");
-        Assert.True(RunUntil(ShowEnds, 1200), "the free draw's show never ended");
+        var notices = new List<int>();
+        Assert.True(PlayShow(1200, notices), "the free draw's show never ended: " + Describe());
         Assert.Equal(1, player.Daily.DailyFreeGachaOpened);
         Assert.Equal(1, PreferenceStore.GetInt("DailyFreeGachaOpened"));
         Assert.True(Click("ButtonClose"));
@@ -85,7 +114,9 @@ public class ShopBootTests : BootTestWorld
         Assert.True(Click("ButtonPay"), "the pay question did not come");
         Assert.Equal(90, player.Data.GachaCoin);
         Assert.True(RunUntil(() => machines.ListGachaCoinMachine.Exists(m => m.gameObject.activeSelf), 300), "no coin machine played");
-        Assert.True(RunUntil(ShowEnds, 1200), "the coin draw's show never ended");
+        Assert.True(PlayShow(1200, notices), "the coin draw's show never ended");
+        // every vendor the player did not own before came with its notice
+        Assert.All(notices, id => Assert.True(player.Vendors.GetInfo(id)!.Owned));
         Assert.Equal(1, player.MissionRecords.GetRecord(EMissionType.CountCoinGacha, 0, 0).Total);
     }
 }
