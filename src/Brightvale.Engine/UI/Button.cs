@@ -22,6 +22,6 @@ public class Button : Selectable, IPointerClickHandler
     protected internal override void OnCloned(Component original, CloneContext context)
     {
         // the copy gets its own listener list: the element's wiring, not the original's run-time listeners
-        onClick = ((Button)original).onClick.CopyForClone();
+        onClick = ((Button)original).onClick.CopyForClone(context);
     }
 }

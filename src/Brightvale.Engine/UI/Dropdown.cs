@@ -193,7 +193,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     /// <inheritdoc />
     protected internal override void OnCloned(Component original, CloneContext context)
     {
-        onValueChanged = ((Dropdown)original).onValueChanged.CopyForClone();
+        onValueChanged = ((Dropdown)original).onValueChanged.CopyForClone(context);
         options = ((Dropdown)original).options.Select(o => new OptionData(o.text, o.image)).ToList();
         _list = null;
         _blocker = null;

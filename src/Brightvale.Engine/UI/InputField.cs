@@ -410,9 +410,9 @@ public class InputField : Selectable, IUpdateSelectedHandler, IBeginDragHandler,
     protected internal override void OnCloned(Component original, CloneContext context)
     {
         var o = (InputField)original;
-        onValueChanged = o.onValueChanged.CopyForClone();
-        onEndEdit = o.onEndEdit.CopyForClone();
-        onSubmit = o.onSubmit.CopyForClone();
+        onValueChanged = o.onValueChanged.CopyForClone(context);
+        onEndEdit = o.onEndEdit.CopyForClone(context);
+        onSubmit = o.onSubmit.CopyForClone(context);
         isFocused = false;
         if (_caret is not null) _caret.Owner = this;
     }

@@ -329,5 +329,5 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     /// <inheritdoc />
     protected internal override void OnCloned(Component original, CloneContext context) =>
-        onValueChanged = ((ScrollRect)original).onValueChanged.CopyForClone();
+        onValueChanged = ((ScrollRect)original).onValueChanged.CopyForClone(context);
 }

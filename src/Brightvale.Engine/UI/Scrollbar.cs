@@ -112,5 +112,5 @@ public class Scrollbar : Selectable, IDragHandler, IBeginDragHandler, IInitializ
 
     /// <inheritdoc />
     protected internal override void OnCloned(Component original, CloneContext context) =>
-        onValueChanged = ((Scrollbar)original).onValueChanged.CopyForClone();
+        onValueChanged = ((Scrollbar)original).onValueChanged.CopyForClone(context);
 }

@@ -128,5 +128,5 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 
     /// <inheritdoc />
     protected internal override void OnCloned(Component original, CloneContext context) =>
-        onValueChanged = ((Slider)original).onValueChanged.CopyForClone();
+        onValueChanged = ((Slider)original).onValueChanged.CopyForClone(context);
 }

@@ -78,5 +78,5 @@ public class Toggle : Selectable, IPointerClickHandler
 
     /// <inheritdoc />
     protected internal override void OnCloned(Component original, CloneContext context) =>
-        onValueChanged = ((Toggle)original).onValueChanged.CopyForClone();
+        onValueChanged = ((Toggle)original).onValueChanged.CopyForClone(context);
 }

@@ -1,3 +1,5 @@
+using Brightvale.Engine.Core;
+
 namespace Brightvale.Engine.UI;
 
 /// <summary>An event without arguments (a button's click).</summary>
@@ -6,11 +8,11 @@ public class UiEvent : UiEventBase<Action>
     /// <summary>Calls the listeners.</summary>
     public void Invoke() => InvokeAll(static a => a());
 
-    /// <summary>A new event with the same persistent listeners.</summary>
-    public UiEvent CopyForClone()
+    /// <summary>A new event with the same persistent listeners, moved onto the copied tree when a context is given.</summary>
+    public UiEvent CopyForClone(CloneContext? context = null)
     {
         var e = new UiEvent();
-        CopyPersistentTo(e);
+        CopyPersistentTo(e, context);
         return e;
     }
 }

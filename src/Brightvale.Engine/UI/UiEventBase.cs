@@ -6,6 +6,7 @@ namespace Brightvale.Engine.UI;
 /// A list of listeners. Persistent listeners belong to the element as built (a template's
 /// wiring): they can be switched off one by one, are kept by copies of the element and are
 /// not removed by <see cref="RemoveAllListeners"/>. Listeners added at run time are not copied.
+/// A copied persistent listener whose target lies in the copied tree calls the copy's object.
 /// </summary>
 public abstract class UiEventBase<TAction> where TAction : Delegate
 {
@@ -37,11 +38,35 @@ public abstract class UiEventBase<TAction> where TAction : Delegate
     /// <summary>Number of run-time listeners.</summary>
     public int ListenerCount => _runtime.Count;
 
-    /// <summary>Copies the persistent listeners into another event (an element's copy gets its own list).</summary>
-    protected void CopyPersistentTo(UiEventBase<TAction> other)
+    /// <summary>
+    /// Copies the persistent listeners into another event (an element's copy gets its own list).
+    /// With a clone context, listeners on objects of the copied tree are moved to their copies.
+    /// </summary>
+    protected void CopyPersistentTo(UiEventBase<TAction> other, CloneContext? context = null)
     {
         other._persistent.Clear();
-        other._persistent.AddRange(_persistent);
+        foreach (var (action, on) in _persistent)
+            other._persistent.Add((context is null ? action : Retarget(action, context), on));
+    }
+
+    // Only listeners bound directly to an engine object move; lambdas and static methods
+    // keep their captured state, as there is nothing in them the copy could stand for.
+    private static TAction Retarget(TAction action, CloneContext context)
+    {
+        var parts = action.GetInvocationList();
+        var moved = new Delegate[parts.Length];
+        var changed = false;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var d = parts[i];
+            if (d.Target is EngineObject target && context.Remap(target) is { } copy && !ReferenceEquals(copy, target))
+            {
+                moved[i] = Delegate.CreateDelegate(typeof(TAction), copy, d.Method);
+                changed = true;
+            }
+            else moved[i] = d;
+        }
+        return changed ? (TAction)Delegate.Combine(moved)! : action;
     }
 
     /// <summary>Calls every listener; a failing one is logged and the rest still run.</summary>

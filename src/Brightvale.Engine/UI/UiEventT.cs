@@ -1,3 +1,5 @@
+using Brightvale.Engine.Core;
+
 namespace Brightvale.Engine.UI;
 
 /// <summary>An event with one argument (a value change).</summary>
@@ -6,11 +8,11 @@ public class UiEvent<T> : UiEventBase<Action<T>>
     /// <summary>Calls the listeners.</summary>
     public void Invoke(T value) => InvokeAll(a => a(value));
 
-    /// <summary>A new event with the same persistent listeners.</summary>
-    public UiEvent<T> CopyForClone()
+    /// <summary>A new event with the same persistent listeners, moved onto the copied tree when a context is given.</summary>
+    public UiEvent<T> CopyForClone(CloneContext? context = null)
     {
         var e = new UiEvent<T>();
-        CopyPersistentTo(e);
+        CopyPersistentTo(e, context);
         return e;
     }
 }

@@ -86,6 +86,36 @@ public sealed class InteractionTests
         Assert.Equal(2, wired);
     }
 
+    private sealed class Tally : Behaviour
+    {
+        public int Hits;
+        public void Hit() => Hits++;
+    }
+
+    [Fact]
+    public void A_copied_cell_calls_its_own_component_and_keeps_listeners_on_objects_outside_it()
+    {
+        var canvas = UiFactory.CreateCanvas("Canvas");
+        var cell = new GameObject("Cell");
+        cell.transform.SetParent(canvas.transform, false);
+        var own = cell.AddComponent<Tally>();
+        var button = UiFactory.CreateButton("Buy", cell.transform, "Buy", new Vector2(200, 80), Grey, Color.White);
+        var shared = new GameObject("Shop").AddComponent<Tally>();
+        button.onClick.AddPersistentListener(own.Hit);
+        button.onClick.AddPersistentListener(shared.Hit);
+        World.Current.Step();
+
+        var copy = EngineObject.Instantiate(cell, canvas.transform, false);
+        World.Current.Step();
+        var copyOwn = copy.GetComponent<Tally>()!;
+        copy.GetComponentInChildren<Button>()!.Press();
+
+        Assert.NotSame(own, copyOwn);
+        Assert.Equal((0, 1, 1), (own.Hits, copyOwn.Hits, shared.Hits));
+        button.Press();
+        Assert.Equal((1, 1, 2), (own.Hits, copyOwn.Hits, shared.Hits));
+    }
+
     private static (ScrollRect Scroll, List<int> Clicks) List200()
     {
         var canvas = UiFactory.CreateCanvas("ListCanvas");

@@ -70,6 +70,6 @@ public class ContinuousClickButton : Behaviour, IPointerDownHandler, IPointerExi
     // A copy gets its own events, so listeners added to one never fire for the other.
     protected override void OnCloned(Component original, CloneContext context)
     {
-        EventContinuousClick = EventContinuousClick.CopyForClone();
+        EventContinuousClick = EventContinuousClick.CopyForClone(context);
     }
 }

@@ -35,8 +35,8 @@ public class PressedButton : Behaviour, IPointerDownHandler, IPointerExitHandler
     // A copy gets its own events, so listeners added to one never fire for the other.
     protected override void OnCloned(Component original, CloneContext context)
     {
-        EventOnDown = EventOnDown.CopyForClone();
-        EventOnExit = EventOnExit.CopyForClone();
-        EventOnUp = EventOnUp.CopyForClone();
+        EventOnDown = EventOnDown.CopyForClone(context);
+        EventOnExit = EventOnExit.CopyForClone(context);
+        EventOnUp = EventOnUp.CopyForClone(context);
     }
 }

@@ -1,3 +1,4 @@
+using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 
 namespace Brightvale.UI.Widgets;
@@ -7,10 +8,10 @@ public class SliderValueEvent : UiEventBase<Action<float>>
 {
     public void Invoke(float inValue) => InvokeAll(a => a(inValue));
 
-    public SliderValueEvent CopyForClone()
+    public SliderValueEvent CopyForClone(CloneContext? context = null)
     {
         var e = new SliderValueEvent();
-        CopyPersistentTo(e);
+        CopyPersistentTo(e, context);
         return e;
     }
 }

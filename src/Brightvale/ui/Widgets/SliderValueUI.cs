@@ -45,5 +45,5 @@ public class SliderValueUI : Behaviour
     private static bool TryRead(string? inText, out float outValue) =>
         float.TryParse(inText, NumberStyles.Float, Invariant, out outValue);
 
-    protected override void OnCloned(Component original, CloneContext context) => EventValueChanged = EventValueChanged.CopyForClone();
+    protected override void OnCloned(Component original, CloneContext context) => EventValueChanged = EventValueChanged.CopyForClone(context);
 }

@@ -155,5 +155,5 @@ public class TimerUi : Behaviour
         OnTimerEvent.Invoke(GetLeftSeconds(), ColorSetting.ColorString(inText, inColor));
     }
 
-    protected override void OnCloned(Component original, CloneContext context) => OnTimerEvent = OnTimerEvent.CopyForClone();
+    protected override void OnCloned(Component original, CloneContext context) => OnTimerEvent = OnTimerEvent.CopyForClone(context);
 }

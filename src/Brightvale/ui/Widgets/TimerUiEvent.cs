@@ -1,3 +1,4 @@
+using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 
 namespace Brightvale.UI.Widgets;
@@ -7,10 +8,10 @@ public class TimerUiEvent : UiEventBase<Action<int, string>>
 {
     public void Invoke(int inSeconds, string inText) => InvokeAll(a => a(inSeconds, inText));
 
-    public TimerUiEvent CopyForClone()
+    public TimerUiEvent CopyForClone(CloneContext? context = null)
     {
         var e = new TimerUiEvent();
-        CopyPersistentTo(e);
+        CopyPersistentTo(e, context);
         return e;
     }
 }
