@@ -42,6 +42,27 @@ public class MissionCollectTests : PlayerTestWorld
         Assert.False(GoldUses.IsCollectable);
     }
 
+    /// <summary>Collecting around a period's end, before the period check has run: never twice for one period.</summary>
+    [Theory]
+    [InlineData("2024/05/01 23:59:59", false, 1, 3)] // the day itself: one reward
+    [InlineData("2024/05/02 00:00:00", false, 1, 3)] // midnight still belongs to the old day
+    [InlineData("2024/05/02 00:00:01", true, 0, 3)] // after midnight: yesterday's reward lapses
+    [InlineData("2024/05/09 10:00:00", true, 0, 0)] // a missed week: the weekly reward lapses too
+    public void ATapAfterThePeriodEndedNeverCollectsTheOldPeriodAgain(string inTapAt, bool inReset, int inRewards, int inGachaCoins)
+    {
+        SpendGold(5);
+        var weekly = _player.WeeklyMissions.GetInfo(1)!;
+        Now = Utc(inTapAt);
+        for (var tap = 0; tap < 3; tap++)
+        {
+            _player.DailyMissions.CollectReward(GoldUses, false);
+            _player.WeeklyMissions.CollectReward(weekly, false);
+        }
+        Assert.Equal(5 + inRewards * 10, _player.Data.Diamond);
+        Assert.Equal(inGachaCoins, _player.Data.GachaCoin);
+        Assert.Equal(inReset, !GoldUses.IsComplete);
+    }
+
     [Fact]
     public void AVipCollectsTheSecondRewardToo()
     {

@@ -60,6 +60,9 @@ public abstract class PlayerPeriodMissions
         if (inInfo?.Data is null || inInfo.Period != Period) return;
         var records = (PlayerManager.Player ?? OwnerPlayer)?.MissionRecords;
         if (records is null) return;
+        // A period that ended but was not yet checked still holds its old expiry, which the mark would
+        // repeat on every tap; the check lets yesterday's uncollected reward lapse first.
+        records.CheckExpire(false);
         var expiry = CurrentExpiry(records);
         RewardData? reward;
         if (inForVip)
