@@ -2,6 +2,7 @@ using Brightvale.Engine.Assets;
 using Brightvale.Screens.Challenges;
 using Brightvale.Screens.Main;
 using Brightvale.Screens.Menu;
+using Brightvale.Screens.Missions;
 using Brightvale.Screens.Vendors;
 using Brightvale.UI.Panels;
 
@@ -22,6 +23,7 @@ public static class ScreensSetup
             [MainMenuVendorsPageV2.Name] = VendorScreenTemplates.BuildVendorsPage,
             [VendorEditPanel.Name] = VendorScreenTemplates.BuildEditPanel,
             [MainMenuChallengesPageV2.Name] = ChallengesPageTemplate.BuildPage,
+            [MissionPanelV2.Name] = MissionTemplates.BuildPanel,
         };
 
     public static void RegisterAll()
