@@ -3,6 +3,7 @@ using Brightvale.Screens.Challenges;
 using Brightvale.Screens.Main;
 using Brightvale.Screens.Menu;
 using Brightvale.Screens.Missions;
+using Brightvale.Screens.Options;
 using Brightvale.Screens.Vendors;
 using Brightvale.UI.Panels;
 
@@ -24,6 +25,8 @@ public static class ScreensSetup
             [VendorEditPanel.Name] = VendorScreenTemplates.BuildEditPanel,
             [MainMenuChallengesPageV2.Name] = ChallengesPageTemplate.BuildPage,
             [MissionPanelV2.Name] = MissionTemplates.BuildPanel,
+            [OptionPanelV2.Name] = OptionTemplates.BuildPanel,
+            [ThanksPanel.Name] = OptionTemplates.BuildThanksPanel,
         };
 
     public static void RegisterAll()
