@@ -4,6 +4,7 @@ using Brightvale.Screens.Main;
 using Brightvale.Screens.Menu;
 using Brightvale.Screens.Missions;
 using Brightvale.Screens.Options;
+using Brightvale.Screens.Profile;
 using Brightvale.Screens.Vendors;
 using Brightvale.UI.Panels;
 
@@ -27,6 +28,7 @@ public static class ScreensSetup
             [MissionPanelV2.Name] = MissionTemplates.BuildPanel,
             [OptionPanelV2.Name] = OptionTemplates.BuildPanel,
             [ThanksPanel.Name] = OptionTemplates.BuildThanksPanel,
+            [PlayerPanelV2.Name] = PlayerPanelTemplates.BuildPanel,
         };
 
     public static void RegisterAll()
@@ -38,6 +40,7 @@ public static class ScreensSetup
         Customers.CustomersSetup.RegisterAll();
         Decoration.DecorationSetup.RegisterAll();
         Shop.ShopSetup.RegisterAll();
+        MainMenuPanel.ShowPlayerPanel = inClosed => PlayerPanelV2.Show(inClosed);
     }
 
     /// <summary>Shows the main menu over the market; none without a root canvas.</summary>

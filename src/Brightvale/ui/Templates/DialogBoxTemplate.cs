@@ -352,7 +352,7 @@ public static class DialogBoxTemplate
     }
 
     /// <summary>A rank's banner: a two-colour ribbon with the rank icon and its name.</summary>
-    private static PlayerRankBannerUI RankBanner(Transform inParent, Vector2 inPosition)
+    internal static PlayerRankBannerUI RankBanner(Transform inParent, Vector2 inPosition)
     {
         var bg = UiFactory.CreateRoundedImage("RankBanner", inParent, new Vector2(560, 110), UiStyle.White, 55);
         bg.rectTransform.anchoredPosition = inPosition;
