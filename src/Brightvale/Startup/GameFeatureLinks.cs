@@ -19,11 +19,11 @@ namespace Brightvale.Startup;
 /// <summary>
 /// How the market and the feature folders reach each other: the customers and the screens ask the tutorial,
 /// the lessons turn the main menu, the screens quit and open links, the shop starts the gacha and the gacha
-/// hides the menu and shows the new-vendor notice. Screens not built yet (photo, friend game, conversations) answer as absent.
+/// hides the menu and shows the new-vendor notice. Screens not built yet (friend game, conversations) answer as absent.
 /// </summary>
 public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutorialScreens, IModeServices, IShopGacha, IGachaLinks
 {
-    public void StopPhotoFollow() { }
+    public void StopPhotoFollow() => Brightvale.Screens.Photo.PhotoPanel.StopFollowLoaded();
 
     public void OpenFriendGame(CustomerAI inCustomer) { }
 

@@ -4,6 +4,7 @@ using Brightvale.Screens.Main;
 using Brightvale.Screens.Menu;
 using Brightvale.Screens.Missions;
 using Brightvale.Screens.Options;
+using Brightvale.Screens.Photo;
 using Brightvale.Screens.Profile;
 using Brightvale.Screens.Vendors;
 using Brightvale.UI.Panels;
@@ -29,6 +30,7 @@ public static class ScreensSetup
             [OptionPanelV2.Name] = OptionTemplates.BuildPanel,
             [ThanksPanel.Name] = OptionTemplates.BuildThanksPanel,
             [PlayerPanelV2.Name] = PlayerPanelTemplates.BuildPanel,
+            [PhotoPanel.Name] = PhotoTemplates.BuildPanel,
         };
 
     public static void RegisterAll()
