@@ -1,0 +1,271 @@
+using Brightvale.Data.Enums;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Engine.UI;
+using Brightvale.Framework;
+using Brightvale.Framework.Localization;
+using Brightvale.Framework.Numbers;
+using Brightvale.Framework.Share;
+using Brightvale.Player;
+using Brightvale.Player.Missions;
+using Brightvale.Player.Options;
+using Brightvale.Screens.Menu;
+using Brightvale.Screens.Missions;
+using Brightvale.Screens.Options;
+using Brightvale.Screens.Photo;
+using Brightvale.Screens.Profile;
+using Brightvale.UI.Dialogs;
+using Brightvale.UI.Panels;
+using Brightvale.UI.Rewards;
+
+namespace Brightvale.Tests.EndToEnd;
+
+/// <summary>The player's own screens in the real game: missions, the player panel, the options across a restart, photo mode.</summary>
+public class PlayerScreensBootTests : BootTestWorld
+{
+    private readonly string _pictures;
+
+    public PlayerScreensBootTests()
+    {
+        _pictures = Path.Combine(Dir, "Pictures");
+        SocialShareManager.PicturesFolderOverride = _pictures;
+    }
+
+    public override void Dispose()
+    {
+        SocialShareManager.PicturesFolderOverride = null;
+        base.Dispose();
+    }
+
+    private static void EnterMarket()
+    {
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        Frames(60);
+        Assert.True(PointerDriver.Click("ButtonStart"), "Start could not be clicked");
+        Assert.True(RunUntil(() => PanelShown<MainMenuPanel>() && GameObject.Find("ButtonPlayerIcon") is not null));
+        Frames(90);
+    }
+
+    private static void Tap(GameObject inButton) => Tap(() => PointerDriver.Click(inButton), inButton.name);
+
+    private static void Tap(string inName) => Tap(() => PointerDriver.Click(inName), inName);
+
+    private static void Tap(Func<bool> inClick, string inName)
+    {
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            UiSystem.Current.Refresh(true);
+            Assert.True(inClick(), inName + " could not be tapped: " + string.Join(" / ", log.Lines.Select(l => l.Line).Where(l => l.Contains("[UI]"))));
+        }
+        finally { Log.RemoveSink(log); }
+        Frames(2);
+    }
+
+    /// <summary>Closes the reward panel a collect opened.</summary>
+    private static void TakeReward()
+    {
+        Assert.True(RunUntil(() => PanelShown<RewardPanel>(), 120), "no reward panel");
+        Frames(60);
+        CanvasControl.Instance!.FindPanel<RewardPanel>()!.ClosePanel();
+        Assert.True(RunUntil(() => !PanelShown<RewardPanel>(), 120));
+        Frames(10);
+    }
+
+    /// <summary>Taps away the notice on top and gives its text.</summary>
+    private static string DismissNotice()
+    {
+        DialogMessageUI? Shown() => CanvasControl.Instance!.GetComponentsInChildren<DialogMessageUI>(false).LastOrDefault();
+        Assert.True(RunUntil(() => Shown() is not null, 60), "no notice showed");
+        Frames(30);
+        var notice = Shown()!;
+        var text = notice.TextMessage!.text;
+        var button = new[] { notice.ButtonConfirm, notice.ButtonOk }.First(b => b is not null && b.gameObject.activeInHierarchy)!;
+        Tap(button.gameObject);
+        Assert.True(RunUntil(() => Shown() is null, 120), "the notice did not go");
+        Frames(10);
+        return text;
+    }
+
+    private static Button DialogButton<T>(string inName) where T : Component =>
+        CanvasControl.Instance!.GetComponentsInChildren<T>(false).Single().GetComponentsInChildren<Button>(false).First(b => b.name == inName);
+
+    [Fact]
+    public void APlayerCollectsADailyAWeeklyMissionAndAnAchievement()
+    {
+        MakeReturningPlayer();
+        EnterMarket();
+        var player = PlayerManager.Player!;
+        var daily = player.DailyMissions.Infos[0];
+        var weekly = player.WeeklyMissions.GetInfos(daily.MissionType).First();
+        player.MissionRecords.AddRecord(daily.MissionType, 0, 0, Math.Max(daily.GetIntGoalValue(), weekly.GetIntGoalValue()));
+        var achievement = player.Achievements.Infos.First(a => (int)a.MissionType >= 15 && MissionHelper.GetAssignType(a.MissionType) == EMissionAssignType.None);
+        player.MissionRecords.AddRecord(achievement.MissionType, 0, 0, achievement.GetGoalValue());
+        Assert.True(daily.IsCollectable && weekly.IsCollectable && achievement.IsAllowCollect);
+
+        // what the main page's missions button opens
+        var panel = CanvasControl.Instance!.ShowPanel<MissionPanelV2>(MissionPanelV2.Name)!;
+        Assert.True(RunUntil(() => panel.CurrentPage == EMissionPage.DailyMission && !panel.IsOpening, 120));
+        Frames(60);
+        var dailyPage = (BaseMissionPageV2)panel.Pages[0]!;
+        Assert.True(RunUntil(() => !dailyPage.FrontMask!.activeSelf, 240), "the cards never finished popping in");
+        Tap(dailyPage.ElementKeep!.CollectButton!.gameObject);
+        TakeReward();
+        Assert.True(daily.IsCollected);
+
+        Tap("ButtonPageWeekly");
+        Assert.True(RunUntil(() => !panel.Pages[1]!.FrontMask!.activeSelf, 240));
+        var weeklyCard = ((BaseMissionPageV2)panel.Pages[1]!).ElementUIs.First(c => c.Mission == weekly);
+        Tap(weeklyCard.CollectButton!.gameObject);
+        TakeReward();
+        Assert.True(weekly.IsCollected);
+
+        Tap("ButtonPageAchievement");
+        Frames(60);
+        var level = achievement.Level;
+        Tap(((MissionAchievementPageV2)panel.Pages[2]!).ElementUIs.First(c => c.Achievement == achievement).ButtonCollect!.gameObject);
+        TakeReward();
+        Assert.Equal(level, achievement.LevelCollected);
+        Assert.Contains("\"LevelCollected\":" + level, PreferenceStore.GetString(PlayerAchievements.GetInfoKey(achievement.Id)));
+    }
+
+    [Fact]
+    public void FromThePlayerPanelAPlayerRenamesThemselfRanksUpAndSwitchesTheLanguageEverywhere()
+    {
+        MakeReturningPlayer();
+        EnterMarket();
+        var player = PlayerManager.Player!;
+        Tap("ButtonPlayerIcon");
+        Assert.True(RunUntil(() => PanelShown<PlayerPanelV2>() && !CanvasControl.Instance!.FindPanel<PlayerPanelV2>()!.IsOpening, 120));
+        var panel = CanvasControl.Instance!.FindPanel<PlayerPanelV2>()!;
+        Assert.Equal(EPlayerPageType.Rank, panel.CurrenPageType);
+
+        Tap("ButtonPlayerName");
+        Assert.True(RunUntil(() => CanvasControl.Instance!.GetComponentsInChildren<DialogPlayerNameUI>(false).Length == 1, 120));
+        Frames(30);
+        CanvasControl.Instance!.GetComponentsInChildren<DialogPlayerNameUI>(false).Single().InputPlayerName!.text = "Lantern Lu";
+        Tap(DialogButton<DialogPlayerNameUI>("ButtonOk").gameObject);
+        Frames(30);
+        Assert.Equal("Lantern Lu", player.Data.PlayerName);
+        Assert.Equal("Lantern Lu", panel.LevelUI!.TextPlayerName!.text);
+        Assert.Equal("Lantern Lu", PreferenceStore.GetString("PlayerName"));
+
+        // a player who meets the first rank's requirements: the level, the gold and the item are really held
+        var rank = player.Data.RankData;
+        rank.RequireVendorsOwned = 0;
+        rank.RequireCustomersInvited = 0;
+        rank.RequireVendorsTotalAttack = BigNum.Zero;
+        player.Data.SetLevel(rank.RequirePlayerLevel);
+        player.Data.SetGold(rank.RequireGold + new BigNum(5, 0));
+        player.Items.GetInfo(rank.RequireItem.Id)!.SetAmount(rank.RequireItem.Value);
+        panel.RefreshPage(EPlayerPageType.Rank);
+        Frames(2);
+        var rankPage = (PlayerRankPage)panel.GetPage(EPlayerPageType.Rank)!;
+        Assert.True(rankPage.ButtonRankUp!.interactable);
+        Assert.All(new[] { rankPage.RequirePlayerLevel, rankPage.RequireItem, rankPage.RequireGold }, r => Assert.True(r.Check!.activeSelf));
+        var oldRank = player.Data.Rank;
+        Tap("ButtonRankUp");
+        Assert.Equal(oldRank + 1, player.Data.Rank);
+        Assert.Equal(new BigNum(5, 0).ToString(), player.Data.Gold.ToString());
+        Assert.Equal(0, player.Items.GetInfo(rank.RequireItem.Id)!.Amount);
+        Frames(60);
+        foreach (var dialog in CanvasControl.Instance!.GetComponentsInChildren<DialogBox>(false)) dialog.ClosePanel();
+        Frames(60);
+
+        // the options through the panel's button; a language step re-labels every screen at once
+        Tap("ButtonOption");
+        Assert.True(RunUntil(() => PanelShown<OptionPanelV2>() && !CanvasControl.Instance!.FindPanel<OptionPanelV2>()!.IsOpening, 120));
+        var options = CanvasControl.Instance!.FindPanel<OptionPanelV2>()!;
+        var language = LocalizeManager.Instance!.CurrentLanguage;
+        Tap("ButtonLanguage");
+        Frames(2);
+        var next = (ELanguage)(((int)language + 1) % 10);
+        Assert.Equal(next, LocalizeManager.Instance!.CurrentLanguage);
+        Assert.Equal((int)next, OptionManager.Data.Language);
+        Assert.StartsWith(LocalizeManager.Localize("Label_SoundEffects"), options.LabelSoundEffect!.text);
+        Assert.Equal(LocalizeManager.Localize("Msg_PlayerLevel", player.Data.Level), panel.LevelUI.MsgPlayerLevel!.text);
+        Assert.Equal(LocalizeManager.Localize("Label_Options"), options.GetComponentsInChildren<Text>(false).First(t => t.name == "TextTitle").text);
+        Assert.Equal(LocalizeManager.Localize("Label_Shop"), MainMenuPanel.Instance!.GetComponentsInChildren<Text>(true).First(t => t.name == "Caption" && t.transform.parent!.name == "ButtonPageShop").text);
+    }
+
+    [Fact]
+    public void TheOptionsAreStoredAndAppliedAgainAfterARestart()
+    {
+        MakeReturningPlayer();
+        EnterMarket();
+        var options = CanvasControl.Instance!.ShowPanel<OptionPanelV2>(OptionPanelV2.Name)!;
+        Assert.True(RunUntil(() => !options.IsOpening, 120));
+        Frames(30);
+        Tap("ButtonFps");
+        Assert.Equal(60, Time.targetFrameRate);
+        Tap("ButtonResolution"); // from the full size to the smallest
+        Assert.Equal(0, OptionManager.Data.ResolutionSetting);
+        Tap("ButtonLanguage");
+        var language = LocalizeManager.Instance!.CurrentLanguage;
+        Tap(options.ToggleSoundMusic!.gameObject);
+        Assert.False(OptionManager.Data.MusicSetting);
+        Assert.True(OptionDisplay.MusicMuted);
+        Brightvale.Framework.Prefs.PrefsHelper.IntervalSave(true);
+
+        // a new run of the game on the same data folder
+        World.Create(new NullBackend(), new ManualFrameClock());
+        FrameworkManager.WasDestroy = false;
+        Time.targetFrameRate = 30;
+        PreferenceStore.Close();
+        PreferenceStore.Open(Path.Combine(Dir, PreferenceStore.FileName));
+        EnterMarket();
+        Assert.Equal(1, OptionManager.Data.FpsSetting);
+        Assert.Equal(60, Time.targetFrameRate);
+        Assert.Equal(0, OptionManager.Data.ResolutionSetting);
+        Assert.Equal(language, LocalizeManager.Instance!.CurrentLanguage);
+        Assert.False(OptionManager.Data.MusicSetting);
+        Assert.True(OptionDisplay.MusicMuted);
+
+        var reopened = CanvasControl.Instance!.ShowPanel<OptionPanelV2>(OptionPanelV2.Name)!;
+        Frames(30);
+        Assert.Equal(1, reopened.ButtonFps!.Option);
+        Assert.Equal(0, reopened.ButtonResolution!.Option);
+        Assert.False(reopened.ToggleSoundMusic!.isOn);
+    }
+
+    [Fact]
+    public void APhotoIsTakenAndSharedToThePicturesFolderAndCountsOnce()
+    {
+        MakeReturningPlayer();
+        EnterMarket();
+        var records = PlayerManager.Player!.MissionRecords;
+        var before = records.GetRecord(EMissionType.CountAnyPhotoShare, 0, 0).Total;
+
+        var panel = PhotoPanel.Open()!; // what the main page's photo button does
+        Assert.True(RunUntil(() => !panel.IsOpening && panel.EnablePick, 120));
+        Assert.False(MainMenuPanel.Instance!.gameObject.activeSelf && MainMenuPanel.Instance.PanelCanvasGroup.alpha > 0.5f);
+        Tap("ButtonTakePhoto");
+        Assert.True(RunUntil(() => panel.SharePhotoRoot!.activeSelf, 60), "the picture never came");
+        Assert.NotNull(panel.TakePhotoUi!.TexturePhoto);
+        Frames(30);
+        Tap("ButtonShare");
+        Assert.True(RunUntil(() => Directory.Exists(_pictures) && Directory.GetFiles(_pictures, "*.png", SearchOption.AllDirectories).Length == 1, 60));
+        Assert.Equal(before + 1, records.GetRecord(EMissionType.CountAnyPhotoShare, 0, 0).Total);
+        var saved = Directory.GetFiles(_pictures, "*.png", SearchOption.AllDirectories).Single();
+        Assert.Contains(saved, DismissNotice()); // the player is told where the picture is
+        Tap("ButtonShare"); // the same picture again: saved again, not counted again
+        Frames(30);
+        DismissNotice();
+        Assert.Equal(before + 1, records.GetRecord(EMissionType.CountAnyPhotoShare, 0, 0).Total);
+
+        Tap("ButtonBack");
+        Tap("ButtonTakePhoto");
+        Assert.True(RunUntil(() => panel.SharePhotoRoot!.activeSelf, 60));
+        Frames(30);
+        Tap("ButtonShare");
+        Frames(30);
+        Assert.Equal(before + 2, records.GetRecord(EMissionType.CountAnyPhotoShare, 0, 0).Total);
+        DismissNotice();
+
+        Tap("ButtonBack");
+        panel.OnBackButtonClicked(); // framing: the back key closes photo mode
+        Assert.True(RunUntil(() => !PanelShown<PhotoPanel>() && MainMenuPanel.Instance!.PanelCanvasGroup.alpha > 0.99f, 120));
+    }
+}
