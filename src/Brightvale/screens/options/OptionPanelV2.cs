@@ -27,6 +27,8 @@ public class OptionPanelV2 : PopupScreenPanel
     public Toggle? ToggleSoundMusic;
     public EnumIcon? SoundEffectIcon;
     public EnumIcon? SoundMusiocIcon;
+    public EnumColor? SoundEffectTint;
+    public EnumColor? SoundMusicTint;
     public Text? LabelSoundEffect;
     public Text? LabelSoundMusic;
     public GameObject? SocialStatus;
@@ -52,6 +54,8 @@ public class OptionPanelV2 : PopupScreenPanel
         RefreshQualitySettings();
         RefreshFpsSettings();
         RefreshLanguageSetting();
+        // the bubbles' switch shows where the bubbles stand, not a blank until the first tap
+        if (EngineObject.IsLive(CustomerStatusManager.Instance)) UIHelper.SetEnum(EnumStatus, CustomerStatusManager.Instance.Visible ? 1 : 0);
         RefreshToggles();
     }
 
@@ -82,8 +86,17 @@ public class OptionPanelV2 : PopupScreenPanel
         var music = EngineObject.IsLive(ToggleSoundMusic) && ToggleSoundMusic.isOn;
         UIHelper.SetEnum(SoundEffectIcon, sound ? 1 : 0);
         UIHelper.SetEnum(SoundMusiocIcon, music ? 1 : 0);
+        UIHelper.SetEnum(SoundEffectTint, sound ? 1 : 0);
+        UIHelper.SetEnum(SoundMusicTint, music ? 1 : 0);
+        MoveKnob(ToggleSoundEffect, sound);
+        MoveKnob(ToggleSoundMusic, music);
         UIHelper.SetText(LabelSoundEffect, LocalizeManager.Localize("Label_SoundEffects") + "\n" + LocalizeManager.Localize(sound ? "Label_On" : "Label_Off"));
         UIHelper.SetText(LabelSoundMusic, LocalizeManager.Localize("Label_SoundMusic") + "\n" + LocalizeManager.Localize(music ? "Label_On" : "Label_Off"));
+    }
+
+    private static void MoveKnob(Toggle? inToggle, bool inOn)
+    {
+        if (inToggle?.transform.Find("State/Knob") is RectTransform knob) knob.anchoredPosition = new System.Numerics.Vector2(inOn ? 37 : -37, 0);
     }
 
     public override void OnLanguageChanged()

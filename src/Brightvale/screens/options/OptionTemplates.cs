@@ -32,9 +32,9 @@ public static class OptionTemplates
         var top = Size.Y / 2;
 
         // sound and music: two big switches side by side
-        (panel.ToggleSoundEffect, panel.SoundEffectIcon, panel.LabelSoundEffect) = SoundSwitch(card, "ToggleSoundEffect", "sparkles", new Vector2(-230, top - 250));
+        (panel.ToggleSoundEffect, panel.SoundEffectIcon, panel.SoundEffectTint, panel.LabelSoundEffect) = SoundSwitch(card, "ToggleSoundEffect", "sparkles", new Vector2(-230, top - 250));
         panel.ToggleSoundEffect.onValueChanged.AddPersistentListener(panel.OnToggleSoundEffect);
-        (panel.ToggleSoundMusic, panel.SoundMusiocIcon, panel.LabelSoundMusic) = SoundSwitch(card, "ToggleSoundMusic", "singer", new Vector2(230, top - 250));
+        (panel.ToggleSoundMusic, panel.SoundMusiocIcon, panel.SoundMusicTint, panel.LabelSoundMusic) = SoundSwitch(card, "ToggleSoundMusic", "singer", new Vector2(230, top - 250));
         panel.ToggleSoundMusic.onValueChanged.AddPersistentListener(panel.OnToggleSoundMusic);
 
         var y = top - 480;
@@ -74,7 +74,7 @@ public static class OptionTemplates
         return root;
     }
 
-    private static (Toggle Toggle, EnumIcon Icon, Text Label) SoundSwitch(RectTransform inCard, string inName, string inIcon, Vector2 inPosition)
+    private static (Toggle Toggle, EnumIcon Icon, EnumColor Tint, Text Label) SoundSwitch(RectTransform inCard, string inName, string inIcon, Vector2 inPosition)
     {
         var plate = UiFactory.CreateRoundedImage(inName, inCard, new Vector2(400, 300), UiStyle.White, UiStyle.CardRadius);
         plate.rectTransform.anchoredPosition = inPosition;
@@ -82,17 +82,20 @@ public static class OptionTemplates
         toggle.targetGraphic = plate;
         toggle.isOn = true;
         plate.gameObject.AddComponent<ClickFeedback>();
-        ScreenKit.IconImage("Icon", plate.transform, 110, new Vector2(-100, 50), inIcon);
-        var state = UiFactory.CreateImage("State", plate.transform, new Vector2(130, 70), Color.White, BuiltinSprites.RoundedRect(35));
-        state.rectTransform.anchoredPosition = new Vector2(80, 50);
-        state.raycastTarget = false;
-        var icon = state.gameObject.AddComponent<EnumIcon>();
-        icon.Sprites = [BuiltinSprites.RoundedRect(35), BuiltinSprites.RoundedRect(35)];
-        var tint = state.gameObject.AddComponent<EnumColor>();
+        // the switch: a pill with its knob right and green when on, left and grey when off
+        var pill = UiFactory.CreateImage("State", plate.transform, new Vector2(150, 76), UiStyle.Good, BuiltinSprites.RoundedRect(38));
+        pill.rectTransform.anchoredPosition = new Vector2(90, 60);
+        pill.raycastTarget = false;
+        var tint = pill.gameObject.AddComponent<EnumColor>();
         tint.Colors = [UiStyle.Disabled, UiStyle.Good];
+        var knob = UiFactory.CreateImage("Knob", pill.transform, new Vector2(64, 64), UiStyle.White, BuiltinSprites.Circle(64));
+        knob.rectTransform.anchoredPosition = new Vector2(37, 0);
+        knob.raycastTarget = false;
+        var icon = ScreenKit.IconImage("Icon", plate.transform, 110, new Vector2(-90, 60), inIcon);
+        var icons = icon.gameObject.AddComponent<EnumIcon>();
+        icons.Sprites = [ScreenKit.Icon("crescent_moon"), ScreenKit.Icon(inIcon)];
         var label = ScreenKit.Label("Label", plate.transform, UiStyle.SmallSize, UiStyle.Body, new Vector2(0, -70), new Vector2(360, 110), TextAnchor.MiddleCenter, true);
-        toggle.onValueChanged.AddPersistentListener(on => tint.SetColor(on ? 1 : 0));
-        return (toggle, icon, label);
+        return (toggle, icons, tint, label);
     }
 
     /// <summary>A row: the setting's name on the left, the button showing its value on the right.</summary>

@@ -28,7 +28,7 @@ public static class PlayerPanelTemplates
         var top = Size.Y / 2;
 
         panel.LevelUI = PlayerCard(card, new Vector2(0, top - 250));
-        var option = ScreenKit.IconButton("ButtonOption", card, "bulb", "Label_Options", new Vector2(-Size.X / 2 + 90, top - 60), 104f);
+        var option = ScreenKit.IconButton("ButtonOption", card, "bulb", "Label_Options", new Vector2(-Size.X / 2 + 120, -top + 130), 110f);
         option.onClick.AddPersistentListener(panel.OnButtonOptionClicked);
 
         panel.TextVendorOwned = Count(card, "VendorOwned", "convenience_store", "Label_VendorsOwned", new Vector2(-Inner / 4 - 6, top - 500));
@@ -211,6 +211,7 @@ public static class PlayerPanelTemplates
         var scroll = UiFactory.CreateScrollView("ScrollView", pageRect, new Vector2(inSize.X, inSize.Y - 300), Color.Clear, true);
         ((RectTransform)scroll.transform).anchoredPosition = new Vector2(0, -150);
         var grid = scroll.content!.gameObject.AddComponent<GridLayoutGroup>();
+        grid.padding = new RectOffset(24, 24, 12, 24);
         grid.cellSize = new Vector2(200, 250);
         grid.spacing = new Vector2(UiStyle.Gutter, UiStyle.Gutter);
         var fit = scroll.content.gameObject.AddComponent<ContentSizeFitter>();
