@@ -130,7 +130,7 @@ public static class MissionTemplates
         desc.resizeTextMinSize = UiStyle.TinySize;
         desc.resizeTextMaxSize = UiStyle.SmallSize;
         var bar = ScreenKit.Shape("Progress", cell, new Vector2(CardWidth - 48, 40), new Vector2(0, -CardHeight / 2 + 44), UiStyle.CardInset, 20);
-        var fill = UiFactory.CreateImage("Fill", bar.transform, new Vector2(CardWidth - 56, 32), UiStyle.Good);
+        var fill = UiFactory.CreateRoundedImage("Fill", bar.transform, new Vector2(CardWidth - 56, 32), UiStyle.Good, 16);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.raycastTarget = false;

@@ -52,7 +52,7 @@ public static class PhotoWatermark
                 if (glyph[row][col] != '#') continue;
                 for (var sy = 0; sy < Scale; sy++)
                 for (var sx = 0; sx < Scale; sx++)
-                    tex.SetPixel(Pad + (i * 6 + col) * Scale + sx, height - 1 - (Pad + row * Scale + sy), ink);
+                    tex.SetPixel(Pad + (i * 6 + col) * Scale + sx, Pad + row * Scale + sy, ink);
             }
         }
         tex.Apply();
@@ -86,7 +86,10 @@ public static class PhotoWatermark
         return inMark.GetPixel((int)((float)inMark.width / inDrawWidth * inX), (int)((float)inMark.height / inDrawHeight * inY));
     }
 
-    /// <summary>Blends the watermark into the picture's bottom-right corner by its alpha; the picture stays opaque.</summary>
+    /// <summary>
+    /// Blends the watermark into the picture's bottom-right corner by its alpha; the picture stays opaque.
+    /// Pictures keep their rows from the top, as they are written to a file.
+    /// </summary>
     public static void Blend(Texture2D inPicture, Texture2D inMark)
     {
         var (w, h) = FitSize(inMark.width, inMark.height, inPicture.width, inPicture.height);
@@ -95,9 +98,10 @@ public static class PhotoWatermark
         {
             var mark = GetTexturePixel(inMark, w, h, i, j);
             var x = inPicture.width - w + i;
-            var under = inPicture.GetPixel(x, j);
+            var y = inPicture.height - h + j;
+            var under = inPicture.GetPixel(x, y);
             var a = mark.A;
-            inPicture.SetPixel(x, j, new Color(mark.R * a + under.R * (1 - a), mark.G * a + under.G * (1 - a), mark.B * a + under.B * (1 - a), 1f));
+            inPicture.SetPixel(x, y, new Color(mark.R * a + under.R * (1 - a), mark.G * a + under.G * (1 - a), mark.B * a + under.B * (1 - a), 1f));
         }
         inPicture.Apply();
     }

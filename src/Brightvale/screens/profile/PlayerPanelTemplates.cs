@@ -99,7 +99,7 @@ public static class PlayerPanelTemplates
         ui.MsgPlayerLevel = ScreenKit.Label("MsgPlayerLevel", area.transform, UiStyle.SmallSize, UiStyle.Body, new Vector2(left + 160, 20), new Vector2(320, 50),
             TextAnchor.MiddleLeft, true);
         var bar = ScreenKit.Shape("ExpBar", area.transform, new Vector2(textWidth, 40), new Vector2(left + textWidth / 2, -36), UiStyle.White, 20);
-        var fill = UiFactory.CreateImage("ImageProgress", bar.transform, new Vector2(textWidth - 8, 32), UiStyle.Diamond);
+        var fill = UiFactory.CreateRoundedImage("ImageProgress", bar.transform, new Vector2(textWidth - 8, 32), UiStyle.Diamond, 16);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.raycastTarget = false;
