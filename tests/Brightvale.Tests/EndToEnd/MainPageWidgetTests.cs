@@ -50,8 +50,9 @@ public class MainPageWidgetTests : MainPageBootWorld
         Assert.True(IsActive("ButtonGardenParty") && IsActive("ButtonOogui") && IsActive("ButtonCarnival") && IsActive("ButtonSignInReward") && IsActive("ButtonFold"));
         Assert.Equal(1, PreferenceStore.GetInt(MainMenuMainPage.KeyFunctionBarExpand));
 
-        // the challenge button opens the boss stages' panel (BossStageBootTests)
-        foreach (var button in new[] { "ButtonMission", "ButtonFriends", "ButtonCarnival", "ButtonOption", "ButtonPhoto" })
+        // the challenge button opens the boss stages' panel (BossStageBootTests); missions, options and photo
+        // open their screens (PlayerScreensBootTests)
+        foreach (var button in new[] { "ButtonFriends", "ButtonCarnival" })
         {
             Page.ToastUi!.gameObject.SetActive(false);
             Tap(button);

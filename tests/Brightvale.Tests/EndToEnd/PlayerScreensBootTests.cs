@@ -21,7 +21,7 @@ using Brightvale.UI.Rewards;
 namespace Brightvale.Tests.EndToEnd;
 
 /// <summary>The player's own screens in the real game: missions, the player panel, the options across a restart, photo mode.</summary>
-public class PlayerScreensBootTests : BootTestWorld
+public class PlayerScreensBootTests : MainPageBootWorld
 {
     private readonly string _pictures;
 
@@ -29,6 +29,9 @@ public class PlayerScreensBootTests : BootTestWorld
     {
         _pictures = Path.Combine(Dir, "Pictures");
         SocialShareManager.PicturesFolderOverride = _pictures;
+        // nothing due at the opening: today's sign-in taken, no time away
+        PreferenceStore.SetString("SignInRewardUtcTime", Text(Start));
+        PreferenceStore.SetString("LastPlayUtcTime", Text(Start));
     }
 
     public override void Dispose()
@@ -39,19 +42,15 @@ public class PlayerScreensBootTests : BootTestWorld
 
     private static void EnterMarket()
     {
-        Boot();
-        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        BootToMainPage();
         Frames(60);
-        Assert.True(PointerDriver.Click("ButtonStart"), "Start could not be clicked");
-        Assert.True(RunUntil(() => PanelShown<MainMenuPanel>() && GameObject.Find("ButtonPlayerIcon") is not null));
-        Frames(90);
     }
 
-    private static void Tap(GameObject inButton) => Tap(() => PointerDriver.Click(inButton), inButton.name);
+    private static void Press(GameObject inButton) => Press(() => PointerDriver.Click(inButton), inButton.name);
 
-    private static void Tap(string inName) => Tap(() => PointerDriver.Click(inName), inName);
+    private static void Press(string inName) => Press(() => PointerDriver.Click(inName), inName);
 
-    private static void Tap(Func<bool> inClick, string inName)
+    private static void Press(Func<bool> inClick, string inName)
     {
         var log = new Log.MemorySink();
         Log.AddSink(log);
@@ -83,7 +82,7 @@ public class PlayerScreensBootTests : BootTestWorld
         var notice = Shown()!;
         var text = notice.TextMessage!.text;
         var button = new[] { notice.ButtonConfirm, notice.ButtonOk }.First(b => b is not null && b.gameObject.activeInHierarchy)!;
-        Tap(button.gameObject);
+        Press(button.gameObject);
         Assert.True(RunUntil(() => Shown() is null, 120), "the notice did not go");
         Frames(10);
         return text;
@@ -95,7 +94,6 @@ public class PlayerScreensBootTests : BootTestWorld
     [Fact]
     public void APlayerCollectsADailyAWeeklyMissionAndAnAchievement()
     {
-        MakeReturningPlayer();
         EnterMarket();
         var player = PlayerManager.Player!;
         var daily = player.DailyMissions.Infos[0];
@@ -105,27 +103,27 @@ public class PlayerScreensBootTests : BootTestWorld
         player.MissionRecords.AddRecord(achievement.MissionType, 0, 0, achievement.GetGoalValue());
         Assert.True(daily.IsCollectable && weekly.IsCollectable && achievement.IsAllowCollect);
 
-        // what the main page's missions button opens
-        var panel = CanvasControl.Instance!.ShowPanel<MissionPanelV2>(MissionPanelV2.Name)!;
-        Assert.True(RunUntil(() => panel.CurrentPage == EMissionPage.DailyMission && !panel.IsOpening, 120));
+        Press("ButtonMission");
+        Assert.True(RunUntil(() => CanvasControl.Instance!.FindPanel<MissionPanelV2>() is { CurrentPage: EMissionPage.DailyMission, IsOpening: false }, 120));
+        var panel = CanvasControl.Instance!.FindPanel<MissionPanelV2>()!;
         Frames(60);
         var dailyPage = (BaseMissionPageV2)panel.Pages[0]!;
         Assert.True(RunUntil(() => !dailyPage.FrontMask!.activeSelf, 240), "the cards never finished popping in");
-        Tap(dailyPage.ElementKeep!.CollectButton!.gameObject);
+        Press(dailyPage.ElementKeep!.CollectButton!.gameObject);
         TakeReward();
         Assert.True(daily.IsCollected);
 
-        Tap("ButtonPageWeekly");
+        Press("ButtonPageWeekly");
         Assert.True(RunUntil(() => !panel.Pages[1]!.FrontMask!.activeSelf, 240));
         var weeklyCard = ((BaseMissionPageV2)panel.Pages[1]!).ElementUIs.First(c => c.Mission == weekly);
-        Tap(weeklyCard.CollectButton!.gameObject);
+        Press(weeklyCard.CollectButton!.gameObject);
         TakeReward();
         Assert.True(weekly.IsCollected);
 
-        Tap("ButtonPageAchievement");
+        Press("ButtonPageAchievement");
         Frames(60);
         var level = achievement.Level;
-        Tap(((MissionAchievementPageV2)panel.Pages[2]!).ElementUIs.First(c => c.Achievement == achievement).ButtonCollect!.gameObject);
+        Press(((MissionAchievementPageV2)panel.Pages[2]!).ElementUIs.First(c => c.Achievement == achievement).ButtonCollect!.gameObject);
         TakeReward();
         Assert.Equal(level, achievement.LevelCollected);
         Assert.Contains("\"LevelCollected\":" + level, PreferenceStore.GetString(PlayerAchievements.GetInfoKey(achievement.Id)));
@@ -134,19 +132,18 @@ public class PlayerScreensBootTests : BootTestWorld
     [Fact]
     public void FromThePlayerPanelAPlayerRenamesThemselfRanksUpAndSwitchesTheLanguageEverywhere()
     {
-        MakeReturningPlayer();
         EnterMarket();
         var player = PlayerManager.Player!;
-        Tap("ButtonPlayerIcon");
+        Press("ButtonPlayerIcon");
         Assert.True(RunUntil(() => PanelShown<PlayerPanelV2>() && !CanvasControl.Instance!.FindPanel<PlayerPanelV2>()!.IsOpening, 120));
         var panel = CanvasControl.Instance!.FindPanel<PlayerPanelV2>()!;
         Assert.Equal(EPlayerPageType.Rank, panel.CurrenPageType);
 
-        Tap("ButtonPlayerName");
+        Press("ButtonPlayerName");
         Assert.True(RunUntil(() => CanvasControl.Instance!.GetComponentsInChildren<DialogPlayerNameUI>(false).Length == 1, 120));
         Frames(30);
         CanvasControl.Instance!.GetComponentsInChildren<DialogPlayerNameUI>(false).Single().InputPlayerName!.text = "Lantern Lu";
-        Tap(DialogButton<DialogPlayerNameUI>("ButtonOk").gameObject);
+        Press(DialogButton<DialogPlayerNameUI>("ButtonOk").gameObject);
         Frames(30);
         Assert.Equal("Lantern Lu", player.Data.PlayerName);
         Assert.Equal("Lantern Lu", panel.LevelUI!.TextPlayerName!.text);
@@ -166,7 +163,7 @@ public class PlayerScreensBootTests : BootTestWorld
         Assert.True(rankPage.ButtonRankUp!.interactable);
         Assert.All(new[] { rankPage.RequirePlayerLevel, rankPage.RequireItem, rankPage.RequireGold }, r => Assert.True(r.Check!.activeSelf));
         var oldRank = player.Data.Rank;
-        Tap("ButtonRankUp");
+        Press("ButtonRankUp");
         Assert.Equal(oldRank + 1, player.Data.Rank);
         Assert.Equal(new BigNum(5, 0).ToString(), player.Data.Gold.ToString());
         Assert.Equal(0, player.Items.GetInfo(rank.RequireItem.Id)!.Amount);
@@ -175,11 +172,11 @@ public class PlayerScreensBootTests : BootTestWorld
         Frames(60);
 
         // the options through the panel's button; a language step re-labels every screen at once
-        Tap("ButtonOption");
+        Press("ButtonPlayerOption");
         Assert.True(RunUntil(() => PanelShown<OptionPanelV2>() && !CanvasControl.Instance!.FindPanel<OptionPanelV2>()!.IsOpening, 120));
         var options = CanvasControl.Instance!.FindPanel<OptionPanelV2>()!;
         var language = LocalizeManager.Instance!.CurrentLanguage;
-        Tap("ButtonLanguage");
+        Press("ButtonLanguage");
         Frames(2);
         var next = (ELanguage)(((int)language + 1) % 10);
         Assert.Equal(next, LocalizeManager.Instance!.CurrentLanguage);
@@ -193,18 +190,18 @@ public class PlayerScreensBootTests : BootTestWorld
     [Fact]
     public void TheOptionsAreStoredAndAppliedAgainAfterARestart()
     {
-        MakeReturningPlayer();
         EnterMarket();
-        var options = CanvasControl.Instance!.ShowPanel<OptionPanelV2>(OptionPanelV2.Name)!;
-        Assert.True(RunUntil(() => !options.IsOpening, 120));
+        Press("ButtonOption");
+        Assert.True(RunUntil(() => CanvasControl.Instance!.FindPanel<OptionPanelV2>() is { IsOpening: false } shown && shown.gameObject.activeSelf, 120));
+        var options = CanvasControl.Instance!.FindPanel<OptionPanelV2>()!;
         Frames(30);
-        Tap("ButtonFps");
+        Press("ButtonFps");
         Assert.Equal(60, Time.targetFrameRate);
-        Tap("ButtonResolution"); // from the full size to the smallest
+        Press("ButtonResolution"); // from the full size to the smallest
         Assert.Equal(0, OptionManager.Data.ResolutionSetting);
-        Tap("ButtonLanguage");
+        Press("ButtonLanguage");
         var language = LocalizeManager.Instance!.CurrentLanguage;
-        Tap(options.ToggleSoundMusic!.gameObject);
+        Press(options.ToggleSoundMusic!.gameObject);
         Assert.False(OptionManager.Data.MusicSetting);
         Assert.True(OptionDisplay.MusicMuted);
         Brightvale.Framework.Prefs.PrefsHelper.IntervalSave(true);
@@ -233,38 +230,38 @@ public class PlayerScreensBootTests : BootTestWorld
     [Fact]
     public void APhotoIsTakenAndSharedToThePicturesFolderAndCountsOnce()
     {
-        MakeReturningPlayer();
         EnterMarket();
         var records = PlayerManager.Player!.MissionRecords;
         var before = records.GetRecord(EMissionType.CountAnyPhotoShare, 0, 0).Total;
 
-        var panel = PhotoPanel.Open()!; // what the main page's photo button does
-        Assert.True(RunUntil(() => !panel.IsOpening && panel.EnablePick, 120));
+        Press("ButtonPhoto");
+        Assert.True(RunUntil(() => CanvasControl.Instance!.FindPanel<PhotoPanel>() is { IsOpening: false, EnablePick: true }, 120));
+        var panel = CanvasControl.Instance!.FindPanel<PhotoPanel>()!;
         Assert.False(MainMenuPanel.Instance!.gameObject.activeSelf && MainMenuPanel.Instance.PanelCanvasGroup.alpha > 0.5f);
-        Tap("ButtonTakePhoto");
+        Press("ButtonTakePhoto");
         Assert.True(RunUntil(() => panel.SharePhotoRoot!.activeSelf, 60), "the picture never came");
         Assert.NotNull(panel.TakePhotoUi!.TexturePhoto);
         Frames(30);
-        Tap("ButtonShare");
+        Press("ButtonShare");
         Assert.True(RunUntil(() => Directory.Exists(_pictures) && Directory.GetFiles(_pictures, "*.png", SearchOption.AllDirectories).Length == 1, 60));
         Assert.Equal(before + 1, records.GetRecord(EMissionType.CountAnyPhotoShare, 0, 0).Total);
         var saved = Directory.GetFiles(_pictures, "*.png", SearchOption.AllDirectories).Single();
         Assert.Contains(saved, DismissNotice()); // the player is told where the picture is
-        Tap("ButtonShare"); // the same picture again: saved again, not counted again
+        Press("ButtonShare"); // the same picture again: saved again, not counted again
         Frames(30);
         DismissNotice();
         Assert.Equal(before + 1, records.GetRecord(EMissionType.CountAnyPhotoShare, 0, 0).Total);
 
-        Tap("ButtonBack");
-        Tap("ButtonTakePhoto");
+        Press("ButtonBack");
+        Press("ButtonTakePhoto");
         Assert.True(RunUntil(() => panel.SharePhotoRoot!.activeSelf, 60));
         Frames(30);
-        Tap("ButtonShare");
+        Press("ButtonShare");
         Frames(30);
         Assert.Equal(before + 2, records.GetRecord(EMissionType.CountAnyPhotoShare, 0, 0).Total);
         DismissNotice();
 
-        Tap("ButtonBack");
+        Press("ButtonBack");
         panel.OnBackButtonClicked(); // framing: the back key closes photo mode
         Assert.True(RunUntil(() => !PanelShown<PhotoPanel>() && MainMenuPanel.Instance!.PanelCanvasGroup.alpha > 0.99f, 120));
     }

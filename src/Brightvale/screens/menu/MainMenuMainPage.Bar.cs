@@ -134,5 +134,6 @@ public partial class MainMenuMainPage
 
     public void OnButtonOptionClicked() => OpenScreen(OptionPanelName);
 
-    public void OnButtonPhotoClicked() => OpenScreen(PhotoPanelName);
+    // Photo mode takes the whole view: the menu fades away and comes back when it closes.
+    public void OnButtonPhotoClicked() => Brightvale.Screens.Photo.PhotoPanel.Open();
 }

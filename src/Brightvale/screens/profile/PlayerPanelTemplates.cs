@@ -10,7 +10,7 @@ namespace Brightvale.Screens.Profile;
 
 /// <summary>
 /// "UIPrefabs/PlayerPanelV2": the player card on top ("ButtonPlayerIcon", "ButtonPlayerName", the
-/// experience bar, the rank banner, "ButtonOption"), the two counts, the tabs "ButtonPageRank",
+/// experience bar, the rank banner), "ButtonPlayerOption", the two counts, the tabs "ButtonPageRank",
 /// "ButtonPageToken", "ButtonPageItem" and their pages; the rank page's button is "ButtonRankUp".
 /// </summary>
 public static class PlayerPanelTemplates
@@ -28,7 +28,7 @@ public static class PlayerPanelTemplates
         var top = Size.Y / 2;
 
         panel.LevelUI = PlayerCard(card, new Vector2(0, top - 250));
-        var option = ScreenKit.IconButton("ButtonOption", card, "bulb", "Label_Options", new Vector2(-Size.X / 2 + 120, -top + 130), 110f);
+        var option = ScreenKit.IconButton("ButtonPlayerOption", card, "bulb", "Label_Options", new Vector2(-Size.X / 2 + 120, -top + 130), 110f);
         option.onClick.AddPersistentListener(panel.OnButtonOptionClicked);
 
         panel.TextVendorOwned = Count(card, "VendorOwned", "convenience_store", "Label_VendorsOwned", new Vector2(-Inner / 4 - 6, top - 500));
