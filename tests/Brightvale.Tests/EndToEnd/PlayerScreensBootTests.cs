@@ -206,13 +206,15 @@ public class PlayerScreensBootTests : MainPageBootWorld
         Assert.True(OptionDisplay.MusicMuted);
         Brightvale.Framework.Prefs.PrefsHelper.IntervalSave(true);
 
-        // a new run of the game on the same data folder
-        World.Create(new NullBackend(), new ManualFrameClock());
-        FrameworkManager.WasDestroy = false;
+        // the game starts again from its first scene, as its own restart does
+        var manager = FrameworkManager.Instance;
         Time.targetFrameRate = 30;
-        PreferenceStore.Close();
-        PreferenceStore.Open(Path.Combine(Dir, PreferenceStore.FileName));
-        EnterMarket();
+        Brightvale.Startup.GameHelper.RestartGame();
+        Assert.True(RunUntil(() => EntryPanelShown() && !ReferenceEquals(FrameworkManager.Instance, manager)), "the game did not start again");
+        Frames(60);
+        Assert.True(PointerDriver.Click("ButtonStart"), "Start could not be clicked");
+        Assert.True(RunUntil(() => MainMenuMainPage.Instance is { } page && page.gameObject.activeInHierarchy, 300), "the main page never opened");
+        Frames(60);
         Assert.Equal(1, OptionManager.Data.FpsSetting);
         Assert.Equal(60, Time.targetFrameRate);
         Assert.Equal(0, OptionManager.Data.ResolutionSetting);
