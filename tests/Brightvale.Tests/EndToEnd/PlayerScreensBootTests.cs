@@ -29,6 +29,8 @@ public class PlayerScreensBootTests : MainPageBootWorld
     {
         _pictures = Path.Combine(Dir, "Pictures");
         SocialShareManager.PicturesFolderOverride = _pictures;
+        // which languages are on is read from the resources once; read it from the game's own
+        LocalizeSetting.Override(null);
         // nothing due at the opening: today's sign-in taken, no time away
         PreferenceStore.SetString("SignInRewardUtcTime", Text(Start));
         PreferenceStore.SetString("LastPlayUtcTime", Text(Start));
@@ -37,6 +39,7 @@ public class PlayerScreensBootTests : MainPageBootWorld
     public override void Dispose()
     {
         SocialShareManager.PicturesFolderOverride = null;
+        LocalizeSetting.Override(null);
         base.Dispose();
     }
 
