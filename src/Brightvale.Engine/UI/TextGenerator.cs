@@ -22,7 +22,33 @@ public static class TextGenerator
         public float AbsSize;
     }
 
+    // Work buffers kept between calls: texts are laid out again whenever they change, often every
+    // few frames, and a layout never starts another one.
     [ThreadStatic] private static List<Ch>? _chars;
+    [ThreadStatic] private static Scratch? _scratch;
+
+    private sealed class Scratch
+    {
+        public Glyph[] Glyphs = [];
+        public float[] Sizes = [];
+        public float[] Adv = [];
+        public readonly List<(int Start, int End)> Lines = new();
+        public readonly List<(int Start, int End, float Height, float Ascent, float Width)> Metrics = new();
+        public readonly Stack<Color> Colors = new();
+        public readonly Stack<float> TagSizes = new();
+        public readonly TextLayout Measured = new();
+
+        public void Ensure(int n)
+        {
+            if (Glyphs.Length >= n) return;
+            var size = Math.Max(n, Glyphs.Length * 2);
+            Glyphs = new Glyph[size];
+            Sizes = new float[size];
+            Adv = new float[size];
+        }
+    }
+
+    private static Scratch Work => _scratch ??= new Scratch();
 
     /// <summary>Lays out a text in a rectangle (local space) into the result.</summary>
     public static void Generate(string? text, in TextSettings settings, Rect rect, TextLayout result)
@@ -62,7 +88,7 @@ public static class TextGenerator
     /// <summary>The size of a text laid out without a width limit (preferred width) or within a width.</summary>
     public static Vector2 Measure(string? text, in TextSettings settings, float width, bool wrap)
     {
-        var layout = new TextLayout();
+        var layout = Work.Measured;
         var s = settings;
         s.BestFit = false;
         s.VerticalOverflow = VerticalWrapMode.Overflow;
@@ -76,8 +102,10 @@ public static class TextGenerator
     private static void Parse(string text, in TextSettings s, List<Ch> chars)
     {
         chars.Clear();
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
+        var colors = Work.Colors;
+        var sizes = Work.TagSizes;
+        colors.Clear();
+        sizes.Clear();
         int bold = 0, italic = 0;
         var baseBold = s.Style is FontStyle.Bold or FontStyle.BoldAndItalic;
         var baseItalic = s.Style is FontStyle.Italic or FontStyle.BoldAndItalic;
@@ -175,15 +203,17 @@ public static class TextGenerator
         var n = chars.Count;
 
         // advances and glyphs
-        var glyphs = new Glyph[n];
-        var sizes = new float[n];
-        var adv = new float[n];
+        var work = Work;
+        work.Ensure(n);
+        var glyphs = work.Glyphs;
+        var sizes = work.Sizes;
+        var adv = work.Adv;
         for (var i = 0; i < n; i++)
         {
             var c = chars[i];
             var sz = c.AbsSize > 0 ? c.AbsSize * (size / Math.Max(1f, s.FontSize)) : size;
             sizes[i] = sz;
-            if (c.Cp == '\n') continue;
+            if (c.Cp == '\n') { glyphs[i] = default; adv[i] = 0; continue; }
             var faces = c.Bold ? boldFaces : regular;
             var g = ts.GetGlyph(faces, c.Cp, out _);
             if (!g.Found)
@@ -197,7 +227,8 @@ public static class TextGenerator
         }
 
         // line breaking
-        var lines = new List<(int Start, int End)>(); // [Start, End) over chars, End excludes the break
+        var lines = work.Lines; // [Start, End) over chars, End excludes the break
+        lines.Clear();
         var lineStart = 0;
         var width = 0f;
         var lastBreak = -1; // index of the first char of the next line when breaking there
@@ -236,10 +267,12 @@ public static class TextGenerator
 
         // line metrics
         var lineHeightEm = main.Ascent + main.Descent + main.LineGap;
-        var metrics = new List<(int Start, int End, float Height, float Ascent, float Width)>(lines.Count);
+        var metrics = work.Metrics;
+        metrics.Clear();
         var total = 0f;
-        foreach (var (st, en) in lines)
+        for (var l = 0; l < lines.Count; l++)
         {
+            var (st, en) = lines[l];
             var maxSize = 0f;
             var w = 0f;
             var trimmedEnd = en;
@@ -252,7 +285,6 @@ public static class TextGenerator
         }
         // every line but the last gets the extra spacing
         var shown = metrics.Count;
-        float Advance(int li) => li < metrics.Count - 1 ? metrics[li].Height * spacing : metrics[li].Height;
         if (s.VerticalOverflow == VerticalWrapMode.Truncate)
         {
             var acc = 0f;
@@ -299,7 +331,7 @@ public static class TextGenerator
                 x += adv[k];
             }
             result.Lines[^1] = result.Lines[^1] with { CharacterCount = result.Characters.Count - first };
-            y -= Advance(li);
+            y -= li < metrics.Count - 1 ? m.Height * spacing : m.Height;
         }
     }
 

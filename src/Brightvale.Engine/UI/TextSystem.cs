@@ -13,6 +13,8 @@ public sealed class TextSystem
     private readonly Dictionary<string, FontFaceInfo?> _faces = new(StringComparer.Ordinal);
     private readonly Dictionary<(int Face, int Cp), Glyph> _glyphs = new();
     private readonly List<int> _missing = new();
+    // a font's face paths never change, so its loaded faces are looked up once
+    private readonly Dictionary<Font, FontFaceInfo[]> _facesOfFont = new(ReferenceEqualityComparer.Instance);
 
     private TextSystem(IUiDevice device)
     {
@@ -43,6 +45,7 @@ public sealed class TextSystem
     /// <summary>The loaded faces of a font, main face first; faces that failed are left out.</summary>
     public IReadOnlyList<FontFaceInfo> FacesOf(Font font)
     {
+        if (_facesOfFont.TryGetValue(font, out var known)) return known;
         var list = new List<FontFaceInfo>(font.FacePaths.Count);
         foreach (var path in font.FacePaths)
         {
@@ -53,7 +56,7 @@ public sealed class TextSystem
             }
             if (face is { } f) list.Add(f);
         }
-        return list;
+        return _facesOfFont[font] = list.ToArray();
     }
 
     /// <summary>Rasterises, in one batch per face, every character of the text not seen before.</summary>
