@@ -9,8 +9,7 @@ public sealed class Outline : Shadow
     public override void ModifyMesh(MeshBuilder mesh)
     {
         if (!isActiveAndEnabled) return;
-        var original = mesh.Vertices.ToArray();
-        mesh.Clear();
+        var original = TakeOriginal(mesh);
         var d = effectDistance;
         AddCopy(mesh, original, new Vector2(d.X, d.Y));
         AddCopy(mesh, original, new Vector2(d.X, -d.Y));

@@ -30,14 +30,27 @@ public class Shadow : Behaviour, IMeshModifier
     public virtual void ModifyMesh(MeshBuilder mesh)
     {
         if (!isActiveAndEnabled) return;
-        var original = mesh.Vertices.ToArray();
-        mesh.Clear();
+        var original = TakeOriginal(mesh);
         AddCopy(mesh, original, _effectDistance);
         mesh.Vertices.AddRange(original);
     }
 
+    // Texts that change every few frames rebuild their effects as often: the copy of the graphic's own
+    // quads goes to a buffer kept between calls.
+    [ThreadStatic] private static UiVertex[]? _original;
+
+    /// <summary>The graphic's quads, moved out of the mesh (valid until the next effect runs).</summary>
+    protected static ReadOnlySpan<UiVertex> TakeOriginal(MeshBuilder mesh)
+    {
+        var n = mesh.Vertices.Count;
+        if (_original is null || _original.Length < n) _original = new UiVertex[Math.Max(n, (_original?.Length ?? 32) * 2)];
+        mesh.Vertices.CopyTo(_original);
+        mesh.Clear();
+        return new ReadOnlySpan<UiVertex>(_original, 0, n);
+    }
+
     /// <summary>Adds a shifted, recoloured copy of the vertices.</summary>
-    protected void AddCopy(MeshBuilder mesh, UiVertex[] original, Vector2 offset)
+    protected void AddCopy(MeshBuilder mesh, ReadOnlySpan<UiVertex> original, Vector2 offset)
     {
         var (r, g, b, a) = _effectColor.ToBytes();
         foreach (var v in original)
