@@ -110,6 +110,20 @@ public class LayoutWidgetTests : WidgetTestWorld
         p.SetValue(2.5f, 10f, false);
         Assert.Equal("2.5/10.0 25%", p.TextProgress.text);
         Assert.False(p.TextProgress.gameObject.activeSelf);
+        // formats of only the value and the maximum (seat timers) reuse their texts, each format its own
+        foreach (var (format, value, max, expected) in new[]
+                 {
+                     ("{0}s", 2.46f, 5f, "2.5s"), ("{0}s", 0.04f, 5f, "0.0s"), ("{0}/{1}", 2.46f, 5f, "2.5/5.0"),
+                     ("{0}s", 2.46f, 5f, "2.5s"), ("{0:X}/{1}", 1f, 2f, "1.0/2.0"),
+                 })
+        {
+            p.ProgressFormat = format;
+            p.SetValue(value, max, true);
+            Assert.Equal(expected, p.TextProgress.text);
+        }
+        p.ProgressFormat = "{0}/{4}";
+        p.SetValue(1f, 2f, true);
+        Assert.Equal("", p.TextProgress.text);
         p.SetValue(new BigNum(5, 0), new BigNum(10, 0));
         Assert.Equal(0.5f, p.ImageProgress.fillAmount, 3);
     }
