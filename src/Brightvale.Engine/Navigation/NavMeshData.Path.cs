@@ -111,9 +111,8 @@ public sealed partial class NavMeshData
         var entry = _entry!;
         var closed = _closed!;
         _open.Clear();
-        Visit(startTri, -1, 0f, Centre(startTri));
         var startCentre = Centre(startTri);
-        entry[startTri] = startCentre;
+        Visit(startTri, -1, 0f, startCentre);
         _open.Enqueue(startTri, Vector3.Distance(startCentre, goal));
         reached = startTri;
         var bestH = Vector3.Distance(startCentre, goal);
@@ -126,15 +125,16 @@ public sealed partial class NavMeshData
                 reached = t;
                 break;
             }
-            var h = Vector3.Distance(entry[t], goal);
+            var from = entry[t];
+            var h = Vector3.Distance(from, goal);
             if (h < bestH) { bestH = h; reached = t; }
             for (var e = 0; e < 3; e++)
             {
                 var nb = _neighbours[t * 3 + e];
                 if (nb < 0 || closed[nb] == _search || !InMask(nb, areaMask)) continue;
                 // cost measured between the middles of the edges walked through
-                var mid = (_vertices[_triangles[t * 3 + e]] + _vertices[_triangles[t * 3 + (e + 1) % 3]]) * 0.5f;
-                var cost = g[t] + Vector3.Distance(entry[t], mid);
+                var mid = _edgeMiddles[t * 3 + e];
+                var cost = g[t] + Vector3.Distance(from, mid);
                 if (stamp[nb] == _search && cost >= g[nb]) continue;
                 Visit(nb, t, cost, mid);
                 _open.Enqueue(nb, cost + Vector3.Distance(mid, goal));

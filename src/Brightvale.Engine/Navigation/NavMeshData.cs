@@ -14,6 +14,8 @@ public sealed partial class NavMeshData
     private readonly int[] _triangles;
     private readonly int[] _areas;
     private readonly int[] _neighbours;
+    // the middle of each triangle edge (t * 3 + e), where path searches measure their costs
+    private readonly Vector3[] _edgeMiddles;
     private readonly bool[] _border;
     private readonly float[] _cumulativeArea;
     private readonly List<int>[] _cells;
@@ -37,6 +39,10 @@ public sealed partial class NavMeshData
             for (var e = 0; e < 3; e++)
                 if (edges.TryGetValue((triangles[t * 3 + (e + 1) % 3], triangles[t * 3 + e]), out var other))
                     _neighbours[t * 3 + e] = other / 3;
+        _edgeMiddles = new Vector3[n * 3];
+        for (var t = 0; t < n; t++)
+            for (var e = 0; e < 3; e++)
+                _edgeMiddles[t * 3 + e] = (vertices[triangles[t * 3 + e]] + vertices[triangles[t * 3 + (e + 1) % 3]]) * 0.5f;
         _border = new bool[vertices.Length];
         for (var i = 0; i < n * 3; i++)
             if (_neighbours[i] < 0)
