@@ -65,12 +65,13 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
             if (target.Id == 0) return;
             Rlgl.EnableFramebuffer(target.Id);
         }
-        else if (!pass.AllowMsaa && WindowMultisampled && SingleSampleTarget() is { Id: not 0 } single)
+        else if (((!pass.AllowMsaa && WindowMultisampled) || RenderScale < 1f) && SingleSampleTarget() is { Id: not 0 } single)
         {
-            // single-sampled drawing, copied to the window at the end of the pass
+            // single-sampled (and maybe smaller) drawing, copied up to the window at the end of the pass
             Rlgl.EnableFramebuffer(single.Id);
             _usingSingle = true;
             _singleViewport = (x, y, w, h);
+            (x, y, w, h) = ScaledRect(x, y, w, h);
         }
         Rlgl.Viewport(x, y, w, h);
         Clear(pass, x, y, w, h);
@@ -220,23 +221,39 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         _pass = null;
     }
 
-    /// <summary>The window-sized single-sample buffer (made or remade to the window's size).</summary>
+    /// <summary>
+    /// The window's 3D is drawn at this fraction of the window's size and scaled up over it;
+    /// the interface is drawn afterwards at full size.
+    /// </summary>
+    public float RenderScale { get; set; } = 1f;
+
+    /// <summary>A window rectangle in the single-sample buffer, which is the window scaled by <see cref="RenderScale"/>.</summary>
+    private (int X, int Y, int W, int H) ScaledRect(int x, int y, int w, int h)
+    {
+        if (RenderScale >= 1f) return (x, y, w, h);
+        var s = RenderScale;
+        return ((int)(x * s), (int)(y * s), Math.Max(1, (int)MathF.Round(w * s)), Math.Max(1, (int)MathF.Round(h * s)));
+    }
+
+    /// <summary>The single-sample buffer: the window's size times the render scale, remade when either changes.</summary>
     private RenderTexture2D SingleSampleTarget()
     {
-        var w = R.GetRenderWidth();
-        var h = R.GetRenderHeight();
+        var (_, _, w, h) = ScaledRect(0, 0, R.GetRenderWidth(), R.GetRenderHeight());
         if (_single.Id != 0 && _single.Texture.Width == w && _single.Texture.Height == h) return _single;
         if (_single.Id != 0) R.UnloadRenderTexture(_single);
         _single = R.LoadRenderTexture(w, h);
+        // scaled up smoothly rather than in blocks
+        if (_single.Id != 0) R.SetTextureFilter(_single.Texture, TextureFilter.Bilinear);
         return _single;
     }
 
     private void CopySingleToWindow()
     {
         var (x, y, w, h) = _singleViewport;
+        var (sx, sy, sw, sh) = ScaledRect(x, y, w, h);
         var winH = R.GetRenderHeight();
         // the buffer's rows run from the bottom: read it upside down
-        R.DrawTexturePro(_single.Texture, new Rectangle(x, y, w, -h), new Rectangle(x, winH - y - h, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        R.DrawTexturePro(_single.Texture, new Rectangle(sx, sy, sw, -sh), new Rectangle(x, winH - y - h, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
     }
 

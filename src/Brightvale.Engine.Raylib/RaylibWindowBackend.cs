@@ -120,6 +120,9 @@ public sealed class RaylibWindowBackend : IEngineBackend
     public void SetTargetFrameRate(int fps) => R.SetTargetFPS(Math.Max(0, fps));
 
     /// <inheritdoc />
+    public void SetRenderScale(float scale) => _draw3D.RenderScale = Math.Clamp(scale, 0.1f, 1f);
+
+    /// <inheritdoc />
     public bool RequestScreenshot(string path)
     {
         _screenshotPath = path;

@@ -42,6 +42,8 @@ public interface IEngineBackend : IDisposable
     void EndFrame();
     /// <summary>Frames a second to aim for; 0 is unlimited.</summary>
     void SetTargetFrameRate(int fps);
+    /// <summary>The fraction of the window's size the 3D is drawn at, then scaled up; the interface stays sharp.</summary>
+    void SetRenderScale(float scale) { }
     /// <summary>Saves the next finished frame as a PNG; false when nothing is drawn.</summary>
     bool RequestScreenshot(string path);
 }

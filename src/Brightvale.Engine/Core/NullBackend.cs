@@ -47,6 +47,10 @@ public class NullBackend : IEngineBackend
     public virtual void EndFrame() { }
     /// <inheritdoc />
     public void SetTargetFrameRate(int fps) { }
+    /// <summary>The render scale last asked for.</summary>
+    public float RenderScale { get; private set; } = 1f;
+    /// <inheritdoc />
+    public void SetRenderScale(float scale) => RenderScale = scale;
     /// <inheritdoc />
     public virtual bool RequestScreenshot(string path) => false;
     /// <inheritdoc />

@@ -77,6 +77,21 @@ public sealed partial class World
     /// <summary>Colour the frame is cleared to before the render steps.</summary>
     public Color ClearColor { get; set; } = Color.FromHex("#1B1F3B");
 
+    /// <summary>The 3D detail: render scale, point lights and draw distance (see <see cref="Rendering.QualitySettings"/>).</summary>
+    public float RenderScale { get; private set; } = 1f;
+
+    /// <summary>Point lights a camera passes to its draws.</summary>
+    public int PixelLightCount { get; internal set; } = Rendering.Light.MaxPointLights;
+
+    /// <summary>Nothing farther than this from a camera is drawn (0: no limit).</summary>
+    public float DrawDistance { get; internal set; }
+
+    internal void SetRenderScale(float scale)
+    {
+        RenderScale = scale;
+        Backend.SetRenderScale(scale);
+    }
+
     internal void SetTargetFrameRate(int fps)
     {
         TargetFrameRate = fps;

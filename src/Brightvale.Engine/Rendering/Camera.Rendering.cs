@@ -52,7 +52,7 @@ public sealed partial class Camera
 
     private void Gather()
     {
-        _collector.Begin(_pass.ViewProjection, _pass.CameraPosition, transform.rotation);
+        _collector.Begin(_pass.ViewProjection, _pass.CameraPosition, transform.rotation, QualitySettings.drawDistance);
         ChooseLights();
         _collector.UseLights(_pass.PointLights);
         var mask = cullingMask;
@@ -118,7 +118,7 @@ public sealed partial class Camera
             p.SunColor = sun.color * sun.intensity;
         }
         _lightScratch.Sort(static (a, b) => a.Dist.CompareTo(b.Dist));
-        for (var i = 0; i < _lightScratch.Count && i < Light.MaxPointLights; i++)
+        for (var i = 0; i < _lightScratch.Count && i < QualitySettings.pixelLightCount; i++)
         {
             var l = _lightScratch[i].Light;
             p.PointLights.Add(new PointLightData(l.transform.position, l.range, l.color * l.intensity));

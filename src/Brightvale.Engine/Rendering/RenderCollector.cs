@@ -51,8 +51,9 @@ internal sealed class RenderCollector
     public void UseLights(List<PointLightData> lights) => _lights = lights;
 
     /// <summary>Starts gathering for a camera.</summary>
-    public void Begin(Matrix4x4 viewProjection, Vector3 cameraPosition, Quaternion cameraRotation)
+    public void Begin(Matrix4x4 viewProjection, Vector3 cameraPosition, Quaternion cameraRotation, float drawDistance = 0f)
     {
+        _drawDistance = drawDistance;
         _lights = null;
         _index.Clear();
         for (var i = 0; i < _batchCount; i++) _batches[i].Items.Clear();
@@ -84,9 +85,12 @@ internal sealed class RenderCollector
         }
     }
 
-    /// <summary>Whether a world box may be seen.</summary>
+    private float _drawDistance;
+
+    /// <summary>Whether a world box may be seen: inside the view and not beyond the draw distance.</summary>
     public bool IsVisible(Bounds b)
     {
+        if (_drawDistance > 0f && b.SqrDistance(_cameraPosition) > _drawDistance * _drawDistance) return false;
         var c = b.center;
         var e = b.extents;
         foreach (var p in _planes)

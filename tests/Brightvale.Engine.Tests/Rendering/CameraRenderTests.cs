@@ -137,6 +137,35 @@ public class CameraRenderTests
     }
 
     [Fact]
+    public void The_quality_settings_cap_the_lamps_and_cut_everything_beyond_the_draw_distance()
+    {
+        MakeCamera("Main", new Vector3(0, 0, -10), Vector3.Zero);
+        MakeBox("Near", Vector3.Zero, Color.White);
+        MakeBox("Middle", new Vector3(0, 0, 14), Color.White); // its near face 23.5 away
+        MakeBox("Far", new Vector3(0, 0, 40), Color.White);
+        for (var i = 0; i < 8; i++)
+        {
+            var lamp = new GameObject("Lamp" + i).AddComponent<Light>();
+            lamp.transform.position = new Vector3(0, 0, i * 8);
+            lamp.range = 2f;
+        }
+        QualitySettings.pixelLightCount = 3;
+        QualitySettings.drawDistance = 25f;
+        World.Current.Step();
+        Assert.Equal(new[] { 0f, 14f }, _backend.Recorder.Draws.SelectMany(d => d.Instances.Select(i => i.Model.Translation.Z)).Order());
+        Assert.Equal(new[] { 0f, 8f, 16f }, _backend.Recorder.Passes[0].PointLights.Select(l => l.Position.Z));
+
+        // beyond the far clip again with no limit, and the lamps back to the most a camera takes
+        QualitySettings.pixelLightCount = 99;
+        QualitySettings.drawDistance = 0f;
+        _backend.Recorder.Clear();
+        World.Current.Step();
+        Assert.Equal(3, _backend.Recorder.Draws.Sum(d => d.Instances.Length));
+        Assert.Equal(8, _backend.Recorder.Passes[0].PointLights.Count);
+        Assert.Equal(Light.MaxPointLights, QualitySettings.pixelLightCount);
+    }
+
+    [Fact]
     public void A_renderers_own_material_leaves_the_shared_one_alone()
     {
         var shared = new Material(Color.White);
