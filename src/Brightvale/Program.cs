@@ -44,7 +44,9 @@ internal static class Program
         }
         // Without a lock file (a folder that cannot be written) the game still plays; its saves say when they fail.
         if (folderLock is null) Log.Warning($"[Entry] The data folder is not locked: {problem}");
-        return Run(options, () => new GameBase().Boot(options));
+        // The highest quality draws multisampled, which only a window being opened can take.
+        var antiAliasing = options.AntiAliasing || (!options.Headless && Player.Options.OptionData.StoredQualityWantsAntiAliasing());
+        return Run(options, antiAliasing, () => new GameBase().Boot(options));
     }
 
     /// <summary>The exit code when the data folder is in use by another game.</summary>
@@ -56,7 +58,7 @@ internal static class Program
         var folder = Application.persistentDataPath;
         var scratch = Path.Combine(Path.GetTempPath(), $"brightvale-message-{Environment.ProcessId}");
         PreferenceStore.Open(Path.Combine(scratch, PreferenceStore.FileName));
-        try { Run(options, () => new GameBase().BootFolderInUse(folder)); }
+        try { Run(options, options.AntiAliasing, () => new GameBase().BootFolderInUse(folder)); }
         finally
         {
             PreferenceStore.Close();
@@ -65,11 +67,11 @@ internal static class Program
         }
     }
 
-    private static int Run(LaunchOptions options, Action boot)
+    private static int Run(LaunchOptions options, bool antiAliasing, Action boot)
     {
         IEngineBackend backend = options.Headless
             ? new RaylibHeadlessBackend(options.WindowWidth, options.WindowHeight)
-            : new RaylibWindowBackend(options.WindowWidth, options.WindowHeight, "Brightvale", options.AntiAliasing);
+            : new RaylibWindowBackend(options.WindowWidth, options.WindowHeight, "Brightvale", antiAliasing);
         IFrameClock clock = options.Headless ? new ManualFrameClock() : new RealFrameClock();
         using (backend)
         {

@@ -1,5 +1,6 @@
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
+using Brightvale.Engine.Rendering;
 using Brightvale.Engine.Storage;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
@@ -200,8 +201,18 @@ public class PlayerScreensBootTests : MainPageBootWorld
         Frames(30);
         Press("ButtonFps");
         Assert.Equal(60, Time.targetFrameRate);
+        var backend = (NullBackend)World.Current.Backend;
+        Assert.Equal(1f, backend.RenderScale); // the full size at the start
+        Assert.Equal(0f, QualitySettings.drawDistance);
         Press("ButtonResolution"); // from the full size to the smallest
         Assert.Equal(0, OptionManager.Data.ResolutionSetting);
+        Assert.Equal(0.33f, backend.RenderScale, 0.005f);
+        Press("ButtonQuality"); // from the highest to the lowest
+        Assert.Equal(0, OptionManager.Data.QualitySetting);
+        AssertQualityLevel(0);
+        Press("ButtonQuality");
+        AssertQualityLevel(1);
+        Assert.False(OptionData.StoredQualityWantsAntiAliasing());
         Press("ButtonLanguage");
         var language = LocalizeManager.Instance!.CurrentLanguage;
         Press(options.ToggleSoundMusic!.gameObject);
@@ -212,6 +223,9 @@ public class PlayerScreensBootTests : MainPageBootWorld
         // the game starts again from its first scene, as its own restart does
         var manager = FrameworkManager.Instance;
         Time.targetFrameRate = 30;
+        QualitySettings.renderScale = 1f;
+        QualitySettings.pixelLightCount = Light.MaxPointLights;
+        QualitySettings.drawDistance = 0f;
         Brightvale.Startup.GameHelper.RestartGame();
         Assert.True(RunUntil(() => EntryPanelShown() && !ReferenceEquals(FrameworkManager.Instance, manager)), "the game did not start again");
         Frames(60);
@@ -221,6 +235,8 @@ public class PlayerScreensBootTests : MainPageBootWorld
         Assert.Equal(1, OptionManager.Data.FpsSetting);
         Assert.Equal(60, Time.targetFrameRate);
         Assert.Equal(0, OptionManager.Data.ResolutionSetting);
+        Assert.Equal(0.33f, ((NullBackend)World.Current.Backend).RenderScale, 0.005f);
+        AssertQualityLevel(1);
         Assert.Equal(language, LocalizeManager.Instance!.CurrentLanguage);
         Assert.False(OptionManager.Data.MusicSetting);
         Assert.True(OptionDisplay.MusicMuted);
@@ -229,7 +245,21 @@ public class PlayerScreensBootTests : MainPageBootWorld
         Frames(30);
         Assert.Equal(1, reopened.ButtonFps!.Option);
         Assert.Equal(0, reopened.ButtonResolution!.Option);
+        Assert.Equal(1, reopened.ButtonQuality!.Option);
+
+        // back to the highest: every lamp, no draw limit, and the next window opens multisampled
+        Press("ButtonQuality");
+        AssertQualityLevel(2);
+        Assert.True(OptionData.StoredQualityWantsAntiAliasing());
         Assert.False(reopened.ToggleSoundMusic!.isOn);
+    }
+
+    private static void AssertQualityLevel(int inLevel)
+    {
+        Assert.Equal(inLevel, OptionManager.Data.QualitySetting);
+        var (lights, distance) = EngineDisplayOutput.Levels[inLevel];
+        Assert.Equal(lights, QualitySettings.pixelLightCount);
+        Assert.Equal(distance, QualitySettings.drawDistance);
     }
 
     [Fact]

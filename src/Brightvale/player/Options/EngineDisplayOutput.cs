@@ -1,19 +1,43 @@
 using Brightvale.Engine.Core;
+using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Audio;
 
 namespace Brightvale.Player.Options;
 
 /// <summary>
-/// The options applied to the running game: the frame rate to the engine's clock and the mute switches
-/// to the audio service. The desktop window has one resolution and one quality, so those stay remembered.
+/// The options applied to the running game: the frame rate to the engine's clock, the mute switches to
+/// the audio service, the resolution as the window's 3D render scale (the desktop window stays a window
+/// and the interface stays full size) and the quality as the 3D detail.
 /// </summary>
 public sealed class EngineDisplayOutput : IDisplayOutput
 {
+    /// <summary>What each quality level draws: point lights per camera and draw distance (0: no limit).</summary>
+    public static readonly (int Lights, float DrawDistance)[] Levels =
+    {
+        (4, 60f),
+        (12, 120f),
+        (Light.MaxPointLights, 0f),
+    };
+
+    /// <summary>The quality level that opens the window with 4x multisampling.</summary>
+    public static int AntiAliasedLevel => Levels.Length - 1;
+
     public void ApplyTargetFrameRate(int inFps) => Time.targetFrameRate = inFps;
 
-    public void ApplyResolution(int inWidth, int inHeight) { }
+    /// <summary>The size asked for over the size first seen is the share of the window the 3D is drawn at.</summary>
+    public void ApplyResolution(int inWidth, int inHeight)
+    {
+        var (firstWidth, firstHeight) = FirstScreenSize();
+        var scale = firstWidth > 0 ? inWidth / (float)firstWidth : firstHeight > 0 ? inHeight / (float)firstHeight : 1f;
+        QualitySettings.renderScale = scale > 0f ? scale : 1f;
+    }
 
-    public void ApplyQualityLevel(int inLevel) { }
+    public void ApplyQualityLevel(int inLevel)
+    {
+        var (lights, distance) = Levels[Math.Clamp(inLevel, 0, Levels.Length - 1)];
+        QualitySettings.pixelLightCount = lights;
+        QualitySettings.drawDistance = distance;
+    }
 
     public void ApplyAudioMuted(bool inMuted) => AudioManager.Instance?.SetAudioMuted(inMuted);
 

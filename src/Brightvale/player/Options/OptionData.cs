@@ -35,6 +35,12 @@ public class OptionData
 
     public static OptionData Load() => StoredRecords.Read<OptionData>(KeyOption);
 
+    /// <summary>
+    /// Whether the stored quality asks for a multisampled window; read before the window opens, since
+    /// multisampling cannot change after that.
+    /// </summary>
+    public static bool StoredQualityWantsAntiAliasing() => Load()._quality >= EngineDisplayOutput.AntiAliasedLevel;
+
     public static void Save(OptionData? inData)
     {
         if (inData is not null) PrefsHelper.SetData(KeyOption, inData);
