@@ -55,33 +55,9 @@ public sealed class GameBase : IDisposable
         if (Current is { } before && !ReferenceEquals(before, this)) before.Dispose();
         Current = this;
 
-        // 1. framework: what its services show on screen
-        FrameworkUI.Current = Parts.FrameworkUI;
-        // 2. data: the running player the table records ask about
-        DataPlayerContext.Source = Parts.DataPlayer;
-        // 3. player: its dialogs, panels and ads, and where its options go
-        PlayerUiHooks.Screens = Parts.PlayerScreens;
-        OptionDisplay.Output = Parts.Display;
-        // 4. ui: where the interface sounds play
-        UIAudioHelper.Output = Parts.UiAudio;
-        // 5. market: the screens and lessons the customers reach
-        MarketScreenHooks.Screens = Parts.MarketScreens;
-        // 6. the features beside each other
-        ScreenServices.Current = Parts.Screens;
-        MainPageServices.Current = Parts.MainPage;
-        TutorialScreens.Current = Parts.TutorialScreens;
-        BossStageLinks.Current = Parts.BossStage;
-        OoguiLinks.Current = Parts.Oogui;
-        ModeServices.Current = Parts.Modes;
-        ShopGacha.Current = Parts.ShopGacha;
-        GachaLinks.Current = Parts.Gacha;
-        // 7. online: its platform clients, its dialogs and the local save it compares with the cloud
-        FirebaseManager.ClientFactory = Parts.BackendClient;
-        AdsManager.ClientFactory = Parts.AdClient;
-        OnlineUi.Current = Parts.OnlineUi;
-        RealTimeDatabaseManager.PlayerStore = Parts.PlayerStore;
+        Connect(Parts);
 
-        // 8. the templates, from the interface up
+        // then the templates, from the interface up
         UiTemplates.RegisterAll();
         StartupTemplates.RegisterAll();
         WidgetTemplates.RegisterAll();
@@ -93,6 +69,37 @@ public sealed class GameBase : IDisposable
         GachaSetup.RegisterAll();
         TutorialSetup.RegisterAll();
         return this;
+    }
+
+    // Each folder's way up; the same list connects the game's parts and, on dispose, the bare ones,
+    // so a part added here can never be left behind when the game base goes.
+    private static void Connect(GameParts inParts)
+    {
+        // 1. framework: what its services show on screen
+        FrameworkUI.Current = inParts.FrameworkUI;
+        // 2. data: the running player the table records ask about
+        DataPlayerContext.Source = inParts.DataPlayer;
+        // 3. player: its dialogs, panels and ads, and where its options go
+        PlayerUiHooks.Screens = inParts.PlayerScreens;
+        OptionDisplay.Output = inParts.Display;
+        // 4. ui: where the interface sounds play
+        UIAudioHelper.Output = inParts.UiAudio;
+        // 5. market: the screens and lessons the customers reach
+        MarketScreenHooks.Screens = inParts.MarketScreens;
+        // 6. the features beside each other
+        ScreenServices.Current = inParts.Screens;
+        MainPageServices.Current = inParts.MainPage;
+        TutorialScreens.Current = inParts.TutorialScreens;
+        BossStageLinks.Current = inParts.BossStage;
+        OoguiLinks.Current = inParts.Oogui;
+        ModeServices.Current = inParts.Modes;
+        ShopGacha.Current = inParts.ShopGacha;
+        GachaLinks.Current = inParts.Gacha;
+        // 7. online: its platform clients, its dialogs and the local save it compares with the cloud
+        FirebaseManager.ClientFactory = inParts.BackendClient;
+        AdsManager.ClientFactory = inParts.AdClient;
+        OnlineUi.Current = inParts.OnlineUi;
+        RealTimeDatabaseManager.PlayerStore = inParts.PlayerStore;
     }
 
     /// <summary>The start-up's steps at which services come up, in the order they run.</summary>
@@ -187,22 +194,7 @@ public sealed class GameBase : IDisposable
     {
         if (!ReferenceEquals(Current, this)) return;
         Current = null;
-        var bare = GameParts.Bare();
-        FrameworkUI.Current = bare.FrameworkUI;
-        DataPlayerContext.Source = bare.DataPlayer;
-        PlayerUiHooks.Screens = bare.PlayerScreens;
-        OptionDisplay.Output = bare.Display;
-        UIAudioHelper.Output = bare.UiAudio;
-        MarketScreenHooks.Screens = bare.MarketScreens;
-        ScreenServices.Current = bare.Screens;
-        MainPageServices.Current = bare.MainPage;
-        TutorialScreens.Current = bare.TutorialScreens;
-        BossStageLinks.Current = bare.BossStage;
-        OoguiLinks.Current = bare.Oogui;
-        FirebaseManager.ClientFactory = bare.BackendClient;
-        AdsManager.ClientFactory = bare.AdClient;
-        OnlineUi.Current = bare.OnlineUi;
-        RealTimeDatabaseManager.PlayerStore = bare.PlayerStore;
+        Connect(GameParts.Bare());
     }
 
     /// <summary>Reads the command line, with the developer scenes this game has.</summary>

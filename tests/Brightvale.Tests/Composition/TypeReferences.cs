@@ -177,9 +177,9 @@ public sealed class TypeReferences
                     }
                     break;
                 case HandleKind.MethodSpecification:
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Add(spec.Method);
-                    foreach (var t in spec.DecodeSignature(Provider.Instance, null)) AddAll(t);
+                    var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Add(instantiation.Method);
+                    foreach (var t in instantiation.DecodeSignature(Provider.Instance, null)) AddAll(t);
                     break;
                 case HandleKind.StandaloneSignature:
                     var standalone = md.GetStandaloneSignature((StandaloneSignatureHandle)handle);
