@@ -96,7 +96,7 @@ public static class FrameHarness
     {
         var text = new StringWriter();
         var sw = Stopwatch.StartNew();
-        Debug.EconomyReport.Run(1, text);
+        GameBase.EconomyReport(1, text);
         sw.Stop();
         var rows = text.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Console.WriteLine($"run=economy seconds={sw.Elapsed.TotalSeconds:F2} last_row=\"{string.Join(' ', rows.Where(r => r.TrimStart().StartsWith("60 ", StringComparison.Ordinal)).Select(r => string.Join(' ', r.Split(' ', StringSplitOptions.RemoveEmptyEntries))))}\"");

@@ -208,4 +208,14 @@ public sealed class GameBase : IDisposable
         foreach (var line in report.Lines()) Console.WriteLine(line);
         return report.HasErrors ? 1 : 0;
     }
+
+    /// <summary>
+    /// Plays the economy report on the composed game: the tables' rank requirements ask the running
+    /// player through the composition, so a report run without it never sees a rank-up.
+    /// </summary>
+    public static int EconomyReport(double inHours, TextWriter inOut, int inSeed = 1)
+    {
+        using var game = new GameBase().Compose();
+        return Debug.EconomyReport.Run(inHours, inOut, inSeed);
+    }
 }

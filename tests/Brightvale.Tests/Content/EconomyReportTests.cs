@@ -6,10 +6,11 @@ namespace Brightvale.Tests.Content;
 public class EconomyReportTests : LogCapture
 {
     [Fact]
-    public void TenGameMinutesOfANewPlayerEarnGoldAndLevelStallsUp()
+    public void TenGameMinutesOfANewPlayerEarnGoldLevelStallsUpAndReachTheFirstRank()
     {
         var output = new StringWriter();
-        Assert.Equal(0, EconomyReport.Run(10.0 / 60, output, 7));
+        // through the composed game, as the command line runs it: the rank rows ask the running player
+        Assert.Equal(0, GameBase.EconomyReport(10.0 / 60, output, 7));
         var lines = output.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("Economy report:", lines[0]);
         // five-minute rows: minute, gold, income per minute, level, rank, vendors, customers, chests, level-ups, attack, offline income
@@ -20,6 +21,7 @@ public class EconomyReportTests : LogCapture
         Assert.True(int.Parse(rows[0][8]) > 0, "no stall was levelled up");
         Assert.True(int.Parse(rows[1][3]) > 1, "the player gained no level");
         Assert.Contains(lines, l => l.StartsWith("Time to reach each rank:", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("rank  2:", StringComparison.Ordinal));
     }
 
     [Fact]
