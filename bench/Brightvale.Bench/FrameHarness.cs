@@ -74,7 +74,7 @@ public static class FrameHarness
     {
         var market = new CustomerBenchMarket(false);
         market.Clock.Step = CustomerHourBench.FrameStep;
-        var counter = new SeatCounter(market);
+        var counter = new Debug.MarketSeatCounter(market.Market);
         var chests = Player.PlayerManager.PlayerData!.CustomerChestCount;
         var allocated = GC.GetTotalAllocatedBytes(true);
         var sw = Stopwatch.StartNew();
@@ -123,34 +123,4 @@ public static class FrameHarness
     }
 
     private static RaylibWindowBackend WindowBackend(bool inAntiAliasing) => new(540, 960, "Brightvale bench", inAntiAliasing);
-
-    /// <summary>Counts seats taken (a new holder) and turns ended after sitting (served), frame by frame.</summary>
-    private sealed class SeatCounter(CustomerBenchMarket inMarket)
-    {
-        private readonly List<(GameCustomerPoint Seat, object? Holder, object? Sitting)> _seats = Seats(inMarket);
-        public int Seated { get; private set; }
-        public int Paid { get; private set; }
-
-        private static List<(GameCustomerPoint, object?, object?)> Seats(CustomerBenchMarket inMarket)
-        {
-            var list = new List<(GameCustomerPoint, object?, object?)>();
-            foreach (var unit in inMarket.Market.MarketModel!.ListVendorUnit)
-                if (unit.CustomerOperator is { } op)
-                    foreach (var seat in op.Seats) list.Add((seat, null, null));
-            return list;
-        }
-
-        public void Look()
-        {
-            for (var i = 0; i < _seats.Count; i++)
-            {
-                var (seat, holder, sitting) = _seats[i];
-                var now = seat.IsFree ? null : seat.OccupyCustomer;
-                var sits = seat.IsCustomerOnSeat ? seat.OccupyCustomer : null;
-                if (now is not null && !ReferenceEquals(now, holder)) Seated++;
-                if (sitting is not null && !ReferenceEquals(sits, sitting)) Paid++;
-                _seats[i] = (seat, now, sits);
-            }
-        }
-    }
 }

@@ -213,9 +213,19 @@ public sealed class GameBase : IDisposable
     /// Plays the economy report on the composed game: the tables' rank requirements ask the running
     /// player through the composition, so a report run without it never sees a rank-up.
     /// </summary>
-    public static int EconomyReport(double inHours, TextWriter inOut, int inSeed = 1)
+    public static int EconomyReport(double inHours, TextWriter inOut, int inSeed = 1, string? inCsvFile = null, TextWriter? inProgress = null)
     {
         using var game = new GameBase().Compose();
-        return Debug.EconomyReport.Run(inHours, inOut, inSeed);
+        if (inCsvFile is null) return Debug.EconomyReport.Run(inHours, inOut, inSeed, null, inProgress);
+        try
+        {
+            using var csv = new StreamWriter(inCsvFile);
+            return Debug.EconomyReport.Run(inHours, inOut, inSeed, csv, inProgress);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            inOut.WriteLine($"economy report: cannot write {inCsvFile}: {e.Message}");
+            return 1;
+        }
     }
 }

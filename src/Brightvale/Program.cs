@@ -31,7 +31,7 @@ internal static class Program
 
         using var fileLog = OpenLogFile();
         if (options.CheckData) return GameBase.CheckData();
-        if (options.EconomyReportHours is { } hours) return GameBase.EconomyReport(hours, Console.Out);
+        if (options.EconomyReportHours is { } hours) return GameBase.EconomyReport(hours, Console.Out, 1, options.EconomyCsv, Console.Error);
 
         // Two games on one folder would overwrite each other's saves: the second one does not play.
         using var folderLock = DataFolderLock.TryTake(Application.persistentDataPath, out var problem, out var inUse);

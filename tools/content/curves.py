@@ -34,7 +34,7 @@ def base_attack(level):
 
 
 def budget_ratio(level):
-    return 12.0 * 1.13 ** (level - 1)
+    return 20.0 * 1.105 ** (level - 1)
 
 
 def base_hp(level):
@@ -86,8 +86,8 @@ VENDOR_RANKS = [
 # --- Market parameters ---------------------------------------------------------------------------
 
 VENDOR_CHECK_INTERVAL = 0.5
-BASE_VENDOR_TURN_SEC = 5.0
-MIN_VENDOR_TURN_SEC = 2.0
+BASE_VENDOR_TURN_SEC = 7.0
+MIN_VENDOR_TURN_SEC = 2.8
 BASIC_CRITICAL_PERCENT = 4
 BASIC_CRITICAL_DAMAGE_PERCENT = 50
 BOSS_SPAWN_INTERVAL = 1.5

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brightvale.Data;
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Assets;
@@ -33,7 +34,7 @@ public static class EconomyReport
     public static readonly DateTime StartUtc = new(2027, 1, 11, 2, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Plays <paramref name="inHours"/> game hours and writes the report; the exit code is 0 when it ran.</summary>
-    public static int Run(double inHours, TextWriter inOut, int inSeed = 1)
+    public static int Run(double inHours, TextWriter inOut, int inSeed = 1, TextWriter? inCsv = null, TextWriter? inProgress = null)
     {
         if (inHours <= 0)
         {
@@ -61,7 +62,7 @@ public static class EconomyReport
             PlayerManager.Instance!.Initial();
             var market = BuildMarket();
             var policy = new EconomyPolicy(PlayerManager.Player!, market);
-            Play(inHours, policy, inOut);
+            Play(inHours, policy, market, inOut, inCsv, inProgress);
             return 0;
         }
         finally
@@ -110,51 +111,164 @@ public static class EconomyReport
         return Resources.Load<GameObject>(path)!.GetComponent<CustomerAI>()!;
     }
 
-    private static void Play(double inHours, EconomyPolicy inPolicy, TextWriter inOut)
+    /// <summary>The report's own targets, checked at its end.</summary>
+    public const double FirstRankUpMinutes = 10;
+    public const double MinStallsPerCustomer = 2, MaxStallsPerCustomer = 4;
+    public const int SteadyClimbHours = 8;
+    public const double TopRankHours = 30, TopRankEarliestHours = 20, TopRankLatestHours = 40;
+
+    /// <summary>Seconds of game time between two rows of the CSV file.</summary>
+    public const float CsvPeriod = 300f;
+
+    /// <summary>One row of figures, taken at the end of a period.</summary>
+    public sealed record Row(double Minutes, double Gold, double IncomePerMin, double OfflinePerMin, int Level, int Rank,
+        int VendorsOwned, int VendorsPlaced, int CustomersInvited, int CustomersPlaced, int Chests, int LevelUps,
+        double Attack, int Served, int Emptied, double StallsPerCustomer);
+
+    private sealed class Period(PlayerRecord inPlayer, EconomyPolicy inPolicy, MarketSeatCounter inSeats)
+    {
+        private double _earned = Earned(inPlayer);
+        private int _levelUps, _chests, _paid, _emptied, _stalls;
+        private float _start;
+
+        public Row Close(float inNow)
+        {
+            var player = inPlayer;
+            var earned = Earned(player);
+            var minutes = Math.Max(1.0 / 60, (inNow - _start) / 60.0);
+            var emptied = inSeats.Emptied - _emptied;
+            var row = new Row(inNow / 60.0, Value(player.Data.Gold), (earned - _earned) / minutes,
+                Value(player.Vendors.GetTotalFinalOfflineIncomePerMin()), player.Data.Level, player.Data.Rank,
+                player.Vendors.GetTotalOwned(), player.Vendors.GetPlacedList().Count,
+                player.Customers.GetTotalInvited(ECustomerType.Common), player.Customers.GetTotalPlaced(),
+                inPolicy.ChestsOpened - _chests, inPolicy.LevelUps - _levelUps, Value(player.Vendors.GetTotalAvgAttack()),
+                inSeats.Paid - _paid, emptied, emptied > 0 ? (inSeats.StallsOfEmptied - _stalls) / (double)emptied : 0);
+            _earned = earned;
+            _levelUps = inPolicy.LevelUps;
+            _chests = inPolicy.ChestsOpened;
+            _paid = inSeats.Paid;
+            _emptied = inSeats.Emptied;
+            _stalls = inSeats.StallsOfEmptied;
+            _start = inNow;
+            return row;
+        }
+    }
+
+    private static void Play(double inHours, EconomyPolicy inPolicy, GameMarketManager inMarket, TextWriter inOut, TextWriter? inCsv, TextWriter? inProgress)
     {
         var player = inPolicy.Player;
+        var seats = new MarketSeatCounter(inMarket);
         inOut.WriteLine($"Economy report: {inHours:0.##} game hour(s), a new player, {FrameSeconds:0.00} s frames, no token taps.");
         // an hour a row; a short run shows five-minute rows
         var period = inHours <= 1 ? 300f : 3600f;
-        inOut.WriteLine($"{(period < 3600f ? "min" : "hour"),4} {"gold",10} {"income/min",11} {"level",5} {"rank",4} {"vendors",9} {"customers",10} {"chests",6} {"level-ups",9} {"attack",8} {"offline/min",11}");
+        inOut.WriteLine($"{(period < 3600f ? "min" : "hour"),4} {"gold",10} {"income/min",11} {"offline/min",11} {"level",5} {"rank",4} {"vendors",9} {"customers",10} {"chests",6} {"level-ups",9} {"attack",8} {"stalls/cust",11}");
+        inCsv?.WriteLine("minutes,gold,income_per_min,offline_per_min,level,rank,vendors_owned,vendors_placed,customers_invited,customers_placed,chests,level_ups,attack,served,emptied,stalls_per_customer");
+        var rows = new Period(player, inPolicy, seats);
+        var windows = new Period(player, inPolicy, seats);
+        var hourly = new List<Row>();
+        var hourEnds = new List<Row>();
+        Row? lastWindow = null;
         var end = Time.time + (float)(inHours * 3600);
         var nextPolicy = Time.time;
-        var hour = 1;
-        var earnedAtHour = Earned(player);
-        var levelUpsAtHour = 0;
-        var chestsAtHour = 0;
+        var next = 1;
+        var nextCsv = 1;
+        var totalHours = (int)Math.Ceiling(inHours);
         while (Time.time < end)
         {
             World.Current.Step();
+            seats.Look();
             if (Time.time >= nextPolicy)
             {
                 inPolicy.Act();
                 nextPolicy = Time.time + EconomyPolicy.ActInterval;
             }
-            if (Time.time >= hour * period || Time.time >= end)
+            if (Time.time >= nextCsv * CsvPeriod || Time.time >= end)
             {
-                var earned = Earned(player);
-                var minutes = Math.Max(1.0 / 60, Math.Min(period / 60.0, (Time.time - (hour - 1) * period) / 60.0));
-                inOut.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                    "{0,4} {1,10} {2,11} {3,5} {4,4} {5,9} {6,10} {7,6} {8,9} {9,8} {10,11}",
-                    period < 3600f ? hour * 5 : hour, Short(Value(player.Data.Gold)), Short((earned - earnedAtHour) / minutes),
-                    player.Data.Level, player.Data.Rank, $"{player.Vendors.GetTotalOwned()}/{player.Vendors.GetPlacedList().Count}",
-                    $"{player.Customers.GetTotalInvited(ECustomerType.Common)}/{player.Customers.GetTotalPlaced()}",
-                    inPolicy.ChestsOpened - chestsAtHour, inPolicy.LevelUps - levelUpsAtHour, Short(Value(player.Vendors.GetTotalAvgAttack())),
-                    Short(Value(player.Vendors.GetTotalFinalOfflineIncomePerMin()))));
-                earnedAtHour = earned;
-                levelUpsAtHour = inPolicy.LevelUps;
-                chestsAtHour = inPolicy.ChestsOpened;
-                hour++;
+                lastWindow = windows.Close(Time.time);
+                if (inCsv is not null) WriteCsv(inCsv, lastWindow);
+                nextCsv++;
+            }
+            if (Time.time >= next * period || Time.time >= end)
+            {
+                var row = rows.Close(Time.time);
+                if (period >= 3600f) hourly.Add(row);
+                if (period >= 3600f && lastWindow is not null) hourEnds.Add(lastWindow);
+                inOut.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                    "{0,4} {1,10} {2,11} {3,11} {4,5} {5,4} {6,9} {7,10} {8,6} {9,9} {10,8} {11,11:0.00}",
+                    period < 3600f ? next * 5 : next, Short(row.Gold), Short(row.IncomePerMin), Short(row.OfflinePerMin),
+                    row.Level, row.Rank, $"{row.VendorsOwned}/{row.VendorsPlaced}", $"{row.CustomersInvited}/{row.CustomersPlaced}",
+                    row.Chests, row.LevelUps, Short(row.Attack), row.StallsPerCustomer));
+                if (period >= 3600f && totalHours > 2) inProgress?.WriteLine($"economy report: hour {next} of {totalHours} done");
+                next++;
             }
         }
         inOut.WriteLine("Time to reach each rank:");
         foreach (var (rank, seconds) in inPolicy.RankTimes)
-            inOut.WriteLine($"  rank {rank,2}: {TimeSpan.FromSeconds(seconds):hh\\:mm\\:ss}");
+            inOut.WriteLine($"  rank {rank,2}: {(int)(seconds / 3600):00}:{TimeSpan.FromSeconds(seconds):mm\\:ss}");
         if (inPolicy.RankTimes.Count == 0) inOut.WriteLine("  (no rank-up)");
         if (player.Data.Rank < GameDataManager.Instance!.PlayerMaxRank)
             inOut.WriteLine($"  next rank blocked by: {string.Join(", ", inPolicy.RankUpBlockers())}");
+        var stalls = seats.Emptied > 0 ? seats.StallsOfEmptied / (double)seats.Emptied : 0;
+        var firstStall = seats.Emptied > 0 ? 100.0 * seats.EmptiedAtFirstStall / seats.Emptied : 0;
+        inOut.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "Customers: {0} served, {1} left spent after {2:0.00} stalls on average, {3:0}% of them at their first stall.",
+            seats.Paid, seats.Emptied, stalls, firstStall));
+        WriteTargets(inOut, Targets(inHours, inPolicy.RankTimes, hourly, hourEnds, stalls, seats.Emptied, GameDataManager.Instance!.PlayerMaxRank));
     }
+
+    /// <summary>A target of the report: what it asks and whether the run met it (null: the run was too short to tell).</summary>
+    public sealed record Target(string Name, bool? Met, string Detail);
+
+    /// <summary>The designers' targets, checked on a run's figures.</summary>
+    /// <param name="inHourEnds">Each hour's last five minutes: what playing earns a minute then, against being away then.</param>
+    public static List<Target> Targets(double inHours, IReadOnlyList<(int Rank, float Seconds)> inRankTimes, IReadOnlyList<Row> inHourly,
+        IReadOnlyList<Row> inHourEnds, double inStallsPerCustomer, int inEmptied, int inTopRank)
+    {
+        var list = new List<Target>();
+        var first = inRankTimes.Count > 0 ? inRankTimes[0].Seconds / 60.0 : (double?)null;
+        list.Add(new Target($"the first rank-up within {FirstRankUpMinutes:0} minutes",
+            first is { } m ? m <= FirstRankUpMinutes : inHours * 60 >= FirstRankUpMinutes ? false : null,
+            first is { } f ? $"at {f:0.0} min" : "none"));
+        var behind = inHourEnds.Where(r => r.IncomePerMin < r.OfflinePerMin).Select(r => (int)Math.Round(r.Minutes / 60)).ToList();
+        var lead = inHourEnds.Count == 0 ? 0 : inHourEnds.Min(r => r.IncomePerMin / Math.Max(1, r.OfflinePerMin));
+        list.Add(new Target("playing earns more a minute than being away, at the end of every hour",
+            inHourEnds.Count == 0 ? null : behind.Count == 0,
+            behind.Count == 0 ? string.Format(CultureInfo.InvariantCulture, "{0} hour(s), at least {1:0.00}x", inHourEnds.Count, lead)
+                : "behind at the end of hour(s) " + string.Join(", ", behind)));
+        list.Add(new Target($"a spent customer was served by {MinStallsPerCustomer:0} to {MaxStallsPerCustomer:0} stalls",
+            inEmptied == 0 ? null : inStallsPerCustomer >= MinStallsPerCustomer && inStallsPerCustomer <= MaxStallsPerCustomer,
+            string.Format(CultureInfo.InvariantCulture, "{0:0.00} on average", inStallsPerCustomer)));
+        var climb = inHourly.Take(SteadyClimbHours).ToList();
+        var flat = new List<int>();
+        for (var i = 0; i < climb.Count; i++)
+        {
+            var (level, rank) = i == 0 ? (1, 1) : (climb[i - 1].Level, climb[i - 1].Rank);
+            if (climb[i].Level <= level && climb[i].Rank <= rank) flat.Add(i + 1);
+        }
+        list.Add(new Target($"a level or a rank gained in each of the first {SteadyClimbHours} hours",
+            flat.Count > 0 ? false : climb.Count >= SteadyClimbHours ? true : null,
+            flat.Count == 0 ? $"{climb.Count} hour(s) climbed" : "flat in hour(s) " + string.Join(", ", flat)));
+        var topAt = inRankTimes.Where(r => r.Rank >= inTopRank).Select(r => r.Seconds / 3600.0).Cast<double?>().FirstOrDefault();
+        list.Add(new Target($"the top rank in about {TopRankHours:0} hours ({TopRankEarliestHours:0}-{TopRankLatestHours:0})",
+            topAt is { } h ? h >= TopRankEarliestHours && h <= TopRankLatestHours : inHours >= TopRankLatestHours ? false : null,
+            topAt is { } t ? $"at {t:0.0} h" : $"not reached in {inHours:0.#} h"));
+        return list;
+    }
+
+    private static void WriteTargets(TextWriter inOut, List<Target> inTargets)
+    {
+        inOut.WriteLine("Targets:");
+        foreach (var target in inTargets)
+            inOut.WriteLine($"  {(target.Met switch { true => "met ", false => "MISS", null => "n/a " })}  {target.Name}: {target.Detail}");
+    }
+
+    private static void WriteCsv(TextWriter inCsv, Row inRow) =>
+        inCsv.WriteLine(string.Join(',', new object[]
+        {
+            inRow.Minutes, inRow.Gold, inRow.IncomePerMin, inRow.OfflinePerMin, inRow.Level, inRow.Rank, inRow.VendorsOwned,
+            inRow.VendorsPlaced, inRow.CustomersInvited, inRow.CustomersPlaced, inRow.Chests, inRow.LevelUps, inRow.Attack,
+            inRow.Served, inRow.Emptied, inRow.StallsPerCustomer,
+        }.Select(v => Convert.ToString(v is double d ? Math.Round(d, 3) : v, CultureInfo.InvariantCulture))));
 
     /// <summary>All gold the player has earned, as the missions count it.</summary>
     private static double Earned(PlayerRecord inPlayer) => Value(inPlayer.MissionRecords.GetRecord(EMissionType.CountGoldGet, 0, 0).BigNumTotal);
@@ -165,7 +279,7 @@ public static class EconomyReport
     internal static string Short(double inValue)
     {
         foreach (var (unit, size) in new[] { ("T", 1e12), ("B", 1e9), ("M", 1e6), ("K", 1e3) })
-            if (Math.Abs(inValue) >= size) return (inValue / size).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + unit;
-        return Math.Floor(inValue).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+            if (Math.Abs(inValue) >= size) return (inValue / size).ToString("0.0", CultureInfo.InvariantCulture) + unit;
+        return Math.Floor(inValue).ToString("0", CultureInfo.InvariantCulture);
     }
 }

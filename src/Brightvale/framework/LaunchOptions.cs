@@ -30,6 +30,8 @@ public sealed class LaunchOptions
     public bool CheckData { get; set; }
     /// <summary>Play this many game hours headless with a simple policy, print the economy report and exit.</summary>
     public double? EconomyReportHours { get; set; }
+    /// <summary>Where the economy report also writes its figures as CSV, a row every five game minutes.</summary>
+    public string? EconomyCsv { get; set; }
     /// <summary>Show the usage and exit.</summary>
     public bool Help { get; set; }
     /// <summary>Draw the window with 4x multisampling (off: a software renderer holds 60 fps only without it).</summary>
@@ -49,6 +51,7 @@ public sealed class LaunchOptions
           --scene NAME        open a developer scene (gallery, street) instead of the game
           --check-data        check the data tables, print every error and exit
           --economy-report H  play H game hours headless as a new player, print the economy per hour and exit
+          --economy-csv FILE  with --economy-report: also write the figures as CSV (tools/economy-chart draws them)
           --help              show this text
         """;
 
@@ -104,6 +107,7 @@ public sealed class LaunchOptions
                 case "--lang": o.Language = LanguageCode(a, Next(), ref error); break;
                 case "--screenshot": o.Screenshot = FilePath(a, Next(), ref error); break;
                 case "--backend": o.BackendFile = FilePath(a, Next(), ref error); break;
+                case "--economy-csv": o.EconomyCsv = FilePath(a, Next(), ref error); break;
                 case "--scene": o.Scene = SceneName(a, Next(), inDevScenes, ref error); break;
                 default:
                     error = $"unknown option {a}";

@@ -1,0 +1,63 @@
+using Brightvale.Market.Customer;
+using Brightvale.Market.Scene;
+using Brightvale.Market.Stalls;
+
+namespace Brightvale.Debug;
+
+/// <summary>
+/// Watches the market's seats frame by frame for the tools: seats taken (a new holder), servings (a
+/// customer that sat leaves its seat: its turn ended) and, for each customer that leaves spent, how many
+/// stalls served it. Seats are looked up every frame, so stalls placed or ranked up meanwhile are counted.
+/// </summary>
+public sealed class MarketSeatCounter(GameMarketManager inMarket)
+{
+    private readonly Dictionary<GameCustomerPoint, (CustomerAI? Holder, CustomerAI? Sitting)> _seats = [];
+    private readonly Dictionary<CustomerAI, (int Count, int HpLeft)> _servedSince = [];
+    private readonly List<GameCustomerPoint> _now = [];
+
+    public int Seated { get; private set; }
+    public int Paid { get; private set; }
+
+    /// <summary>Customers that left spent.</summary>
+    public int Emptied { get; private set; }
+
+    /// <summary>Customers spent at the first stall that served them.</summary>
+    public int EmptiedAtFirstStall { get; private set; }
+
+    /// <summary>Stalls that served the spent customers, added up.</summary>
+    public int StallsOfEmptied { get; private set; }
+
+    public void Look()
+    {
+        _now.Clear();
+        if (inMarket.MarketModel is { } model)
+            foreach (var unit in model.ListVendorUnit)
+                if (unit.CustomerOperator is { } op) _now.AddRange(op.Seats);
+        foreach (var seat in _now)
+        {
+            _seats.TryGetValue(seat, out var before);
+            var holder = seat.IsFree ? null : seat.OccupyCustomer;
+            var sitting = seat.IsCustomerOnSeat ? seat.OccupyCustomer : null;
+            if (holder is not null && !ReferenceEquals(holder, before.Holder)) Seated++;
+            if (before.Sitting is { } served && !ReferenceEquals(sitting, served)) Served(served);
+            _seats[seat] = (holder, sitting);
+        }
+    }
+
+    private void Served(CustomerAI inCustomer)
+    {
+        Paid++;
+        var hp = inCustomer.Values?.Hp ?? 0;
+        // pooled customers come back as new ones with a full budget: a budget that grew is a new visit
+        var count = _servedSince.TryGetValue(inCustomer, out var before) && hp < before.HpLeft ? before.Count + 1 : 1;
+        if (hp > 0)
+        {
+            _servedSince[inCustomer] = (count, hp);
+            return;
+        }
+        _servedSince.Remove(inCustomer);
+        Emptied++;
+        StallsOfEmptied += count;
+        if (count == 1) EmptiedAtFirstStall++;
+    }
+}
