@@ -100,6 +100,7 @@ public sealed class GameBase : IDisposable
         AdsManager.ClientFactory = inParts.AdClient;
         OnlineUi.Current = inParts.OnlineUi;
         RealTimeDatabaseManager.PlayerStore = inParts.PlayerStore;
+        RealTimeDatabaseManager.Followers = inParts.AfterCloudSave;
     }
 
     /// <summary>The start-up's steps at which services come up, in the order they run.</summary>

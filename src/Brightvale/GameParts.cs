@@ -74,6 +74,9 @@ public sealed record GameParts
     /// <summary>The cloud save's view of the local player record.</summary>
     public ILocalPlayerStore? PlayerStore { get; init; } = new PlayerCloudStore();
 
+    /// <summary>What follows every successful cloud save.</summary>
+    public ICloudSaveFollower AfterCloudSave { get; init; } = CloudSaveFollower.None;
+
     /// <summary>Makes the backend client, given the main-thread poster.</summary>
     public Func<Action<Action>, IBackendClient> BackendClient { get; init; } = FirebaseManager.DefaultClient;
 
@@ -104,5 +107,6 @@ public sealed record GameParts
         Gacha = new GachaLinks.None(),
         OnlineUi = new UnattendedOnlineUi(),
         PlayerStore = null,
+        AfterCloudSave = CloudSaveFollower.None,
     };
 }

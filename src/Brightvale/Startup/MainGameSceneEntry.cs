@@ -44,6 +44,10 @@ public sealed class MainGameSceneEntry : Behaviour
     private EFirebaseAuth _authType;
     private bool _openingEnded, _entered;
     private bool _offlineNoticeShown;
+    private bool _accountDeletedNoticeDue;
+
+    /// <summary>The notice that the kept account was deleted elsewhere and the game plays locally.</summary>
+    public const string AccountDeletedKey = "Msg_AccountDeletedElsewhere";
 
     protected override void Awake()
     {
@@ -104,7 +108,15 @@ public sealed class MainGameSceneEntry : Behaviour
             yield break;
         }
 
-        if (firebase!.AuthType is EFirebaseAuth.None or EFirebaseAuth.Uninitialized) firebase.SignOut(true);
+        // Asking for the password of an account that no longer exists would only fail, again at every start.
+        if (firebase!.KeptSessionDeletedUid is { } deleted && !firebase.IsSignUp())
+        {
+            Log.Info("[SignUp] The kept account was deleted elsewhere: " + deleted + "; signed out to local play");
+            firebase.SignOut(true);
+            PlayerDataBindManager.UnbindDeletedAccount(deleted);
+            _accountDeletedNoticeDue = true;
+        }
+        if (firebase.AuthType is EFirebaseAuth.None or EFirebaseAuth.Uninitialized) firebase.SignOut(true);
         _signInDone = _signInResult = false;
         DebugUiHelper.Log("[Firebase] Start Check AuthType");
         if (firebase.IsSignUp())
@@ -213,6 +225,11 @@ public sealed class MainGameSceneEntry : Behaviour
         {
             _offlineNoticeShown = true;
             BackendOfflineNotice.Show(offline);
+        }
+        if (_accountDeletedNoticeDue)
+        {
+            _accountDeletedNoticeDue = false;
+            DialogBox.Show(EDialogType.Message, DialogMessage.MakeLocalize(EDialogTitle.Notice, AccountDeletedKey));
         }
         if (WhitePanel) WhitePanel!.SetActive(false);
         NetworkCheckManager.Instance?.CheckAppVersion();

@@ -12,8 +12,16 @@ public sealed class MainPageOnlineServices : IMainPageServices
 {
     public string LinkedAccountId => FirebaseManager.Instance is { IsDataLinked: true } firebase ? firebase.Uid : "";
 
-    // the cloud save of a running game is not built yet: the daily save and the save after a sign-in reward wait for it
-    public void AutoSavePlayer() => Log.Info("[Db] AutoSavePlayer: the cloud save is not available yet");
+    public void AutoSavePlayer()
+    {
+        var db = RealTimeDatabaseManager.Instance;
+        if (db is null)
+        {
+            Log.Warning("[Db] AutoSavePlayer: no cloud save service");
+            return;
+        }
+        db.AutoSavePlayer(false, saved => Log.Info("[Db] AutoSavePlayer saved:" + saved));
+    }
 
     public bool OpenLink(string inUrl) => UnattendedOnlineUi.OpenInBrowser(inUrl);
 

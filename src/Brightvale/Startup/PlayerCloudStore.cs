@@ -11,6 +11,8 @@ namespace Brightvale.Startup;
 /// <summary>The cloud save's view of the player record kept in the preference store.</summary>
 public sealed class PlayerCloudStore : ILocalPlayerStore
 {
+    public ICloudPlayer? Running => Brightvale.Player.PlayerManager.Player is { } running ? new CloudPlayer(running) : null;
+
     public ICloudPlayer LoadLocal()
     {
         var player = new PlayerRecord();
@@ -62,6 +64,13 @@ public sealed class PlayerCloudStore : ILocalPlayerStore
         public bool IsOfficialVersion => Record.Data.IsOfficialVersion;
 
         public ICloudPlayer Clone() => new CloudPlayer(Record.Clone());
+
+        public ICloudPlayer StampedCopy(string inBindUid, DateTime inBackupUtcTime)
+        {
+            var copy = Record.Clone();
+            copy.Data.StampCloudCopy(inBindUid, inBackupUtcTime);
+            return new CloudPlayer(copy);
+        }
 
         public string ToJson() => JsonUtility.ToJson(Record);
 

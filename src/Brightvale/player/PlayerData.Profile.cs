@@ -77,6 +77,16 @@ public partial class PlayerData
         set => StoredBindUid.Write(this, value);
     }
 
+    /// <summary>
+    /// Binds a copy made for the cloud to the account and stamps its backup time, in memory only:
+    /// the store takes both from the running record once the upload has succeeded.
+    /// </summary>
+    public void StampCloudCopy(string inBindUid, DateTime inBackupUtcTime)
+    {
+        _bindUid = inBindUid ?? "";
+        _lastBackupUtcTime = TimeText(inBackupUtcTime);
+    }
+
     public bool DefaultResourcesReceived
     {
         get => _defaultResourcesReceived;

@@ -59,6 +59,14 @@ public sealed class TestPlayerStore : ILocalPlayerStore
 
         public ICloudPlayer Clone() => new Player(JsonUtility.DeepCopy(R)!, Official);
 
+        public ICloudPlayer StampedCopy(string inBindUid, DateTime inBackupUtcTime)
+        {
+            var copy = JsonUtility.DeepCopy(R)!;
+            copy.BindUid = inBindUid;
+            copy.LastBackup = inBackupUtcTime.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture);
+            return new Player(copy, Official);
+        }
+
         public string ToJson() => JsonUtility.ToJson(R);
 
         public PlayerBackupInfo ToBackupInfo() => new()
@@ -74,6 +82,11 @@ public sealed class TestPlayerStore : ILocalPlayerStore
             BindUid = bindUid, LastBackup = lastBackup.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture),
             Rank = rank, Level = rank * 2, Diamond = rank * 10, Gold = new BigNum(1.5, rank), Note = note,
         }, true);
+
+    /// <summary>The running game's record; none until a test starts one.</summary>
+    public Player? RunningPlayer;
+
+    public ICloudPlayer? Running => RunningPlayer;
 
     public ICloudPlayer LoadLocal()
     {

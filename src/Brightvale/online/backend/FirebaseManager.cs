@@ -93,6 +93,9 @@ public sealed partial class FirebaseManager : Framework.Framework
 
     public bool IsSignUp() => !string.IsNullOrEmpty(Uid);
 
+    /// <summary>The account of the session kept from the last run, deleted elsewhere since; null otherwise.</summary>
+    public string? KeptSessionDeletedUid => Auth?.KeptSessionDeletedUid;
+
     /// <summary>An account with an id is signed in (anonymous play has none).</summary>
     public bool IsDataLinked => CurrentUser is { } user && !string.IsNullOrEmpty(user.UserId);
 

@@ -18,6 +18,9 @@ public interface ICloudPlayer
     /// <summary>A deep copy.</summary>
     ICloudPlayer Clone();
 
+    /// <summary>A deep copy bound to <paramref name="inBindUid"/> with the backup time set, in memory only (nothing is stored).</summary>
+    ICloudPlayer StampedCopy(string inBindUid, DateTime inBackupUtcTime);
+
     /// <summary>The record's JSON, as the engine's serialiser writes it.</summary>
     string ToJson();
 

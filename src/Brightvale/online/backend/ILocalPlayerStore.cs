@@ -3,6 +3,9 @@ namespace Brightvale.Online.Backend;
 /// <summary>How the cloud save reaches the player kept in the preference store.</summary>
 public interface ILocalPlayerStore
 {
+    /// <summary>The record of the running game; null before the player manager has one.</summary>
+    ICloudPlayer? Running { get; }
+
     /// <summary>A new player filled from the preference store.</summary>
     ICloudPlayer LoadLocal();
 

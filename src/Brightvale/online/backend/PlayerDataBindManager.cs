@@ -8,12 +8,20 @@ namespace Brightvale.Online.Backend;
 /// <summary>
 /// Decides, once per sign-in, which save to play: the local one or the signed-in account's cloud
 /// one. The caller gets true when the local save was replaced (restart to load it), else false.
-/// A save that is not bound to any account is replaced only when the player says so.
+/// A save that is not bound to any account, or bound to another one, is replaced only when the
+/// player says so; a player who keeps another account's save is signed out, so nothing of it
+/// reaches this account.
 /// </summary>
 public sealed class PlayerDataBindManager : Framework.Framework
 {
     /// <summary>The question before a cloud save replaces an unbound local one: {0}-{4} the cloud's time, rank, level, diamonds, gold; {5}-{8} the local rank, level, diamonds, gold.</summary>
     public const string QuestionReplaceLocal = "Question_ReplaceLocalSaveWithCloud";
+
+    /// <summary>The question before the cloud save replaces a local one bound to another account: the same values as <see cref="QuestionReplaceLocal"/>.</summary>
+    public const string QuestionReplaceOtherAccount = "Question_ReplaceOtherAccountSave";
+
+    /// <summary>The question before a local save bound to another account gives way to a new game for an account without a cloud save: {0}-{3} the local rank, level, diamonds, gold.</summary>
+    public const string QuestionNewGameForAccount = "Question_NewGameForOtherAccount";
 
     private ICloudPlayer? _localPlayer;
 
@@ -44,6 +52,20 @@ public sealed class PlayerDataBindManager : Framework.Framework
         }
         Log.Info($"[PlayerBind] Player IsDataBound:{_localPlayer.IsDataBound}");
         processBackupInfoCheck(_localPlayer, firebase.Uid, inCallback);
+    }
+
+    /// <summary>
+    /// A local save bound to an account that was deleted becomes unbound, progress and all, so a
+    /// later sign-in treats it as this device's own and never as another account's.
+    /// </summary>
+    public static void UnbindDeletedAccount(string inUid)
+    {
+        var store = RealTimeDatabaseManager.PlayerStore;
+        if (store is null || string.IsNullOrEmpty(inUid)) return;
+        var local = store.LoadLocal();
+        if (local.BindUid != inUid) return;
+        local.BindUid = "";
+        Log.Info("[PlayerBind] The local save is no longer bound to the deleted account " + inUid);
     }
 
     private void processBackupInfoCheck(ICloudPlayer inLocal, string inCloudUid, Action<bool>? inCallback)
@@ -89,8 +111,16 @@ public sealed class PlayerDataBindManager : Framework.Framework
                 return;
             }
             Log.Info("[PlayerBind] 使用者不同 雲端存在 LocalUid:" + inLocalUid + " , CloudUid:" + inCloudUid);
-            Log.Info("[PlayerBind] 使用者不同 雲端存在, 使用雲端覆蓋本地使用者.");
-            loadCloudPlayer(inCloudUid, inCallback);
+            OnlineUi.Current.ShowMessage(OnlineDialogTitle.Question, QuestionReplaceOtherAccount, QuestionArgs(inLocalInfo, inCloudInfo), true, useCloud =>
+            {
+                if (!useCloud)
+                {
+                    keepOtherAccountSave(inCallback);
+                    return;
+                }
+                Log.Info("[PlayerBind] 使用者不同 雲端存在, 使用雲端覆蓋本地使用者.");
+                loadCloudPlayer(inCloudUid, inCallback);
+            });
             return;
         }
         Log.Info("[PlayerBind] 本地使用者未綁定資料 雲端存在 使用雲端覆蓋本地.");
@@ -151,24 +181,54 @@ public sealed class PlayerDataBindManager : Framework.Framework
     private void doCloudNotExist(string inLocalUid, string inCloudUid, Action<bool>? inCallback)
     {
         var store = RealTimeDatabaseManager.PlayerStore;
-        var db = RealTimeDatabaseManager.Instance;
-        if (_localPlayer is null || store is null || db is null)
+        if (_localPlayer is null || store is null || RealTimeDatabaseManager.Instance is null)
         {
             inCallback?.Invoke(false);
             return;
         }
-        var restart = false;
-        if (!_localPlayer.IsDataBound) Log.Info("[PlayerBind] 本地使用者未綁定 雲端不存在 綁定玩家直接存檔");
-        else if (inLocalUid == inCloudUid) Log.Info("[PlayerBind] 雲端不存在 - 直接存檔");
-        else
+        if (_localPlayer.IsDataBound && inLocalUid != inCloudUid)
         {
-            Log.Info("[PlayerBind] 使用者不同 雲端不存在, 然後雲端存檔");
-            clearLocalPlayer();
-            _localPlayer = store.LoadLocal();
-            restart = true;
+            OnlineUi.Current.ShowMessage(OnlineDialogTitle.Question, QuestionNewGameForAccount, LocalArgs(PlayerBackupInfo.From(_localPlayer)), true, newGame =>
+            {
+                if (!newGame)
+                {
+                    keepOtherAccountSave(inCallback);
+                    return;
+                }
+                Log.Info("[PlayerBind] 使用者不同 雲端不存在, 然後雲端存檔");
+                clearLocalPlayer();
+                _localPlayer = store.LoadLocal();
+                upload(inCloudUid, _localPlayer, true, inCallback);
+            });
+            return;
         }
-        db.SavePlayer(inCloudUid, _localPlayer, true);
-        inCallback?.Invoke(restart);
+        Log.Info(_localPlayer.IsDataBound ? "[PlayerBind] 雲端不存在 - 直接存檔" : "[PlayerBind] 本地使用者未綁定 雲端不存在 綁定玩家直接存檔");
+        // The running game, when there is one, is the local save itself: binding it keeps its record in step.
+        upload(inCloudUid, store.Running ?? _localPlayer, false, inCallback);
+    }
+
+    // The answer waits for the upload; a failed one leaves the save unbound, to be bound at the next check.
+    private static void upload(string inCloudUid, ICloudPlayer inPlayer, bool inRestart, Action<bool>? inCallback)
+    {
+        var db = RealTimeDatabaseManager.Instance;
+        if (db is null)
+        {
+            inCallback?.Invoke(inRestart);
+            return;
+        }
+        db.SavePlayer(inCloudUid, inPlayer, true, (saved, _) =>
+        {
+            if (!saved) Log.Warning("[PlayerBind] The upload failed: the save stays unbound until the next check.");
+            inCallback?.Invoke(inRestart);
+        });
+    }
+
+    // "No" to giving up another account's save: nothing of it may reach this account, so sign out.
+    private static void keepOtherAccountSave(Action<bool>? inCallback)
+    {
+        Log.Info("[PlayerBind] The player keeps the save of the other account: signed out, nothing loaded or uploaded.");
+        FirebaseManager.Instance?.SignOut(true);
+        inCallback?.Invoke(false);
     }
 
     private void clearLocalPlayer()
@@ -183,6 +243,8 @@ public sealed class PlayerDataBindManager : Framework.Framework
         Text(inCloud.BackupLocalTime), inCloud.PlayerRank, inCloud.PlayerLevel, inCloud.Diamond, inCloud.Gold.ToString(),
         inLocal.PlayerRank, inLocal.PlayerLevel, inLocal.Diamond, inLocal.Gold.ToString(),
     ];
+
+    private static object?[] LocalArgs(PlayerBackupInfo inLocal) => [inLocal.PlayerRank, inLocal.PlayerLevel, inLocal.Diamond, inLocal.Gold.ToString()];
 
     private static string Text(DateTime inTime) => inTime.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture);
 }

@@ -10,10 +10,11 @@ namespace Brightvale.Online.Backend;
 
 /// <summary>
 /// The two save trees of the realtime database, "Players" (the compressed player JSON) and
-/// "BackupInfos" (its summary), keyed by account id. Reads are polled once per frame; a new read
-/// of a kind stops the running one, which then never answers.
+/// "BackupInfos" (its summary), keyed by account id: the cloud save, its checks and the account's
+/// deletion. Reads are polled once per frame; a new read of a kind stops the running one, which
+/// then never answers.
 /// </summary>
-public sealed class RealTimeDatabaseManager : Framework.Framework
+public sealed partial class RealTimeDatabaseManager : Framework.Framework
 {
     public const string TablePlayers = "Players";
     public const string TableBackupInfos = "BackupInfos";
@@ -21,7 +22,19 @@ public sealed class RealTimeDatabaseManager : Framework.Framework
     private Coroutine? _backupInfoLoader;
     private Coroutine? _playerLoader;
 
+    /// <summary>Seconds from a successful cloud save until the account block allows the next one.</summary>
+    public const int SaveIntervalSec = 120;
+
     public static RealTimeDatabaseManager? Instance => FrameworkManager.GetFramework<RealTimeDatabaseManager>();
+
+    /// <summary>What follows every successful cloud save; set by the composition.</summary>
+    public static ICloudSaveFollower Followers { get; set; } = CloudSaveFollower.None;
+
+    /// <summary>UTC time from which the save button is allowed again: <see cref="SaveIntervalSec"/> after the last successful save.</summary>
+    public DateTime NextSaveAllowUtc { get; private set; } = DateTime.MinValue;
+
+    /// <summary>No successful cloud save within the last <see cref="SaveIntervalSec"/> seconds.</summary>
+    public bool IsSaveAllowed => DateTimeHelper.UtcNow >= NextSaveAllowUtc;
 
     /// <summary>How saves reach the player in the preference store; set by the player manager's side.</summary>
     public static ILocalPlayerStore? PlayerStore { get; set; }
@@ -101,32 +114,65 @@ public sealed class RealTimeDatabaseManager : Framework.Framework
     }
 
     /// <summary>
-    /// Writes a copy of the player, bound to <paramref name="inUid"/> and stamped with the backup
+    /// Uploads a copy of the player, bound to <paramref name="inUid"/> and stamped with the backup
     /// time, to Players/uid together with its summary at BackupInfos/uid, in one step (both or
-    /// neither, so the summary never claims a save that is not there). Not awaited.
+    /// neither, so the summary never claims a save that is not there). Only once that write has
+    /// succeeded does the local side change: with <paramref name="inOverwrite"/> the player takes
+    /// the account and the backup time (stored at once as "BindUid" and "LastBackUpUtcTime"), the
+    /// save cool-down starts and <see cref="Followers"/> hear of it; then <paramref name="inDone"/>
+    /// gets true. A failed write changes nothing here and answers false. Returns the summary of the
+    /// copy.
     /// </summary>
-    public PlayerBackupInfo SavePlayer(string inUid, ICloudPlayer inPlayer, bool inOverwrite)
+    public PlayerBackupInfo SavePlayer(string inUid, ICloudPlayer inPlayer, bool inOverwrite, Action<bool, PlayerBackupInfo>? inDone = null)
     {
         Log.Info("[Db] SavePlayer:" + inUid);
-        var copy = inPlayer.Clone();
-        copy.BindUid = inUid;
-        copy.LastBackupUtcTime = DateTimeHelper.UtcNow;
-        if (inOverwrite) inPlayer.LastBackupUtcTime = copy.LastBackupUtcTime;
+        var at = DateTimeHelper.UtcNow;
+        var copy = inPlayer.StampedCopy(inUid, at);
         var info = copy.ToBackupInfo();
         var db = FirebaseManager.Instance?.Db;
         if (db is null || string.IsNullOrEmpty(inUid))
         {
             Log.Warning("[Db] SavePlayer: no database or no account; nothing written");
+            inDone?.Invoke(false, info);
             return info;
         }
-        var write = db.RootReference.UpdateChildrenAsync(new Dictionary<string, string?>
+        Task write;
+        try
         {
-            [TablePlayers + "/" + inUid] = System.Text.Json.JsonSerializer.Serialize(GameDataHelper.Compress(copy.ToJson())),
-            [TableBackupInfos + "/" + inUid] = JsonUtility.ToJson(info),
-        });
-        write.ContinueWith(t => Log.Warning("[Db] SavePlayer:" + inUid + " was not written: " + FirebaseManager.Reason(t)),
-            CancellationToken.None, TaskContinuationOptions.NotOnRanToCompletion, TaskScheduler.Default);
+            write = db.RootReference.UpdateChildrenAsync(new Dictionary<string, string?>
+            {
+                [TablePlayers + "/" + inUid] = System.Text.Json.JsonSerializer.Serialize(GameDataHelper.Compress(copy.ToJson())),
+                [TableBackupInfos + "/" + inUid] = JsonUtility.ToJson(info),
+            });
+        }
+        catch (Exception e)
+        {
+            write = Task.FromException(e);
+        }
+        StartCoroutine(FinishSave(write, inUid, inPlayer, copy, at, inOverwrite, info, inDone));
         return info;
+    }
+
+    private IEnumerator FinishSave(Task inWrite, string inUid, ICloudPlayer inPlayer, ICloudPlayer inCopy, DateTime inAt, bool inOverwrite,
+        PlayerBackupInfo inInfo, Action<bool, PlayerBackupInfo>? inDone)
+    {
+        while (!inWrite.IsCompleted) yield return new WaitForTask(inWrite);
+        if (!inWrite.IsCompletedSuccessfully)
+        {
+            Log.Warning("[Db] SavePlayer:" + inUid + " was not written: " + FirebaseManager.Reason(inWrite));
+            inDone?.Invoke(false, inInfo);
+            yield break;
+        }
+        if (inOverwrite)
+        {
+            inPlayer.BindUid = inUid;
+            inPlayer.LastBackupUtcTime = inAt;
+        }
+        NextSaveAllowUtc = DateTimeHelper.UtcNow.AddSeconds(SaveIntervalSec);
+        Log.Info("[Db] SavePlayer:" + inUid + " written");
+        try { Followers.OnCloudSaved(inUid, inCopy); }
+        catch (Exception e) { Log.Exception("[Db] What follows the cloud save failed", e); }
+        inDone?.Invoke(true, inInfo);
     }
 
     private static Task<DataSnapshot?> Read(string inTree, string inUid)

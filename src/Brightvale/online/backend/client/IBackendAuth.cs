@@ -27,4 +27,17 @@ public interface IBackendAuth
 
     /// <summary>Ends the session (also the kept one, so the next start is signed out).</summary>
     void SignOut();
+
+    /// <summary>
+    /// Deletes the signed-in account, with everything the database keeps under its id (its own
+    /// trees and its children under other accounts), and ends every session of it, here and on
+    /// other devices; faults, changing nothing, when no account is signed in or it cannot be done.
+    /// </summary>
+    Task DeleteCurrentUserAsync();
+
+    /// <summary>
+    /// The account of the session kept from the last run, when that account has been deleted
+    /// elsewhere since (the start then finds no one signed in); null otherwise.
+    /// </summary>
+    string? KeptSessionDeletedUid { get; }
 }

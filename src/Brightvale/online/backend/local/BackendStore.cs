@@ -58,6 +58,13 @@ internal sealed class BackendStore : IDisposable
                 Problem = new BackendFileProblem(Path, e is UnauthorizedAccessException ? EBackendFileProblem.Permission : EBackendFileProblem.Other, e.Message);
                 return e is UnauthorizedAccessException ? EDependencyStatus.UnavailablePermission : EDependencyStatus.UnavailableMissing;
             }
+            try { MakePrivate(Path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[Backend] The database file cannot be made private: {e.Message}");
+                Problem = new BackendFileProblem(Path, e is UnauthorizedAccessException ? EBackendFileProblem.Permission : EBackendFileProblem.Other, e.Message);
+                return e is UnauthorizedAccessException ? EDependencyStatus.UnavailablePermission : EDependencyStatus.UnavailableOther;
+            }
             var connection = new SqliteConnection(new SqliteConnectionStringBuilder
             {
                 DataSource = Path,
@@ -89,6 +96,33 @@ internal sealed class BackendStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// The file (made empty when missing) and its journal files are readable and writable by this
+    /// user alone, like the session file: they hold every account's password hash and save.
+    /// </summary>
+    private static void MakePrivate(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(path))
+        {
+            try
+            {
+                using (new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = Private })) { }
+            }
+            catch (IOException) when (File.Exists(path)) { /* another profile made it meanwhile */ }
+        }
+        // Only what others may do is taken away: a file kept read-only stays so.
+        const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute |
+                                    UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        foreach (var file in new[] { path, path + "-wal", path + "-shm", path + "-journal" })
+        {
+            if (!File.Exists(file)) continue;
+            var mode = File.GetUnixFileMode(file);
+            if ((mode & Others) != 0) File.SetUnixFileMode(file, mode & ~Others);
+        }
+    }
+
     private static void Prepare(SqliteConnection c)
     {
         Execute(c, "PRAGMA journal_mode=WAL;");
@@ -109,6 +143,10 @@ internal sealed class BackendStore : IDisposable
                 token_hash BLOB PRIMARY KEY,
                 uid TEXT NOT NULL REFERENCES accounts(uid) ON DELETE CASCADE,
                 created_utc TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS ended_sessions(
+                token_hash BLOB PRIMARY KEY,
+                uid TEXT NOT NULL,
+                ended_utc TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS tree(
                 path TEXT PRIMARY KEY,
                 value TEXT NOT NULL) WITHOUT ROWID;

@@ -74,12 +74,56 @@ internal sealed class LocalAuth : IBackendAuth
         });
         if (user is null)
         {
+            KeptSessionDeletedUid = EndedByDeletion(SessionTokenFile.HashOf(token));
+            if (KeptSessionDeletedUid is not null)
+            {
+                Log.Info("[Backend] The kept session's account was deleted elsewhere: " + KeptSessionDeletedUid);
+                _session.Delete();
+                return;
+            }
             Log.Info("[Backend] The kept session is not known to this database; signed out");
             return;
         }
         Log.Info("[Backend] Kept session restored: " + user.UserId);
         SetUser(user);
     }
+
+    public string? KeptSessionDeletedUid { get; private set; }
+
+    // The record is read once: the next start of this profile is simply signed out.
+    private string? EndedByDeletion(byte[] hash) => _store.Run(c =>
+    {
+        var uid = BackendStore.Scalar(c, "SELECT uid FROM ended_sessions WHERE token_hash = $hash;", null, ("$hash", hash)) as string;
+        if (uid is not null) BackendStore.Execute(c, "DELETE FROM ended_sessions WHERE token_hash = $hash;", null, ("$hash", hash));
+        return uid;
+    });
+
+    public Task DeleteCurrentUserAsync() => Task.Run(() =>
+    {
+        var user = CurrentUser ?? throw new BackendException("No account is signed in.");
+        var at = SystemClock.UtcNow.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+        var removed = _store.Run(c =>
+        {
+            using var tx = c.BeginTransaction();
+            var rows = AccountPurge.Run(c, tx, user.UserId);
+            // Other devices' sessions of the account learn at their next start why they ended.
+            BackendStore.Execute(c, "INSERT OR REPLACE INTO ended_sessions(token_hash, uid, ended_utc) SELECT token_hash, uid, $at FROM sessions WHERE uid = $uid;",
+                tx, ("$at", at), ("$uid", user.UserId));
+            BackendStore.Execute(c, "DELETE FROM sessions WHERE uid = $uid;", tx, ("$uid", user.UserId));
+            if (BackendStore.Execute(c, "DELETE FROM accounts WHERE uid = $uid;", tx, ("$uid", user.UserId)) != 1)
+                throw new BackendException("The account is not known to this database.");
+            _store.BumpVersion(c, tx);
+            tx.Commit();
+            return rows;
+        });
+        // This device's own session simply ends.
+        var token = _session.Read();
+        _session.Delete();
+        if (token is not null)
+            _store.Run(c => BackendStore.Execute(c, "DELETE FROM ended_sessions WHERE token_hash = $hash;", null, ("$hash", SessionTokenFile.HashOf(token))));
+        Log.Info($"[Backend] Account deleted: {user.UserId} ({removed} values removed)");
+        SetUser(null);
+    });
 
     public Task<BackendUser> CreateUserWithEmailAndPasswordAsync(string email, string password) => Task.Run(() =>
     {

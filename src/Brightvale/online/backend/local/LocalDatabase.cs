@@ -14,6 +14,8 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
     private readonly BackendStore _store;
     private readonly Action<Action> _post;
     private readonly TimeSpan _watchInterval;
+    private readonly Func<string?> _uid;
+    private readonly DatabaseRules _rules = new();
     private readonly List<ChildListener> _listeners = new(); // guarded by the store's lock, or by itself for add/remove
     private readonly HashSet<Task> _pending = new();
     private Timer? _watch;
@@ -21,11 +23,13 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
     private int _polling;
     private bool _disposed;
 
-    public LocalDatabase(BackendStore store, Action<Action> post, TimeSpan watchInterval)
+    /// <param name="uid">The account signed in on this profile, or null: whom the access rules judge.</param>
+    public LocalDatabase(BackendStore store, Action<Action> post, TimeSpan watchInterval, Func<string?> uid)
     {
         _store = store;
         _post = post;
         _watchInterval = watchInterval;
+        _uid = uid;
     }
 
     public IDatabaseReference RootReference => new LocalDatabaseReference(this, "");
@@ -40,12 +44,18 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
         }
     }
 
-    public DataSnapshot Read(string path, string key) => _store.Run(c => new DataSnapshot(key, ReadJson(c, path)));
+    public DataSnapshot Read(string path, string key) => _store.Run(c =>
+    {
+        if (_rules.RefuseRead(_uid(), path) is { } refusal) throw Denied(path, refusal);
+        return new DataSnapshot(key, ReadJson(c, path));
+    });
 
-    private static string? ReadJson(SqliteConnection c, string path)
+    private static BackendException Denied(string path, string why) => new($"Permission denied at /{path}: {why}.");
+
+    private static string? ReadJson(SqliteConnection c, string path, SqliteTransaction? tx = null)
     {
         var rows = new List<(string, string)>();
-        using (var cmd = SelectSubtree(c, "SELECT path, value FROM tree", path))
+        using (var cmd = SelectSubtree(c, "SELECT path, value FROM tree", path, tx))
         using (var r = cmd.ExecuteReader())
         {
             while (r.Read()) rows.Add((r.GetString(0), r.GetString(1)));
@@ -61,12 +71,23 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
             ("$path", path), ("$low", low), ("$high", high));
     }
 
-    /// <summary>Replaces everything at and below each path with its leaves (none: removes it), all in one transaction.</summary>
+    /// <summary>
+    /// Replaces everything at and below each path with its leaves (none: removes it), all in one
+    /// transaction; one write the access rules refuse refuses them all.
+    /// </summary>
     public void Write(IReadOnlyList<(string Path, Dictionary<string, string> Leaves)> writes) => _store.Run(c =>
     {
         long version;
         using (var tx = c.BeginTransaction())
         {
+            var uid = _uid();
+            foreach (var (path, leaves) in writes)
+            {
+                var refusal = _rules.RefuseWrite(uid, path,
+                    () => leaves.Count == 0 ? null : TreeJson.Build(path, leaves.Select(l => (l.Key, l.Value))),
+                    p => ReadJson(c, TreePath.Normalize(p), tx));
+                if (refusal is not null) throw Denied(path, refusal);
+            }
             using var insert = BackendStore.Command(c, "INSERT INTO tree(path, value) VALUES ($path, $value);", tx,
                 ("$path", ""), ("$value", ""));
             foreach (var (path, leaves) in writes)
@@ -126,6 +147,11 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
             Log.Warning("[Backend] Listening on a bad database path is ignored");
             return;
         }
+        if (_rules.RefuseRead(_uid(), reference.Path) is { } refusal)
+        {
+            Log.Warning($"[Backend] Listening on {reference} is refused: {refusal}");
+            return;
+        }
         var listener = new ChildListener(reference.Path, kind, reference, handler);
         lock (_listeners)
         {
@@ -160,7 +186,8 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
 
     private void Refresh(SqliteConnection c, ChildListener listener)
     {
-        if (!listener.Active) return;
+        // A listener outlives the sign-in it was allowed under only as silence.
+        if (!listener.Active || _rules.RefuseRead(_uid(), listener.Path) is not null) return;
         var now = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var child in new DataSnapshot(listener.Key(), ReadJson(c, listener.Path)).Children)
             now[child.Key] = child.GetRawJsonValue()!;
