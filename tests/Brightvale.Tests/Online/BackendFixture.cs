@@ -89,6 +89,43 @@ public sealed class BackendFixture : IDisposable
         return Assert.IsType<BackendException>(e.InnerException).Message;
     }
 
+    /// <summary>
+    /// What the database file holds of an account, read past the client and its rules: every tree
+    /// path with the id as a key, then "account" and "session" for its rows there.
+    /// </summary>
+    public static List<string> RowsOf(string databaseFile, string uid)
+    {
+        var rows = new List<string>();
+        using var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={databaseFile};Pooling=False");
+        c.Open();
+        using (var cmd = c.CreateCommand())
+        {
+            cmd.CommandText = "SELECT path FROM tree;";
+            using var r = cmd.ExecuteReader();
+            while (r.Read())
+                if (r.GetString(0).Split('/').Contains(uid)) rows.Add(r.GetString(0));
+        }
+        foreach (var (table, name) in new[] { ("accounts", "account"), ("sessions", "session") })
+        {
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = $"SELECT count(*) FROM {table} WHERE uid = $uid;";
+            cmd.Parameters.AddWithValue("$uid", uid);
+            for (var n = Convert.ToInt32(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture); n > 0; n--) rows.Add(name);
+        }
+        return rows;
+    }
+
+    /// <summary>The plain value stored at a path (its JSON), read past the client and its rules; null when none.</summary>
+    public static string? ValueAt(string databaseFile, string path)
+    {
+        using var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={databaseFile};Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT value FROM tree WHERE path = $path;";
+        cmd.Parameters.AddWithValue("$path", path);
+        return cmd.ExecuteScalar() as string;
+    }
+
     public void Dispose()
     {
         foreach (var c in _clients) c.Dispose();

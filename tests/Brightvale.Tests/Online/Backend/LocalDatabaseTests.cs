@@ -10,34 +10,42 @@ public sealed class LocalDatabaseTests : IDisposable
 
     private static string? Get(IBackendDatabase db, string path) => BackendFixture.Wait(db.GetReference(path).GetValueAsync()).GetRawJsonValue();
 
+    /// <summary>A started client with a new account signed in: the rules let it use its own trees.</summary>
+    private (IBackendDatabase Db, string Uid) SignedIn(string profile = "p1")
+    {
+        var client = _fx.Open(profile);
+        var user = BackendFixture.Wait(client.Auth.CreateUserWithEmailAndPasswordAsync(profile + "@example.org", "password1"));
+        return (client.Database, user.UserId);
+    }
+
     [Fact]
     public void JsonSetAtAPathReadsBackAtEveryLevel()
     {
-        var db = _fx.Open().Database;
+        var (db, u1) = SignedIn();
         const string info = """{"BindUid":"u1","PlayerRank":3,"Gold":{"NumPart":1.5E3,"KcimalPart":2},"Ok":true,"List":[4,5,6],"Name":"小明 \"Q\""}""";
-        BackendFixture.Wait(db.GetReference("BackupInfos/u1").SetRawJsonValueAsync(info));
+        BackendFixture.Wait(db.GetReference($"BackupInfos/{u1}").SetRawJsonValueAsync(info));
 
         // Keys come back in the tree's order; numbers and texts exactly as written.
         Assert.Equal("""{"BindUid":"u1","Gold":{"KcimalPart":2,"NumPart":1.5E3},"List":[4,5,6],"Name":"小明 \"Q\"","Ok":true,"PlayerRank":3}""",
-            Get(db, "BackupInfos/u1"));
-        Assert.Equal("1.5E3", Get(db, "BackupInfos/u1/Gold/NumPart"));
-        Assert.Equal("""{"u1":{"BindUid":"u1","Gold":{"KcimalPart":2,"NumPart":1.5E3},"List":[4,5,6],"Name":"小明 \"Q\"","Ok":true,"PlayerRank":3}}""",
-            Get(db, "BackupInfos"));
-        var snap = BackendFixture.Wait(db.GetReference("BackupInfos/u1").GetValueAsync());
+            Get(db, $"BackupInfos/{u1}"));
+        Assert.Equal("1.5E3", Get(db, $"BackupInfos/{u1}/Gold/NumPart"));
+        Assert.Contains("Permission denied", BackendFixture.Fault(db.GetReference("BackupInfos").GetValueAsync())); // no listing
+        var snap = BackendFixture.Wait(db.GetReference($"BackupInfos/{u1}").GetValueAsync());
         Assert.Equal(6, snap.ChildrenCount);
         Assert.Equal("小明 \"Q\"", snap.Child("Name").ValueText);
         Assert.Equal(3, snap.Child("List").ChildrenCount);
 
         // A string value (the player save) reads back as itself.
-        BackendFixture.Wait(db.GetReference("Players/u1").SetValueAsync("H4sIAAAA+/="));
-        var player = BackendFixture.Wait(db.GetReference("Players").Child("u1").GetValueAsync());
-        Assert.Equal(("u1", "H4sIAAAA+/=", "\"H4sIAAAA+/=\""), (player.Key, player.ValueText, player.GetRawJsonValue()));
+        BackendFixture.Wait(db.GetReference($"Players/{u1}").SetValueAsync("H4sIAAAA+/="));
+        var player = BackendFixture.Wait(db.GetReference("Players").Child(u1).GetValueAsync());
+        Assert.Equal((u1, "H4sIAAAA+/=", "\"H4sIAAAA+/=\""), (player.Key, player.ValueText, player.GetRawJsonValue()));
     }
 
     [Fact]
     public void WritesReplaceRemoveAndLeaveNeighboursAlone()
     {
-        var db = _fx.Open().Database;
+        var (root, uid) = SignedIn();
+        var db = new Under(root, "Players/" + uid + "/");
         BackendFixture.Wait(db.GetReference("T").SetRawJsonValueAsync("""{"a":{"x":1,"y":2},"b":7}"""));
         BackendFixture.Wait(db.GetReference("T/a").SetRawJsonValueAsync("""{"z":3}"""));
         Assert.Equal("""{"a":{"z":3},"b":7}""", Get(db, "T"));   // set replaces the whole subtree
@@ -66,7 +74,8 @@ public sealed class LocalDatabaseTests : IDisposable
     [InlineData("""{"a":1,"a":2}""", """{"a":2}""")] // a repeated key: the last wins
     public void StoredShapesReadBackAsTheTreeDefines(string written, string read)
     {
-        var db = _fx.Open().Database;
+        var (root, uid) = SignedIn();
+        var db = new Under(root, "Players/" + uid + "/");
         BackendFixture.Wait(db.GetReference("S").SetRawJsonValueAsync(written));
         Assert.Equal(read, Get(db, "S"));
     }
@@ -78,18 +87,18 @@ public sealed class LocalDatabaseTests : IDisposable
     [InlineData("Players/[0]")]
     public void BadKeysFaultAndWriteNothing(string path)
     {
-        var db = _fx.Open().Database;
+        var (db, uid) = SignedIn();
         Assert.Contains("database key", BackendFixture.Fault(db.GetReference(path).SetValueAsync("v")));
-        Assert.Contains("database key", BackendFixture.Fault(db.GetReference("Players").SetRawJsonValueAsync("""{"ok":1,"b.d":2}""")));
-        Assert.Contains("not valid JSON", BackendFixture.Fault(db.GetReference("Players").SetRawJsonValueAsync("{oops")));
-        Assert.Null(Get(db, "Players"));
+        Assert.Contains("database key", BackendFixture.Fault(db.GetReference("Players/" + uid).SetRawJsonValueAsync("""{"ok":1,"b.d":2}""")));
+        Assert.Contains("not valid JSON", BackendFixture.Fault(db.GetReference("Players/" + uid).SetRawJsonValueAsync("{oops")));
+        Assert.Null(Get(db, "Players/" + uid));
     }
 
     [Fact]
     public void ChildListenersHearAddsChangesAndRemovalsOnTheMainThread()
     {
-        var db = _fx.Open().Database;
-        var visits = db.GetReference("FriendVisits/me");
+        var (db, me) = SignedIn();
+        var visits = db.GetReference("FriendVisits/" + me);
         BackendFixture.Wait(visits.Child("old").SetRawJsonValueAsync("""{"PlayerName":"Old"}"""));
         var heard = new List<string>();
         EventHandler<ChildEventArgs> added = (_, e) => heard.Add("+" + e.Snapshot.Key);
@@ -103,7 +112,7 @@ public sealed class LocalDatabaseTests : IDisposable
 
         BackendFixture.Wait(visits.Child("new").SetRawJsonValueAsync("""{"PlayerName":"New"}"""));
         BackendFixture.Wait(visits.Child("old/PlayerName").SetValueAsync("Older"));
-        BackendFixture.Wait(db.GetReference("FriendVisits/someone-else/x").SetValueAsync("1")); // another path: nothing
+        BackendFixture.Wait(db.GetReference($"FriendVisits/someone-else/{me}").SetValueAsync("1")); // another path: nothing
         BackendFixture.Wait(visits.Child("new").RemoveValueAsync());
         Assert.Single(heard); // nothing runs until the main thread takes it
         _fx.Pump();
@@ -136,5 +145,13 @@ public sealed class LocalDatabaseTests : IDisposable
         _fx.PumpUntil(() => names.Count == 1);
         Assert.Equal([friend.UserId], names);
         Assert.Equal("\"Friend\"", Get(mine.Database, $"FriendVisits/{me.UserId}/{friend.UserId}/PlayerName"));
+    }
+
+    /// <summary>The database seen from one path down: the tree's mechanics, tried inside the account's own tree.</summary>
+    private sealed class Under(IBackendDatabase inDb, string inPrefix) : IBackendDatabase
+    {
+        public IDatabaseReference RootReference => inDb.GetReference(inPrefix);
+
+        public IDatabaseReference GetReference(string path) => inDb.GetReference(inPrefix + path);
     }
 }

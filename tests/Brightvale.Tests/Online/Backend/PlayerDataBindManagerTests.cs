@@ -49,10 +49,11 @@ public sealed class PlayerDataBindManagerTests : OnlineTestWorld
         }));
     }
 
+    // Read from the file itself: a player who declined is signed out and may read nothing.
     private string? CloudNote()
     {
-        var text = BackendFixture.Wait(Firebase.Db!.GetReference("Players/" + _uid).GetValueAsync()).ValueText;
-        return text is null ? null : JsonUtility.FromJson<TestPlayerStore.Record>(GameDataHelper.Decompress(text))!.Note;
+        var json = BackendFixture.ValueAt(DatabaseFile, "Players/" + _uid);
+        return json is null ? null : JsonUtility.FromJson<TestPlayerStore.Record>(GameDataHelper.Decompress(System.Text.Json.JsonSerializer.Deserialize<string>(json)!))!.Note;
     }
 
     private bool Check()
@@ -63,19 +64,26 @@ public sealed class PlayerDataBindManagerTests : OnlineTestWorld
         return answer!.Value;
     }
 
+    private const string Unbound = PlayerDataBindManager.QuestionReplaceLocal;
+    private const string OtherCloud = PlayerDataBindManager.QuestionReplaceOtherAccount;
+    private const string OtherNew = PlayerDataBindManager.QuestionNewGameForAccount;
+
     [Theory]
-    // local save, cloud save, the player's answer to the question, restart, save played afterwards, question asked
-    [InlineData("unbound", "none", null, false, "local", false)]
-    [InlineData("same", "none", null, false, "local", false)]
-    [InlineData("other", "none", null, true, "", false)]   // another account's save gives way to a fresh game
-    [InlineData("same", "newer", null, true, "cloud", false)]
-    [InlineData("same", "equal", null, false, "local", false)]
-    [InlineData("same", "older", null, false, "local", false)]
-    [InlineData("other", "older", null, true, "cloud", false)]
-    [InlineData("unbound", "newer", true, true, "cloud", true)]
-    [InlineData("unbound", "older", true, true, "cloud", true)]  // once asked, the cloud wins whatever the times
-    [InlineData("unbound", "newer", false, false, "local", true)] // never replaced without asking
-    public void TheSaveToPlayIsDecidedByBindingAndBackupTime(string local, string cloud, bool? answer, bool restart, string played, bool asked)
+    // local save, cloud save, the player's answer, restart, save played afterwards, question asked, signed out afterwards
+    [InlineData("unbound", "none", null, false, "local", null, false)]
+    [InlineData("same", "none", null, false, "local", null, false)]
+    [InlineData("same", "newer", null, true, "cloud", null, false)]
+    [InlineData("same", "equal", null, false, "local", null, false)]
+    [InlineData("same", "older", null, false, "local", null, false)]
+    [InlineData("unbound", "newer", true, true, "cloud", Unbound, false)]
+    [InlineData("unbound", "older", true, true, "cloud", Unbound, false)]   // once asked, the cloud wins whatever the times
+    [InlineData("unbound", "newer", false, false, "local", Unbound, false)] // never replaced without asking
+    // another account's save is never wiped without a yes; a no keeps it and signs out
+    [InlineData("other", "none", true, true, "", OtherNew, false)]
+    [InlineData("other", "none", false, false, "local", OtherNew, true)]
+    [InlineData("other", "older", true, true, "cloud", OtherCloud, false)]
+    [InlineData("other", "newer", false, false, "local", OtherCloud, true)]
+    public void TheSaveToPlayIsDecidedByBindingAndBackupTime(string local, string cloud, bool? answer, bool restart, string played, string? question, bool signedOut)
     {
         SignInWithAccount();
         SeedLocal(local, "local");
@@ -86,15 +94,24 @@ public sealed class PlayerDataBindManagerTests : OnlineTestWorld
         Assert.Equal(restart, Check());
 
         Assert.Equal(played, TestPlayerStore.Note);
-        Assert.Equal(asked ? 1 : 0, Ui.Messages.Count(m => m.Key == PlayerDataBindManager.QuestionReplaceLocal));
-        if (cloud == "none")
+        Assert.Equal(question is null ? [] : [question], Ui.Messages.Select(m => m.Key));
+        Assert.Equal(!signedOut, Firebase.IsSignUp());
+        if (signedOut)
         {
-            // The save played on is uploaded under the account and bound to it.
-            RunUntil(() => CloudNote() == played);
+            // Kept as it was: bound to the other account, nothing uploaded, the next start plays locally.
+            Assert.Equal("another-account-uid", PreferenceStore.GetString("BindUid"));
+            Assert.Equal((int)EFirebaseAuth.None, PreferenceStore.GetInt(FirebaseManager.KeyAuthType));
+            Frames(2);
+            Assert.Equal(cloud == "none" ? null : "cloud", CloudNote());
+            Assert.Equal(cloud == "none" ? null : "\"2030/01/02 00:00:00\"", BackendFixture.ValueAt(DatabaseFile, $"BackupInfos/{_uid}/_strBackupUtcTime"));
+        }
+        else if (cloud == "none")
+        {
+            // The save played on is uploaded under the account and bound to it, before the answer.
+            Assert.Equal(played, CloudNote());
             Assert.Equal(_uid, PreferenceStore.GetString("BindUid"));
             Assert.Equal("2030/03/01 12:00:00", PreferenceStore.GetString("LastBackUpUtcTime"));
-            var info = BackendFixture.Wait(Firebase.Db!.GetReference("BackupInfos/" + _uid).GetValueAsync());
-            Assert.Equal("2030/03/01 12:00:00", info.Child("_strBackupUtcTime").ValueText);
+            Assert.Equal("\"2030/03/01 12:00:00\"", BackendFixture.ValueAt(DatabaseFile, $"BackupInfos/{_uid}/_strBackupUtcTime"));
         }
         else
         {
@@ -106,8 +123,8 @@ public sealed class PlayerDataBindManagerTests : OnlineTestWorld
             // What a wipe must keep.
             Assert.Equal(3, PreferenceStore.GetInt("Language"));
             Assert.Equal("{\"Music\":0.5}", PreferenceStore.GetString("Option"));
-            Assert.Equal((int)EFirebaseAuth.Email, PreferenceStore.GetInt(FirebaseManager.KeyAuthType));
         }
+        if (restart) Assert.Equal((int)EFirebaseAuth.Email, PreferenceStore.GetInt(FirebaseManager.KeyAuthType));
     }
 
     [Fact]
