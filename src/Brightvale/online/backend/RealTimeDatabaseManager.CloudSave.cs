@@ -170,11 +170,15 @@ public sealed partial class RealTimeDatabaseManager
         });
     }
 
+    // A rank without a row or a name shows as its number.
+    private static string RankName(int inRank) =>
+        GameDataManager.Instance?.GetPlayerRankName(inRank) is { Length: > 0 } name ? name : inRank.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The five values of the cloud-save texts: time, rank name, level, diamonds, gold.</summary>
     internal static object?[] SummaryArgs(DateTime inLocalTime, PlayerBackupInfo inInfo, bool inShortDiamonds) =>
     [
         inLocalTime.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture),
-        GameDataManager.Instance?.GetPlayerRankName(inInfo.PlayerRank) ?? inInfo.PlayerRank.ToString(CultureInfo.InvariantCulture),
+        RankName(inInfo.PlayerRank),
         inInfo.PlayerLevel,
         inShortDiamonds ? NumberHelper.ToShortNumber(inInfo.Diamond, true) : inInfo.Diamond.ToString(CultureInfo.InvariantCulture),
         KcimalHelper.BigNumToLocalize(inInfo.Gold, false),

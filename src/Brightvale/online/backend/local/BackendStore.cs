@@ -58,10 +58,10 @@ internal sealed class BackendStore : IDisposable
                 Problem = new BackendFileProblem(Path, e is UnauthorizedAccessException ? EBackendFileProblem.Permission : EBackendFileProblem.Other, e.Message);
                 return e is UnauthorizedAccessException ? EDependencyStatus.UnavailablePermission : EDependencyStatus.UnavailableMissing;
             }
-            try { MakePrivate(Path); }
+            try { CreatePrivate(Path); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"[Backend] The database file cannot be made private: {e.Message}");
+                Log.Warning($"[Backend] The database file cannot be made: {e.Message}");
                 Problem = new BackendFileProblem(Path, e is UnauthorizedAccessException ? EBackendFileProblem.Permission : EBackendFileProblem.Other, e.Message);
                 return e is UnauthorizedAccessException ? EDependencyStatus.UnavailablePermission : EDependencyStatus.UnavailableOther;
             }
@@ -91,27 +91,33 @@ internal sealed class BackendStore : IDisposable
                 Problem = new BackendFileProblem(Path, e is UnauthorizedAccessException ? EBackendFileProblem.Permission : EBackendFileProblem.Other, e.Message);
                 return EDependencyStatus.UnavailableOther;
             }
+            // Only a file that is the backend's own database is touched.
+            try { KeepPrivate(Path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[Backend] Others may still read the database file: {e.Message}");
+            }
             _connection = connection;
             return EDependencyStatus.Available;
         }
     }
 
-    /// <summary>
-    /// The file (made empty when missing) and its journal files are readable and writable by this
-    /// user alone, like the session file: they hold every account's password hash and save.
-    /// </summary>
-    private static void MakePrivate(string path)
+    // The file and its journal files are this user's alone, like the session file: they hold
+    // every account's password hash and save. A missing file is made empty, already private, so
+    // SQLite's own files take its mode.
+    private static void CreatePrivate(string path)
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(path)) return;
+        try
+        {
+            using (new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite })) { }
+        }
+        catch (IOException) when (File.Exists(path)) { /* another profile made it meanwhile */ }
+    }
+
+    private static void KeepPrivate(string path)
     {
         if (OperatingSystem.IsWindows()) return;
-        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        if (!File.Exists(path))
-        {
-            try
-            {
-                using (new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = Private })) { }
-            }
-            catch (IOException) when (File.Exists(path)) { /* another profile made it meanwhile */ }
-        }
         // Only what others may do is taken away: a file kept read-only stays so.
         const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute |
                                     UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
