@@ -79,7 +79,7 @@ public sealed class AccountDeletionTests : OnlineTestWorld
     }
 
     [Fact]
-    public void AnotherProfileKeptSignedInToTheAccountLearnsAtItsNextStartThatItWasDeleted()
+    public void AnotherProfileSignedInToTheAccountIsSignedOutAndLearnsAtItsNextStartWhy()
     {
         var me = SignedIn();
         var twin = new LocalBackendClient(new LocalBackendOptions
@@ -90,9 +90,12 @@ public sealed class AccountDeletionTests : OnlineTestWorld
         });
         BackendFixture.Wait(twin.CheckAndFixDependenciesAsync());
         BackendFixture.Wait(twin.Auth.SignInWithEmailAndPasswordAsync("leaving@example.org", "leaving-pass"));
-        twin.Dispose();
 
         Assert.True(Delete(me));
+
+        // Still running there, it can no longer bring the account's save back.
+        Assert.Contains("signed out", BackendFixture.Fault(twin.Database.GetReference("Players/" + me).SetValueAsync("H4sI")));
+        twin.Dispose();
 
         using var again = new LocalBackendClient(new LocalBackendOptions
         {

@@ -46,9 +46,17 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
 
     public DataSnapshot Read(string path, string key) => _store.Run(c =>
     {
-        if (_rules.RefuseRead(_uid(), path) is { } refusal) throw Denied(path, refusal);
+        if (_rules.RefuseRead(LiveUid(c), path) is { } refusal) throw Denied(path, refusal);
         return new DataSnapshot(key, ReadJson(c, path));
     });
+
+    // A session whose account was deleted meanwhile (from another profile) counts as signed out.
+    private string? LiveUid(SqliteConnection c, SqliteTransaction? tx = null)
+    {
+        var uid = _uid();
+        if (string.IsNullOrEmpty(uid)) return null;
+        return BackendStore.Scalar(c, "SELECT 1 FROM accounts WHERE uid = $uid;", tx, ("$uid", uid)) is null ? null : uid;
+    }
 
     private static BackendException Denied(string path, string why) => new($"Permission denied at /{path}: {why}.");
 
@@ -80,7 +88,7 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
         long version;
         using (var tx = c.BeginTransaction())
         {
-            var uid = _uid();
+            var uid = LiveUid(c, tx);
             foreach (var (path, leaves) in writes)
             {
                 var refusal = _rules.RefuseWrite(uid, path,
@@ -187,7 +195,7 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
     private void Refresh(SqliteConnection c, ChildListener listener)
     {
         // A listener outlives the sign-in it was allowed under only as silence.
-        if (!listener.Active || _rules.RefuseRead(_uid(), listener.Path) is not null) return;
+        if (!listener.Active || _rules.RefuseRead(LiveUid(c), listener.Path) is not null) return;
         var now = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var child in new DataSnapshot(listener.Key(), ReadJson(c, listener.Path)).Children)
             now[child.Key] = child.GetRawJsonValue()!;
