@@ -180,20 +180,26 @@ public sealed class PlayerDataBindManagerTests : OnlineTestWorld
     }
 
     [Theory]
-    [InlineData("BackupInfos", "\"not a summary\"")]  // the summary does not parse
-    [InlineData("Players", "\"not compressed\"")]     // the summary is fine, the save is not
-    public void AnUnreadableCloudSaveChangesNothing(string broken, string value)
+    [InlineData("BackupInfos", "\"not a summary\"", "[PlayerBind] Backup read Exception")]  // the summary does not parse
+    [InlineData("Players", "\"not compressed\"", "[PlayerBind] Load Cloud Player Failed!")] // the summary is fine, the save is not
+    [InlineData("backend", "", "[PlayerBind] Backup read Faulted")]                           // the read itself fails
+    // a local save bound to another account, asked nothing, is kept too
+    [InlineData("backend, another account's save", "", "[PlayerBind] Backup read Faulted")]
+    public void AnUnreadableCloudSaveChangesNothing(string broken, string value, string logged)
     {
         SignInWithAccount();
-        SeedLocal("same", "local");
+        SeedLocal(broken.Contains("another", StringComparison.Ordinal) ? "other" : "same", "local");
         SeedCloud(LocalBackup.AddDays(1), "cloud");
-        BackendFixture.Wait(Firebase.Db!.GetReference(broken + "/" + _uid).SetRawJsonValueAsync(value));
+        var seeded = BackendFixture.ValueAt(DatabaseFile, "Players/" + _uid);
+        if (broken.StartsWith("backend", StringComparison.Ordinal)) Firebase.Client!.Dispose();
+        else BackendFixture.Wait(Firebase.Db!.GetReference(broken + "/" + _uid).SetRawJsonValueAsync(value));
 
         Assert.False(Check());
         Assert.Equal("local", TestPlayerStore.Note);
+        Assert.Empty(Ui.Messages);
+        Assert.Equal(0, _store.Clears);
         Frames(2);
-        var players = BackendFixture.Wait(Firebase.Db!.GetReference("Players/" + _uid).GetValueAsync()).ValueText;
-        Assert.Equal(broken == "Players" ? "not compressed" : GameDataHelper.Compress(TestPlayerStore.Make(_uid, LocalBackup.AddDays(1), "cloud", 4).ToJson()), players);
-        Assert.True(LogLines.Contains(broken == "Players" ? "[PlayerBind] Load Cloud Player Failed!" : "[PlayerBind] Backup read Exception"));
+        Assert.Equal(broken == "Players" ? "\"not compressed\"" : seeded, BackendFixture.ValueAt(DatabaseFile, "Players/" + _uid));
+        Assert.True(LogLines.Contains(logged));
     }
 }
