@@ -30,7 +30,7 @@ public abstract class BootTestWorld : IDisposable
         Application.persistentDataPath = Dir;
         LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = Path.Combine(Dir, backendFile) };
         // offline at once, whatever the machine's network or load: no socket, and the time-outs on a manual clock
-        NetworkSettings.Current = new NetworkSettings { ProbeUrl = "http://probe.test/", Transport = ScriptedTransport.Refusing(), Clock = new ManualTimeProvider() };
+        NetworkSettings.Current = new NetworkSettings { ProbeUrl = "https://probe.test/", Transport = ScriptedTransport.Refusing(), Clock = new ManualTimeProvider() };
         PreferenceStore.Open(Path.Combine(Dir, PreferenceStore.FileName));
     }
 

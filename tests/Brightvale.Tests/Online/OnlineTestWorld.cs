@@ -20,7 +20,7 @@ namespace Brightvale.Tests.Online;
 public abstract class OnlineTestWorld : FrameworkTestWorld
 {
     protected readonly string Folder = Path.Combine(Path.GetTempPath(), "bv-online-" + Guid.NewGuid().ToString("N"));
-    protected const string ProbePage = "http://probe.test/";
+    protected const string ProbePage = "https://probe.test/";
     protected readonly ScriptedOnlineUi Ui = new();
     protected readonly ManualTimeProvider NetClock = new();
     private readonly NetworkSettings _settings = NetworkSettings.Current;

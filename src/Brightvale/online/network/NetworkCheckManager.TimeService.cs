@@ -40,11 +40,10 @@ public sealed partial class NetworkCheckManager
     {
         _waitingNetworkTime = true;
         Task<string>? request = null;
-        if (Uri.TryCreate(inAddress?.TrimEnd('/') + "/date?format=" + Uri.EscapeDataString("YYYY/MM/DD hh:mm:ss"), UriKind.Absolute, out var uri) &&
-            (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-        {
-            request = GetTextAsync(NetworkSettings.Current, uri);
-        }
+        // Only an https reply may move the clock: a plain one can be forged on the way.
+        var secure = Uri.TryCreate(inAddress?.TrimEnd('/') + "/date?format=" + Uri.EscapeDataString("YYYY/MM/DD hh:mm:ss"), UriKind.Absolute, out var uri) &&
+            uri.Scheme == Uri.UriSchemeHttps;
+        if (secure) request = GetTextAsync(NetworkSettings.Current, uri!);
         while (request is { IsCompleted: false }) yield return null;
         _waitingNetworkTime = false;
         _networkTimeRoutine = null;
@@ -57,14 +56,15 @@ public sealed partial class NetworkCheckManager
         var device = SystemClock.UtcNow;
         if (request is null || !request.IsCompletedSuccessfully)
         {
-            var reason = request is null ? "no time service is set" : request.Exception?.InnerException?.Message ?? "no answer in time";
+            var reason = request is not null ? request.Exception?.InnerException?.Message ?? "no answer in time"
+                : string.IsNullOrEmpty(inAddress) ? "no time service is set" : "the time service is not an https address";
             Log.Warning("Try get network time , but error: " + reason);
             Log.Warning("Return local utc time:" + device.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture));
         }
         inCallback?.Invoke(false, device);
     }
 
-    // The reply's text; a status outside 200 to 299 fails, as does no answer within the probe's time-out.
+    // The reply's text; a status outside 200 to 299 (a redirect too: it is not followed) fails, as does no answer within the probe's time-out.
     private static async Task<string> GetTextAsync(NetworkSettings inSettings, Uri inUri)
     {
         using var cts = new CancellationTokenSource(inSettings.ProbeTimeout, inSettings.Clock);

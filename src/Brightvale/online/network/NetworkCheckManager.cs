@@ -31,9 +31,10 @@ public sealed partial class NetworkCheckManager : Framework.Framework
     public static string AppUrl => NetworkSettings.Current.AppUrl;
 
     /// <summary>
-    /// The probe: true when the public page answered. <paramref name="outNetworkUtcTime"/> is then the
-    /// reply's date (else the game clock's UTC now); with <paramref name="inAdjustInternetTime"/> it
-    /// also becomes the game clock's server time.
+    /// The probe: true when the probe page answered over https. <paramref name="outNetworkUtcTime"/>
+    /// is then the reply's date (else the game clock's UTC now); with <paramref name="inAdjustInternetTime"/>
+    /// it also becomes the game clock's server time, however far it is from the device clock: that
+    /// is what corrects a device clock set wrong.
     /// </summary>
     public bool IsInternetEnable(bool inAdjustInternetTime, out DateTime outNetworkUtcTime)
     {
@@ -56,14 +57,21 @@ public sealed partial class NetworkCheckManager : Framework.Framework
     }
 
     /// <summary>
-    /// One GET, on the calling thread, within <see cref="NetworkSettings.ProbeTimeout"/>: up to 80
-    /// characters of the body (padded with zero characters), or the empty text when the status is
-    /// not 200 to 298, the date header does not read, or anything fails.
+    /// One GET over https, on the calling thread, within <see cref="NetworkSettings.ProbeTimeout"/>:
+    /// up to 80 characters of the body (padded with zero characters), or the empty text when the
+    /// address is not https, the status is not 200 to 298 (a redirect is not followed), the reply
+    /// came from another host, the date header does not read, or anything fails.
     /// </summary>
     public string GetHtmlFromUri(string inResource, ref DateTime ioTime)
     {
         ioTime = DateTimeHelper.UtcNow;
         var settings = NetworkSettings.Current;
+        // Anyone on the way can forge a plain reply, and its date would move every daily reset.
+        if (!Uri.TryCreate(inResource, UriKind.Absolute, out var address) || address.Scheme != Uri.UriSchemeHttps)
+        {
+            Log.Warning($"[Net] The probe page '{inResource}' is not an https address: offline");
+            return "";
+        }
         if (StillHeld(settings))
         {
             Log.Info("[Net] The last probe ran out of time; still offline");
@@ -74,12 +82,18 @@ public sealed partial class NetworkCheckManager : Framework.Framework
         try
         {
             using var invoker = new HttpMessageInvoker(settings.Transport, disposeHandler: false);
-            using var request = new HttpRequestMessage(HttpMethod.Get, inResource);
+            using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using var response = invoker.Send(request, cts.Token);
             var code = (int)response.StatusCode;
             if (code is < 200 or > 298)
             {
                 Log.Info($"[Net] The probe page answered {code}: offline");
+                return "";
+            }
+            if (response.RequestMessage?.RequestUri is { } answered &&
+                Uri.Compare(answered, address, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) != 0)
+            {
+                Log.Warning($"[Net] The probe was answered by {answered.GetLeftPart(UriPartial.Authority)}, not the probe page's host: offline");
                 return "";
             }
             if (response.Headers.NonValidated.TryGetValues("Date", out var dates))

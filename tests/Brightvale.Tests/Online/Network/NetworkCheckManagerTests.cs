@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography.X509Certificates;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Clock;
 using Brightvale.Online.Backend;
@@ -47,10 +48,10 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
         Assert.True(LogLines.Contains("UtcTime Internet:2033/11/15 08:12:31 , Local:"));
 
         var time = Device;
-        var html = Net.GetHtmlFromUri("http://other.test/page", ref time);
+        var html = Net.GetHtmlFromUri("https://other.test/page", ref time);
         Assert.Equal(80, html.Length);
         Assert.StartsWith(body, html);
-        Assert.Equal(Enumerable.Repeat("GET " + ProbePage, 2).Append("GET http://other.test/page"), transport.Received.Select(r => r.Method + " " + r.Url));
+        Assert.Equal(Enumerable.Repeat("GET " + ProbePage, 2).Append("GET https://other.test/page"), transport.Received.Select(r => r.Method + " " + r.Url));
     }
 
     [Theory]
@@ -77,15 +78,62 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
         Assert.Equal(Device, seen);
     }
 
-    [Fact]
-    public void TheMachinesNetworkReadsARealReply()
+    // Made once: the TLS server of every loopback probe below, pinned by the probe's settings.
+    private static readonly X509Certificate2 Pinned = CannedHttpServer.MakeCertificate("probe.test");
+
+    private const string FarFuture = "Sun, 03 Mar 2075 10:00:00 GMT";
+
+    /// <summary>Probes this server over the machine's network, the pin written as people copy it (lower case, colons).</summary>
+    private static void ProbeOver(string inUrl, string? inPin = null)
     {
-        // The one probe over a real socket: a loopback server, with a time-out no busy machine reaches.
-        using var server = new CannedHttpServer(CannedHttpServer.Reply(204, ServerDate, ""));
-        NetworkSettings.Current = new NetworkSettings { ProbeUrl = server.Url, ProbeTimeout = TimeSpan.FromMinutes(2) };
-        Assert.True(Net.IsInternetEnable(true, out var seen));
-        Assert.Equal(new DateTime(2033, 11, 15, 8, 12, 31), seen);
+        var pin = inPin ?? string.Join(":", Convert.FromHexString(CannedHttpServer.Fingerprint(Pinned)).Select(b => b.ToString("x2", CultureInfo.InvariantCulture)));
+        // a time-out no busy machine reaches: every answer below comes well before it
+        NetworkSettings.Current = new NetworkSettings { ProbeUrl = inUrl, ProbeCertificateSha256 = pin, ProbeTimeout = TimeSpan.FromMinutes(2) };
+    }
+
+    [Theory]
+    [InlineData(204, ServerDate, "", "2033/11/15 08:12:31")]       // no body: still online
+    [InlineData(298, ServerDate, "moved", "2033/11/15 08:12:31")]
+    [InlineData(200, FarFuture, "hello", "2075/03/03 10:00:00")]   // decades off: the server's time all the same
+    [InlineData(200, "Fri, 31 Dec 1999 23:59:59 GMT", "hello", "1999/12/31 23:59:59")]
+    [InlineData(299, ServerDate, "hello", null)]
+    [InlineData(404, ServerDate, "hello", null)]
+    [InlineData(200, "Tue, 15 Nov 2033 08:12 GMT", "hello", null)] // a date that does not read
+    public void ThePinnedProbeHostOverTlsSetsTheClockWhenItAnswersWell(int status, string date, string body, string? serverTime)
+    {
+        using var server = new CannedHttpServer(CannedHttpServer.Reply(status, date, body), Pinned);
+        ProbeOver(server.Url);
+        Assert.Equal(serverTime is not null, Net.IsInternetEnable(true, out var seen));
+        Assert.Equal(serverTime ?? Shown(Device), Shown(seen));
+        Assert.Equal(serverTime ?? Shown(Device), Shown(DateTimeHelper.UtcNow));
         Assert.Equal(1, server.Requests);
+    }
+
+    [Theory]
+    [InlineData("plain address")]     // the probe page set to plain HTTP: not even asked
+    [InlineData("plain reply")]       // an https address answered in plain text
+    [InlineData("other certificate")] // a portal with a certificate of its own
+    [InlineData("no pin")]            // a self-signed certificate the system does not trust
+    [InlineData("redirect")]          // a portal's redirect to a page that would answer
+    public void AReplyNotFromThePinnedHostOverTlsIsOfflineAndLeavesTheClock(string forgery)
+    {
+        using var target = new CannedHttpServer(CannedHttpServer.Reply(200, FarFuture), Pinned);
+        using var portal = forgery switch
+        {
+            "plain address" => new CannedHttpServer(CannedHttpServer.Reply(200, FarFuture)),
+            "plain reply" => new CannedHttpServer(CannedHttpServer.Reply(200, FarFuture), atOnce: true),
+            "other certificate" => new CannedHttpServer(CannedHttpServer.Reply(200, FarFuture), CannedHttpServer.MakeCertificate("portal.test")),
+            "no pin" => new CannedHttpServer(CannedHttpServer.Reply(200, FarFuture), Pinned),
+            _ => new CannedHttpServer(CannedHttpServer.Reply(302, FarFuture, "", location: target.Url), Pinned),
+        };
+        ProbeOver(forgery == "plain reply" ? portal.HttpsUrl : portal.Url, forgery == "no pin" ? "" : null);
+
+        Assert.False(Net.IsInternetEnable(true, out var seen));
+        Assert.Equal(Shown(Device), Shown(seen));
+        Assert.Equal(TimeSpan.Zero, DateTimeHelper.ServerDiff);
+        Assert.Equal(0, target.Requests); // no redirect is followed
+        if (forgery == "plain address") Assert.Equal(0, portal.Requests);
+        if (forgery == "redirect") Assert.Equal(1, portal.Requests);
     }
 
     [Theory]
@@ -204,7 +252,7 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
     {
         var transport = ScriptedTransport.Replying(status, reply);
         Answer(transport);
-        NetworkSettings.Current.TimeServiceUrl = "http://time.test/";
+        NetworkSettings.Current.TimeServiceUrl = "https://time.test/";
         DateTimeHelper.ServerUtcTime = Device.AddHours(3); // some earlier offset
         var done = false;
         Net.AdjustTime(() => done = true);
@@ -212,15 +260,31 @@ public sealed class NetworkCheckManagerTests : OnlineTestWorld
         Assert.True(done);
         Assert.Equal(expected, Shown(DateTimeHelper.UtcNow));
         Assert.True(LogLines.Contains($"[Net] GetNetwork[{state}] Utc:"));
-        Assert.Equal("GET http://time.test/date?format=YYYY%2FMM%2FDD%20hh%3Amm%3Ass", transport.Received.Select(r => r.Method + " " + r.Url).Single());
+        Assert.Equal("GET https://time.test/date?format=YYYY%2FMM%2FDD%20hh%3Amm%3Ass", transport.Received.Select(r => r.Method + " " + r.Url).Single());
         Assert.Equal(status == 503, LogLines.Contains("Try get network time , but error: "));
+    }
+
+    [Fact]
+    public void APlainHttpTimeServiceIsNotAskedAndLeavesTheDeviceClock()
+    {
+        var transport = ScriptedTransport.Replying(200, "2031/05/09 07:08:09"); // what a forger would say
+        Answer(transport);
+        NetworkSettings.Current.TimeServiceUrl = "http://time.test/";
+        DateTimeHelper.ServerUtcTime = Device.AddDays(3);
+        var done = false;
+        Net.AdjustTime(() => done = true);
+        Frames(1);
+        Assert.True(done);
+        Assert.Empty(transport.Received);
+        Assert.Equal(Shown(Device), Shown(DateTimeHelper.UtcNow));
+        Assert.True(LogLines.Contains("Try get network time , but error: the time service is not an https address"));
     }
 
     [Fact]
     public void ATimeServiceThatNeverAnswersGivesTheDeviceClockAfterTheTimeOut()
     {
         Answer(ScriptedTransport.Silent());
-        NetworkSettings.Current.TimeServiceUrl = "http://time.test";
+        NetworkSettings.Current.TimeServiceUrl = "https://time.test";
         DateTimeHelper.ServerUtcTime = Device.AddDays(3);
         var done = false;
         Net.AdjustTime(() => done = true);
