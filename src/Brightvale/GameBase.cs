@@ -143,6 +143,7 @@ public sealed class GameBase : IDisposable
         (EStartupPoint.SaveCheck, typeof(PlayerDataBindManager)),
         (EStartupPoint.Player, typeof(RenewManager)),
         (EStartupPoint.Player, typeof(PlayerManager)),
+        (EStartupPoint.Player, typeof(PauseCheckManager)), // the resume check: only the main scene has one
         (EStartupPoint.Tutorial, typeof(TutorialManager)),
     ];
 

@@ -1,0 +1,97 @@
+using System.Globalization;
+using Brightvale.Engine.Core;
+using Brightvale.Framework;
+using Brightvale.Framework.Clock;
+using Brightvale.Player;
+
+namespace Brightvale.Online.Network;
+
+/// <summary>
+/// When the player comes back to the game (the window restored or focused again): probes the
+/// network, which moves the game clock to server time, runs the daily and mission reset check,
+/// and after a long absence asks whether the cloud holds a newer save and whether a newer app
+/// version is out. Offline it only runs the reset check: the player keeps playing locally.
+/// The main scene starts it once the player is loaded.
+/// </summary>
+public sealed partial class PauseCheckManager : Framework.Framework
+{
+    /// <summary>Longer away than this (seconds) and the cloud save and the app version are checked again.</summary>
+    public const int LongAbsenceSeconds = 120;
+
+    private bool _minimized;
+    private bool _unfocused;
+    private bool _paused;
+    private bool _backupChecking;
+
+    /// <summary>The running check, when the main scene has started it; asking never creates one.</summary>
+    public static PauseCheckManager? Instance =>
+        FrameworkManager.IsExist<PauseCheckManager>() ? FrameworkManager.GetFramework<PauseCheckManager>() : null;
+
+    public void Initial() { }
+
+    // A minimised window and one that lost the focus are both away; the player is back when neither holds.
+    protected override void OnApplicationPause(bool paused)
+    {
+        _minimized = paused;
+        Changed();
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        _unfocused = !focused;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        var paused = _minimized || _unfocused;
+        if (paused == _paused) return;
+        _paused = paused;
+        OnPause(paused);
+    }
+
+    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    public void OnPause(bool inPaused)
+    {
+        if (inPaused)
+        {
+            Log.Info("[PauseCheck] Application Pause:true utcNow:" + Shown(DateTimeHelper.UtcNow));
+            return;
+        }
+        var players = PlayerManager.Instance;
+        var player = PlayerManager.Player;
+        if (players is not { IsInitialized: true } || player is null)
+        {
+            Log.Info("[PauseCheck] Application Pause:false before the player is loaded: nothing to check");
+            return;
+        }
+        var online = NetworkCheckManager.Instance?.IsInternetEnable(true, out _) == true;
+        if (!online)
+        {
+            // No dialog and no restart: offline play goes on, and the day may still have turned.
+            Log.Info("[PauseCheck] Application Pause:false offline: the reset check only");
+            player.CheckDateChanged(true, out _, out _);
+            return;
+        }
+        var seconds = (long)(DateTimeHelper.UtcNow - players.LastPlayUtcTime).TotalSeconds;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[PauseCheck] Application Pause:false pass seconds:{0}", seconds));
+        if (seconds <= LongAbsenceSeconds || _backupChecking)
+        {
+            player.CheckDateChanged(true, out _, out _);
+        }
+        else
+        {
+            _backupChecking = true;
+            CheckBackupInfo(restarting =>
+            {
+                _backupChecking = false;
+                if (restarting) return; // the game starts again with the cloud save
+                PlayerManager.Player?.CheckDateChanged(true, out _, out _);
+                NetworkCheckManager.Instance?.CheckAppVersion();
+            });
+        }
+        Log.Info("[PauseCheck] Application Pause:false utcNow:" + Shown(DateTimeHelper.UtcNow));
+    }
+
+    private static string Shown(DateTime inTime) => inTime.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture);
+}
