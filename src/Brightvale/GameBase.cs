@@ -101,6 +101,7 @@ public sealed class GameBase : IDisposable
         OnlineUi.Current = inParts.OnlineUi;
         RealTimeDatabaseManager.PlayerStore = inParts.PlayerStore;
         RealTimeDatabaseManager.Followers = inParts.AfterCloudSave;
+        PauseCheckManager.DayCheckAllowed = inParts.ResumeDayCheck;
     }
 
     /// <summary>The start-up's steps at which services come up, in the order they run.</summary>

@@ -83,6 +83,9 @@ public sealed record GameParts
     /// <summary>Makes the rewarded-ad client.</summary>
     public Func<IRewardedAdClient> AdClient { get; init; } = () => new SimulatedAdClient();
 
+    /// <summary>Whether coming back to the game may run the day's reset check (as the main menu: once its lessons are done).</summary>
+    public Func<bool> ResumeDayCheck { get; init; } = () => Links.IsLastMainMenuTutorialFinished();
+
     private static GameFeatureLinks Links => new();
 
     /// <summary>
@@ -108,5 +111,6 @@ public sealed record GameParts
         OnlineUi = new UnattendedOnlineUi(),
         PlayerStore = null,
         AfterCloudSave = CloudSaveFollower.None,
+        ResumeDayCheck = () => true,
     };
 }

@@ -73,4 +73,28 @@ public class ResumeCheckBootTests : BootTestWorld
         }
         finally { Log.RemoveSink(log); }
     }
+
+    [Fact]
+    public void ComingBackDuringTheOpeningLessonShowsNoResetNotice()
+    {
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            Boot(); // a new player: the opening lesson runs
+            Assert.True(RunUntil(() => PanelShown<Brightvale.Tutorial.TutorialPanel>()), "the opening never started");
+            Frames(60);
+            var window = (NullBackend)World.Current.Backend;
+            window.IsFocused = false; // the player looks at another window past midnight
+            Frames(2);
+            _now = Start.AddMinutes(30);
+            window.IsFocused = true;
+            Frames(30);
+
+            Assert.True(log.Contains("[PauseCheck] The main menu's lessons are not done"));
+            Assert.Empty(CanvasControl.Instance!.GetComponentsInChildren<DialogBox>(false));
+            Assert.True(PanelShown<Brightvale.Tutorial.TutorialPanel>());
+        }
+        finally { Log.RemoveSink(log); }
+    }
 }

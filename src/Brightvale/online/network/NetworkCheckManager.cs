@@ -123,7 +123,7 @@ public sealed partial class NetworkCheckManager : Framework.Framework
         }
         catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException or OperationCanceledException)
         {
-            Log.Info($"[Net] The probe failed ({e.GetType().Name}): offline");
+            Log.Info($"[Net] The probe failed ({e.GetType().Name}: {e.InnerException?.Message ?? e.Message}): offline");
             return "";
         }
     }

@@ -1,6 +1,7 @@
 using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Brightvale.Engine.Core;
 
 namespace Brightvale.Online.Network;
 
@@ -61,7 +62,9 @@ public sealed class NetworkSettings
         // A pinned certificate stands for itself: its chain and name need no outside trust.
         if (inCertificate is null) return false;
         var seen = Convert.ToHexString(inCertificate.GetCertHash(HashAlgorithmName.SHA256));
-        return string.Equals(seen, pin, StringComparison.OrdinalIgnoreCase);
+        if (string.Equals(seen, pin, StringComparison.OrdinalIgnoreCase)) return true;
+        Log.Warning($"[Net] {inHost} showed a certificate ({seen}) that is not the pinned one");
+        return false;
     }
 
     private static string Normalise(string inFingerprint) =>

@@ -27,6 +27,9 @@ public sealed partial class PauseCheckManager : Framework.Framework
     public static PauseCheckManager? Instance =>
         FrameworkManager.IsExist<PauseCheckManager>() ? FrameworkManager.GetFramework<PauseCheckManager>() : null;
 
+    /// <summary>Whether the day's reset check may run now (not over the opening lessons); set by the composition.</summary>
+    public static Func<bool> DayCheckAllowed { get; set; } = () => true;
+
     public void Initial() { }
 
     // A minimised window and one that lost the focus are both away; the player is back when neither holds.
@@ -70,14 +73,14 @@ public sealed partial class PauseCheckManager : Framework.Framework
         {
             // No dialog and no restart: offline play goes on, and the day may still have turned.
             Log.Info("[PauseCheck] Application Pause:false offline: the reset check only");
-            player.CheckDateChanged(true, out _, out _);
+            CheckDay();
             return;
         }
         var seconds = (long)(DateTimeHelper.UtcNow - players.LastPlayUtcTime).TotalSeconds;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "[PauseCheck] Application Pause:false pass seconds:{0}", seconds));
         if (seconds <= LongAbsenceSeconds || _backupChecking)
         {
-            player.CheckDateChanged(true, out _, out _);
+            CheckDay();
         }
         else
         {
@@ -86,11 +89,22 @@ public sealed partial class PauseCheckManager : Framework.Framework
             {
                 _backupChecking = false;
                 if (restarting) return; // the game starts again with the cloud save
-                PlayerManager.Player?.CheckDateChanged(true, out _, out _);
+                CheckDay();
                 NetworkCheckManager.Instance?.CheckAppVersion();
             });
         }
         Log.Info("[PauseCheck] Application Pause:false utcNow:" + Shown(DateTimeHelper.UtcNow));
+    }
+
+    // The daily and mission resets, with their notices; during the lessons the main menu runs them later.
+    private static void CheckDay()
+    {
+        if (!DayCheckAllowed())
+        {
+            Log.Info("[PauseCheck] The main menu's lessons are not done: the reset check waits for the menu");
+            return;
+        }
+        PlayerManager.Player?.CheckDateChanged(true, out _, out _);
     }
 
     private static string Shown(DateTime inTime) => inTime.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture);
