@@ -42,8 +42,10 @@ public sealed partial class PauseCheckManager
                 inCallback(false);
                 return;
             }
+            _backupQuestionOpen = true;
             OnlineUi.Current.ShowMessage(OnlineDialogTitle.Info, NewerDataFoundKey, NewerDataArgs(cloud), true, take =>
             {
+                _backupQuestionOpen = false;
                 if (!take)
                 {
                     Log.Info("[PauseCheck] The player keeps the local save");

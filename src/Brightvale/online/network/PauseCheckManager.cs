@@ -21,7 +21,9 @@ public sealed partial class PauseCheckManager : Framework.Framework
     private bool _minimized;
     private bool _unfocused;
     private bool _paused;
-    private bool _backupChecking;
+    // The running cloud save check: when it began reading, and whether its question is open.
+    private DateTime? _backupCheckSince;
+    private bool _backupQuestionOpen;
 
     /// <summary>The running check, when the main scene has started it; asking never creates one.</summary>
     public static PauseCheckManager? Instance =>
@@ -78,16 +80,22 @@ public sealed partial class PauseCheckManager : Framework.Framework
         }
         var seconds = (long)(DateTimeHelper.UtcNow - players.LastPlayUtcTime).TotalSeconds;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "[PauseCheck] Application Pause:false pass seconds:{0}", seconds));
-        if (seconds <= LongAbsenceSeconds || _backupChecking)
+        if (BackupCheckRunning())
+        {
+            // the reset check follows its answer
+            Log.Info("[PauseCheck] The last cloud save check is still running");
+        }
+        else if (seconds <= LongAbsenceSeconds)
         {
             CheckDay();
         }
         else
         {
-            _backupChecking = true;
+            _backupCheckSince = DateTimeHelper.UtcNow;
             CheckBackupInfo(restarting =>
             {
-                _backupChecking = false;
+                _backupCheckSince = null;
+                _backupQuestionOpen = false;
                 if (restarting) return; // the game starts again with the cloud save
                 CheckDay();
                 NetworkCheckManager.Instance?.CheckAppVersion();
@@ -95,6 +103,10 @@ public sealed partial class PauseCheckManager : Framework.Framework
         }
         Log.Info("[PauseCheck] Application Pause:false utcNow:" + Shown(DateTimeHelper.UtcNow));
     }
+
+    // A read that another caller's read superseded never answers: after a while it no longer counts.
+    private bool BackupCheckRunning() =>
+        _backupQuestionOpen || _backupCheckSince is { } since && (DateTimeHelper.UtcNow - since).TotalSeconds <= LongAbsenceSeconds;
 
     // The daily and mission resets, with their notices; during the lessons the main menu runs them later.
     private static void CheckDay()

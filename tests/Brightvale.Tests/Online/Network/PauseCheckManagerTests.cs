@@ -126,6 +126,41 @@ public sealed class PauseCheckManagerTests : OnlineTestWorld
         Assert.False(string.IsNullOrEmpty(shown.Args[4] as string)); // the gold, as the game writes big numbers
     }
 
+    private void AwayFor(int inSeconds)
+    {
+        World.SendApplicationPause(true);
+        _now = _now.AddSeconds(inSeconds);
+        Online();
+        World.SendApplicationPause(false);
+    }
+
+    [Fact]
+    public void OneCloudSaveCheckAtATimeAndASupersededOneStopsCounting()
+    {
+        var uid = SignIn(true);
+        SeedCloud(uid, LocalBackup.AddDays(1));
+        StartPlayer();
+        Ui.Hold = true;
+        AwayFor(600);
+        RunUntil(() => Ui.Pending.Count == 1);
+        AwayFor(600); // back again while the question is still open
+        Frames(5);
+        Assert.Single(Ui.Messages);
+        Assert.True(LogLines.Contains("[PauseCheck] The last cloud save check is still running"));
+        Ui.Pending[0](false);
+        RunUntil(() => LogLines.Contains(", Remote:")); // declined: the version check follows
+
+        // Another caller's read of the summary stops this check's read, which then never answers.
+        Ui.Pending.Clear();
+        AwayFor(600);
+        RealTimeDatabaseManager.Instance!.LoadBackupInfo(uid, null);
+        Frames(5);
+        Assert.Single(Ui.Messages);
+        AwayFor(600); // long after: the lost check no longer holds the next one back
+        RunUntil(() => Ui.Messages.Count == 2);
+        Assert.Equal(PauseCheckManager.NewerDataFoundKey, Ui.Messages[1].Key);
+    }
+
     [Fact]
     public void MinimiseAndFocusLossAreOneAbsenceThatEndsWhenBothAreOver()
     {
