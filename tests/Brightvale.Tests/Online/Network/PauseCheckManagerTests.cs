@@ -162,6 +162,31 @@ public sealed class PauseCheckManagerTests : OnlineTestWorld
     }
 
     [Fact]
+    public void ATakenCloudSaveOutlastsWhatTheGameStoresBeforeTheSceneGoes()
+    {
+        var uid = SignIn(true);
+        SeedCloud(uid, LocalBackup.AddDays(1));
+        StartPlayer();
+        Ui.Answers.Enqueue(true);
+        AwayFor(600);
+        RunUntil(() => Ui.Calls.Contains("restart"));
+        Assert.Equal("cloud", TestPlayerStore.Note);
+
+        // the market pays out in the frames before the restart's scene load
+        PreferenceStore.SetString("Note", "earned meanwhile");
+        PreferenceStore.SetInt("StrayKey", 7);
+        World.Scenes.Register("NextScene", _ => { });
+        World.Scenes.LoadScene("NextScene");
+        Assert.Equal("cloud", TestPlayerStore.Note);
+        Assert.False(PreferenceStore.HasKey("StrayKey"));
+        Assert.Equal((int)EFirebaseAuth.Email, PreferenceStore.GetInt(FirebaseManager.KeyAuthType));
+
+        PreferenceStore.SetString("Note", "the next run's");
+        World.Scenes.LoadScene("NextScene");
+        Assert.Equal("the next run's", TestPlayerStore.Note); // once only
+    }
+
+    [Fact]
     public void MinimiseAndFocusLossAreOneAbsenceThatEndsWhenBothAreOver()
     {
         SignIn(false);
