@@ -11,6 +11,7 @@ using Brightvale.Market.Models;
 using Brightvale.Modes;
 using Brightvale.Modes.Gacha;
 using Brightvale.Online;
+using Brightvale.Online.Account;
 using Brightvale.Online.Ads;
 using Brightvale.Online.Backend;
 using Brightvale.Online.Network;
@@ -19,6 +20,7 @@ using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Screens;
 using Brightvale.Screens.Main;
+using Brightvale.Screens.Options;
 using Brightvale.Screens.Shop;
 using Brightvale.Startup;
 using Brightvale.Tutorial;
@@ -68,6 +70,7 @@ public sealed class GameBase : IDisposable
         ModesSetup.RegisterAll();
         GachaSetup.RegisterAll();
         TutorialSetup.RegisterAll();
+        DeleteAccountTemplates.RegisterAll();
         return this;
     }
 
@@ -89,6 +92,7 @@ public sealed class GameBase : IDisposable
         // 6. the features beside each other
         ScreenServices.Current = inParts.Screens;
         MainPageServices.Current = inParts.MainPage;
+        AccountServices.Current = inParts.Account;
         TutorialScreens.Current = inParts.TutorialScreens;
         BossStageLinks.Current = inParts.BossStage;
         OoguiLinks.Current = inParts.Oogui;

@@ -13,6 +13,7 @@ using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Screens;
 using Brightvale.Screens.Main;
+using Brightvale.Screens.Options;
 using Brightvale.Screens.Shop;
 using Brightvale.Startup;
 using Brightvale.Tutorial;
@@ -50,6 +51,9 @@ public sealed record GameParts
 
     /// <summary>The account, cloud save, browser and ads the main page and its notices use.</summary>
     public IMainPageServices MainPage { get; init; } = new MainPageOnlineServices();
+
+    /// <summary>The account block's sign-in, cloud save and account deletion.</summary>
+    public IAccountServices Account { get; init; } = new AccountOnlineServices();
 
     /// <summary>What the feature modes ask of the tutorial.</summary>
     public IModeServices Modes { get; init; } = Links;
@@ -103,6 +107,7 @@ public sealed record GameParts
         MarketScreens = new MarketScreenHooks.NoScreens(),
         Screens = new ScreenServices.None(),
         MainPage = new UnwiredMainPageServices(),
+        Account = new AccountServices.None(),
         TutorialScreens = new TutorialScreens.None(),
         BossStage = new BossStageLinks.None(),
         Oogui = new OoguiLinks.None(),

@@ -29,6 +29,7 @@ public static class ScreensSetup
             [MissionPanelV2.Name] = MissionTemplates.BuildPanel,
             [OptionPanelV2.Name] = OptionTemplates.BuildPanel,
             [ThanksPanel.Name] = OptionTemplates.BuildThanksPanel,
+            [AccountPanel.Name] = AccountTemplates.BuildPanel,
             [PlayerPanelV2.Name] = PlayerPanelTemplates.BuildPanel,
             [PhotoPanel.Name] = PhotoTemplates.BuildPanel,
         };

@@ -158,8 +158,8 @@ public class OptionPanelV2 : PopupScreenPanel
         UIHelper.SetEnum(EnumStatus, overlays.Visible ? 1 : 0);
     }
 
-    /// <summary>The account's sign-in and cloud save come with the account service; until then the tap says so.</summary>
-    public void OnButtonAccountClicked() => Log.Info("[Options] The account block is not in this build yet");
+    /// <summary>The account block: sign-in, the cloud save, the account's deletion and photo mode.</summary>
+    public void OnButtonAccountClicked() => CanvasControl.Instance?.ShowPanel<AccountPanel>(AccountPanel.Name);
 
     public void OnButtonCloseClicked() => ClosePanel();
 
