@@ -93,7 +93,7 @@ public static class AccountTemplates
 
         ScreenKit.Key("CaptionBackup", frame, "Label_CloudBackup", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(-Inner / 2 + 48 + 300, 180),
             new Vector2(600, 44), TextAnchor.MiddleLeft, true);
-        var info = ScreenKit.Label("TextBackupInfo", frame, UiStyle.SmallSize, UiStyle.Body, new Vector2(0, -5), new Vector2(Inner - 96, 320), TextAnchor.UpperLeft);
+        var info = ScreenKit.Label("TextBackupInfo", frame, UiStyle.SmallSize, UiStyle.Body, new Vector2(0, -15), new Vector2(Inner - 96, 310), TextAnchor.UpperLeft);
         info.horizontalOverflow = HorizontalWrapMode.Wrap;
         inBlock.TextBackupInfo = info;
 
