@@ -173,6 +173,8 @@ public static class EconomyReport
         var next = 1;
         var nextCsv = 1;
         var totalHours = (int)Math.Ceiling(inHours);
+        var lastRow = Time.time;
+        var lastCsv = Time.time;
         while (Time.time < end)
         {
             World.Current.Step();
@@ -182,20 +184,23 @@ public static class EconomyReport
                 inPolicy.Act();
                 nextPolicy = Time.time + EconomyPolicy.ActInterval;
             }
-            if (Time.time >= nextCsv * CsvPeriod || Time.time >= end)
+            if (Time.time >= nextCsv * CsvPeriod || (Time.time >= end && Time.time - lastCsv >= 1f))
             {
+                lastCsv = Time.time;
                 lastWindow = windows.Close(Time.time);
                 if (inCsv is not null) WriteCsv(inCsv, lastWindow);
                 nextCsv++;
             }
-            if (Time.time >= next * period || Time.time >= end)
+            // a last sliver of time after a whole row (the frames overshoot the end) makes no row of its own
+            if (Time.time >= next * period || (Time.time >= end && Time.time - lastRow >= 1f))
             {
+                lastRow = Time.time;
                 var row = rows.Close(Time.time);
                 if (period >= 3600f) hourly.Add(row);
                 if (period >= 3600f && lastWindow is not null) hourEnds.Add(lastWindow);
                 inOut.WriteLine(string.Format(CultureInfo.InvariantCulture,
                     "{0,4} {1,10} {2,11} {3,11} {4,5} {5,4} {6,9} {7,10} {8,6} {9,9} {10,8} {11,11:0.00}",
-                    period < 3600f ? next * 5 : next, Short(row.Gold), Short(row.IncomePerMin), Short(row.OfflinePerMin),
+                    period < 3600f ? (int)Math.Round(row.Minutes) : (int)Math.Ceiling(row.Minutes / 60 - 1e-6), Short(row.Gold), Short(row.IncomePerMin), Short(row.OfflinePerMin),
                     row.Level, row.Rank, $"{row.VendorsOwned}/{row.VendorsPlaced}", $"{row.CustomersInvited}/{row.CustomersPlaced}",
                     row.Chests, row.LevelUps, Short(row.Attack), row.StallsPerCustomer));
                 if (period >= 3600f && totalHours > 2) inProgress?.WriteLine($"economy report: hour {next} of {totalHours} done");

@@ -150,10 +150,12 @@ public class CustomerStateTests : CustomerTestWorld
         var customer = Walker(DrinkCustomer, new Vector3(-12, 0, 10), ECustomerMode.Roaming, 1);
         Assert.Equal("Figure_11(Clone)", customer.Model!.name);
         Assert.Equal(4f, customer.Agent!.speed);
-        Assert.Equal(1.8f, customer.NominalHeight);
-        Assert.Equal(new Vector3(0, 1.8f + customer.TokenOffset, 0), customer.Token!.transform.localPosition);
+        // the row's height, or the drawn figure's top when that is higher: the token never sits inside the head
+        var top = MathF.Max(1.8f, Brightvale.Market.Models.CustomerBuilder.TopHeight);
+        Assert.Equal(top, customer.NominalHeight);
+        Assert.Equal(new Vector3(0, top + customer.TokenOffset, 0), customer.Token!.transform.localPosition);
         Assert.False(customer.IsTokenSpriteShow);
-        Assert.Equal(customer.transform.position + new Vector3(0, 1.8f, 0), customer.GetStatusWorldPos());
+        Assert.Equal(customer.transform.position + new Vector3(0, top, 0), customer.GetStatusWorldPos());
         // The collider wraps the figure's first renderer (the body, which takes in the head).
         var body = customer.ModelRenderer!.bounds;
         Assert.True(Vector3.Distance(body.center, customer.ModelCollider!.bounds.center) < 0.01f);

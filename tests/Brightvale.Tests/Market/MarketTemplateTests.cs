@@ -45,8 +45,20 @@ public class MarketTemplateTests : PreferenceTestWorld
             Assert.NotNull(model);
             model.InitialVendorUnits();
             Assert.True(model.UnitCount >= mostSlots, $"{row.ModelPrefab}: {model.UnitCount} slots for {mostSlots}");
-            var centre = model.ListVendorUnit.Select(u => new Vector2(u.transform.position.X, u.transform.position.Z).Length()).ToList();
-            Assert.True(centre.Take(4).Max() <= centre.Skip(4).Min() + 0.01f, "the first slots stand by the plaza");
+            // a new market's stalls line one street, all four in the entry view's picture and clear of its sides
+            var first = model.ListVendorUnit.Take(4).Select(u => u.transform.position).ToList();
+            var (target, rotation, distance) = GameMarketModel.FrameOn(first, model.transform.position, new Vector3(0.15f, 0.8f, -1f), 50f, 9f / 16f, 40f);
+            var camera = target + Vector3.Transform(Vector3.UnitZ, rotation) * distance;
+            var look = Vector3.Normalize(target - camera);
+            var right = Vector3.Normalize(Vector3.Cross(look, Vector3.UnitY));
+            var halfWidth = MathF.Tan(25f * MathF.PI / 180f) * 9f / 16f;
+            foreach (var stall in first)
+            {
+                var d = stall - camera;
+                var across = Vector3.Dot(d, right) / Vector3.Dot(d, look);
+                Assert.True(MathF.Abs(across) < GameMarketModel.EntryUsableWidth * halfWidth, $"{row.ModelPrefab}: a first stall at {stall} stands at the picture's edge ({across / halfWidth:0.00})");
+            }
+            Assert.True(distance <= 40f, $"{row.ModelPrefab}: the first stalls are seen from farther than the whole market ({distance:0.0} m)");
             foreach (var unit in model.ListVendorUnit)
             {
                 Assert.NotNull(unit.EditAnchor);

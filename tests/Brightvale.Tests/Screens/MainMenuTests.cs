@@ -106,6 +106,7 @@ public class MainMenuTests : ScreensTestWorld
     [Fact]
     public void ThePickedStallCarriesTheVendorEditorButtonToItsSlot()
     {
+        Wait(2f); // the camera settles on the main page's view first; the button follows the stall while it flies
         VendorUnitPickHelper.SetPicked(Unit(2));
         Frames(1);
         Assert.True(IsShown("ButtonVendorEditor"));

@@ -61,7 +61,8 @@ public partial class CustomerAI : CustomerModel
     public bool IsFriend => !string.IsNullOrEmpty(FriendUid);
 
     /// <summary>The row's agent height, or 2.</summary>
-    public float NominalHeight => Data?.NavAgentParam?.Height ?? DefaultHeight;
+    // never inside the drawn figure: its token and status sit over its head
+    public float NominalHeight => MathF.Max(Data?.NavAgentParam?.Height ?? DefaultHeight, Models.CustomerBuilder.TopHeight);
 
     /// <summary>Row and model, then the row's agent settings; the token goes above the head, hidden.</summary>
     public override void SetId(int inId, bool inUseBossTable)

@@ -23,6 +23,12 @@ public class GameCustomerToken : Behaviour
 {
     public const string ColliderName = "TokenCollider";
 
+    /// <summary>The tap area is this much larger than the picture: a coin over a walking head is a small target.</summary>
+    public const float TapPadding = 1.6f;
+
+    /// <summary>How high (metres) and how fast (radians a second) the coin bobs, so it catches the eye.</summary>
+    public const float BobHeight = 0.12f, BobSpeed = 4f;
+
     public CustomerAI? ParentAI;
     public SpriteRenderer? TokenSprite;
     public EnumIcon? EnumRewardIcon;
@@ -112,10 +118,10 @@ public class GameCustomerToken : Behaviour
         RefreshCollider();
     }
 
-    /// <summary>A new tap collider the size of the picture, 0.01 deep.</summary>
+    /// <summary>A new tap collider a little larger than the picture, 0.01 deep.</summary>
     public void RefreshCollider() => TokenCollider = BuildTapCollider(TokenSprite, TokenCollider);
 
-    /// <summary>Replaces the old collider by a "TokenCollider" child of the picture, sized to it (default size without a picture).</summary>
+    /// <summary>Replaces the old collider by a "TokenCollider" child of the picture, sized to it with the tap padding (default size without a picture).</summary>
     public static BoxCollider? BuildTapCollider(SpriteRenderer? inPicture, BoxCollider? inOld)
     {
         if (EngineObject.IsLive(inOld))
@@ -132,7 +138,7 @@ public class GameCustomerToken : Behaviour
         if (inPicture.texture is not null)
         {
             var size = inPicture.size;
-            collider.size = new Vector3(size.X, size.Y, 0.01f);
+            collider.size = new Vector3(size.X * TapPadding, size.Y * TapPadding, 0.01f);
         }
         return collider;
     }
@@ -140,6 +146,9 @@ public class GameCustomerToken : Behaviour
     protected override void LateUpdate()
     {
         if (!IsSpriteShow) return;
+        // each coin on its own beat, so a crowd's coins do not bob in step
+        var phase = (ParentAI?.GetHashCode() ?? 0) % 628 * 0.01f;
+        TokenSprite!.transform.localPosition = new Vector3(0, BobHeight * MathF.Sin(Time.time * BobSpeed + phase), 0);
         var camera = EngineObject.IsLive(FaceToCamera) ? FaceToCamera : Camera.main;
         if (camera is null || !camera) return;
         transform.LookAt(camera.transform.position);

@@ -13,8 +13,14 @@ namespace Brightvale.Market.Models;
 /// </summary>
 public static class CustomerBuilder
 {
-    /// <summary>Height of the figure's top at scale 1.</summary>
+    /// <summary>Height of the figure's top at scale 1, before the figure scale.</summary>
     public const float Height = 1.32f;
+
+    /// <summary>Every figure is drawn this much larger than its kit size, so it reads at the market's default view.</summary>
+    public const float FigureScale = 1.4f;
+
+    /// <summary>Height of a figure's top at style scale 1.</summary>
+    public const float TopHeight = Height * FigureScale;
 
     /// <summary>Beyond this distance from the camera the feet and the shadow are not drawn.</summary>
     public const float DetailDistance = 26f;
@@ -27,7 +33,7 @@ public static class CustomerBuilder
     {
         var root = new GameObject(style.Name);
         var t = root.transform;
-        var s = style.Scale;
+        var s = style.Scale * FigureScale;
         // the figure comes first, so the first renderer (the body) stands for the whole model
         var figure = KitAssets.AddEmpty(t, "Figure", new Vector3(0, 0.1f, 0) * s);
         figure.localScale = new Vector3(s);

@@ -29,7 +29,9 @@ public partial class GameMarketManager
 
     public void GoEntryAnchor(Action? inCallback)
     {
-        if (CameraController.Instance is { } camera && camera) camera.GoAnchor(EntryAnchor, GoMarketEntryDuration, inCallback);
+        if (CameraController.Instance is not { } camera || !camera) return;
+        if (EngineObject.IsLive(MarketModel)) MarketModel.FrameEntryOnStalls(camera.GetComponent<Camera>());
+        camera.GoAnchor(EntryAnchor, GoMarketEntryDuration, inCallback);
     }
 
     public void GoUnitEditorAnchor(GameVendorUnit? inUnit)

@@ -112,7 +112,11 @@ public partial class GameMarketModel : Behaviour, IPreviewModel
     /// <summary>Moves the camera to the entry view and calls back; at once without a camera.</summary>
     public void PlayStartToEntry(float inDuration, Action? inCallback)
     {
-        if (CameraController.Instance is { } camera && camera) camera.GoAnchor(EntryAnchor, inDuration, inCallback);
+        if (CameraController.Instance is { } camera && camera)
+        {
+            FrameEntryOnStalls(camera.GetComponent<Camera>());
+            camera.GoAnchor(EntryAnchor, inDuration, inCallback);
+        }
         else inCallback?.Invoke();
     }
 }

@@ -52,11 +52,16 @@ public static class MarketModelTemplate
         return root;
     }
 
-    /// <summary>Puts the places, and their edit views alike, in order of distance from the plaza's middle.</summary>
+    /// <summary>
+    /// Puts the places, and their edit views alike, in order: first the north street's four, so a new market's
+    /// stalls line one street the portrait view looks up, in the picture's middle (stalls at the plaza's corners
+    /// would stand in its corners, under the buttons), then the rest by distance from the plaza's middle.
+    /// </summary>
     private static void OrderFromThePlaza(MarketModelParts inParts)
     {
         var order = inParts.Slots.Select((slot, index) => (slot, index))
-            .OrderBy(s => MathF.Round(new Vector2(s.slot.localPosition.X, s.slot.localPosition.Z).Length(), 1))
+            .OrderBy(s => IsFirstStreet(s.slot.localPosition) ? 0 : 1)
+            .ThenBy(s => MathF.Round(new Vector2(s.slot.localPosition.X, s.slot.localPosition.Z).Length(), 1))
             .ThenBy(s => s.index)
             .ToList();
         var edits = inParts.EditCameraAnchorRoot?.Children.ToList();
@@ -67,6 +72,9 @@ public static class MarketModelTemplate
         }
         inParts.Slots = [.. order.Select(s => s.slot)];
     }
+
+    // the street running north from the plaza (+Z), either side
+    private static bool IsFirstStreet(Vector3 inPosition) => inPosition.Z > 9f && MathF.Abs(inPosition.X) < 8f;
 
     private static void MakeUnit(Transform inSlot)
     {
