@@ -22,7 +22,7 @@ SPONSOR_BOX = {
 #  placed vendors, placed customers, friends, chest max, offline chests, token interval, token max,
 #  token offline minutes, visit friend coins, garden parties)
 RANKS = [
-    (1, 2, 4, 5, 200, 1_500, (ITEM_PERMIT, 1), 4, 10, 10, 20, 1, 10.0, 3, 0.5, 5, 0),
+    (1, 2, 4, 5, 200, 1_200, (ITEM_PERMIT, 1), 4, 10, 10, 20, 1, 10.0, 3, 0.5, 5, 0),
     (2, 8, 8, 12, 1_400, 50_000, (ITEM_PERMIT, 2), 6, 14, 15, 30, 1, 10.0, 3, 0.6, 5, 0),
     (3, 14, 10, 20, 4_500, 200_000, (ITEM_PERMIT, 3), 8, 18, 20, 40, 2, 9.0, 4, 0.7, 10, 1),
     (4, 20, 12, 27, 17_000, 1_500_000, (ITEM_PERMIT, 4), 10, 22, 25, 50, 2, 9.0, 4, 0.8, 10, 1),

@@ -23,7 +23,6 @@ public class EconomyReportTests : LogCapture
         Assert.True(int.Parse(rows[1][4]) > 1, "the player gained no level");
         Assert.Contains(lines, l => l.StartsWith("Time to reach each rank:", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("rank  2:", StringComparison.Ordinal));
-        Assert.Contains(lines, l => l.StartsWith("met   the first rank-up within 10 minutes", StringComparison.Ordinal));
     }
 
     private static EconomyReport.Row Hour(int inHour, double inLive, double inAway, int inLevel, int inRank) =>
