@@ -162,7 +162,7 @@ add("Label_Auth", "帳號", "账号", "Account", "アカウント", "계정", "C
 add("Label_AuthGoogle", "Google", "Google", "Google", "Google", "Google", "Google", "Google", "Google", "Google", "Google")
 add("Label_AuthApple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple")
 add("Label_AuthEmail", "電子郵件", "电子邮件", "E-mail", "メール", "이메일", "Correo", "E-mail", "E-Mail", "E-mail", "Почта")
-add("Msg_AuthDesc", "綁定{0}帳號，雲端保存你的夜市。", "绑定{0}账号，云端保存你的夜市。", "Link a {0} account to keep your market in the cloud.",
+add("Msg_AuthDesc", "綁定{0}帳號，雲端保存你的夜市。", "绑定{0}账号，云端保存你的夜市。", "Link your {0} account to keep your market in the cloud.",
     "{0}アカウントと連携してクラウドに保存。", "{0} 계정을 연동해 클라우드에 저장해요.", "Vincula una cuenta {0} para guardar en la nube.",
     "Liez un compte {0} pour sauvegarder en ligne.", "Verknüpfe ein {0}-Konto für die Cloud.", "Vincule uma conta {0} para salvar na nuvem.",
     "Привяжите аккаунт {0}, чтобы хранить рынок в облаке.")
@@ -297,9 +297,10 @@ add("Msg_OfflineIncome", "攤位幫你賺了 {0} 金幣", "摊位帮你赚了 {0
     "Лавки заработали {0} золота")
 add("Msg_OfflineChest", "另外還有 {0} 個贊助箱", "另外还有 {0} 个赞助箱", "Plus {0} sponsor boxes", "さらにスポンサー箱{0}個", "후원 상자 {0}개도 있어요",
     "Y {0} cajas de regalo", "Et {0} boîtes de sponsor", "Dazu {0} Sponsorboxen", "E mais {0} caixas", "И ещё {0} ящиков")
-add("Msg_VipStatus", "VIP 剩餘 {0} 天（到 {1}）", "VIP 剩余 {0} 天（到 {1}）", "VIP: {0} days left (until {1})", "VIP 残り{0}日（{1}まで）",
-    "VIP {0}일 남음 ({1}까지)", "VIP: quedan {0} días (hasta {1})", "VIP : {0} jours restants (jusqu'au {1})", "VIP: noch {0} Tage (bis {1})",
-    "VIP: faltam {0} dias (até {1})", "VIP: осталось {0} дн. (до {1})")
+# {0} is a duration written by the game (days, hours or minutes)
+add("Msg_VipStatus", "VIP 剩餘 {0}（到 {1}）", "VIP 剩余 {0}（到 {1}）", "VIP: {0} left (until {1})", "VIP 残り {0}（{1} まで）",
+    "VIP {0} 남음 ({1}까지)", "VIP: quedan {0} (hasta {1})", "VIP : encore {0} (jusqu'au {1})", "VIP: noch {0} (bis {1})",
+    "VIP: faltam {0} (até {1})", "VIP: осталось {0} (до {1})")
 add("Msg_VipComing", "貴客「{0}」來訪了！", "贵客“{0}”来访了！", "{0} is visiting today!", "今日は「{0}」が来店！", "오늘의 손님 '{0}' 방문!",
     "¡{0} nos visita hoy!", "{0} vient vous voir !", "{0} kommt heute vorbei!", "{0} veio visitar hoje!", "Сегодня в гостях «{0}»!")
 add("Label_RenewVip", "換一位貴客", "换一位贵客", "Another visitor", "別のお客さんに", "다른 손님으로", "Otro visitante", "Autre visiteur", "Anderer Gast",
