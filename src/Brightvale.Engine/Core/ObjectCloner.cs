@@ -129,8 +129,14 @@ internal static class ObjectCloner
         }
         if (type.IsDefined(typeof(SerializableAttribute), false) && type.GetConstructor(Type.EmptyTypes) is not null)
         {
+            if (ctx.Records.TryGetValue(value, out var done)) return done;
             var copy = Activator.CreateInstance(type)!;
-            foreach (var f in AllFields(type)) f.SetValue(copy, CopyValue(f.GetValue(value), ctx));
+            ctx.Records[value] = copy; // before the fields: a record pointing back at itself ends here
+            foreach (var f in AllFields(type))
+            {
+                // run-time links (an owner, a looked-up row) are shared, not copied
+                f.SetValue(copy, f.IsDefined(typeof(NonSerializedAttribute), false) ? f.GetValue(value) : CopyValue(f.GetValue(value), ctx));
+            }
             return copy;
         }
         return value; // shared: services, caches, assets

@@ -272,6 +272,26 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void ACopiedRecordThatLeadsBackToItselfIsCopiedOnceAndItsRunTimeLinksAreShared()
+    {
+        var original = new GameObject("cell");
+        var holder = original.AddComponent<RecordHolder>();
+        var owner = new RecordOwner();
+        var record = new LinkedRecord { Value = 5, Owner = owner };
+        record.Self = record;
+        owner.Records.Add(record);
+        holder.Record = holder.Again = record;
+
+        var copy = EngineObject.Instantiate(holder); // no endless copying through the loops
+
+        Assert.NotSame(record, copy.Record);
+        Assert.Equal(5, copy.Record!.Value);
+        Assert.Same(copy.Record, copy.Record.Self);
+        Assert.Same(copy.Record, copy.Again);
+        Assert.Same(owner, copy.Record.Owner);
+    }
+
+    [Fact]
     public void TemplatesBuildOnceAndEachInstanceIsAFreshCloneNamedAfterThePath()
     {
         var builds = 0;
@@ -304,5 +324,25 @@ public class LifeCycleTests
         public int Value;
         public List<int> Numbers = new();
         protected override void Awake() => AwakeValues.Add(Value);
+    }
+
+    [Serializable]
+    public sealed class LinkedRecord
+    {
+        public int Value;
+        public LinkedRecord? Self;
+        [NonSerialized] public RecordOwner? Owner;
+    }
+
+    [Serializable]
+    public sealed class RecordOwner
+    {
+        public List<LinkedRecord> Records = new();
+    }
+
+    public sealed class RecordHolder : Behaviour
+    {
+        public LinkedRecord? Record;
+        public LinkedRecord? Again;
     }
 }
