@@ -32,7 +32,7 @@ public sealed class EntryPanel : BaseUiPanel
     {
         if (CameraController.Instance is { } camera) camera.SetMode(ECameraMode.None, false);
         UIHelper.SetText(TextVersion, GameHelper.Version);
-        UIHelper.SetActive(ButtonSkipTutorial, false);
+        CheckButtonTutorial();
     }
 
     public override void OnBackButtonClicked() => GameHelper.QuitGame();
@@ -46,10 +46,12 @@ public sealed class EntryPanel : BaseUiPanel
         UIAudioHelper.PlayBackgroundMusic(market, 2f);
     }
 
+    /// <summary>Every lesson marked done, then into the game as Start does.</summary>
     public void OnButtonSkipTutorial()
     {
         TutorialSetup.FinishAll();
         UIHelper.SetActive(ButtonSkipTutorial, false);
+        OnButtonStart();
     }
 
     public void CheckButtonTutorial() =>

@@ -77,7 +77,7 @@ public static class StartupTemplates
         if (label is not null) Localized(label, "Label_OpenMarket");
         var skip = UiBuild.SecondaryButton("ButtonSkipTutorial", root.transform, "跳過教學", new Vector2(0, -700), new Vector2(420, 110));
         var skipLabel = UiBuild.ButtonText(skip);
-        if (skipLabel is not null) Localized(skipLabel, "Label_SkipTutorial");
+        if (skipLabel is not null) Localized(skipLabel, "Label_SkipAllTutorials");
         skip.gameObject.SetActive(false);
         var version = UiBuild.Label("TextVersion", root.transform, "", UiStyle.TinySize, UiStyle.Card.WithAlpha(0.8f), Vector2.Zero, new Vector2(500, 50), TextAnchor.LowerRight);
         UiFactory.Place(version.rectTransform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-32, 32), new Vector2(500, 50));

@@ -54,39 +54,47 @@ public static class TutorialHelper
         CheckVendorEdit2Tutorial() || CheckCustomerInviteTutorial() || CheckGachaTutorial()
         || CheckPlayerRankUpTutorial() || CheckFinalRewardTutorial() || CheckTutorialDecoration();
 
-    /// <summary>Empties slot 4, puts vendor 1002 back to level 1 and tops gold up, for the vendor-edit lesson.</summary>
+    /// <summary>
+    /// True only before the lesson's first step: the lesson's data is prepared once, never again at a
+    /// later opening (that would take back what the player did since, or top coins up again).
+    /// </summary>
+    private static bool IsFirstStart(ETutorialFlag inFlag)
+    {
+        var manager = Manager;
+        if (manager is null) return false;
+        var state = manager.GetState(inFlag);
+        return !state.Start && state.Progress <= 0 && (manager.Progress?.GetProgress(inFlag) ?? 0) <= 0;
+    }
+
+    /// <summary>Tops gold up for the vendor-edit lesson; place 4 and vendor 1002 are taught as the player has them.</summary>
     public static bool CheckVendorEdit2Tutorial()
     {
         if (IsFinished(ETutorialFlag.VendorEdit) || Manager is null) return false;
-        var player = PlayerManager.Player;
-        if (player is not null)
+        var data = PlayerManager.PlayerData;
+        if (data is not null && IsFirstStart(ETutorialFlag.VendorEdit))
         {
-            var placed = player.Vendors.GetPlaceVendor(VendorEditPlaceId);
-            placed?.ResetPlaced();
-            var model = GameMarketManager.Instance?.MarketModel;
-            if (EngineObject.IsLive(model)) model.RefreshPlaceVendor(VendorEditPlaceId);
-            var vendor = player.Vendors.GetInfo(VendorEditVendorId);
-            if (vendor is not null) vendor.Level = 1;
             var gold = GameDataManager.GameSetting.GetDefaultGold();
-            if (player.Data.Gold < gold) player.Data.SetGold(gold);
+            if (data.Gold < gold) data.SetGold(gold);
         }
         return Check(ETutorialFlag.VendorEdit);
     }
 
-    /// <summary>Makes customer 106 invited and placed once with nothing collected, and item 20002 plentiful.</summary>
+    /// <summary>
+    /// Customer 106 made invitable and item 20002 plentiful for the invite lesson, at its first start;
+    /// counts only ever go up, and friendliness and collected rewards stay as earned.
+    /// </summary>
     public static bool CheckCustomerInviteTutorial()
     {
         if (IsFinished(ETutorialFlag.CustomerInvite) || Manager is null) return false;
         var player = PlayerManager.Player;
-        if (player is not null)
+        if (player is not null && IsFirstStart(ETutorialFlag.CustomerInvite))
         {
             var customer = player.Customers.GetInfo(InviteCustomerId);
-            if (customer is not null)
+            if (customer is not null && (customer.InvitedCount < 1 || customer.PlacedCount < 1))
             {
-                customer.InvitedCount = 1;
-                customer.PlacedCount = 1;
-                customer.SetFriendly(0);
-                customer.ResetRewardCollected();
+                customer.InvitedCount = Math.Max(1, customer.InvitedCount);
+                customer.PlacedCount = Math.Max(1, customer.PlacedCount);
+                Brightvale.Player.Customers.PlayerCustomers.SaveInfo(customer);
             }
             var item = player.Items.GetInfo(InviteItemId);
             if (item is not null && item.Amount < InviteItemAmount) item.SetAmount(InviteItemAmount);
@@ -94,36 +102,40 @@ public static class TutorialHelper
         return Check(ETutorialFlag.CustomerInvite);
     }
 
-    /// <summary>Tops gacha coins up to 1500 for the gacha lesson.</summary>
+    /// <summary>Tops gacha coins up to 1500 for the gacha lesson, once.</summary>
     public static bool CheckGachaTutorial()
     {
         if (IsFinished(ETutorialFlag.Gacha) || Manager is null) return false;
         var data = PlayerManager.PlayerData;
-        if (data is not null && data.GachaCoin < GachaCoinAmount) data.SetGachaCoin(GachaCoinAmount);
+        if (data is not null && IsFirstStart(ETutorialFlag.Gacha) && data.GachaCoin < GachaCoinAmount) data.SetGachaCoin(GachaCoinAmount);
         return Check(ETutorialFlag.Gacha);
     }
 
     public static bool CheckTutorialDecoration() => IsNewMarketAllow() && Check(ETutorialFlag.Decoration);
 
-    /// <summary>Clears slot 1 of every vendor, then starts the vendor-edit lesson.</summary>
-    public static bool CheckTutorialVendorEdit()
-    {
-        if (IsFinished(ETutorialFlag.VendorEdit) || Manager is null) return false;
-        PlayerManager.Player?.Vendors.SetPlaceVendor(null, 1);
-        return Check(ETutorialFlag.VendorEdit);
-    }
+    /// <summary>The vendor-edit lesson from its own entry; nothing the player placed is taken off.</summary>
+    public static bool CheckTutorialVendorEdit() => Check(ETutorialFlag.VendorEdit);
 
     public static bool IsLastMainMenuTutorialFinished() => IsFinished(ETutorialFlag.PlayerRankUp);
 
     public static bool IsNewMarketAllow() => (PlayerManager.PlayerData?.Rank ?? 0) >= NewMarketPlayerRank;
 
-    /// <summary>The default market applied again and market 1001 not owned, until the decoration lesson is done.</summary>
-    public static void ResetTutorialDecoration()
+    /// <summary>
+    /// The default market applied again and market 1001 not owned: the developer panel's full reset.
+    /// With <paramref name="inKeepOwned"/> (every start until the decoration lesson is done) a market
+    /// the player bought stays bought and applied; only an applied market not owned goes back to the default.
+    /// </summary>
+    public static void ResetTutorialDecoration(bool inKeepOwned = false)
     {
         var markets = PlayerManager.Player?.Markets;
         if (markets is null) return;
-        markets.MarketAppliedId = GameDataManager.GameSetting.DefaultMarketId;
-        markets.SaveAppliedId();
+        var defaultId = GameDataManager.GameSetting.DefaultMarketId;
+        if (!inKeepOwned || (markets.MarketAppliedId != defaultId && markets.GetInfo(markets.MarketAppliedId)?.Owned != true))
+        {
+            markets.MarketAppliedId = defaultId;
+            markets.SaveAppliedId();
+        }
+        if (inKeepOwned) return;
         var market = markets.GetInfo(DecorationMarketId);
         if (market is null) return;
         market.Owned = false;

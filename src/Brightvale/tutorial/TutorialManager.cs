@@ -50,7 +50,7 @@ public partial class TutorialManager : Framework
         foreach (var flag in EnumTutorialFlags)
             _states[flag] = new TutorialRunTimeState { Flag = flag, Progress = inProgress.GetProgress(flag), Start = false };
         Initialized = true;
-        if (!IsTutorialFinished(ETutorialFlag.Decoration)) TutorialHelper.ResetTutorialDecoration();
+        if (!IsTutorialFinished(ETutorialFlag.Decoration)) TutorialHelper.ResetTutorialDecoration(true);
     }
 
     /// <summary>Finished by the saved progress, or (until the next start of the game) by a run-time step past the rows.</summary>
@@ -164,6 +164,37 @@ public partial class TutorialManager : Framework
             FrameworkManager.Send(FinishedEvent, inFlag);
         }
         else FrameworkManager.Send(StepFinishedEvent, inFlag);
+    }
+
+    /// <summary>
+    /// The player skips every lesson: each unfinished flag is saved finished and finished at run time,
+    /// a running lesson stops where it is (its step never calls back) and the tutorial panel closes.
+    /// </summary>
+    public void FinishAllTutorials()
+    {
+        if (!Initialized) return;
+        foreach (var flag in EnumTutorialFlags)
+        {
+            if (flag == ETutorialFlag.None) continue;
+            var state = GetState(flag);
+            if (state.Processor is { } running)
+            {
+                running.OnTutorialSkip();
+                running.FinishedCallback = null;
+            }
+            state.Processor = null;
+            state.Data = null;
+            state.Start = false;
+            if (!IsTutorialFinished(flag)) SaveFinished(flag);
+            var waiting = _tutorialEvents.Find(e => e.Flag == flag);
+            if (waiting is not null)
+            {
+                waiting.Name = "";
+                waiting.Callback = null;
+            }
+        }
+        HidePanel();
+        Log.Info("[Tutorial] Every tutorial skipped");
     }
 
     // ---- offered to developer tools ----

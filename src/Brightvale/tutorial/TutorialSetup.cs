@@ -8,16 +8,11 @@ public static class TutorialSetup
     public static void RegisterAll()
     {
         Resources.RegisterTemplate(TutorialPanel.Name, TutorialPanelTemplate.Build);
+        Resources.RegisterTemplate(Conversation.ConversationPanel.Name, Conversation.ConversationPanelTemplate.Build);
     }
 
-    /// <summary>Every tutorial marked finished (the entry panel's skip).</summary>
-    public static void FinishAll()
-    {
-        var manager = TutorialManager.Instance;
-        if (manager is null || !manager.Initialized) return;
-        foreach (var flag in TutorialManager.EnumTutorialFlags)
-            if (flag != Data.Talk.ETutorialFlag.None && !manager.IsTutorialFinished(flag)) manager.SaveFinished(flag);
-    }
+    /// <summary>Every tutorial finished, in the store and at run time (the entry panel's skip).</summary>
+    public static void FinishAll() => TutorialManager.Instance?.FinishAllTutorials();
 
     public static bool AnyUnfinished()
     {
