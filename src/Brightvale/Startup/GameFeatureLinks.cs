@@ -1,3 +1,4 @@
+using Brightvale.Tutorial.Conversation;
 using System.Numerics;
 using Brightvale.Data.Tables;
 using Brightvale.Data.Talk;
@@ -65,9 +66,9 @@ public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutoria
         if (MainMenuPanel.Instance is { } menu && menu) menu.RefreshButtonVendorEditor();
     }
 
-    public bool PlayConversation(int inId, Action inFinished) => false;
+    public bool PlayConversation(int inId, Action inFinished) => ConversationPanel.Start(inId, inFinished) is not null;
 
-    public void HideConversation() { }
+    public void HideConversation() => CanvasControl.Instance?.HidePanel<ConversationPanel>();
 
     public bool DoDailyFreeGacha() => GachaPanel.DoGacha(EGachaType.DailyFreeGacha);
 

@@ -66,14 +66,21 @@ public static class TutorialPanelTemplate
         finger.gameObject.SetActive(false);
         panel.FingerPointer = finger.gameObject;
 
-        var skip = UiBuild.SecondaryButton("ButtonSkip", root.transform, "", Vector2.Zero, new Vector2(220, UiStyle.SmallButtonHeight));
-        UiFactory.Place((RectTransform)skip.transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-24, -340), new Vector2(220, UiStyle.SmallButtonHeight));
-        UiBuild.ButtonText(skip)!.gameObject.AddComponent<TextLocalize>().Key = "Label_Skip";
-        skip.onClick.AddPersistentListener(panel.OnButtonSkipClicked);
-        skip.gameObject.SetActive(false);
-        panel.ButtonSkip = skip;
+        panel.ButtonSkip = HiddenButton(root.transform, "ButtonSkip", "Label_Skip", false, new Vector2(1, 1), new Vector2(-24, -340),
+            new Vector2(220, UiStyle.SmallButtonHeight), panel.OnButtonSkipClicked);
         root.SetActive(true);
         return root;
+    }
+
+    /// <summary>A labelled button pinned to a screen edge, hidden until its screen shows it.</summary>
+    public static Button HiddenButton(Transform inRoot, string inName, string inKey, bool inPrimary, Vector2 inAnchor, Vector2 inOffset, Vector2 inSize, Action inClicked)
+    {
+        var button = inPrimary ? UiBuild.PrimaryButton(inName, inRoot, "", Vector2.Zero, inSize) : UiBuild.SecondaryButton(inName, inRoot, "", Vector2.Zero, inSize);
+        UiFactory.Place((RectTransform)button.transform, inAnchor, inAnchor, inOffset, inSize);
+        UiBuild.ButtonText(button)!.gameObject.AddComponent<TextLocalize>().Key = inKey;
+        button.onClick.AddPersistentListener(inClicked);
+        button.gameObject.SetActive(false);
+        return button;
     }
 
     private static TutorialDialogUI BuildBubble(Transform inRoot)
