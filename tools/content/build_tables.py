@@ -850,7 +850,7 @@ NO_ACTION = {"Seat": 0, "Action": 0}
 EMPTY_LOC = [""] * LANG_COUNT
 
 
-def talk_line(conv, tid, speaker, text, first, last):
+def talk_line(conv, tid, speaker, text, first, last, emotion="slightly_smiling_face"):
     if speaker[0] == "customer":
         stype, sid, seat = 1, speaker[1], 1
     else:
@@ -862,7 +862,7 @@ def talk_line(conv, tid, speaker, text, first, last):
         "EntryAction": {"Seat": 1, "Action": 4} if first else dict(NO_ACTION),
         "ContextAction": {"Seat": 1, "Action": 6} if stype == 1 else {"Seat": 1, "Action": 7},
         "ExitAction": {"Seat": 1, "Action": 5} if last else dict(NO_ACTION),
-        "LeftCustomerId": 106, "RightCustomerId": 0, "EMotionLeft": "Idle", "EMotionRight": "", "Memo": "",
+        "LeftCustomerId": 106, "RightCustomerId": 0, "EMotionLeft": emotion if stype == 1 else "", "EMotionRight": "", "Memo": "",
         "ContextNames": [], "LocalizeSpeaker": loc(f"{conv}_{tid}_Speaker", EMPTY_LOC),
         "LocalizeContext": loc(f"{conv}_{tid}_Context", text),
     }
@@ -871,13 +871,18 @@ def talk_line(conv, tid, speaker, text, first, last):
 talks = texts_story.OPENING_TALK
 tables["Conversation"] = [{
     "Id": 1, "Title": texts_story.OPENING_TALK_TITLE,
-    "Talks": [talk_line(1, i, sp, text, i == 1, i == len(talks)) for i, (sp, text) in enumerate(talks, start=1)],
-    "AutoEnd": True, "CanSkip": True, "BackgroundData": {"Type": 0, "Value": ""}, "BackgroundTime": 1.0,
+    "Talks": [talk_line(1, i, sp, text, i == 1, i == len(talks), "gift_heart" if i == len(talks) else "slightly_smiling_face")
+              for i, (sp, text) in enumerate(talks, start=1)],
+    # the camera glides to the street's conversation view and comes back to the entry view at the end
+    "AutoEnd": True, "CanSkip": True, "BackgroundData": {"Type": 4, "Value": ""}, "BackgroundTime": 1.0,
 }]
 
-EVENTS = {"None": 0, "Talk": 1, "Message": 2, "UI": 3, "Button": 4, "Wait": 8, "Finish": 16, "RewardChest": 20}
+EVENTS = {"None": 0, "Talk": 1, "Message": 2, "UI": 3, "Button": 4, "GridButton": 5, "GridButtonChild": 6, "WaitGameEvent": 7, "Wait": 8,
+          "WaitPanelShow": 9, "WaitPanelHide": 10, "WaitPageShow": 11, "WaitPageHide": 12, "Finish": 16, "RewardChest": 20, "GachaReady": 21}
 tutorial_rows = []
-for flag, sid, event, param, save, message in texts_story.TUTORIAL_STEPS:
+for step in texts_story.TUTORIAL_STEPS:
+    flag, sid, event, param, save, message = step[:6]
+    extra = step[6] if len(step) > 6 else {}
     tutorial_rows.append({
         "LocalizeMessage": loc(f"{flag}_{sid}_Message", message or EMPTY_LOC), "Flag": flag, "Id": sid, "Event": EVENTS[event],
         "SaveProgress": save, "IntParam": param, "StrParam": "", "GameEvent": "", "TargetName": "", "FingerAlign": 4,
@@ -885,6 +890,7 @@ for flag, sid, event, param, save, message in texts_story.TUTORIAL_STEPS:
         "HideDark": False, "ByPassButtonDisable": False, "FindChildButton": False, "HideSourceButton": False, "HideBlock": False,
         "RunSec": 0.5 if event == "Message" else 0.0, "MessageAlign": 0,
     })
+    tutorial_rows[-1].update(extra)
 tables["Tutorial"] = tutorial_rows
 
 # =================================================================================================

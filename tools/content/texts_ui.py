@@ -158,6 +158,8 @@ add("Label_On", "開", "开", "On", "オン", "켬", "Sí", "Oui", "An", "Lig.",
 add("Label_Off", "關", "关", "Off", "オフ", "끔", "No", "Non", "Aus", "Desl.", "Выкл.")
 add("Label_SkipTutorial", "要跳過教學嗎？", "要跳过教学吗？", "Skip the tutorial?", "チュートリアルをスキップしますか？", "튜토리얼을 건너뛸까요?",
     "¿Saltar el tutorial?", "Passer le tutoriel ?", "Tutorial überspringen?", "Pular o tutorial?", "Пропустить обучение?")
+add("Label_SkipAllTutorials", "跳過教學", "跳过教学", "Skip tutorial", "チュートリアルをスキップ", "튜토리얼 건너뛰기",
+    "Saltar tutorial", "Passer le tutoriel", "Tutorial überspringen", "Pular tutorial", "Пропустить обучение")
 add("Label_Auth", "帳號", "账号", "Account", "アカウント", "계정", "Cuenta", "Compte", "Konto", "Conta", "Аккаунт")
 add("Label_AuthGoogle", "Google", "Google", "Google", "Google", "Google", "Google", "Google", "Google", "Google", "Google")
 add("Label_AuthApple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple", "Apple")

@@ -1,0 +1,245 @@
+using System.Numerics;
+using Brightvale.Data.Talk;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Engine.UI;
+using Brightvale.Player;
+using Brightvale.Screens.Menu;
+using Brightvale.Startup;
+using Brightvale.Tutorial;
+using Brightvale.Tutorial.Conversation;
+using Brightvale.UI.Panels;
+
+namespace Brightvale.Tests.EndToEnd;
+
+/// <summary>A new player led through the story and the first lessons of the real game, by what the tutorial highlights.</summary>
+public class TutorialBootTests : BootTestWorld
+{
+    private static TutorialPanel? Panel => CanvasControl.Instance?.FindPanel<TutorialPanel>();
+
+    private static bool Finished(ETutorialFlag inFlag) => TutorialManager.Instance!.IsTutorialFinished(inFlag);
+
+    /// <summary>Boots a new player through the opening to the main page; the first main-page lesson is then running.</summary>
+    private void EnterAsNewPlayer()
+    {
+        SettleToday();
+        Boot();
+        Assert.True(PlayThroughOpening(), "the opening did not run");
+        Assert.True(RunUntil(EntryPanelShown, 300), "the entry panel never opened");
+        Frames(30);
+        Assert.True(PointerDriver.Click("ButtonStart"));
+    }
+
+    /// <summary>
+    /// Does what each step of the lesson shows and nothing else: a tap on the highlighted copy for a button step
+    /// (checking the finger and the darkened screen), a tap anywhere for a message, until the lesson is done.
+    /// </summary>
+    private static List<string> FollowLesson(ETutorialFlag inFlag, int inMaxSteps = 20)
+    {
+        var walked = new List<string>();
+        for (var i = 0; i < inMaxSteps && !Finished(inFlag); i++)
+        {
+            var state = TutorialManager.Instance!.GetState(inFlag);
+            var shown = RunUntil(() => Finished(inFlag) || (Panel is { } p && p.gameObject.activeInHierarchy && p.Data == state.Data && state.Data is not null
+                && (state.Data.Event is not (ETutorialEvent.Button or ETutorialEvent.GridButton or ETutorialEvent.UI) || p.TargetObject is not null)
+                && (state.Data.Event is not (ETutorialEvent.Message) || (p.MessageRoot?.activeSelf ?? false))), 900);
+            if (Finished(inFlag)) break;
+            Assert.True(shown, $"step {state.Progress} of {inFlag} ({state.Data?.Event} {state.Data?.TargetName}) never showed");
+            var row = state.Data!;
+            var panel = Panel!;
+            Frames(40); // the step's pop-in and its minimum showing time
+            switch (row.Event)
+            {
+                case ETutorialEvent.Button or ETutorialEvent.GridButton:
+                    var clone = panel.TargetObject!;
+                    Assert.EndsWith(TutorialPanel.CloneSuffix, clone.name);
+                    Assert.True(panel.SourceTargetObject!.activeInHierarchy, "the highlighted copy has no live source");
+                    Assert.True(panel.FingerPointer!.activeSelf, $"no finger on {clone.name}");
+                    Assert.Equal(!row.HideDark, panel.DarkBg!.gameObject.activeSelf);
+                    walked.Add(panel.SourceTargetObject.name);
+                    Assert.True(PointerDriver.Click(panel.TargetButton ? panel.TargetButton!.gameObject : clone), $"the copy of {clone.name} could not be tapped");
+                    break;
+                case ETutorialEvent.UI or ETutorialEvent.Message:
+                    walked.Add(row.Event == ETutorialEvent.UI ? panel.SourceTargetObject!.name : "message");
+                    PointerDriver.ClickAt(new Vector2(Screen.width / 2f, Screen.height * 0.5f));
+                    break;
+            }
+            Assert.True(RunUntil(() => Finished(inFlag) || state.Data != row, 900), $"step {row.Id} of {inFlag} did not go on after the tap");
+        }
+        Assert.True(Finished(inFlag), $"{inFlag} did not finish");
+        return walked;
+    }
+
+    [Fact]
+    public void ANewPlayerPlacesAndLevelsTheSquidStallThenMeetsTheCustomersByFollowingTheHighlights()
+    {
+        EnterAsNewPlayer();
+        Assert.True(RunUntil(() => TutorialManager.Instance!.GetState(ETutorialFlag.VendorEdit).Start, 600), "the vendor lesson did not start on the main page");
+
+        var vendorSteps = FollowLesson(ETutorialFlag.VendorEdit);
+        Assert.Equal(["message", "ButtonEdit", "VendorSlotButton_3", "VendorElement_3", "ButtonApply", "ButtonLevelUp", "ButtonClose"], vendorSteps);
+        var vendors = PlayerManager.Player!.Vendors;
+        Assert.Equal(1002, vendors.GetPlaceVendorId(4));
+        Assert.Equal(2, vendors.GetInfo(1002)!.Level);
+
+        // the main page came back on top: the next lesson starts there
+        Assert.True(RunUntil(() => TutorialManager.Instance!.GetState(ETutorialFlag.CustomerInvite).Start, 600), "the customer lesson did not follow");
+        var customerSteps = FollowLesson(ETutorialFlag.CustomerInvite);
+        Assert.Equal(["message", "ButtonPageCustomers", "FrameFriendlyUp", "PlacedUi", "ButtonPageMain"], customerSteps);
+        Assert.Contains("\"Progress\":999", PreferenceStore.GetString("TutorialInfos.4"));
+    }
+
+    [Fact]
+    public void TheOpeningStoryRevealsItsLinesTapByTapWithNamePlatesAndPortraits()
+    {
+        SettleToday();
+        Boot();
+        Assert.True(RunUntil(() => PanelShown<ConversationPanel>()));
+        var talk = CanvasControl.Instance!.FindPanel<ConversationPanel>()!;
+        var dialog = (DialogContextUI)talk.DialogContextUi!;
+        Assert.True(RunUntil(() => dialog.CurrentContext is not null && dialog.CurrentContext.IsPlaying, 600), "the first line never started");
+        var line = dialog.CurrentContext!;
+        Frames(3);
+        var full = line.TalkText;
+        Assert.StartsWith(line.TextContext!.text, full);
+        Assert.True(line.TextContext.text.Length < full.Length, "the line was not revealed character by character");
+        Assert.True(line.SpeakerNameRootLeft!.activeSelf, "grandma's name plate is not on her side");
+        Assert.False(line.SpeakerNameRootRight!.activeSelf);
+        Assert.NotNull(talk.LeftSpeakerUi!.ImageSpeaker!.texture); // the live portrait
+
+        talk.OnButtonBackgroundClicked(); // a tap during the reveal completes the line only
+        Frames(2);
+        Assert.Equal(full, line.TextContext.text);
+        Assert.Same(line, dialog.CurrentContext);
+        Assert.True(line.ShowHint);
+        Assert.True(PointerDriver.Click("ButtonBackground")); // the next tap moves on
+        Assert.True(RunUntil(() => dialog.CurrentContext != line, 300));
+        Assert.Equal(2, dialog.ContentRoot!.childCount);
+        Assert.Same(dialog.CurrentContext!.transform, dialog.ContentRoot.GetChild(0)); // newest on top
+        Assert.False(line.ShowHint);
+
+        Assert.True(PointerDriver.Click("ButtonSkip"));
+        Assert.True(RunUntil(() => !PanelShown<ConversationPanel>(), 300), "skip did not end the story");
+        // the opening goes on to its gift and saves that checkpoint
+        Assert.True(RunUntil(() => TutorialManager.Instance!.Progress!.GetProgress(ETutorialFlag.Opening) == 2, 300), "the opening did not go on after the story");
+        Assert.True(RunUntil(() => PanelShown<Brightvale.UI.Rewards.RewardPanel>(), 300));
+    }
+
+    [Fact]
+    public void AConversationHidesTheOpenScreensAndGivesThemBackBeforeItsCallerHearsTheEnd()
+    {
+        MakeReturningPlayer();
+        SettleToday();
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown));
+        Frames(30);
+        Assert.True(PointerDriver.Click("ButtonStart"));
+        Assert.True(RunUntil(() => PanelShown<MainMenuPanel>(), 600));
+        Frames(60);
+
+        var menuBackFirst = false;
+        var ended = 0;
+        var talk = ConversationPanel.Start(1, () =>
+        {
+            ended++;
+            menuBackFirst = PanelShown<MainMenuPanel>();
+        });
+        Assert.NotNull(talk);
+        Frames(2);
+        Assert.False(PanelShown<MainMenuPanel>(), "the menu stayed over the conversation");
+
+        // a conversation that waits for its close button
+        talk!.Play(new ConversationTableData { Id = 90, AutoEnd = false, CanSkip = false, BackgroundTime = 0.2f,
+            Talks = [new TalkData { ConversationId = 90, TalkId = 1, ContextShow = ETalkContextShow.Show, SpeakerSeat = ETalkSeat.Left }] }, talk.EndCallback);
+        Assert.True(RunUntil(() => talk.ButtonBackground!.gameObject.activeSelf, 300));
+        Assert.False(talk.ButtonSkip!.gameObject.activeSelf, "a conversation that cannot be skipped offered the skip");
+        Assert.True(PointerDriver.Click("ButtonBackground"));
+        Assert.True(RunUntil(() => talk.ButtonClose!.gameObject.activeSelf, 300), "the close button never came");
+        Frames(120);
+        Assert.True(PanelShown<ConversationPanel>(), "it ended without the close button");
+        Assert.Equal(0, ended);
+
+        Assert.True(PointerDriver.Click("ButtonClose"));
+        Assert.True(RunUntil(() => ended > 0, 300));
+        Assert.Equal(1, ended);
+        Assert.True(menuBackFirst, "the menu was not back when the caller heard the end");
+        Assert.False(PanelShown<ConversationPanel>());
+    }
+
+    [Fact]
+    public void TheEntryPanelsSkipFinishesEveryLessonAndEntersTheGame()
+    {
+        SettleToday();
+        Boot();
+        Assert.True(PlayThroughOpening());
+        Assert.True(RunUntil(EntryPanelShown, 300));
+        Frames(30);
+        Assert.True(GameObject.Find("ButtonSkipTutorial") is not null, "the skip is not offered while lessons are left");
+        Assert.True(PointerDriver.Click("ButtonSkipTutorial"));
+        Assert.True(RunUntil(() => PanelShown<MainMenuPanel>(), 600), "skip did not enter the game");
+        Frames(200);
+        Assert.False(PanelShown<TutorialPanel>(), "a lesson ran after the skip");
+        foreach (var flag in TutorialManager.EnumTutorialFlags.Where(f => f != ETutorialFlag.None))
+        {
+            Assert.True(Finished(flag), $"{flag} is not finished");
+            Assert.Contains("\"Progress\":999", PreferenceStore.GetString($"TutorialInfos.{(int)flag}"));
+        }
+    }
+
+    [Fact]
+    public void AReturningPlayerIsNotOfferedTheSkip()
+    {
+        MakeReturningPlayer();
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown));
+        Frames(30);
+        Assert.Null(GameObject.Find("ButtonSkipTutorial"));
+    }
+
+    [Fact]
+    public void ALessonsPreparationHappensOnceAndNeverTakesBackWhatThePlayerHas()
+    {
+        EnterAsNewPlayer();
+        Assert.True(RunUntil(() => TutorialManager.Instance!.GetState(ETutorialFlag.VendorEdit).Start, 600));
+        var player = PlayerManager.Player!;
+        var topped = player.Data.Gold;
+        Assert.True(topped >= Brightvale.Data.GameDataManager.GameSetting.GetDefaultGold());
+
+        // what the player does while the lesson runs stays, however often the main page checks
+        player.Vendors.GetInfo(1002)!.Level = 5;
+        player.Data.SetGold(new Brightvale.Framework.Numbers.BigNum(10, 0));
+        Assert.True(TutorialHelper.CheckVendorEdit2Tutorial());
+        Assert.Equal(5, player.Vendors.GetInfo(1002)!.Level);
+        Assert.Equal(10, (int)player.Data.Gold.ToDouble());
+
+        // the invite lesson's customer keeps the friendship and the rewards already collected
+        var grandma = player.Customers.GetInfo(106)!;
+        grandma.SetFriendly(3);
+        grandma.SetRewardCollected(0);
+        TutorialManager.Instance!.SaveFinished(ETutorialFlag.VendorEdit);
+        Assert.True(TutorialHelper.CheckCustomerInviteTutorial());
+        Assert.True(TutorialHelper.CheckCustomerInviteTutorial());
+        Assert.Equal(3, grandma.Friendly);
+        Assert.True(grandma.GetRewardCollected(0));
+        Assert.True(grandma.InvitedCount >= 1);
+
+        // gacha coins are topped up at the first start only
+        player.Data.SetGachaCoin(100);
+        TutorialManager.Instance.SaveFinished(ETutorialFlag.CustomerInvite);
+        Assert.True(TutorialHelper.CheckGachaTutorial());
+        Assert.Equal(1500, player.Data.GachaCoin);
+        player.Data.SetGachaCoin(200);
+        Assert.True(TutorialHelper.CheckGachaTutorial());
+        Assert.Equal(200, player.Data.GachaCoin);
+
+        // a market bought before the decoration lesson stays bought and applied at the next start
+        var markets = player.Markets;
+        markets.GetInfo(1001)!.Owned = true;
+        markets.SaveInfo(markets.GetInfo(1001)!);
+        markets.MarketAppliedId = 1001;
+        markets.SaveAppliedId();
+        TutorialManager.Instance.Init(player.Tutorials);
+        Assert.True(markets.GetInfo(1001)!.Owned);
+        Assert.Equal(1001, markets.MarketAppliedId);
+    }
+}
