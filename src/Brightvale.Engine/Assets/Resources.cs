@@ -27,6 +27,9 @@ public static class Resources
         TemplateCache.Remove(path);
     }
 
+    /// <summary>Every path a template is registered under.</summary>
+    public static IReadOnlyCollection<string> TemplatePaths => [.. Templates.Keys];
+
     /// <summary>Whether a template is registered under the path.</summary>
     public static bool HasTemplate(string path) => Templates.ContainsKey(path);
 

@@ -88,13 +88,19 @@ public abstract class BootTestWorld : IDisposable
 
     protected static bool PanelShown<T>() where T : BaseUiPanel => CanvasControl.Instance?.IsPanelShow<T>() == true;
 
-    /// <summary>Skips the opening's story, taps its message and closes its gift, as a new player does; false when one never came.</summary>
-    protected static bool PlayThroughOpening()
+    /// <summary>Waits for the opening's story and taps its skip; false when it never came.</summary>
+    protected static bool SkipOpeningStory()
     {
         if (!RunUntil(() => PanelShown<Brightvale.Tutorial.Conversation.ConversationPanel>())) return false;
         if (!RunUntil(() => GameObject.Find("ButtonSkip") is not null, 600)) return false;
         Frames(10);
-        if (!PointerDriver.Click("ButtonSkip")) return false;
+        return PointerDriver.Click("ButtonSkip");
+    }
+
+    /// <summary>Skips the opening's story, taps its message and closes its gift, as a new player does; false when one never came.</summary>
+    protected static bool PlayThroughOpening()
+    {
+        if (!SkipOpeningStory()) return false;
         if (!RunUntil(() => PanelShown<TutorialPanel>() && !CanvasControl.Instance!.FindPanel<TutorialPanel>()!.IsOpening)) return false;
         Frames(60); // the message pops in
         Assert.False(EntryPanelShown(), "the entry panel opened during the opening");

@@ -19,6 +19,7 @@ public partial class BootTests
         try
         {
             Boot();
+            Assert.True(SkipOpeningStory(), "the opening's story never played");
             // the cells stay filled whatever opens over the panel afterwards
             PopupRewardIconUI? GoldCell() => CanvasControl.Instance?.FindPanel<RewardPanel>()?.PopupRewardListUi?.ElementUIs
                 .FirstOrDefault(c => c.Data?.Type == ERewardType.Gold);

@@ -242,4 +242,28 @@ public class TutorialBootTests : BootTestWorld
         Assert.True(markets.GetInfo(1001)!.Owned);
         Assert.Equal(1001, markets.MarketAppliedId);
     }
+
+    [Fact]
+    public void EveryShippedStepPointsAtAnElementPanelOrPageTheScreensHave()
+    {
+        MakeReturningPlayer();
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown));
+        var names = Brightvale.Debug.TutorialTargetCheck.TemplateElementNames();
+        Assert.Empty(Brightvale.Debug.TutorialTargetCheck.Check(Brightvale.Data.GameDataManager.Instance!.TutorialDatas, names));
+
+        TutorialTableData Step(ETutorialFlag inFlag, ETutorialEvent inEvent, string inTarget) => new() { Flag = inFlag, Id = 1, Event = inEvent, TargetName = inTarget };
+        var faults = Brightvale.Debug.TutorialTargetCheck.Check([
+            Step(ETutorialFlag.VendorEdit, ETutorialEvent.Button, "ButtonEdit"),
+            Step(ETutorialFlag.VendorEdit, ETutorialEvent.UI, "BossStageElementUI_2"),
+            Step(ETutorialFlag.VendorEdit, ETutorialEvent.Button, "ButtonEditt"),
+            Step(ETutorialFlag.VendorEdit, ETutorialEvent.GridButton, "VendorSlotButton_3"),
+            Step(ETutorialFlag.VendorEdit, ETutorialEvent.WaitPanelShow, "VendorPanel"),
+            Step(ETutorialFlag.VendorEdit, ETutorialEvent.WaitPageShow, "MainMenuPanel:MainMenuShopPageV2"),
+            Step(ETutorialFlag.VendorEdit, ETutorialEvent.WaitPageShow, "MainMenuShopPageV2"),
+            Step(ETutorialFlag.Operating, ETutorialEvent.Message, ""),
+        ], names);
+        Assert.Equal(["ButtonEditt", "VendorSlotButton_3", "VendorPanel", "\"MainMenuShopPageV2\"", "Operating"],
+            faults.Select(f => f.Contains("Operating", StringComparison.Ordinal) ? "Operating" : f.Contains("\"MainMenuShopPageV2\"", StringComparison.Ordinal) ? "\"MainMenuShopPageV2\"" : f.Split('"')[1]));
+    }
 }
