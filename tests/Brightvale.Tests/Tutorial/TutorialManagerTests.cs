@@ -53,6 +53,19 @@ public class TutorialManagerTests : TutorialTestWorld
     }
 
     [Fact]
+    public void AnIdMissingFromTheNumberingIsPassedOverWithAWarningAndTheLessonGoesOn()
+    {
+        Tables.Tutorials.AddRange([Row(Opening, 1, ETutorialEvent.None), Row(Opening, 3, ETutorialEvent.None, inSave: 3), Row(Opening, 4, ETutorialEvent.Finish)]);
+        var manager = Start();
+        manager.StartTutorial(Opening);
+        Frames(8);
+        Assert.True(LogLines.Contains("[Tutorial] Opening:2 data is null. Data Run Out."));
+        Assert.True(LogLines.Contains("[Tutorial] Save Tutorial(Opening) Id:3"));
+        Assert.Equal(1, Ended(Opening));
+        Assert.Equal(TutorialInfo.TutorialFinishedId, SavedProgress(Opening));
+    }
+
+    [Fact]
     public void ASavedCheckpointResumesAtTheStepAfterIt()
     {
         for (var id = 1; id <= 10; id++) Tables.Tutorials.Add(Row(ETutorialFlag.Gacha, id, ETutorialEvent.Wait, inAfter: 100f));
