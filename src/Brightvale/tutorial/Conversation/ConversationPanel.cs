@@ -107,8 +107,15 @@ public class ConversationPanel : BaseUiPanel
         if (template is not null) EngineObject.Instantiate(template);
     }
 
+    private const float PortraitFieldOfView = 34f; // closer than a preview: a speaker fills the seat
+
     private static void Portrait(SpeakerUI? inSpeaker, BaseModelCamera? inCamera)
     {
+        if (inCamera is not null && inCamera.Camera)
+        {
+            inCamera.Camera!.orthographic = false;
+            inCamera.Camera.fieldOfView = PortraitFieldOfView;
+        }
         if (inSpeaker?.ImageSpeaker is not { } image || !image) return;
         image.texture = inCamera is not null && inCamera.Camera ? inCamera.Camera!.targetTexture : null;
         image.enabled = image.texture is not null; // no rig, no white square

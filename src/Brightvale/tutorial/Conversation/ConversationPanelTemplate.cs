@@ -109,7 +109,7 @@ public static class ConversationPanelTemplate
         speaker.ColorUi = tint;
 
         var bubble = UiFactory.CreateImage("EmotionBubble", seat, new Vector2(150, 150), UiStyle.Card, BuiltinSprites.Circle(128));
-        bubble.rectTransform.anchoredPosition = new Vector2(inX < 0 ? 200 : -200, 300);
+        bubble.rectTransform.anchoredPosition = new Vector2(inX < 0 ? 130 : -130, 190); // by the speaker's head
         bubble.raycastTarget = false;
         var icon = UiFactory.CreateImage("ImageMotion", bubble.transform, new Vector2(110, 110), Color.White);
         icon.preserveAspect = true;
