@@ -256,7 +256,7 @@ public class AccountBlockBootTests : MainPageBootWorld
         // nothing of the game is left; the first scene has only begun a first launch's settings
         Assert.DoesNotContain(PreferenceStore.Current.GetKeys(), k => k.StartsWith("Player") || k.StartsWith("TutorialInfos") || k is "BindUid" or "LastBackUpUtcTime" or "KeyIsOfficialVersion");
         Assert.Equal((int)EFirebaseAuth.None, PreferenceStore.GetInt(FirebaseManager.KeyAuthType));
-        Assert.True(RunUntil(() => PanelShown<TutorialPanel>()), "the reset did not start a new game"); // a new player's opening
+        Assert.True(RunUntil(() => PanelShown<Brightvale.Tutorial.Conversation.ConversationPanel>()), "the reset did not start a new game"); // a new player's opening story
         Assert.False(FirebaseManager.Instance!.IsDataLinked);
         Assert.True(string.IsNullOrEmpty(Player.Data.BindUid));
 

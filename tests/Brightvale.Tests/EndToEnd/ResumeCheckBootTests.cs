@@ -82,7 +82,7 @@ public class ResumeCheckBootTests : BootTestWorld
         try
         {
             Boot(); // a new player: the opening lesson runs
-            Assert.True(RunUntil(() => PanelShown<Brightvale.Tutorial.TutorialPanel>()), "the opening never started");
+            Assert.True(RunUntil(OpeningShown), "the opening never started");
             Frames(60);
             var window = (NullBackend)World.Current.Backend;
             window.IsFocused = false; // the player looks at another window past midnight
@@ -93,8 +93,11 @@ public class ResumeCheckBootTests : BootTestWorld
 
             Assert.True(log.Contains("[PauseCheck] The main menu's lessons are not done"));
             Assert.Empty(CanvasControl.Instance!.GetComponentsInChildren<DialogBox>(false));
-            Assert.True(PanelShown<Brightvale.Tutorial.TutorialPanel>());
+            Assert.True(OpeningShown());
         }
         finally { Log.RemoveSink(log); }
     }
+
+    // the opening begins with its story, then its lesson panel
+    private static bool OpeningShown() => PanelShown<Brightvale.Tutorial.TutorialPanel>() || PanelShown<Brightvale.Tutorial.Conversation.ConversationPanel>();
 }
