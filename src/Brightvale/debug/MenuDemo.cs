@@ -20,8 +20,16 @@ public static class MenuDemo
 
     public static void Build(Scene scene)
     {
+        BuildReturningMarket(scene);
+        new GameObject("MenuDemo").AddComponent<Opener>();
+    }
+
+    /// <summary>The living market for a throwaway player who has seen the lessons and has some gold, with the root canvas.</summary>
+    public static Brightvale.Player.Player? BuildReturningMarket(Scene scene)
+    {
         MarketDemo.Build(scene);
-        if (Brightvale.Player.PlayerManager.Player is { } player)
+        var player = Brightvale.Player.PlayerManager.Player;
+        if (player is not null)
         {
             TutorialManager.Instance?.Init(player.Tutorials);
             // the demo's player has seen the lessons, so the menu shows as a returning player sees it
@@ -29,7 +37,7 @@ public static class MenuDemo
             player.Data.AddGold(new Brightvale.Framework.Numbers.BigNum(25, 1), false);
         }
         UiRootCanvas.Create();
-        new GameObject("MenuDemo").AddComponent<Opener>();
+        return player;
     }
 
     /// <summary>Opens the menu (and the asked-for page) once the market has stood for a moment.</summary>

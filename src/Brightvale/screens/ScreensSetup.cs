@@ -43,6 +43,7 @@ public static class ScreensSetup
         Customers.CustomersSetup.RegisterAll();
         Decoration.DecorationSetup.RegisterAll();
         Shop.ShopSetup.RegisterAll();
+        SecondLayouts.RegisterAll();
         MainMenuPanel.ShowPlayerPanel = inClosed => PlayerPanelV2.Show(inClosed);
     }
 

@@ -48,14 +48,7 @@ public static class OptionTemplates
         panel.SocialStatus = social.gameObject;
         var account = ScreenKit.Action("ButtonAccount", social.transform, "Label_Account", new Vector2(-200, 0), new Vector2(380, UiStyle.ButtonHeight), false);
         account.onClick.AddPersistentListener(panel.OnButtonAccountClicked);
-        var status = ScreenKit.Action("ButtonStatusUI", social.transform, "Label_StatusBubbles", new Vector2(200, 0), new Vector2(380, UiStyle.ButtonHeight), false);
-        status.onClick.AddPersistentListener(panel.OnButtonStatusUIClicked);
-        var statusIcon = UiFactory.CreateImage("EnumStatus", status.transform, new Vector2(56, 56), Color.White);
-        statusIcon.rectTransform.anchoredPosition = new Vector2(150, 36);
-        statusIcon.raycastTarget = false;
-        var icons = statusIcon.gameObject.AddComponent<EnumIcon>();
-        icons.Sprites = [ScreenKit.Icon("crescent_moon"), ScreenKit.Icon("bulb")];
-        panel.EnumStatus = icons;
+        StatusSwitch(social.transform, panel, new Vector2(200, 0));
 
         // community links and credits along the bottom
         var links = new (string Name, string Icon, string Key, Action OnClick)[]
@@ -65,16 +58,35 @@ public static class OptionTemplates
             ("ButtonLine", "scroll", "Label_CommunityNews", panel.OnButtonLineClicked),
             ("ButtonThanks", "star", "Label_Credits", panel.OnButtonThanksClicked),
         };
-        for (var i = 0; i < links.Length; i++)
-        {
-            var button = ScreenKit.IconButton(links[i].Name, card, links[i].Icon, links[i].Key, new Vector2(-330 + i * 220, -top + 150), 120f);
-            button.onClick.AddPersistentListener(links[i].OnClick);
-        }
+        Links(card, links, -top + 150);
         root.SetActive(true);
         return root;
     }
 
-    private static (Toggle Toggle, EnumIcon Icon, EnumColor Tint, Text Label) SoundSwitch(RectTransform inCard, string inName, string inIcon, Vector2 inPosition)
+    /// <summary>The status bubbles' switch, its icon showing whether the bubbles are shown.</summary>
+    internal static void StatusSwitch(Transform inParent, OptionPanelV2 inPanel, Vector2 inPosition)
+    {
+        var status = ScreenKit.Action("ButtonStatusUI", inParent, "Label_StatusBubbles", inPosition, new Vector2(380, UiStyle.ButtonHeight), false);
+        status.onClick.AddPersistentListener(inPanel.OnButtonStatusUIClicked);
+        var statusIcon = UiFactory.CreateImage("EnumStatus", status.transform, new Vector2(56, 56), Color.White);
+        statusIcon.rectTransform.anchoredPosition = new Vector2(150, 36);
+        statusIcon.raycastTarget = false;
+        var icons = statusIcon.gameObject.AddComponent<EnumIcon>();
+        icons.Sprites = [ScreenKit.Icon("crescent_moon"), ScreenKit.Icon("bulb")];
+        inPanel.EnumStatus = icons;
+    }
+
+    /// <summary>A centred row of round link buttons, 220 apart.</summary>
+    internal static void Links(RectTransform inCard, (string Name, string Icon, string Key, Action OnClick)[] inLinks, float inY)
+    {
+        for (var i = 0; i < inLinks.Length; i++)
+        {
+            var button = ScreenKit.IconButton(inLinks[i].Name, inCard, inLinks[i].Icon, inLinks[i].Key, new Vector2((i - (inLinks.Length - 1) / 2f) * 220, inY), 120f);
+            button.onClick.AddPersistentListener(inLinks[i].OnClick);
+        }
+    }
+
+    internal static (Toggle Toggle, EnumIcon Icon, EnumColor Tint, Text Label) SoundSwitch(RectTransform inCard, string inName, string inIcon, Vector2 inPosition)
     {
         var plate = UiFactory.CreateRoundedImage(inName, inCard, new Vector2(400, 300), UiStyle.White, UiStyle.CardRadius);
         plate.rectTransform.anchoredPosition = inPosition;
@@ -99,7 +111,7 @@ public static class OptionTemplates
     }
 
     /// <summary>A row: the setting's name on the left, the button showing its value on the right.</summary>
-    private static ButtonCycleOption CycleRow(RectTransform inCard, string inName, string inKey, string[] inTexts, float inY, Action inOnClick)
+    internal static ButtonCycleOption CycleRow(RectTransform inCard, string inName, string inKey, string[] inTexts, float inY, Action inOnClick)
     {
         var width = Size.X - 2 * UiStyle.Padding;
         var row = ScreenKit.Shape(inName + "Row", inCard, new Vector2(width, 120), new Vector2(0, inY), UiStyle.White, UiStyle.CardRadius);

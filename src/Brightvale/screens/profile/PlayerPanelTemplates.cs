@@ -18,18 +18,24 @@ public static class PlayerPanelTemplates
     private static readonly Vector2 Size = new(1000, 1640);
     private static float Inner => Size.X - 2 * UiStyle.Padding;
 
-    public static GameObject BuildPanel()
+    public static GameObject BuildPanel() => BuildPanel<PlayerPanelV2>("PlayerPanelV2", true);
+
+    /// <summary>The panel with the given class on it; the older layout has no options button.</summary>
+    public static GameObject BuildPanel<TPanel>(string inName, bool inOptionButton) where TPanel : PlayerPanelV2
     {
-        var root = UiBuild.PanelRoot("PlayerPanelV2");
+        var root = UiBuild.PanelRoot(inName);
         root.SetActive(false);
-        var panel = root.AddComponent<PlayerPanelV2>();
+        var panel = root.AddComponent<TPanel>();
         var card = PopupShell.Build(root, panel, "Label_Player", Size, out var close, new Vector2(0, -40));
         close.onClick.AddPersistentListener(panel.OnButtonClose);
         var top = Size.Y / 2;
 
         panel.LevelUI = PlayerCard(card, new Vector2(0, top - 250));
-        var option = ScreenKit.IconButton("ButtonPlayerOption", card, "bulb", "Label_Options", new Vector2(-Size.X / 2 + 120, -top + 130), 110f);
-        option.onClick.AddPersistentListener(panel.OnButtonOptionClicked);
+        if (inOptionButton)
+        {
+            var option = ScreenKit.IconButton("ButtonPlayerOption", card, "bulb", "Label_Options", new Vector2(-Size.X / 2 + 120, -top + 130), 110f);
+            option.onClick.AddPersistentListener(panel.OnButtonOptionClicked);
+        }
 
         panel.TextVendorOwned = Count(card, "VendorOwned", "convenience_store", "Label_VendorsOwned", new Vector2(-Inner / 4 - 6, top - 500));
         panel.TextCustomerInvited = Count(card, "CustomerInvited", "busts_in_silhouette", "Label_CustomersInvited", new Vector2(Inner / 4 + 6, top - 500));

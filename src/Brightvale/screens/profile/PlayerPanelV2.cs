@@ -74,7 +74,7 @@ public class PlayerPanelV2 : PopupScreenPanel
 
     public PlayerPageButton? GetButton(EPlayerPageType inPage) => ListPageButton.Find(b => EngineObject.IsLive(b) && b.PageType == inPage);
 
-    public void OnButtonClose() => ClosePanel(() => CloseCallback?.Invoke());
+    public virtual void OnButtonClose() => ClosePanel(() => CloseCallback?.Invoke());
 
     public override void OnBackButtonClicked() => OnButtonClose();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
+using Brightvale.UI.Costs;
 using Brightvale.UI.Rewards;
 using Brightvale.UI.Templates;
 using Brightvale.UI.Widgets;
@@ -67,8 +68,22 @@ public static class ConfirmPanelTemplate
         panel.TextDefense = Stat(customer, "TextDefense", "Label_Defense", 290);
 
         // the other rewards
-        var list = UiFactory.CreateRect("ListRewardUI", card, new Vector2(880, 280));
-        list.anchoredPosition = new Vector2(0, -top + 330);
+        panel.ListRewardUI = RewardRow("ListRewardUI", card, new Vector2(880, 280), new Vector2(0, -top + 330));
+
+        // cancel beside the price
+        (panel.ButtonCancel, panel.CostUi, panel.ButtonBuy) = BuyRow(card, -top + UiStyle.Padding + UiStyle.ButtonHeight / 2, 360, 420);
+
+        panel.UseDoTweenAnimation = true;
+        panel.FrontMask = UiBuild.FrontMask(root.transform).transform;
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>A centred row of reward icons, its cell template on a shelf of the card.</summary>
+    internal static RewardListUI RewardRow(string inName, RectTransform inCard, Vector2 inSize, Vector2 inPosition)
+    {
+        var list = UiFactory.CreateRect(inName, inCard, inSize);
+        list.anchoredPosition = inPosition;
         var grid = list.gameObject.AddComponent<HorizontalLayoutGroup>();
         grid.spacing = UiStyle.Gutter;
         grid.childAlignment = TextAnchor.MiddleCenter;
@@ -76,23 +91,21 @@ public static class ConfirmPanelTemplate
         grid.childControlHeight = false;
         grid.childForceExpandWidth = false;
         grid.childForceExpandHeight = false;
-        var shelf = ScreenKit.TemplateShelf(card);
         var rewards = list.gameObject.AddComponent<RewardListUI>();
-        rewards.PrefabElement = RewardTemplates.BuildRewardIcon(shelf);
+        rewards.PrefabElement = RewardTemplates.BuildRewardIcon(ScreenKit.TemplateShelf(inCard));
         rewards.ContentRoot = list.gameObject;
-        panel.ListRewardUI = rewards;
+        return rewards;
+    }
 
-        // cancel beside the price
-        var y = -top + UiStyle.Padding + UiStyle.ButtonHeight / 2;
-        panel.ButtonCancel = ScreenKit.Action("ButtonCancel", card, "Label_Cancel", new Vector2(-230, y), new Vector2(360, UiStyle.ButtonHeight), false);
-        panel.CostUi = CostTemplates.BuildCurrencyButton(card, new Vector2(210, y), new Vector2(420, UiStyle.ButtonHeight));
-        panel.CostUi.name = "ButtonBuy";
-        panel.ButtonBuy = panel.CostUi.GetComponent<Button>();
-
-        panel.UseDoTweenAnimation = true;
-        panel.FrontMask = UiBuild.FrontMask(root.transform).transform;
-        root.SetActive(true);
-        return root;
+    /// <summary>Cancel on the left, the price on the buy button "ButtonBuy" on the right.</summary>
+    internal static (Button Cancel, CurrencyUI Cost, Button? Buy) BuyRow(RectTransform inCard, float inY, float inCancelWidth, float inBuyWidth)
+    {
+        var gap = UiStyle.Gutter + 16;
+        var left = -(inCancelWidth + inBuyWidth + gap) / 2;
+        var cancel = ScreenKit.Action("ButtonCancel", inCard, "Label_Cancel", new Vector2(left + inCancelWidth / 2, inY), new Vector2(inCancelWidth, UiStyle.ButtonHeight), false);
+        var cost = CostTemplates.BuildCurrencyButton(inCard, new Vector2(left + inCancelWidth + gap + inBuyWidth / 2, inY), new Vector2(inBuyWidth, UiStyle.ButtonHeight));
+        cost.name = "ButtonBuy";
+        return (cancel, cost, cost.GetComponent<Button>());
     }
 
     private static void Arrow(Button inButton, string inGlyph)

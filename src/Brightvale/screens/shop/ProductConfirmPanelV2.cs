@@ -217,9 +217,8 @@ public class ProductConfirmPanelV2 : BaseUiPanel
         var product = ProductInfo;
         var confirmProduct = _confirmShopProduct;
         var confirm = _confirm;
-        if (product is not null && (!product.Purchasable || ShopPurchase.IsPending))
+        if (!ShopPurchase.CanConfirm(product))
         {
-            Log.Info("[Shop] Product " + product.ProductId + " cannot be bought now");
             RefreshBuyButton();
             return;
         }

@@ -19,10 +19,13 @@ public static class ShopCardTemplates
     public static readonly Vector2 WideSize = new(1000, 540);
     public static readonly Vector2 FestivalSize = new(1000, 300);
 
-    public static ShopProductUIV2 BuildSmall(Transform inParent)
+    public static ShopProductUIV2 BuildSmall(Transform inParent) => BuildSmall<ShopProductUIV2>(inParent);
+
+    /// <summary>The small card with the given card class on it.</summary>
+    public static T BuildSmall<T>(Transform inParent) where T : ShopProductUIV2
     {
-        var card = UiBuild.Card("ShopProductUIV2", inParent, SmallSize);
-        var ui = card.gameObject.AddComponent<ShopProductUIV2>();
+        var card = UiBuild.Card(typeof(T).Name, inParent, SmallSize);
+        var ui = card.gameObject.AddComponent<T>();
         var top = SmallSize.Y / 2;
         Picture(card, ui, 180, new Vector2(0, top - 130));
         ui.TextName = ScreenKit.Label("TextName", card, UiStyle.SmallSize, UiStyle.Body, new Vector2(0, top - 256), new Vector2(SmallSize.X - 32, 44), TextAnchor.MiddleCenter, true);
@@ -33,13 +36,16 @@ public static class ShopCardTemplates
         return ui;
     }
 
-    public static ShopProductUIV2 BuildWide(Transform inParent)
+    public static ShopProductUIV2 BuildWide(Transform inParent) => BuildWide<ShopProductUIV2>(inParent);
+
+    /// <summary>The wide card with the given card class on it.</summary>
+    public static T BuildWide<T>(Transform inParent) where T : ShopProductUIV2
     {
-        var card = UiBuild.Card("ShopProductUIV2", inParent, WideSize);
+        var card = UiBuild.Card(typeof(T).Name, inParent, WideSize);
         var glow = UiFactory.CreateImage("Glow", card, new Vector2(520, 520), UiStyle.Gold.WithAlpha(0.3f), BuiltinSprites.Shadow(200, 200));
         glow.rectTransform.anchoredPosition = new Vector2(-260, 30);
         glow.raycastTarget = false;
-        var ui = card.gameObject.AddComponent<ShopProductUIV2>();
+        var ui = card.gameObject.AddComponent<T>();
         Picture(card, ui, 300, new Vector2(-260, 40));
         ui.TextName = ScreenKit.Label("TextName", card, UiStyle.HeadingSize, UiStyle.Body, new Vector2(200, 190), new Vector2(540, 64), TextAnchor.MiddleLeft, true);
         Fit(ui.TextName, UiStyle.SmallSize);

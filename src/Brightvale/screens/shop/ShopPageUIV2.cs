@@ -75,22 +75,29 @@ public class ShopPageUIV2 : Behaviour
         for (var i = 0; i < ListDots.Count; i++) ListDots[i].name = "ToggleDot_" + i;
     }
 
-    private List<ShopProductUIV2> Fill(Transform inRoot, List<ShopProductInfo> inInfos, string inGroup, Func<ShopProductInfo, bool> inHidden)
+    private List<ShopProductUIV2> Fill(Transform inRoot, List<ShopProductInfo> inInfos, string inGroup, Func<ShopProductInfo, bool> inHidden) =>
+        EngineObject.IsLive(PrefabElement) ? FillCards(inRoot, PrefabElement, inInfos, OnProductClicked, inHidden, (card, info) => card.Refresh(info, Page)) : [];
+
+    /// <summary>
+    /// One card per product under the root, named "ShopProduct_{id}" and told what a buy tap does; a product
+    /// the filter hides gets its card hidden, the others are drawn.
+    /// </summary>
+    public static List<T> FillCards<T>(Transform inRoot, T inTemplate, List<ShopProductInfo> inInfos, Action<ShopProductUIV2>? inClicked,
+        Func<ShopProductInfo, bool> inHidden, Action<T, ShopProductInfo> inDraw) where T : ShopProductUIV2
     {
-        if (!EngineObject.IsLive(PrefabElement)) return [];
-        var cards = inRoot.GetComponentsInChildren(PrefabElement, inInfos.Count);
+        var cards = inRoot.GetComponentsInChildren(inTemplate, inInfos.Count);
         for (var i = 0; i < cards.Count; i++)
         {
             var card = cards[i];
             var info = inInfos[i];
             card.name = "ShopProduct_" + info.ProductId;
-            card.OnBuyClicked = OnProductClicked;
+            card.OnBuyClicked = inClicked;
             if (inHidden(info))
             {
                 card.gameObject.SetActive(false);
                 continue;
             }
-            card.Refresh(info, Page);
+            inDraw(card, info);
         }
         return cards;
     }

@@ -36,6 +36,14 @@ public static class ShopPurchase
         return true;
     }
 
+    /// <summary>Whether a confirmation may buy: not for a product that can no longer be bought, nor while a purchase is pending.</summary>
+    public static bool CanConfirm(ShopProductInfo? inProduct)
+    {
+        if (inProduct is null || (inProduct.Purchasable && !IsPending)) return true;
+        Log.Info("[Shop] Product " + inProduct.ProductId + " cannot be bought now");
+        return false;
+    }
+
     /// <summary>Forgets a pending purchase (a new game world).</summary>
     public static void Reset() => IsPending = false;
 }

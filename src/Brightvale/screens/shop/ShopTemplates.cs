@@ -34,11 +34,7 @@ public static class ShopTemplates
         var page = root.AddComponent<MainMenuShopPageV2>();
         BuildTabs(root.transform, page);
 
-        var area = UiFactory.CreateRect("PageRoot", root.transform, Vector2.Zero);
-        area.anchorMin = new Vector2(0, 0);
-        area.anchorMax = new Vector2(1, 1);
-        area.offsetMin = new Vector2(0, MainMenuTemplates.PageBarHeight + 8);
-        area.offsetMax = new Vector2(0, -MainMenuTemplates.TopBarHeight - TabHeight - 24);
+        var area = PageArea(root.transform);
         var shelf = ScreenKit.TemplateShelf(root.transform);
         var small = ShopCardTemplates.BuildSmall(shelf);
         var wide = ShopCardTemplates.BuildWide(shelf);
@@ -47,6 +43,17 @@ public static class ShopTemplates
         page.FrontMask = UiBuild.FrontMask(root.transform);
         root.SetActive(true);
         return root;
+    }
+
+    /// <summary>The pages' area: between the tabs under the top bar and the page bar.</summary>
+    internal static RectTransform PageArea(Transform inRoot)
+    {
+        var area = UiFactory.CreateRect("PageRoot", inRoot, Vector2.Zero);
+        area.anchorMin = new Vector2(0, 0);
+        area.anchorMax = new Vector2(1, 1);
+        area.offsetMin = new Vector2(0, MainMenuTemplates.PageBarHeight + 8);
+        area.offsetMax = new Vector2(0, -MainMenuTemplates.TopBarHeight - TabHeight - 24);
+        return area;
     }
 
     private static void BuildTabs(Transform inRoot, MainMenuShopPageV2 inPage)
@@ -84,7 +91,16 @@ public static class ShopTemplates
     /// <summary>A page that scrolls vertically, its content laid out top-down.</summary>
     private static (ShopPageUIV2 Page, RectTransform Content) ScrollPage(RectTransform inArea, EShopType inType)
     {
-        var scroll = UiFactory.CreateScrollView("ShopPage_" + inType, inArea, Vector2.Zero, Color.Clear, true);
+        var (scroll, content) = ScrollColumn("ShopPage_" + inType, inArea);
+        var page = scroll.gameObject.AddComponent<ShopPageUIV2>();
+        page.Page = inType;
+        return (page, content);
+    }
+
+    /// <summary>A page area that scrolls vertically, its content laid out top-down.</summary>
+    internal static (ScrollRect Scroll, RectTransform Content) ScrollColumn(string inName, RectTransform inArea)
+    {
+        var scroll = UiFactory.CreateScrollView(inName, inArea, Vector2.Zero, Color.Clear, true);
         UiFactory.Stretch((RectTransform)scroll.transform);
         scroll.movementType = ScrollRect.MovementType.Clamped;
         var content = scroll.content!;
@@ -97,9 +113,7 @@ public static class ShopTemplates
         column.childForceExpandWidth = false;
         column.childForceExpandHeight = false;
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var page = scroll.gameObject.AddComponent<ShopPageUIV2>();
-        page.Page = inType;
-        return (page, content);
+        return (scroll, content);
     }
 
     private static ShopPageUIV2 BuildGridPage(RectTransform inArea, EShopType inType, ShopProductUIV2 inCard)
@@ -126,15 +140,21 @@ public static class ShopTemplates
         frame.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var title = ScreenKit.Key("TextTitle", frame, inTitle, UiStyle.HeadingSize, UiStyle.White, Vector2.Zero, new Vector2(Width - 24, 64), TextAnchor.MiddleLeft, true);
         UiBuild.Outlined(title, UiStyle.Night, 3);
-        var grid = UiFactory.CreateRect(inRoot, frame, new Vector2(Width, 10));
+        return (frame.gameObject, CardGrid(inRoot, frame, ShopCardTemplates.SmallSize, 3));
+    }
+
+    /// <summary>A grid of cards, so many across, that grows with them.</summary>
+    internal static RectTransform CardGrid(string inName, Transform inParent, Vector2 inCellSize, int inColumns)
+    {
+        var grid = UiFactory.CreateRect(inName, inParent, new Vector2(Width, 10));
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
-        layout.cellSize = ShopCardTemplates.SmallSize;
+        layout.cellSize = inCellSize;
         layout.spacing = new Vector2(UiStyle.Gutter, UiStyle.Gutter + 8);
         layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        layout.constraintCount = 3;
+        layout.constraintCount = inColumns;
         layout.childAlignment = TextAnchor.UpperCenter;
         grid.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        return (frame.gameObject, grid);
+        return grid;
     }
 
     private static ShopPageUIV2 BuildFeaturePage(RectTransform inArea, MainMenuShopPageV2 inShop, ShopProductUIV2 inCard)
