@@ -30,6 +30,7 @@ public static class LayoutsDemo
     public static readonly IReadOnlyList<Layout> Layouts =
     [
         Page<MainMenuShopPage>("shop", MainMenuShopPage.Name),
+        Panel<Brightvale.Screens.Missions.MissionPanel>("missions", Brightvale.Screens.Missions.MissionPanel.Name),
         Panel<OptionPanel>("options", OptionPanel.Name),
         new("player", _ => PlayerPanel.Show(null), _ => CanvasControl.Instance?.HidePanel<PlayerPanel>()),
         Panel<PrizeWheelPanel>("wheel", PrizeWheelPanel.Name),

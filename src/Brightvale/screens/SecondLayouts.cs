@@ -1,4 +1,5 @@
 using Brightvale.Engine.Assets;
+using Brightvale.Screens.Missions;
 using Brightvale.Screens.Options;
 using Brightvale.Screens.Profile;
 using Brightvale.Screens.Shop;
@@ -17,6 +18,7 @@ public static class SecondLayouts
         {
             [MainMenuShopPage.Name] = ShopPageTemplate.BuildPage,
             [ProductConfirmPanel.Name] = ShopPageTemplate.BuildConfirmPanel,
+            [MissionPanel.Name] = MissionPanelTemplate.BuildPanel,
             [OptionPanel.Name] = OptionPanelTemplate.BuildPanel,
             [PlayerPanel.Name] = () => PlayerPanelTemplates.BuildPanel<PlayerPanel>("PlayerPanel", false),
             [PrizeWheelPanel.Name] = RotateGameTemplate.BuildPanel,

@@ -41,7 +41,7 @@ public class MissionCollectButtonV2 : Behaviour
         Refresh();
     }
 
-    public void Refresh()
+    public virtual void Refresh()
     {
         if (Mission is null) return;
         var collected = ForVip ? Mission.IsVipCollected : Mission.IsCollected;

@@ -79,7 +79,7 @@ public class MissionPanelV2 : PopupScreenPanel
 
     public override void OnBackButtonClicked() => ClosePanel();
 
-    public void RefreshPageButton()
+    public virtual void RefreshPageButton()
     {
         var shown = EngineObject.IsLive(ActivePage) ? ActivePage.Page : EMissionPage.None;
         foreach (var button in PageButtons)

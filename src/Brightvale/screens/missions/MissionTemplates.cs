@@ -22,11 +22,21 @@ public static class MissionTemplates
     private const float CardWidth = 920f;
     private const float CardHeight = 300f;
 
-    public static GameObject BuildPanel()
+    /// <summary>The classes a missions layout puts on its parts.</summary>
+    public sealed record Kinds(Type Panel, Type PageButton, Type DailyPage, Type WeeklyPage, Type AchievementPage, Type MissionCard,
+        Type CollectButton, Type AchievementCard);
+
+    public static readonly Kinds Live = new(typeof(MissionPanelV2), typeof(MissionPageButtonV2), typeof(MissionDailyPageV2), typeof(MissionWeeklyPageV2),
+        typeof(MissionAchievementPageV2), typeof(MissionElementUIV2), typeof(MissionCollectButtonV2), typeof(AchievementElementUIV2));
+
+    public static GameObject BuildPanel() => BuildPanel("MissionPanelV2", Live);
+
+    /// <summary>The panel with the given classes on its parts.</summary>
+    public static GameObject BuildPanel(string inName, Kinds inKinds)
     {
-        var root = UiBuild.PanelRoot("MissionPanelV2");
+        var root = UiBuild.PanelRoot(inName);
         root.SetActive(false);
-        var panel = root.AddComponent<MissionPanelV2>();
+        var panel = (MissionPanelV2)root.AddComponent(inKinds.Panel);
         var card = PopupShell.Build(root, panel, "Label_Missions", Size, out var close, new Vector2(0, -40));
         close.onClick.AddPersistentListener(panel.OnButtonCloseClicked);
 
@@ -41,7 +51,7 @@ public static class MissionTemplates
         {
             var (button, selected) = PopupShell.Tab(tabs[i].Name, card, tabs[i].Key,
                 new Vector2(-Size.X / 2 + UiStyle.Padding + tabWidth / 2 + i * (tabWidth + UiStyle.Gutter), Size.Y / 2 - 150), new Vector2(tabWidth, 96));
-            var pageButton = button.gameObject.AddComponent<MissionPageButtonV2>();
+            var pageButton = (MissionPageButtonV2)button.gameObject.AddComponent(inKinds.PageButton);
             pageButton.PageType = tabs[i].Page;
             pageButton.ButtonPage = button;
             pageButton.SelectBtn = selected;
@@ -51,23 +61,23 @@ public static class MissionTemplates
         }
 
         var shelf = ScreenKit.TemplateShelf(root.transform);
-        var missionCard = BuildMissionCard(shelf, "MissionElement");
-        var achievementCard = BuildAchievementCard(shelf, "AchievementElement");
-        panel.Pages.Add(BuildPeriodPage<MissionDailyPageV2>(card, "MissionDailyPage", missionCard, panel.PageButtons[0]!, panel));
-        panel.Pages.Add(BuildPeriodPage<MissionWeeklyPageV2>(card, "MissionWeeklyPage", missionCard, panel.PageButtons[1]!, panel));
-        panel.Pages.Add(BuildAchievementPage(card, achievementCard, panel.PageButtons[2]!));
+        var missionCard = BuildMissionCard(shelf, "MissionElement", inKinds);
+        var achievementCard = BuildAchievementCard(shelf, "AchievementElement", inKinds);
+        panel.Pages.Add(BuildPeriodPage(card, "MissionDailyPage", inKinds.DailyPage, missionCard, panel.PageButtons[0]!, panel, inKinds));
+        panel.Pages.Add(BuildPeriodPage(card, "MissionWeeklyPage", inKinds.WeeklyPage, missionCard, panel.PageButtons[1]!, panel, inKinds));
+        panel.Pages.Add(BuildAchievementPage(card, achievementCard, panel.PageButtons[2]!, inKinds));
         root.SetActive(true);
         return root;
     }
 
     private static Vector2 PageSize => new(Size.X - 2 * UiStyle.Padding, Size.Y - 260);
 
-    private static T BuildPeriodPage<T>(RectTransform inCard, string inName, MissionElementUIV2 inPrefab, MissionPageButtonV2 inButton, MissionPanelV2 inPanel)
-        where T : BaseMissionPageV2
+    private static BaseMissionPageV2 BuildPeriodPage(RectTransform inCard, string inName, Type inPage, MissionElementUIV2 inPrefab, MissionPageButtonV2 inButton,
+        MissionPanelV2 inPanel, Kinds inKinds)
     {
         var pageRect = UiFactory.CreateRect(inName, inCard, PageSize);
         pageRect.anchoredPosition = new Vector2(0, -90);
-        var page = pageRect.gameObject.AddComponent<T>();
+        var page = (BaseMissionPageV2)pageRect.gameObject.AddComponent(inPage);
         page.PageButton = inButton;
         page.ElementPrefab = inPrefab;
 
@@ -88,17 +98,17 @@ public static class MissionTemplates
         page.ScrollView = list;
         page.ContentRoot = list.content;
         page.PopupElements = pageRect.gameObject.AddComponent<TweenerPopupUI>();
-        page.ElementKeep = BuildMissionCard(list.content!, "MissionElementKeep");
+        page.ElementKeep = BuildMissionCard(list.content!, "MissionElementKeep", inKinds);
         page.FrontMask = UiBuild.FrontMask(pageRect);
         pageRect.gameObject.SetActive(false);
         return page;
     }
 
-    private static MissionAchievementPageV2 BuildAchievementPage(RectTransform inCard, AchievementElementUIV2 inPrefab, MissionPageButtonV2 inButton)
+    private static MissionAchievementPageV2 BuildAchievementPage(RectTransform inCard, AchievementElementUIV2 inPrefab, MissionPageButtonV2 inButton, Kinds inKinds)
     {
         var pageRect = UiFactory.CreateRect("MissionAchievementPage", inCard, PageSize);
         pageRect.anchoredPosition = new Vector2(0, -90);
-        var page = pageRect.gameObject.AddComponent<MissionAchievementPageV2>();
+        var page = (MissionAchievementPageV2)pageRect.gameObject.AddComponent(inKinds.AchievementPage);
         page.PageButton = inButton;
         page.ElementPrefab = inPrefab;
         var list = PopupShell.List("ScrollView", pageRect, PageSize, Vector2.Zero);
@@ -141,21 +151,21 @@ public static class MissionTemplates
         return (cell, icon, name, desc, progress);
     }
 
-    private static MissionElementUIV2 BuildMissionCard(Transform inParent, string inName)
+    private static MissionElementUIV2 BuildMissionCard(Transform inParent, string inName, Kinds inKinds)
     {
         var face = CardFace(inParent, inName, 330);
-        var ui = face.Cell.gameObject.AddComponent<MissionElementUIV2>();
+        var ui = (MissionElementUIV2)face.Cell.gameObject.AddComponent(inKinds.MissionCard);
         ui.ImageIcon = face.Icon;
         ui.TextName = face.Name;
         ui.TextDesc = face.Desc;
         ui.Progress = face.Progress;
-        ui.CollectButton = CollectButton(face.Cell, ui, "ButtonCollect", new Vector2(CardWidth / 2 - 330, 50), false);
-        ui.VipCollectButton = CollectButton(face.Cell, ui, "ButtonVipCollect", new Vector2(CardWidth / 2 - 120, 50), true);
+        ui.CollectButton = CollectButton(face.Cell, ui, "ButtonCollect", new Vector2(CardWidth / 2 - 330, 50), false, inKinds);
+        ui.VipCollectButton = CollectButton(face.Cell, ui, "ButtonVipCollect", new Vector2(CardWidth / 2 - 120, 50), true, inKinds);
         return ui;
     }
 
     /// <summary>A reward over a collect plate, with the not-yet, locked and collected marks.</summary>
-    private static MissionCollectButtonV2 CollectButton(Transform inCard, MissionElementUIV2 inCardUi, string inName, Vector2 inPosition, bool inVip)
+    private static MissionCollectButtonV2 CollectButton(Transform inCard, MissionElementUIV2 inCardUi, string inName, Vector2 inPosition, bool inVip, Kinds inKinds)
     {
         var size = new Vector2(190, 200);
         var plate = UiFactory.CreateRoundedImage(inName, inCard, size, inVip ? UiStyle.Gold : UiStyle.Primary, 28);
@@ -166,7 +176,7 @@ public static class MissionTemplates
         colors.disabledColor = new Color(0.8f, 0.8f, 0.8f, 1f);
         button.colors = colors;
         plate.gameObject.AddComponent<ClickFeedback>();
-        var ui = plate.gameObject.AddComponent<MissionCollectButtonV2>();
+        var ui = (MissionCollectButtonV2)plate.gameObject.AddComponent(inKinds.CollectButton);
         ui.ParentUi = inCardUi;
         ui.ForVip = inVip;
         ui.ButtonCollect = button;
@@ -202,10 +212,10 @@ public static class MissionTemplates
         return reward;
     }
 
-    private static AchievementElementUIV2 BuildAchievementCard(Transform inParent, string inName)
+    private static AchievementElementUIV2 BuildAchievementCard(Transform inParent, string inName, Kinds inKinds)
     {
         var face = CardFace(inParent, inName, 450);
-        var ui = face.Cell.gameObject.AddComponent<AchievementElementUIV2>();
+        var ui = (AchievementElementUIV2)face.Cell.gameObject.AddComponent(inKinds.AchievementCard);
         ui.ImageIcon = face.Icon;
         ui.TextName = face.Name;
         ui.TextDesc = face.Desc;
