@@ -3,6 +3,7 @@ using Brightvale.Screens.Missions;
 using Brightvale.Screens.Options;
 using Brightvale.Screens.Profile;
 using Brightvale.Screens.Shop;
+using Brightvale.Screens.Vendors;
 using Brightvale.Screens.Wheel;
 
 namespace Brightvale.Screens;
@@ -16,6 +17,7 @@ public static class SecondLayouts
     public static readonly IReadOnlyDictionary<string, Func<Brightvale.Engine.Core.GameObject>> Templates =
         new Dictionary<string, Func<Brightvale.Engine.Core.GameObject>>
         {
+            [MainMenuVendorsPage.Name] = VendorsPageTemplate.BuildPage,
             [MainMenuShopPage.Name] = ShopPageTemplate.BuildPage,
             [ProductConfirmPanel.Name] = ShopPageTemplate.BuildConfirmPanel,
             [MissionPanel.Name] = MissionPanelTemplate.BuildPanel,

@@ -98,7 +98,8 @@ public partial class GameMarketManager
 
     public Material? GetDecorationMaterial(string? inName) => ListRoadMaterial.Find(m => m is not null && m.name == inName);
 
-    private GameVendorModel? ModelOf(VendorInfo? inInfo)
+    /// <summary>The model showing a vendor: its stall's when placed, else the preview's.</summary>
+    public GameVendorModel? ModelOf(VendorInfo? inInfo)
     {
         if (inInfo is null || MarketModel is null || !MarketModel) return null;
         if (inInfo.IsPlaced) return MarketModel.GetUnit(inInfo.PlaceId)?.VendorModel;

@@ -20,7 +20,7 @@ public static class VendorScreenTemplates
     public const string CardTemplateName = "VendorElement";
 
     private const float Bottom = MainMenuTemplates.PageBarHeight;
-    private const float RowHeight = 300f;
+    internal const float RowHeight = 300f;
 
     public static GameObject BuildVendorsPage()
     {
@@ -139,7 +139,7 @@ public static class VendorScreenTemplates
     }
 
     /// <summary>The card row: a sliding list of vendor cards on a translucent band.</summary>
-    private static (SlideInLayoutGroup SlideIn, ScrollRectFocus Focus) CardRow(Transform inRoot, float inBottom)
+    internal static (SlideInLayoutGroup SlideIn, ScrollRectFocus Focus) CardRow(Transform inRoot, float inBottom)
     {
         var size = new Vector2(Screen.DesignWidth, RowHeight);
         var band = UiFactory.CreateImage("CardBand", inRoot, size, UiStyle.Night.WithAlpha(0.55f), BuiltinSprites.RoundedRect(UiStyle.CardRadius));
@@ -154,7 +154,7 @@ public static class VendorScreenTemplates
     }
 
     /// <summary>The sorting button: its label follows the order shared by every vendor list.</summary>
-    private static VendorSortingUI SortButton(Transform inRoot, Vector2 inPosition)
+    internal static VendorSortingUI SortButton(Transform inRoot, Vector2 inPosition)
     {
         var button = UiBuild.SecondaryButton("ButtonSorting", inRoot, "", Vector2.Zero, new Vector2(300, 76));
         UiFactory.Place((RectTransform)button.transform, new Vector2(0, 0), new Vector2(0.5f, 0.5f), inPosition, new Vector2(300, 76));

@@ -31,11 +31,22 @@ public class VendorTierUpShow
     /// Starts the show on the host (stopping a running one). The animation's keys go to the handler; the
     /// callback hears the show start (true) and end (false).
     /// </summary>
-    public void Play(Behaviour inHost, GameVendorUnit? inUnit, VendorInfo inInfo, Action<EAnimationEvent> inOnKey, Action<bool>? inShowing)
+    public void Play(Behaviour inHost, GameVendorUnit? inUnit, VendorInfo inInfo, Action<EAnimationEvent> inOnKey, Action<bool>? inShowing) =>
+        Play(inHost, EngineObject.IsLive(inUnit) ? inUnit.VendorModel : null, () =>
+        {
+            if (EngineObject.IsLive(inUnit)) inUnit.ShowTier(inInfo.GetTier());
+        }, inOnKey, inShowing, 0f);
+
+    /// <summary>
+    /// Starts the show on a vendor model; without the model or the animation the tier is shown at once. With a
+    /// settle time the show waits that long after it starts showing and after it ends, before the blocking
+    /// panel goes (the time a screen takes to fade away and back).
+    /// </summary>
+    public void Play(Behaviour inHost, GameVendorModel? inModel, Action inShowTier, Action<EAnimationEvent> inOnKey, Action<bool>? inShowing, float inSettle)
     {
         Stop();
         _host = inHost;
-        var routine = inHost.StartCoroutine(Run(inUnit, inInfo, inOnKey, inShowing));
+        var routine = inHost.StartCoroutine(Run(inModel, inShowTier, inOnKey, inShowing, inSettle));
         _routine = routine.IsDone ? null : routine;
     }
 
@@ -47,14 +58,14 @@ public class VendorTierUpShow
         _instance = null;
     }
 
-    private IEnumerator Run(GameVendorUnit? inUnit, VendorInfo inInfo, Action<EAnimationEvent> inOnKey, Action<bool>? inShowing)
+    private IEnumerator Run(GameVendorModel? inModel, Action inShowTier, Action<EAnimationEvent> inOnKey, Action<bool>? inShowing, float inSettle)
     {
         var template = GameMarketManager.Instance?.PrefabTierUpAni;
-        var model = EngineObject.IsLive(inUnit) ? inUnit.VendorModel : null;
+        var model = inModel;
         if (model is null || !model || template is null || !template)
         {
             // Without the animation the stall simply takes its new tier.
-            if (EngineObject.IsLive(inUnit)) inUnit.ShowTier(inInfo.GetTier());
+            inShowTier();
             yield break;
         }
         var instance = EngineObject.Instantiate(template.gameObject);
@@ -64,6 +75,7 @@ public class VendorTierUpShow
         var root = CanvasControl.Instance;
         root?.ShowPanel<BlockPanel>(BlockPanel.Name);
         inShowing?.Invoke(true);
+        if (inSettle > 0f) yield return new WaitForSeconds(inSettle);
         instance.transform.SetParent(model.transform, false);
         instance.SetActive(true);
         var animator = instance.GetComponent<Animator>();
@@ -75,8 +87,17 @@ public class VendorTierUpShow
         }
         EngineObject.Destroy(instance);
         _instance = null;
-        root?.HidePanel<BlockPanel>();
-        inShowing?.Invoke(false);
+        if (inSettle > 0f)
+        {
+            inShowing?.Invoke(false);
+            yield return new WaitForSeconds(inSettle);
+            root?.HidePanel<BlockPanel>();
+        }
+        else
+        {
+            root?.HidePanel<BlockPanel>();
+            inShowing?.Invoke(false);
+        }
         _routine = null;
     }
 }
