@@ -39,6 +39,8 @@ public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutoria
 
     public bool IsLastMainMenuTutorialFinished() => TutorialHelper.IsLastMainMenuTutorialFinished();
 
+    public bool CheckTutorialCustomerInvite() => TutorialHelper.CheckTutorialCustomerInvite();
+
     public bool CheckTutorialSponsorBox(Action inFinished)
     {
         if (!TutorialHelper.CheckTutorialSponsorBox()) return false;

@@ -30,6 +30,7 @@ public static class LayoutsDemo
     public static readonly IReadOnlyList<Layout> Layouts =
     [
         Page<Brightvale.Screens.Vendors.MainMenuVendorsPage>("vendors", Brightvale.Screens.Vendors.MainMenuVendorsPage.Name),
+        Page<Brightvale.Screens.Customers.MainMenuCustomersPage>("customers", Brightvale.Screens.Customers.MainMenuCustomersPage.Name),
         Page<MainMenuShopPage>("shop", MainMenuShopPage.Name),
         Panel<Brightvale.Screens.Missions.MissionPanel>("missions", Brightvale.Screens.Missions.MissionPanel.Name),
         Panel<OptionPanel>("options", OptionPanel.Name),

@@ -20,4 +20,7 @@ public interface IScreenServices
 
     /// <summary>Starts the sponsor box's lesson when it is due, calling back once it has finished; true when it started.</summary>
     bool CheckTutorialSponsorBox(Action inFinished);
+
+    /// <summary>Starts the customer invitation's lesson when it is due; true when it started.</summary>
+    bool CheckTutorialCustomerInvite() => false;
 }

@@ -1,4 +1,5 @@
 using Brightvale.Engine.Assets;
+using Brightvale.Screens.Customers;
 using Brightvale.Screens.Missions;
 using Brightvale.Screens.Options;
 using Brightvale.Screens.Profile;
@@ -18,6 +19,8 @@ public static class SecondLayouts
         new Dictionary<string, Func<Brightvale.Engine.Core.GameObject>>
         {
             [MainMenuVendorsPage.Name] = VendorsPageTemplate.BuildPage,
+            [MainMenuCustomersPage.Name] = CustomersPageTemplate.BuildPage,
+            [CustomerDetailPanel.Name] = CustomersPageTemplate.BuildDetailPanel,
             [MainMenuShopPage.Name] = ShopPageTemplate.BuildPage,
             [ProductConfirmPanel.Name] = ShopPageTemplate.BuildConfirmPanel,
             [MissionPanel.Name] = MissionPanelTemplate.BuildPanel,

@@ -30,7 +30,7 @@ public class CustomerDetailPanelV2 : BaseUiPanel
 
     public override void OnBackButtonClicked() => OnButtonCloseClicked();
 
-    public void OnButtonCloseClicked()
+    public virtual void OnButtonCloseClicked()
     {
         ClosePanel();
         FrameworkManager.Send(EGameEvent.CustomerCloseDetail.ToString(), DetailElementId);

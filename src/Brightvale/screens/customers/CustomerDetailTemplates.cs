@@ -28,12 +28,15 @@ public static class CustomerDetailTemplates
 
     public const float ShowLength = 2.2f;
 
-    public static GameObject BuildPanel()
+    public static GameObject BuildPanel() => BuildPanel<CustomerDetailPanelV2>("CustomerDetailPanelV2");
+
+    /// <summary>The panel with the given panel class on it.</summary>
+    public static GameObject BuildPanel<TPanel>(string inName) where TPanel : CustomerDetailPanelV2
     {
-        var root = UiBuild.PanelRoot("CustomerDetailPanelV2");
+        var root = UiBuild.PanelRoot(inName);
         root.SetActive(false);
         UiBuild.Dim(root.transform);
-        var panel = root.AddComponent<CustomerDetailPanelV2>();
+        var panel = root.AddComponent<TPanel>();
         var card = UiBuild.Card("Card", root.transform, CardSize);
         var ui = card.gameObject.AddComponent<CustomerDetailUIV2>();
         ui.CustomerDetailPanel = panel;

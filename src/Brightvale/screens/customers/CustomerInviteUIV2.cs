@@ -123,7 +123,7 @@ public class CustomerInviteUIV2 : Behaviour
         else UIHelper.SetActive(FrontMask, false);
     }
 
-    public void Refresh()
+    public virtual void Refresh()
     {
         var info = Info;
         if (info is null) return;
@@ -161,7 +161,7 @@ public class CustomerInviteUIV2 : Behaviour
         return working is not null && working.Id == row.FestivalId ? working : null;
     }
 
-    public void RefreshInviteButton()
+    public virtual void RefreshInviteButton()
     {
         var player = PlayerManager.Player;
         var info = Info;
@@ -211,7 +211,7 @@ public class CustomerInviteUIV2 : Behaviour
         if (ButtonInviteFestivalToken?.transform is RectTransform token) token.anchoredPosition = inInvited ? TokenInvited : TokenNotInvited;
     }
 
-    public void RefreshSubUI()
+    public virtual void RefreshSubUI()
     {
         var info = Info;
         if (info?.Data is not { } row) return;
@@ -247,7 +247,7 @@ public class CustomerInviteUIV2 : Behaviour
         if (PlacedUi is not null && PlacedUi) PlacedUi.Refresh(info);
     }
 
-    public void RefreshRewardNotify()
+    public virtual void RefreshRewardNotify()
     {
         var waiting = Info?.IsRewardNotify ?? false;
         UIHelper.SetActive(ImageFriendly, !waiting);
@@ -255,7 +255,7 @@ public class CustomerInviteUIV2 : Behaviour
         CallbackCustomerRedDot?.Invoke();
     }
 
-    public void OnButtonFriendlyUpClicked()
+    public virtual void OnButtonFriendlyUpClicked()
     {
         var info = Info;
         var player = PlayerManager.Player;
@@ -273,7 +273,7 @@ public class CustomerInviteUIV2 : Behaviour
         player.Customers.RefreshFriendlyBuff();
     }
 
-    public void OnButton2D3DClicked()
+    public virtual void OnButton2D3DClicked()
     {
         Show3D = !Show3D;
         if (ModelView is not null && ModelView) ModelView.Pause = !Show3D;

@@ -26,11 +26,14 @@ public static class CustomerScreenTemplates
     private const float Bottom = MainMenuTemplates.PageBarHeight;
     private const float RowHeight = 300f;
 
-    public static GameObject BuildPage()
+    public static GameObject BuildPage() => BuildPage<MainMenuCustomersPageV2, CustomerInviteUIV2>("MainMenuCustomersPageV2");
+
+    /// <summary>The page with the given page and invitation-block classes on it.</summary>
+    public static GameObject BuildPage<TPage, TInvite>(string inName) where TPage : MainMenuCustomersPageV2 where TInvite : CustomerInviteUIV2
     {
-        var root = UiBuild.PanelRoot("MainMenuCustomersPageV2");
+        var root = UiBuild.PanelRoot(inName);
         root.SetActive(false);
-        var page = root.AddComponent<MainMenuCustomersPageV2>();
+        var page = root.AddComponent<TPage>();
         var shelf = ScreenKit.TemplateShelf(root.transform);
         page.CustomerElementPrefab = CustomerWidgetTemplates.BuildCell(shelf, CellTemplateName);
 
@@ -53,7 +56,7 @@ public static class CustomerScreenTemplates
         UiBuild.ButtonText(hideAll)!.fontSize = UiStyle.TinySize;
         hideAll.onClick.AddPersistentListener(page.OnButtonCustomerHideAllClicked);
 
-        page.InviteUi = BuildInviteCard(root.transform, page);
+        page.InviteUi = BuildInviteCard<TInvite>(root.transform, page);
 
         // the row of cells
         var size = new Vector2(Screen.DesignWidth, RowHeight);
@@ -86,11 +89,11 @@ public static class CustomerScreenTemplates
     }
 
     // The card of the selected customer: model on the left, what can be done on the right, the invite buttons at the foot.
-    private static CustomerInviteUIV2 BuildInviteCard(Transform inRoot, MainMenuCustomersPageV2 inPage)
+    private static TInvite BuildInviteCard<TInvite>(Transform inRoot, MainMenuCustomersPageV2 inPage) where TInvite : CustomerInviteUIV2
     {
-        var card = UiBuild.Card("CustomerInviteUIV2", inRoot, CardSize);
+        var card = UiBuild.Card(typeof(TInvite).Name, inRoot, CardSize);
         UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, Bottom + 12 + RowHeight + 16), CardSize);
-        var ui = card.gameObject.AddComponent<CustomerInviteUIV2>();
+        var ui = card.gameObject.AddComponent<TInvite>();
         ui.ParentPage = inPage;
         var halfW = CardSize.X / 2;
         var halfH = CardSize.Y / 2;

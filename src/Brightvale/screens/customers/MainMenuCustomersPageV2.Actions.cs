@@ -79,7 +79,7 @@ public partial class MainMenuCustomersPageV2
         if (missions.CollectReward(mission)) PlayInvitedResult(info, true);
     }
 
-    public void OnButtonDetailClicked()
+    public virtual void OnButtonDetailClicked()
     {
         var panel = CanvasControl.Instance?.ShowPanel<CustomerDetailPanelV2>(CustomerDetailPanelV2.Name);
         if (panel is null || !panel || CurrentElement is null || !CurrentElement) return;

@@ -45,6 +45,9 @@ public partial class MainMenuCustomersPageV2 : BaseMainMenuPage
     private static readonly string InvitedChanged = EGameEvent.CustomerInvitedChanged.ToString();
     private static readonly string CloseDetail = EGameEvent.CustomerCloseDetail.ToString();
 
+    /// <summary>Whether the page follows the detail panel's close to the customer shown there.</summary>
+    protected virtual bool ListensToDetailClose => true;
+
     private string ElementPrefix => CustomerElementPrefab is not null && CustomerElementPrefab ? CustomerElementPrefab.name : DefaultElementName;
 
     private static PlayerCustomers? Customers => PlayerManager.Player?.Customers;
@@ -54,7 +57,7 @@ public partial class MainMenuCustomersPageV2 : BaseMainMenuPage
         FrameworkManager.Register(Discovered, this, OnCustomerDiscovered);
         FrameworkManager.Register(PlacedChanged, this, OnCustomerPlacedChanged);
         FrameworkManager.Register(InvitedChanged, this, OnCustomerInvitedChanged);
-        FrameworkManager.Register(CloseDetail, this, OnCloseDetailPanel);
+        if (ListensToDetailClose) FrameworkManager.Register(CloseDetail, this, OnCloseDetailPanel);
         foreach (var tab in SubPageButtons)
             if (tab is not null && tab) tab.OnClicked = OnCustomerPageButtonClicked;
         CustomersSetup.ArrivalStage();
@@ -202,7 +205,7 @@ public partial class MainMenuCustomersPageV2 : BaseMainMenuPage
     }
 
     // The block has drawn its customer: the tutorial may go on, once per opening.
-    private void OnInviteUiReady()
+    protected virtual void OnInviteUiReady()
     {
         if (_needSendReadyNotify)
         {
