@@ -28,7 +28,9 @@ public class SecondLayoutsBootTests : BootTestWorld
     {
         LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = LaunchOptions.Current.BackendFile, Scene = "layouts" };
         Boot();
-        Assert.True(RunUntil(() => LayoutsDemo.Current == 0, 600), "the layouts scene never opened its first layout");
+        // the bar stands once the scene is built; the index alone may still be the last run's
+        Assert.True(RunUntil(() => GameObject.Find("LayoutsBar") is not null && LayoutsDemo.Current == 0 && PanelShown<MainMenuPanel>() && PlayerManager.Player is not null, 600),
+            "the layouts scene never opened its first layout");
         Frames(30);
     }
 
