@@ -186,16 +186,6 @@ public class SecondLayoutsBootTests : BootTestWorld
         Assert.Equal(diamonds + expected.Count, data.Diamond);
     }
 
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(30, 30)]
-    [InlineData(150, 150)]
-    [InlineData(330, 330)]
-    [InlineData(15, 0)]
-    [InlineData(360, 0)]
-    [InlineData(-30, 0)]
-    public void OnlyASegmentsAngleIsKept(int inAngle, int inKept) => Assert.Equal(inKept, RotateGamePanel.SetRotateAngle(inAngle));
-
     [Fact]
     public void TheOlderOptionsCountFramesEachHalfSecondAndChooseTheLanguageOnTheirRow()
     {

@@ -94,8 +94,7 @@ public class RotateGamePanel : Behaviour
         if (!isStart) return;
         // how far clockwise the arrow stands, whatever the engine's own angle range
         angle = ((-_z % 360f) + 360f) % 360f;
-        // a lamp per segment, and the last half segment before a full turn is the first lamp again
-        rotateAngle = (int)((angle + SegmentAngle / 2f) / SegmentAngle) * SegmentAngle % 360;
+        rotateAngle = LampAngle(angle);
         var lamp = EngineObject.IsLive(lightCircle) ? lightCircle.Find(LightPrefix + rotateAngle.ToString(CultureInfo.InvariantCulture)) : null;
         if (ReferenceEquals(lamp, lightIndex)) return;
         Light(lightIndex, LampOff);
@@ -126,6 +125,12 @@ public class RotateGamePanel : Behaviour
         var index = inAngle / SegmentAngle;
         return index >= 0 && index < Prizes.Count ? Prizes[index] : null;
     }
+
+    /// <summary>
+    /// The lamp under an arrow standing so far clockwise: the nearest segment's angle, the last half segment
+    /// before a full turn being the first lamp's again (there is no lamp at 360).
+    /// </summary>
+    public static int LampAngle(float inAngle) => (int)((inAngle + SegmentAngle / 2f) / SegmentAngle) * SegmentAngle % 360;
 
     /// <summary>A segment's angle (0, 30, ..., 330) as it is; any other value is 0.</summary>
     public static int SetRotateAngle(int inAngle) => inAngle is >= 0 and < 360 && inAngle % SegmentAngle == 0 ? inAngle : 0;
