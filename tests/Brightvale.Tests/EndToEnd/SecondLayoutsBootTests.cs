@@ -27,10 +27,21 @@ public class SecondLayoutsBootTests : BootTestWorld
     private static void BootLayouts()
     {
         LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = LaunchOptions.Current.BackendFile, Scene = "layouts" };
-        Boot();
-        // the bar stands once the scene is built; the index alone may still be the last run's
-        Assert.True(RunUntil(() => GameObject.Find("LayoutsBar") is not null && LayoutsDemo.Current == 0 && PanelShown<MainMenuPanel>() && PlayerManager.Player is not null, 600),
-            "the layouts scene never opened its first layout");
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            // a new world tears the last test's framework down, which marks it destroyed; the logo scene
+            // would start it afresh, a developer scene does not
+            World.Create(new NullBackend(), new ManualFrameClock());
+            FrameworkManager.WasDestroy = false;
+            new GameBase().Boot(LaunchOptions.Current);
+            // the bar stands once the scene is built; the index alone may still be the last run's
+            Assert.True(RunUntil(() => GameObject.Find("LayoutsBar") is not null && LayoutsDemo.Current == 0 && PanelShown<MainMenuPanel>() && PlayerManager.Player is not null, 600),
+                "the layouts scene never opened its first layout: " + string.Join(" / ", log.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Line).Take(5))
+                + $" (bar {GameObject.Find("LayoutsBar") is not null}, layout {LayoutsDemo.Current}, menu {PanelShown<MainMenuPanel>()}, player {PlayerManager.Player is not null})");
+        }
+        finally { Log.RemoveSink(log); }
         Frames(30);
     }
 
