@@ -198,7 +198,7 @@ public class SecondLayoutsBootTests : BootTestWorld
     }
 
     [Fact]
-    public void TheOlderOptionsCountFramesEachHalfSecondAndChooseTheLanguageOnTheirRow()
+    public void TheOlderOptionsCountFramesEachHalfSecondChooseTheLanguageOnTheirRowAndOpenTheAccountBlock()
     {
         BootLayouts();
         LayoutsDemo.Show(LayoutsDemo.IndexOf("options"));
@@ -224,6 +224,10 @@ public class SecondLayoutsBootTests : BootTestWorld
             Assert.Equal(0, events);
         }
         finally { FrameworkManager.UnRegister(OptionPanelV2.LanguageRefreshEvent, receiver); }
+
+        // the account button in this layout's slot opens the account block
+        Press(options.AccountBlockSlot!.Find("ButtonAccount")!.gameObject);
+        Assert.True(RunUntil(() => PanelShown<AccountPanel>(), 60), "the account block did not open");
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class OptionPanel : OptionPanelV2
     public LanguageUI? LanguageRoot;
     public Text? TextFps;
 
-    /// <summary>Where the account block sits in this layout; the account block is put here when it is built.</summary>
+    /// <summary>Where this layout keeps the account button, which opens the account block as the live panel's does.</summary>
     public RectTransform? AccountBlockSlot;
 
     public int FpsAccumulator;
