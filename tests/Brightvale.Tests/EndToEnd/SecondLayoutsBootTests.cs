@@ -24,6 +24,15 @@ namespace Brightvale.Tests.EndToEnd;
 /// </summary>
 public class SecondLayoutsBootTests : BootTestWorld
 {
+    // which languages are on is read from the resources once; read it from the game's own
+    public SecondLayoutsBootTests() => LocalizeSetting.Override(null);
+
+    public override void Dispose()
+    {
+        LocalizeSetting.Override(null);
+        base.Dispose();
+    }
+
     private static void BootLayouts()
     {
         LaunchOptions.Current = new LaunchOptions { Headless = true, BackendFile = LaunchOptions.Current.BackendFile, Scene = "layouts" };
