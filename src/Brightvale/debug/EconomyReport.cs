@@ -200,7 +200,7 @@ public static class EconomyReport
                 if (period >= 3600f && lastWindow is not null) hourEnds.Add(lastWindow);
                 inOut.WriteLine(string.Format(CultureInfo.InvariantCulture,
                     "{0,4} {1,10} {2,11} {3,11} {4,5} {5,4} {6,9} {7,10} {8,6} {9,9} {10,8} {11,11:0.00}",
-                    period < 3600f ? (int)Math.Round(row.Minutes) : (int)Math.Ceiling(row.Minutes / 60 - 1e-6), Short(row.Gold), Short(row.IncomePerMin), Short(row.OfflinePerMin),
+                    period < 3600f ? (int)Math.Round(row.Minutes) : (int)Math.Round(row.Minutes / 60), Short(row.Gold), Short(row.IncomePerMin), Short(row.OfflinePerMin),
                     row.Level, row.Rank, $"{row.VendorsOwned}/{row.VendorsPlaced}", $"{row.CustomersInvited}/{row.CustomersPlaced}",
                     row.Chests, row.LevelUps, Short(row.Attack), row.StallsPerCustomer));
                 if (period >= 3600f && totalHours > 2) inProgress?.WriteLine($"economy report: hour {next} of {totalHours} done");
