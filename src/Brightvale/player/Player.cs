@@ -61,6 +61,8 @@ public partial class Player
         Items.OwnerPlayer = this;
         GardenParties.OwnerPlayer = this;
         Ooguis.OwnerPlayer = this;
+        FriendVisits.OwnerPlayer = this;
+        FriendReceives.OwnerPlayer = this;
     }
 
     // A save text with a sub-record written as null still gives a whole player.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brightvale.Engine.Core;
+using Brightvale.Framework.Clock;
 using Brightvale.Framework.Prefs;
 using Brightvale.Framework.Renew;
 
@@ -35,6 +36,16 @@ internal static class FriendBook
         }
         return infos;
     }
+
+    /// <summary>The day's allowance left: the rank's friend limit minus the count, clamped to [0, limit].</summary>
+    public static int Left(Player? inOwner, int inCount)
+    {
+        var max = Math.Max(0, inOwner?.MaxFriends ?? 0);
+        return Math.Clamp(max - inCount, 0, max);
+    }
+
+    /// <summary>The next daily reset of the owner's mission records (the end of the current UTC day).</summary>
+    public static DateTime DailyUtcExpired(Player? inOwner) => inOwner?.MissionRecords.DailyUtcExpired ?? DateTimeHelper.ZeroDate;
 
     /// <summary>Stores the count and announces it on the channel named after its event.</summary>
     public static void StoreCount(string inKey, string inChannel, int inCount)

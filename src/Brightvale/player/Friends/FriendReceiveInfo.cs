@@ -16,6 +16,9 @@ public class FriendReceiveInfo
     [SerializeField] private string _strReceiveUtcTime = "";
     [SerializeField] private string _strPlayGameUtcTime = "";
 
+    // The visit card's own time text at the last receipt; empty in records kept before it was stored.
+    [SerializeField] private string _strReceivedVisitUtcTime = "";
+
     public DateTime ReceiveUtcTime
     {
         get => DateTimeHelper.GetDateTime(_strReceiveUtcTime);
@@ -26,6 +29,13 @@ public class FriendReceiveInfo
     {
         get => DateTimeHelper.GetDateTime(_strPlayGameUtcTime);
         set => _strPlayGameUtcTime = value.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The time text of the visit card taken at the last receipt; empty when the record predates it.</summary>
+    public string ReceivedVisitUtcText
+    {
+        get => _strReceivedVisitUtcTime ?? "";
+        set => _strReceivedVisitUtcTime = value ?? "";
     }
 
     public DateTime FriendStayEndUtcTime => ReceiveUtcTime.AddSeconds(GameDataManager.GameSetting.FriendStaySeconds);
