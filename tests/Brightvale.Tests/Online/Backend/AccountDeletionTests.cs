@@ -55,9 +55,9 @@ public sealed class AccountDeletionTests : OnlineTestWorld
         Set(db, "BackupInfos/" + me, """{"BindUid":"x","PlayerRank":2}""");
         Set(db, "FriendInfos/" + me, """{"PlayerName":"Me"}""");
         Set(db, $"FriendStates/{me}/{friend.Uid}", """{"BindUid":"f","Accepted":true}""");
-        Set(db, $"FriendStates/{friend.Uid}/{me}", """{"BindUid":"m","Accepted":true}""");
+        Set(friend.Db, $"FriendStates/{friend.Uid}/{me}", """{"BindUid":"m","Accepted":true}""");
         Set(db, $"FriendVisits/{me}/{friend.Uid}", """{"PlayerName":"Friend"}""");
-        Set(db, $"FriendVisits/{stranger.Uid}/{me}", """{"PlayerName":"Me"}"""); // a visit with no link to find it by
+        Set(stranger.Db, $"FriendVisits/{stranger.Uid}/{me}", """{"PlayerName":"Me"}"""); // a visit with no link to find it by
         Set(friend.Db, "FriendInfos/" + friend.Uid, """{"PlayerName":"Friend"}""");
         Set(friend.Db, $"FriendVisits/{friend.Uid}/{stranger.Uid}", """{"PlayerName":"Stranger"}""");
         Assert.Equal(10, BackendFixture.RowsOf(DatabaseFile, me).Count(r => r.Contains('/')));

@@ -47,7 +47,7 @@ public sealed class DatabaseRulesTests : IDisposable
     [InlineData("read", "BackupInfos/{other}/Note", false)]
     [InlineData("read", "FriendInfos/{other}", true)]           // a public card, by its id
     [InlineData("write", "FriendInfos/{other}", false)]
-    [InlineData("write", "FriendStates/{other}/{me}", true)]    // another's friend child keyed by my id
+    [InlineData("write", "FriendStates/{other}/{me}", false)]   // another's friend child keyed by my id, but no honest link (FriendLinkRulesTests)
     [InlineData("remove", "FriendVisits/{other}/{me}", true)]
     [InlineData("read", "FriendStates/{other}/{me}", false)]
     [InlineData("write", "FriendStates/{other}/someone", false)]

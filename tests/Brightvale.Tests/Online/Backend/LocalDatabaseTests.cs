@@ -112,7 +112,7 @@ public sealed class LocalDatabaseTests : IDisposable
 
         BackendFixture.Wait(visits.Child("new").SetRawJsonValueAsync("""{"PlayerName":"New"}"""));
         BackendFixture.Wait(visits.Child("old/PlayerName").SetValueAsync("Older"));
-        BackendFixture.Wait(db.GetReference($"FriendVisits/someone-else/{me}").SetValueAsync("1")); // another path: nothing
+        BackendFixture.Wait(db.GetReference($"FriendStates/{me}/someone-else").SetValueAsync("1")); // another path: nothing
         BackendFixture.Wait(visits.Child("new").RemoveValueAsync());
         Assert.Single(heard); // nothing runs until the main thread takes it
         _fx.Pump();
@@ -137,11 +137,14 @@ public sealed class LocalDatabaseTests : IDisposable
         Assert.NotEqual(me.UserId, friend.UserId);
         Assert.Equal((me.UserId, friend.UserId), (mine.Auth.CurrentUser!.UserId, theirs.Auth.CurrentUser!.UserId));
 
+        // friends first: only a friend may visit
+        BackendFixture.Wait(mine.Database.GetReference($"FriendStates/{me.UserId}/{friend.UserId}")
+            .SetRawJsonValueAsync($$"""{"BindUid":"{{friend.UserId}}","IsSender":true,"Accepted":true}"""));
         var names = new List<string>();
         mine.Database.GetReference("FriendVisits/" + me.UserId).ChildAdded += (_, e) => names.Add(e.Snapshot.Key);
         // The other profile's write is seen by this one's listener (separate clients, like separate processes).
         BackendFixture.Wait(theirs.Database.GetReference($"FriendVisits/{me.UserId}/{friend.UserId}")
-            .SetRawJsonValueAsync("""{"PlayerName":"Friend"}"""));
+            .SetRawJsonValueAsync($$"""{"PlayerName":"Friend","BindUid":"{{friend.UserId}}"}"""));
         _fx.PumpUntil(() => names.Count == 1);
         Assert.Equal([friend.UserId], names);
         Assert.Equal("\"Friend\"", Get(mine.Database, $"FriendVisits/{me.UserId}/{friend.UserId}/PlayerName"));

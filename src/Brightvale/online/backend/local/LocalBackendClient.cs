@@ -23,7 +23,8 @@ public sealed class LocalBackendClient : IBackendClient
         Options = options;
         _store = new BackendStore(options.DatabaseFile, options.BusyTimeoutSeconds);
         _auth = new LocalAuth(_store, new SessionTokenFile(options.SessionFile), options.Post, options.PasswordIterations);
-        _database = new LocalDatabase(_store, options.Post, options.WatchInterval, () => _auth.CurrentUser?.UserId);
+        _database = new LocalDatabase(_store, options.Post, options.WatchInterval, () => _auth.CurrentUser?.UserId,
+            options.FriendLimits ?? Player.Friends.FriendRank.FriendLimits());
         _remoteConfig = new LocalRemoteConfig(_store);
     }
 

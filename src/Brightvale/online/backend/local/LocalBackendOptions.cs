@@ -18,6 +18,9 @@ public sealed class LocalBackendOptions
     /// <summary>Seconds to wait for a file another program holds locked before giving up (at least 1).</summary>
     public int BusyTimeoutSeconds { get; init; } = 10;
 
+    /// <summary>Each player rank's friend limit; by default the rank table's as it is when the client is made.</summary>
+    public IReadOnlyDictionary<int, int>? FriendLimits { get; init; }
+
     /// <summary>How often listeners look for writes made by other processes.</summary>
     public TimeSpan WatchInterval { get; init; } = TimeSpan.FromMilliseconds(500);
 }

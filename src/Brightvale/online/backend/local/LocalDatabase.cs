@@ -15,7 +15,7 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
     private readonly Action<Action> _post;
     private readonly TimeSpan _watchInterval;
     private readonly Func<string?> _uid;
-    private readonly DatabaseRules _rules = new();
+    private readonly DatabaseRules _rules;
     private readonly List<ChildListener> _listeners = new(); // guarded by the store's lock, or by itself for add/remove
     private readonly HashSet<Task> _pending = new();
     private Timer? _watch;
@@ -24,8 +24,11 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
     private bool _disposed;
 
     /// <param name="uid">The account signed in on this profile, or null: whom the access rules judge.</param>
-    public LocalDatabase(BackendStore store, Action<Action> post, TimeSpan watchInterval, Func<string?> uid)
+    /// <param name="friendLimits">Each player rank's friend limit, for the friend rules (none: no limit is checked).</param>
+    public LocalDatabase(BackendStore store, Action<Action> post, TimeSpan watchInterval, Func<string?> uid,
+        IReadOnlyDictionary<int, int>? friendLimits = null)
     {
+        _rules = new DatabaseRules { FriendLimits = friendLimits ?? new Dictionary<int, int>() };
         _store = store;
         _post = post;
         _watchInterval = watchInterval;
@@ -58,7 +61,8 @@ internal sealed class LocalDatabase : IBackendDatabase, IDisposable
         return BackendStore.Scalar(c, "SELECT 1 FROM accounts WHERE uid = $uid;", tx, ("$uid", uid)) is null ? null : uid;
     }
 
-    private static BackendException Denied(string path, string why) => new($"Permission denied at /{path}: {why}.");
+    private static BackendException Denied(string path, string why) => new($"Permission denied at /{path}: {why}.",
+        why == DatabaseRules.RefusalFriendLimit ? BackendException.CodeFriendLimit : BackendException.CodeRefused);
 
     private static string? ReadJson(SqliteConnection c, string path, SqliteTransaction? tx = null)
     {
