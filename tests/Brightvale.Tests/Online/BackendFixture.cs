@@ -25,14 +25,16 @@ public sealed class BackendFixture : IDisposable
     public string SessionFile(string profile) => Path.Combine(Folder, profile, "backend-session");
 
     /// <summary>A started client for one profile.</summary>
-    public LocalBackendClient Open(string profile = "p1", string? databaseFile = null, TimeSpan? watch = null)
+    public LocalBackendClient Open(string profile = "p1", string? databaseFile = null, TimeSpan? watch = null,
+        IReadOnlyDictionary<int, int>? friendLimits = null)
     {
-        var client = Create(profile, databaseFile, watch);
+        var client = Create(profile, databaseFile, watch, friendLimits);
         Assert.Equal(EDependencyStatus.Available, Wait(client.CheckAndFixDependenciesAsync()));
         return client;
     }
 
-    public LocalBackendClient Create(string profile = "p1", string? databaseFile = null, TimeSpan? watch = null)
+    public LocalBackendClient Create(string profile = "p1", string? databaseFile = null, TimeSpan? watch = null,
+        IReadOnlyDictionary<int, int>? friendLimits = null)
     {
         var client = new LocalBackendClient(new LocalBackendOptions
         {
@@ -41,6 +43,7 @@ public sealed class BackendFixture : IDisposable
             Post = MainThread.Enqueue,
             PasswordIterations = PasswordHasher.MinIterations,
             WatchInterval = watch ?? TimeSpan.FromMilliseconds(50),
+            FriendLimits = friendLimits,
         });
         _clients.Add(client);
         return client;
