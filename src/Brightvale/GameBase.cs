@@ -65,6 +65,7 @@ public sealed class GameBase : IDisposable
         WidgetTemplates.RegisterAll();
         ModelKit.RegisterTemplates();
         ScreensSetup.RegisterAll();
+        FriendBoardWiring.Register();
         BossStageSetup.RegisterAll();
         OoguiSetup.RegisterAll();
         ModesSetup.RegisterAll();

@@ -20,13 +20,14 @@ namespace Brightvale.Startup;
 /// <summary>
 /// How the market and the feature folders reach each other: the customers and the screens ask the tutorial,
 /// the lessons turn the main menu, the screens quit and open links, the shop starts the gacha and the gacha
-/// hides the menu and shows the new-vendor notice. Screens not built yet (friend game, conversations) answer as absent.
+/// hides the menu and shows the new-vendor notice. Screens not built yet (conversations) answer as absent.
 /// </summary>
 public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutorialScreens, IModeServices, IShopGacha, IGachaLinks
 {
     public void StopPhotoFollow() => Brightvale.Screens.Photo.PhotoPanel.StopFollowLoaded();
 
-    public void OpenFriendGame(CustomerAI inCustomer) { }
+    public void OpenFriendGame(CustomerAI inCustomer) =>
+        CanvasControl.Instance?.ShowPanel<Brightvale.Screens.Friends.FriendGamePanel>(Brightvale.Screens.Friends.FriendGamePanel.Name)?.Refresh(inCustomer);
 
     public bool IsTutorialFinished(ETutorialFlag inFlag) =>
         FrameworkManager.IsExist<TutorialManager>() && TutorialManager.Instance is { } manager && manager.IsTutorialFinished(inFlag);

@@ -44,6 +44,7 @@ public static class ScreensSetup
         Decoration.DecorationSetup.RegisterAll();
         Shop.ShopSetup.RegisterAll();
         SecondLayouts.RegisterAll();
+        Friends.FriendGameTemplates.Register();
         MainMenuPanel.ShowPlayerPanel = inClosed => PlayerPanelV2.Show(inClosed);
     }
 

@@ -35,6 +35,9 @@ public sealed class FriendDbManager : Framework.Framework
     /// <summary>The refusal shown when the backend turns a request or an acceptance down over a full friend list.</summary>
     public const string MsgFriendLimitRefused = "Msg_FriendLimitRefused";
 
+    /// <summary>The notice when the player's own entries already reach the rank's friend limit.</summary>
+    public const string MsgOwnListFull = "Label_YourFriendMaxCount";
+
     private Coroutine? _saveInfo;
     private Coroutine? _loadInfo;
     private Coroutine? _loadReceive;
@@ -288,7 +291,8 @@ public sealed class FriendDbManager : Framework.Framework
         if (count >= max)
         {
             _request = null;
-            OnlineUi.Current.ShowMessage(OnlineDialogTitle.Notice, "Msg_FriendMaxCount", [inFriendName ?? ""], false, null);
+            // the player's own list is full: the text says so (the friend's name is no part of it)
+            OnlineUi.Current.ShowMessage(OnlineDialogTitle.Notice, MsgOwnListFull, [inFriendName ?? ""], false, null);
             inCallback?.Invoke(false);
             yield break;
         }

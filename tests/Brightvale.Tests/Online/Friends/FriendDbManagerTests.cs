@@ -65,7 +65,7 @@ public sealed class FriendDbManagerTests : FriendsOnlineWorld
         for (var i = 0; i < 5; i++) fill[$"FriendStates/{a}/friend{i}"] = JsonUtility.ToJson(new FriendState("friend" + i, true, true));
         BackendFixture.Wait(Firebase.Db!.RootReference.UpdateChildrenAsync(fill));
         Assert.False(Ask(done => Friends.SendFriendRequest("someone", "Bo", done))); // the sender's own count
-        Assert.Equal(("Msg_FriendMaxCount", "Bo"), (Ui.Messages[^1].Key, Ui.Messages[^1].Args[0]));
+        Assert.Equal(FriendDbManager.MsgOwnListFull, Ui.Messages[^1].Key);
 
         var b = Enter("b");
         Assert.False(Ask(done => Friends.SendFriendRequest(a, "Ayla", done))); // the receiver's count, kept by the backend
