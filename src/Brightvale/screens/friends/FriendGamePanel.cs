@@ -61,6 +61,7 @@ public class FriendGamePanel : BaseUiPanel
     // What a chest without a row shows and pays.
     private readonly RewardData _defaultReward = new() { Type = ERewardType.Gold, Gold = new BigNum(1, 0) };
     private Coroutine? _result;
+    private bool _arrived;
 
     /// <summary>The reward each side showed in the last game (the chosen side's was paid).</summary>
     public RewardData? ShownLeft { get; private set; }
@@ -80,6 +81,7 @@ public class FriendGamePanel : BaseUiPanel
         var customers = GameMarketManager.Instance?.CustomerManager;
         if (EngineObject.IsLive(customers)) customers.SetTokenVisible(false);
         Customer = inCustomer;
+        _arrived = false;
         UIHelper.SetActive(GameRoot, false);
         ResetGame();
         if (inCustomer is null || !inCustomer)
@@ -90,18 +92,22 @@ public class FriendGamePanel : BaseUiPanel
         var menu = MainMenuPanel.Instance;
         if (EngineObject.IsLive(menu)) menu.AlphaHide(false, true, true);
         var camera = CameraController.Instance;
-        if (EngineObject.IsLive(camera))
+        if (EngineObject.IsLive(camera) && EngineObject.IsLive(inCustomer.PlayGameAnchor))
         {
             camera.GoAnchor(inCustomer.PlayGameAnchor, 1f, ShowGame);
             camera.SetMode(ECameraMode.None, true);
         }
-        else ShowGame();
+        else ShowGame(); // a move without an anchor never arrives: the game would stay hidden and could not be closed
         inCustomer.SetAction(ECustomerAction.PlayingGame);
         // another player's name: drawn as it is, never as markup
         UIHelper.SetText(TextFriendName, inCustomer.FriendName);
     }
 
-    public void ShowGame() => UIHelper.SetActive(GameRoot, true);
+    public void ShowGame()
+    {
+        _arrived = true;
+        UIHelper.SetActive(GameRoot, true);
+    }
 
     public void ResetGame()
     {
@@ -183,7 +189,8 @@ public class FriendGamePanel : BaseUiPanel
         if (ButtonClose && ButtonClose!.gameObject.activeSelf) ClosePanel();
     }
 
-    protected override void BeforeOpen() => UIHelper.SetActive(GameRoot, false);
+    // the opening may come after the game was shown (no flight to wait for): it stays shown then
+    protected override void BeforeOpen() => UIHelper.SetActive(GameRoot, _arrived);
 
     protected override void BeforeClose()
     {
