@@ -78,8 +78,8 @@ public sealed record GameParts
     /// <summary>The cloud save's view of the local player record.</summary>
     public ILocalPlayerStore? PlayerStore { get; init; } = new PlayerCloudStore();
 
-    /// <summary>What follows every successful cloud save.</summary>
-    public ICloudSaveFollower AfterCloudSave { get; init; } = CloudSaveFollower.None;
+    /// <summary>What follows every successful cloud save: the public friend card.</summary>
+    public ICloudSaveFollower AfterCloudSave { get; init; } = new Online.Friends.FriendCardPublisher();
 
     /// <summary>Makes the backend client, given the main-thread poster.</summary>
     public Func<Action<Action>, IBackendClient> BackendClient { get; init; } = FirebaseManager.DefaultClient;

@@ -72,4 +72,29 @@ public sealed class FriendDbManagerTests : FriendsOnlineWorld
         Assert.Equal((FriendDbManager.MsgFriendLimitRefused, "Ayla"), (Ui.Messages[^1].Key, Ui.Messages[^1].Args[0]));
         Assert.Empty(Links(b));
     }
+
+    [Fact]
+    public void TheCardIsPublishedAfterACloudSaveThatSucceededOnly()
+    {
+        Assert.IsType<FriendCardPublisher>(new GameParts().AfterCloudSave); // the game's own wiring
+        Recompose(p => p with { AfterCloudSave = new FriendCardPublisher(), PlayerStore = new Brightvale.Startup.PlayerCloudStore() });
+        var a = Enter("a");
+        PlayerManager.Player!.Data.PlayerName = "Ayla";
+        var saves = RealTimeDatabaseManager.Instance!;
+        var store = RealTimeDatabaseManager.PlayerStore!;
+
+        // a save that fails (into an account that is not this one's) publishes nothing
+        bool? saved = null;
+        saves.SavePlayer("AnotherAccountId0000000000000", store.Running!, true, (ok, _) => saved = ok);
+        RunUntil(() => saved is not null);
+        Assert.False(saved);
+        Frames(5);
+        Assert.Null(LoadCard(a));
+        saved = null;
+        saves.SavePlayer(a, store.Running!, true, (ok, _) => saved = ok);
+        RunUntil(() => saved is not null);
+        Assert.True(saved);
+        RunUntil(() => LoadCard(a) is not null);
+        Assert.Equal(("Ayla", a), (LoadCard(a)!.PlayerName, LoadCard(a)!.BindUid));
+    }
 }
