@@ -18,17 +18,14 @@ public abstract class FriendsOnlineWorld : OnlineTestWorld
     private readonly string _resources;
     protected readonly PlayerTables Tables = PlayerTables.Standard();
 
-    protected FriendsOnlineWorld()
-    {
-        _resources = Path.Combine(Folder, "tables");
-        Tables.WriteTo(_resources);
-    }
+    protected FriendsOnlineWorld() => _resources = Path.Combine(Folder, "tables");
 
     /// <summary>Starts a run as the profile (making its account the first time); its account id.</summary>
     protected string Enter(string inProfile)
     {
         Restart();
         UseProfile(inProfile);
+        Tables.WriteTo(_resources); // as the test has them now
         Resources.RootPath = _resources;
         Resources.ClearCaches();
         GameDataManager.ResetClassCaches();
