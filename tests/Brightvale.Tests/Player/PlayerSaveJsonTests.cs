@@ -72,7 +72,8 @@ public class PlayerSaveJsonTests : PlayerTestWorld
             "ResultScoreAbendon", "ResultScoreServe", "ResultFinal", "RewardCoin", "RewardBonus", "RewardBall"], Keys(Parse(new OoguiInfo())));
         Assert.Equal(["VendorId", "_dishCount"], Keys(Parse(new VendorDishData())));
         Assert.Equal(["CustomerId", "OrderId"], Keys(Parse(new OrderListData())));
-        Assert.Equal(["Uid", "IconId", "Name", "_strReceiveUtcTime", "_strPlayGameUtcTime"], Keys(Parse(new FriendReceiveInfo())));
+        // the visit card's time kept with a receipt trails the earlier keys, so older records read as they were
+        Assert.Equal(["Uid", "IconId", "Name", "_strReceiveUtcTime", "_strPlayGameUtcTime", "_strReceivedVisitUtcTime"], Keys(Parse(new FriendReceiveInfo())));
         Assert.Equal(["Uid", "_strVisitUtcTime"], Keys(Parse(new FriendVisitInfo())));
     }
 
