@@ -95,9 +95,12 @@ public sealed class FriendVisitorBootTests : MainPageBootWorld
         Assert.NotNull(friend);
         Assert.Equal(FriendName, friend.FriendName);
 
-        // the friend's token is tapped where it stands on the screen
-        Assert.True(RunUntil(() => friend.IsTokenSpriteShow && friend.TokenVisible && OnScreen(friend), 600), "the friend's token never showed");
+        // the friend roams the whole market: it is brought into the middle of the view, and tapped where it stands
         var camera = CameraController.Instance!.ControlCamera!;
+        var middle = camera.ScreenPointToRay(new Vector2(Screen.width / 2f, Screen.height / 2f));
+        Assert.True(new Brightvale.Engine.Physics.Plane(Vector3.UnitY, 0f).Raycast(middle, out var along));
+        friend.SetPosition(middle.GetPoint(along));
+        Assert.True(RunUntil(() => friend.IsTokenSpriteShow && friend.TokenVisible && OnScreen(friend), 600), "the friend's token never showed");
         var at = camera.WorldToScreenPoint(friend.ModelCollider!.bounds.center);
         PointerDriver.ClickAt(new Vector2(at.X, at.Y));
         Assert.True(RunUntil(() => Shown<FriendGamePanel>(), 60), "the chest game did not open");
