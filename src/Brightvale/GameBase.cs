@@ -19,6 +19,7 @@ using Brightvale.Player;
 using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Screens;
+using Brightvale.Screens.Friends;
 using Brightvale.Screens.Main;
 using Brightvale.Screens.Options;
 using Brightvale.Screens.Shop;
@@ -94,6 +95,7 @@ public sealed class GameBase : IDisposable
         ScreenServices.Current = inParts.Screens;
         MainPageServices.Current = inParts.MainPage;
         AccountServices.Current = inParts.Account;
+        FriendServices.Current = inParts.Friends;
         TutorialScreens.Current = inParts.TutorialScreens;
         BossStageLinks.Current = inParts.BossStage;
         OoguiLinks.Current = inParts.Oogui;

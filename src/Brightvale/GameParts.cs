@@ -12,6 +12,7 @@ using Brightvale.Player;
 using Brightvale.Player.Hooks;
 using Brightvale.Player.Options;
 using Brightvale.Screens;
+using Brightvale.Screens.Friends;
 using Brightvale.Screens.Main;
 using Brightvale.Screens.Options;
 using Brightvale.Screens.Shop;
@@ -54,6 +55,8 @@ public sealed record GameParts
 
     /// <summary>The account block's sign-in, cloud save and account deletion.</summary>
     public IAccountServices Account { get; init; } = new AccountOnlineServices();
+    /// <summary>The account and friend trees the friends screens use.</summary>
+    public IFriendServices Friends { get; init; } = new GameFriendServices();
 
     /// <summary>What the feature modes ask of the tutorial.</summary>
     public IModeServices Modes { get; init; } = Links;
@@ -108,6 +111,7 @@ public sealed record GameParts
         Screens = new ScreenServices.None(),
         MainPage = new UnwiredMainPageServices(),
         Account = new AccountServices.None(),
+        Friends = new FriendServices.None(),
         TutorialScreens = new TutorialScreens.None(),
         BossStage = new BossStageLinks.None(),
         Oogui = new OoguiLinks.None(),

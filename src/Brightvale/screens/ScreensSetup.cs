@@ -45,6 +45,7 @@ public static class ScreensSetup
         Shop.ShopSetup.RegisterAll();
         SecondLayouts.RegisterAll();
         Friends.FriendGameTemplates.Register();
+        Friends.FriendsSetup.RegisterAll();
         MainMenuPanel.ShowPlayerPanel = inClosed => PlayerPanelV2.Show(inClosed);
     }
 

@@ -8,6 +8,7 @@ using Brightvale.Framework;
 using Brightvale.Framework.Localization;
 using Brightvale.Framework.Renew;
 using Brightvale.Player;
+using Brightvale.Player.Friends;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
@@ -38,6 +39,7 @@ public class PlayerLevelUI : Behaviour
     {
         if (inPlayer is null) return;
         PlayData = inPlayer.Data;
+        _cardLevel = null;
         UIHelper.SetText(TextPlayerName, PlayData.PlayerName);
         var levelExp = PlayData.LevelData.LevelExp;
         UIHelper.SetFillAmount(ImageProgress, levelExp > 0 ? (float)PlayData.LevelExp / levelExp : 0f);
@@ -47,6 +49,28 @@ public class PlayerLevelUI : Behaviour
         RefreshPlayerRank(PlayData.Rank);
         RefreshPlayerIcon(PlayData.IconId);
     }
+
+    /// <summary>
+    /// Another player's card: name, level, rank banner and icon. The card comes from another device, so
+    /// its name is drawn with rich text off, and its level follows language changes without the own player's.
+    /// </summary>
+    public void Refresh(FriendInfo? inCard)
+    {
+        if (inCard is null) return;
+        PlayData = null;
+        _cardLevel = inCard.PlayerLevel;
+        if (TextPlayerName)
+        {
+            TextPlayerName!.supportRichText = false;
+            UIHelper.SetText(TextPlayerName, inCard.PlayerName ?? "");
+        }
+        UIHelper.SetText(TextPlayerLevel, inCard.PlayerLevel.ToString(CultureInfo.InvariantCulture));
+        OnLanguageChangeRefreshInfo();
+        RefreshPlayerRank(inCard.PlayerRank);
+        RefreshPlayerIcon(inCard.PlayerIcon);
+    }
+
+    private int? _cardLevel;
 
     public void RefreshPlayerRank(int inRank)
     {
@@ -59,8 +83,9 @@ public class PlayerLevelUI : Behaviour
 
     public void OnLanguageChangeRefreshInfo()
     {
-        if (PlayData is null) return;
-        UIHelper.SetText(MsgPlayerLevel, LocalizeManager.Localize("Msg_PlayerLevel", PlayData.Level));
+        var level = PlayData?.Level ?? _cardLevel;
+        if (level is null) return;
+        UIHelper.SetText(MsgPlayerLevel, LocalizeManager.Localize("Msg_PlayerLevel", level.Value));
     }
 
     /// <summary>Bound to the rank's renew channel: the banner follows the running player's rank.</summary>
