@@ -42,6 +42,8 @@ public sealed class GameFriendServices : IFriendServices
         }, TaskScheduler.Default);
     }
 
+    public void PublishOwnCard() => Db?.SaveFriendInfo();
+
     public void SendFriendRequest(string inUid, string inName, Action<bool>? inCallback) => Db?.SendFriendRequest(inUid, inName, inCallback);
 
     public void AcceptFriendRequest(string inUid, string inName, Action<bool>? inCallback) => Db?.AcceptFriendRequest(inUid, inCallback, inName);

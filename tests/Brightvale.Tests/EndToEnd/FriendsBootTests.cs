@@ -36,11 +36,11 @@ public class FriendsBootTests : FriendsBootWorld
         As("asker2@friends.test", (db, uid) => Ask(db, uid, _me));
     }
 
-    private void BootToFriends()
+    private void BootToFriends(int inRows = 4)
     {
         BootToMainPage(Parts());
         OpenFriends();
-        Assert.True(RunUntil(() => List.Elements.Count == 4 && List.ListFriendElement.Count == 0 && List.Elements.All(r => r.Info is not null), 600),
+        Assert.True(RunUntil(() => List.Elements.Count == inRows && List.ListFriendElement.Count == 0 && List.Elements.All(r => !r.IsLoading), 600),
             "the rows did not all load: " + List.Elements.Count);
         Frames(10);
     }
@@ -113,7 +113,23 @@ public class FriendsBootTests : FriendsBootWorld
     public void VisitsPayTheOwnRanksCoinsWhileVisitsLastAndLeaveTheCardInTheFriendsMarket()
     {
         MakeCircle();
-        BootToFriends();
+        var silent = MakeAccountWithoutCard("silent@friends.test");
+        As(OwnEmail, (db, me) => Ask(db, me, silent));
+        As("silent@friends.test", (db, uid) => Accept(db, uid, _me));
+        BootToFriends(5);
+
+        // a friend whose card cannot be read is listed by its id, long gone, and cannot be visited
+        var unknown = Row(silent);
+        Assert.Equal(EFriendPage.Friend, unknown.BelongPage);
+        Assert.Equal(silent, unknown.PlayerUi!.TextPlayerName!.text);
+        Assert.EndsWith(LocalizeManager.Localize("Label_LongTimeAgo"), unknown.TextLastPlayTime!.text);
+        Assert.False(unknown.ButtonVisit!.gameObject.activeSelf);
+        Assert.False(unknown.TextFriendCoin!.gameObject.activeSelf);
+
+        // opening the friends published the player's own card for others to find
+        var own = JsonUtility.FromJson<FriendInfo>(ReadJson("FriendInfos/" + _me) ?? "{}")!;
+        Assert.Equal(Player.Data.PlayerName, own.PlayerName);
+
         var coins = Player.Data.FriendCoin;
         var left = Player.FriendVisits.LeftVisitCount;
 

@@ -49,6 +49,9 @@ public abstract class FriendsBootWorld : MainPageBootWorld
             Wait(db.GetReference("FriendInfos/" + uid).SetRawJsonValueAsync(JsonUtility.ToJson(card)));
         });
 
+    /// <summary>Another player who never published a card; its id.</summary>
+    protected string MakeAccountWithoutCard(string inEmail) => Client(inEmail, true, null);
+
     /// <summary>Acts as that account, signed in on a client of its own (this profile's session stays this profile's).</summary>
     protected void As(string inEmail, Action<IBackendDatabase, string> inAct) => Client(inEmail, false, inAct);
 

@@ -19,6 +19,10 @@ public static class FriendCardTemplates
     public const float RowWidth = 904f;
     public const float RowHeight = 250f;
 
+    // the line under a card's name and banner, clear of the icon and of the buttons on the right
+    public const float FootLeft = -RowWidth / 2 + 190;
+    public const float FootWidth = 440f;
+
     private static readonly Color AcceptEdge = Color.FromHex("#2E9A55");
 
     /// <summary>A player card in a strip of the given size: the icon plate on the left, the name and rank banner beside it.</summary>
@@ -77,11 +81,11 @@ public static class FriendCardTemplates
 
         ui.PlayerUi = Card(card.transform, "PlayerLevelUI", new Vector2(600, RowHeight), new Vector2(-RowWidth / 2 + 300, top - RowHeight / 2), 400);
         ui.TextLastPlayTime = ScreenKit.Label("TextLastPlayTime", card.transform, UiStyle.TinySize, UiStyle.BodySecondary,
-            new Vector2(-RowWidth / 2 + 396, top - RowHeight + 36), new Vector2(560, 40), TextAnchor.MiddleLeft);
+            new Vector2(FootLeft + FootWidth / 2, top - RowHeight + 34), new Vector2(FootWidth, 40), TextAnchor.MiddleLeft);
 
         // the coins this friend's rank pays its visitors
-        ui.ImageFriendCoin = ScreenKit.IconImage("ImageFriendCoin", card.transform, 48, new Vector2(RowWidth / 2 - 200, top - 44), "IconFriendCoin");
-        ui.TextFriendCoin = UiBuild.Outlined(ScreenKit.Label("TextFriendCoin", card.transform, UiStyle.SmallSize, UiStyle.Gold, new Vector2(RowWidth / 2 - 110, top - 44),
+        ui.ImageFriendCoin = ScreenKit.IconImage("ImageFriendCoin", card.transform, 48, new Vector2(RowWidth / 2 - 250, top - 44), "IconFriendCoin");
+        ui.TextFriendCoin = UiBuild.Outlined(ScreenKit.Label("TextFriendCoin", card.transform, UiStyle.SmallSize, UiStyle.Gold, new Vector2(RowWidth / 2 - 160, top - 44),
             new Vector2(120, 48), TextAnchor.MiddleLeft, true), UiStyle.GoldOutline, 3);
 
         var actions = new Vector2(RowWidth / 2 - 150, top - 150);
@@ -104,7 +108,7 @@ public static class FriendCardTemplates
         ui.LabelPendingStatus = pending.gameObject;
 
         var remove = ScreenKit.MarkButton("ButtonRemove", card.transform, 72, UiStyle.Disabled, "×", UiStyle.BodySize);
-        ((RectTransform)remove.transform).anchoredPosition = new Vector2(-RowWidth / 2 + 10, top - 10);
+        ((RectTransform)remove.transform).anchoredPosition = new Vector2(RowWidth / 2 - 50, top - 46);
         remove.onClick.AddPersistentListener(ui.OnButtonRemoveClicked);
         ui.ButtonRemove = remove;
 

@@ -132,7 +132,9 @@ public class FriendElementUI : Behaviour, IComparable<FriendElementUI>
         UIHelper.SetText(TextLastPlayTime, LastPlayText(Info, DateTimeHelper.UtcNow));
         UIHelper.SetActive(TextLastPlayTime, true);
         var card = Info is not null;
-        if (Info is not null)
+        if (EngineObject.IsLive(PlayerUi)) UIHelper.SetActive(PlayerUi.PlayerRankUI, card);
+        if (Info is null) ShowUnknownCard();
+        else
         {
             if (EngineObject.IsLive(PlayerUi)) PlayerUi.Refresh(Info);
             UIHelper.SetText(TextFriendCoin, "+" + CardVisitCoin(Info.PlayerRank).ToString(CultureInfo.InvariantCulture));
@@ -141,6 +143,16 @@ public class FriendElementUI : Behaviour, IComparable<FriendElementUI>
         UIHelper.SetActive(ImageFriendCoin, card);
         RefreshVisitButton();
         if (EngineObject.IsLive(FriendsUi)) FriendsUi.OnInfoLoaded(this);
+    }
+
+    // A link whose card cannot be read shows its account id and the default head, without level or rank.
+    private void ShowUnknownCard()
+    {
+        if (!EngineObject.IsLive(PlayerUi)) return;
+        FriendText.SetPlain(PlayerUi.TextPlayerName, State?.BindUid ?? "");
+        UIHelper.SetText(PlayerUi.MsgPlayerLevel, "");
+        UIHelper.SetText(PlayerUi.TextPlayerLevel, "?");
+        PlayerUi.RefreshPlayerIcon(0);
     }
 
     /// <summary>"Last played" and today, the days since, or long ago without a card.</summary>
@@ -166,7 +178,7 @@ public class FriendElementUI : Behaviour, IComparable<FriendElementUI>
     public void RefreshVisitButton()
     {
         var card = Info is not null;
-        if (Mode == EFriendElementUiMode.Uid)
+        if (Mode == EFriendElementUiMode.Uid && !IsFriendDeatil)
         {
             var accepted = State?.Accepted ?? false;
             var sent = State?.IsSender ?? false;
@@ -177,6 +189,7 @@ public class FriendElementUI : Behaviour, IComparable<FriendElementUI>
         }
         else
         {
+            // the search result and the detail box only show the card: their buttons live on the list's rows
             UIHelper.SetActive(ButtonVisit, false);
             UIHelper.SetActive(ButtonRemove, false);
             UIHelper.SetActive(ButtonAccept, false);

@@ -25,6 +25,8 @@ public static class FriendServices
 
         public Task<FriendInfo?> ReadCard(string inUid) => Task.FromResult<FriendInfo?>(null);
 
+        public void PublishOwnCard() { }
+
         public void SendFriendRequest(string inUid, string inName, Action<bool>? inCallback) => inCallback?.Invoke(false);
 
         public void AcceptFriendRequest(string inUid, string inName, Action<bool>? inCallback) => inCallback?.Invoke(false);

@@ -99,6 +99,9 @@ public class FriendsPanel : PopupScreenPanel
             UIHelper.SetActive(FriendsUi.SystemFriend, true);
             if (signedIn) FriendsUi.Refresh();
         }
+        // friends read the card this shows; it goes out with every cloud save too, but a player who
+        // opens the friends first must be findable already
+        if (signedIn) FriendServices.Current.PublishOwnCard();
     }
 
     /// <summary>The built-in friend, from the game settings.</summary>

@@ -42,7 +42,7 @@ public static class FriendsTemplates
         own.name = "ButtonPlayerDetail";
         ownButton.onClick.AddPersistentListener(panel.OnButtonPlayerDetailClicked);
         panel.TextFriendCoin = Stat(own.transform, "TextFriendCoin", "IconFriendCoin", "Label_FriendCoin", new Vector2(Inner / 2 - 150, 50));
-        panel.TextVisitCount = Stat(own.transform, "TextVisitCount", "handshake", "Label_FriendVisitsLeft", new Vector2(Inner / 2 - 150, -50));
+        panel.TextVisitCount = Stat(own.transform, "TextVisitCount", "izakaya_lantern", "Label_FriendVisitsLeft", new Vector2(Inner / 2 - 150, -50));
 
         var daily = UiFactory.CreateRect("DailyRemainRoot", card, new Vector2(Inner, 60));
         daily.anchoredPosition = new Vector2(0, top - 400);
@@ -140,8 +140,8 @@ public static class FriendsTemplates
             UiStyle.Gold.WithAlpha(0.35f), UiStyle.CardRadius);
         var half = FriendCardTemplates.RowWidth / 2;
         inPanel.SystemFriendRoot = FriendCardTemplates.Card(card.transform, "PlayerLevelUI", new Vector2(600, FriendCardTemplates.RowHeight), new Vector2(-half + 300, 0), 400);
-        ScreenKit.Key("LabelSystemFriend", card.transform, "Label_SystemFriend", UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(-half + 396, -FriendCardTemplates.RowHeight / 2 + 36),
-            new Vector2(560, 40), TextAnchor.MiddleLeft);
+        ScreenKit.Key("LabelSystemFriend", card.transform, "Label_SystemFriend", UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(FriendCardTemplates.FootLeft + FriendCardTemplates.FootWidth / 2, -FriendCardTemplates.RowHeight / 2 + 34),
+            new Vector2(FriendCardTemplates.FootWidth, 40), TextAnchor.MiddleLeft);
         var visit = UiBuild.PrimaryButton("ButtonVisitSystem", card.transform, "", new Vector2(half - 150, -20), new Vector2(260, UiStyle.SmallButtonHeight));
         var caption = UiBuild.ButtonText(visit)!;
         caption.gameObject.AddComponent<TextLocalize>().Key = "Label_Visit";

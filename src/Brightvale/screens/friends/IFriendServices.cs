@@ -26,6 +26,9 @@ public interface IFriendServices
     /// </summary>
     Task<FriendInfo?> ReadCard(string inUid);
 
+    /// <summary>Publishes the player's public card now, so others can find and read it.</summary>
+    void PublishOwnCard();
+
     /// <summary>Sends a request; the callback hears whether both entries were written.</summary>
     void SendFriendRequest(string inUid, string inName, Action<bool>? inCallback);
 
