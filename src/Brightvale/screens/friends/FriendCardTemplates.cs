@@ -92,6 +92,9 @@ public static class FriendCardTemplates
         var visit = ScreenKit.Action("ButtonVisit", card.transform, "Label_Visit", actions, new Vector2(240, UiStyle.SmallButtonHeight));
         visit.onClick.AddPersistentListener(ui.OnButtonVisitClicked);
         ui.ButtonVisit = visit;
+        var look = visit.transform.Find("Face")!.gameObject.AddComponent<EnumColor>();
+        look.Colors = [UiStyle.Disabled, UiStyle.Primary];
+        ui.VisitLook = look;
         var badge = WidgetParts.Pill("AddFriendCoinRoot", visit.transform, new Vector2(130, 46), new Vector2(80, 50));
         ScreenKit.IconImage("Icon", badge.transform, 36, new Vector2(-40, 0), "IconFriendCoin");
         ui.TextAddFriendCoin = WidgetParts.GoldNumber("TextAddFriendCoin", badge.transform, UiStyle.TinySize, new Vector2(16, 0), new Vector2(84, 46));

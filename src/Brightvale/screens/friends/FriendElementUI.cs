@@ -9,6 +9,7 @@ using Brightvale.Player.Friends;
 using Brightvale.Screens.Profile;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Tweeners;
+using Brightvale.UI.Widgets;
 
 namespace Brightvale.Screens.Friends;
 
@@ -23,6 +24,7 @@ public class FriendElementUI : Behaviour, IComparable<FriendElementUI>
     public PlayerLevelUI? PlayerUi;
     public Text? TextLastPlayTime;
     public Button? ButtonVisit;
+    public EnumColor? VisitLook;
     public Text? TextFriendCoin;
     public Image? ImageFriendCoin;
     public GameObject? AddFriendCoinRoot;
@@ -199,6 +201,7 @@ public class FriendElementUI : Behaviour, IComparable<FriendElementUI>
         var player = PlayerManager.Player;
         var visited = player?.FriendVisits.GetVisited(Info.BindUid) ?? false;
         UIHelper.SetInteractable(ButtonVisit, !visited);
+        UIHelper.SetEnum(VisitLook, visited ? 0 : 1);
         UIHelper.SetActive(AddFriendCoinRoot, !visited);
         UIHelper.SetText(TextAddFriendCoin, VisitCoinText(player));
     }
