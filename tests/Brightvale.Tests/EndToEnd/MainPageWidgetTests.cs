@@ -51,14 +51,11 @@ public class MainPageWidgetTests : MainPageBootWorld
         Assert.Equal(1, PreferenceStore.GetInt(MainMenuMainPage.KeyFunctionBarExpand));
 
         // the challenge button opens the boss stages' panel (BossStageBootTests); missions, options and photo
-        // open their screens (PlayerScreensBootTests)
-        foreach (var button in new[] { "ButtonFriends", "ButtonCarnival" })
-        {
-            Page.ToastUi!.gameObject.SetActive(false);
-            Tap(button);
-            Assert.True(Page.ToastUi.gameObject.activeSelf, button + " gave no answer");
-            Assert.Equal(MainMenuMainPage.ComingSoonKey, Page.ToastUi.Shown);
-        }
+        // open their screens (PlayerScreensBootTests), the friends button the friends (FriendsBootTests)
+        Page.ToastUi!.gameObject.SetActive(false);
+        Tap("ButtonCarnival");
+        Assert.True(Page.ToastUi.gameObject.activeSelf, "ButtonCarnival gave no answer");
+        Assert.Equal(MainMenuMainPage.ComingSoonKey, Page.ToastUi.Shown);
         // the eating contest's stage list (OoguiBootTests), and back
         Tap("ButtonOogui");
         Frames(30);
