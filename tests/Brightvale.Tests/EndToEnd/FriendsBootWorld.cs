@@ -66,9 +66,12 @@ public abstract class FriendsBootWorld : MainPageBootWorld
         });
         Wait(client.CheckAndFixDependenciesAsync());
         var user = (inCreate ? client.Auth.CreateUserWithEmailAndPasswordAsync(inEmail, Password) : client.Auth.SignInWithEmailAndPasswordAsync(inEmail, Password)).Result;
+        _emails[user.UserId] = inEmail;
         inAct?.Invoke(client.Database, user.UserId);
         return user.UserId;
     }
+
+    private readonly Dictionary<string, string> _emails = [];
 
     /// <summary>A request from the writer to the other player, as the writer's game sends it.</summary>
     protected static void Ask(IBackendDatabase inDb, string inWriter, string inOther) =>
@@ -92,11 +95,22 @@ public abstract class FriendsBootWorld : MainPageBootWorld
         BackendClient = post => new CountingClient(FirebaseManager.DefaultClient(post), CardReads),
     };
 
-    /// <summary>Reads a path of the shared backend as another player's game would see it now.</summary>
+    /// <summary>
+    /// Reads a path of the shared backend as the account whose tree it is would see it now (the backend
+    /// lets only the owner read its links and visits).
+    /// </summary>
     protected string? ReadJson(string inPath)
     {
-        using var client = new LocalBackendClient(new LocalBackendOptions { DatabaseFile = BackendFile, SessionFile = Path.Combine(Dir, "reader-session") });
+        var owner = inPath.Split('/')[1];
+        var email = _emails[owner];
+        using var client = new LocalBackendClient(new LocalBackendOptions
+        {
+            DatabaseFile = BackendFile,
+            SessionFile = Path.Combine(Dir, "reader-session-" + owner),
+            PasswordIterations = PasswordHasher.MinIterations,
+        });
         Wait(client.CheckAndFixDependenciesAsync());
+        Wait(client.Auth.SignInWithEmailAndPasswordAsync(email, Password));
         var read = client.Database.GetReference(inPath).GetValueAsync();
         Wait(read);
         return read.Result.GetRawJsonValue();
