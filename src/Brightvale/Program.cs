@@ -44,7 +44,7 @@ internal static class Program
         }
         // Without a lock file (a folder that cannot be written) the game still plays; its saves say when they fail.
         if (folderLock is null) Log.Warning($"[Entry] The data folder is not locked: {problem}");
-        // The highest quality draws multisampled, which only a window being opened can take.
+        // A quality level that draws multisampled can only be taken by a window being opened.
         var antiAliasing = options.AntiAliasing || (!options.Headless && Player.Options.OptionData.StoredQualityWantsAntiAliasing());
         return Run(options, antiAliasing, () => new GameBase().Boot(options));
     }

@@ -247,17 +247,17 @@ public class PlayerScreensBootTests : MainPageBootWorld
         Assert.Equal(0, reopened.ButtonResolution!.Option);
         Assert.Equal(1, reopened.ButtonQuality!.Option);
 
-        // back to the highest: every lamp, no draw limit, and the next window opens multisampled
+        // back to the highest offered: every lamp, no draw limit, and still a single-sampled window
         Press("ButtonQuality");
         AssertQualityLevel(2);
-        Assert.True(OptionData.StoredQualityWantsAntiAliasing());
+        Assert.False(OptionData.StoredQualityWantsAntiAliasing());
         Assert.False(reopened.ToggleSoundMusic!.isOn);
     }
 
     private static void AssertQualityLevel(int inLevel)
     {
         Assert.Equal(inLevel, OptionManager.Data.QualitySetting);
-        var (lights, distance) = EngineDisplayOutput.Levels[inLevel];
+        var (lights, distance, _) = EngineDisplayOutput.Levels[inLevel];
         Assert.Equal(lights, QualitySettings.pixelLightCount);
         Assert.Equal(distance, QualitySettings.drawDistance);
     }

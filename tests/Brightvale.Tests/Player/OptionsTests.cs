@@ -48,4 +48,27 @@ public class OptionsTests : PlayerTestWorld
         Assert.True(OptionDisplay.AudioMuted);
         Assert.False(OptionDisplay.MusicMuted);
     }
+
+    [Theory]
+    [InlineData(null, 3, false)] // a new player: the default High draws single-sampled
+    [InlineData(2, 3, false)]
+    [InlineData(3, 3, false)] // past the levels offered: taken as the highest offered
+    [InlineData(3, 4, true)] // a panel offering the level above High
+    [InlineData(9, 4, true)]
+    public void OnlyTheLevelAboveTheDefaultOpensTheWindowMultisampled(int? inStored, int inOffered, bool inMultisampled)
+    {
+        var offered = OptionDisplay.QualityLevelCount;
+        OptionDisplay.QualityLevelCount = inOffered;
+        try
+        {
+            if (inStored is { } level) PrefsHelper.SetString(OptionData.KeyOption, $"{{\"_quality\":{level}}}");
+            Assert.Equal(inMultisampled, OptionData.StoredQualityWantsAntiAliasing());
+            // the default and the level above it draw the same lamps and distance
+            Assert.Equal(EngineDisplayOutput.Levels[2] with { AntiAliasing = true }, EngineDisplayOutput.Levels[3]);
+        }
+        finally
+        {
+            OptionDisplay.QualityLevelCount = offered;
+        }
+    }
 }

@@ -11,16 +11,21 @@ namespace Brightvale.Player.Options;
 /// </summary>
 public sealed class EngineDisplayOutput : IDisplayOutput
 {
-    /// <summary>What each quality level draws: point lights per camera and draw distance (0: no limit).</summary>
-    public static readonly (int Lights, float DrawDistance)[] Levels =
+    /// <summary>
+    /// What each quality level draws: point lights per camera, draw distance (0: no limit) and whether the
+    /// window opens with 4x multisampling. The default level (High) is drawn without it, since a software
+    /// renderer holds 60 fps only that way; the level above it adds it.
+    /// </summary>
+    public static readonly (int Lights, float DrawDistance, bool AntiAliasing)[] Levels =
     {
-        (4, 60f),
-        (12, 120f),
-        (Light.MaxPointLights, 0f),
+        (4, 60f, false),
+        (12, 120f, false),
+        (Light.MaxPointLights, 0f, false),
+        (Light.MaxPointLights, 0f, true),
     };
 
-    /// <summary>The quality level that opens the window with 4x multisampling.</summary>
-    public static int AntiAliasedLevel => Levels.Length - 1;
+    /// <summary>Whether a quality level opens the window multisampled (levels past the table count as its last).</summary>
+    public static bool WantsAntiAliasing(int inLevel) => Levels[Math.Clamp(inLevel, 0, Levels.Length - 1)].AntiAliasing;
 
     public void ApplyTargetFrameRate(int inFps) => Time.targetFrameRate = inFps;
 
@@ -34,7 +39,7 @@ public sealed class EngineDisplayOutput : IDisplayOutput
 
     public void ApplyQualityLevel(int inLevel)
     {
-        var (lights, distance) = Levels[Math.Clamp(inLevel, 0, Levels.Length - 1)];
+        var (lights, distance, _) = Levels[Math.Clamp(inLevel, 0, Levels.Length - 1)];
         QualitySettings.pixelLightCount = lights;
         QualitySettings.drawDistance = distance;
     }

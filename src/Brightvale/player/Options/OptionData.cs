@@ -39,7 +39,7 @@ public class OptionData
     /// Whether the stored quality asks for a multisampled window; read before the window opens, since
     /// multisampling cannot change after that.
     /// </summary>
-    public static bool StoredQualityWantsAntiAliasing() => Load()._quality >= EngineDisplayOutput.AntiAliasedLevel;
+    public static bool StoredQualityWantsAntiAliasing() => EngineDisplayOutput.WantsAntiAliasing(OfferedQuality(Load()._quality));
 
     public static void Save(OptionData? inData)
     {
@@ -156,7 +156,9 @@ public class OptionData
 
     public void ApplyQuality()
     {
-        _quality = Math.Clamp(_quality, 0, Math.Max(0, OptionDisplay.QualityLevelCount - 1));
+        _quality = OfferedQuality(_quality);
         OptionDisplay.SetQualityLevel(_quality);
     }
+
+    private static int OfferedQuality(int inLevel) => Math.Clamp(inLevel, 0, Math.Max(0, OptionDisplay.QualityLevelCount - 1));
 }
