@@ -17,8 +17,10 @@ internal static class NavMeshCrowd
     private static Vector3[] _positions = new Vector3[64];
     private static float[] _radii = new float[64];
     private static int[] _cellOf = new int[64];
-    private static int[] _sorted = new int[64];
-    private static int[] _cellStart = new int[64];
+    // each cell's agents as a chain in their own order: the first of a cell, then each one's next (-1 ends it)
+    private static int[] _next = new int[64];
+    private static int[] _first = Unfilled(64);
+    private static int _filled;
     private static float _cellSize = 2f;
     private static float _minX, _minZ;
     private static int _columns, _rows;
@@ -51,10 +53,8 @@ internal static class NavMeshCrowd
         for (var x = Math.Max(cx - 1, 0); x <= Math.Min(cx + 1, _columns - 1); x++)
             for (var z = Math.Max(cz - 1, 0); z <= Math.Min(cz + 1, _rows - 1); z++)
             {
-                var cell = x * _rows + z;
-                for (var k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
+                for (var i = _first[x * _rows + z]; i >= 0; i = _next[i])
                 {
-                    var i = _sorted[k];
                     var q = _positions[i];
                     var dx = p.X - q.X;
                     var dz = p.Z - q.Z;
@@ -88,19 +88,23 @@ internal static class NavMeshCrowd
         return self.avoidancePriority > other.avoidancePriority ? 0.8f : 0.2f;
     }
 
-    /// <summary>Where everyone stands at the start of the frame, sorted into cells (a counting sort).</summary>
+    /// <summary>
+    /// Where everyone stands at the start of the frame, chained by cell. Only the cells filled last frame
+    /// are emptied, so a frame costs the crowd's size, not the grid's.
+    /// </summary>
     private static void Refresh()
     {
         if (_frame == Time.frameCount) return;
         _frame = Time.frameCount;
         Agents.RemoveAll(static a => a.IsDestroyed);
+        for (var i = 0; i < _filled; i++) _first[_cellOf[i]] = -1;
         var n = Agents.Count;
         if (_positions.Length < n)
         {
             _positions = new Vector3[n * 2];
             _radii = new float[n * 2];
             _cellOf = new int[n * 2];
-            _sorted = new int[n * 2];
+            _next = new int[n * 2];
         }
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue, maxRadius = 0f;
         for (var i = 0; i < n; i++)
@@ -124,20 +128,24 @@ internal static class NavMeshCrowd
         _columns = Cells(maxX - minX);
         _rows = Cells(maxZ - minZ);
         var cells = _columns * _rows;
-        if (_cellStart.Length < cells + 1) _cellStart = new int[Math.Max(cells + 1, _cellStart.Length * 2)];
-        Array.Clear(_cellStart, 0, cells + 1);
-        for (var i = 0; i < n; i++)
+        if (_first.Length < cells) _first = Unfilled(Math.Max(cells, _first.Length * 2));
+        // chained from the last, so each cell lists its agents in their own order
+        for (var i = n - 1; i >= 0; i--)
         {
             var (x, z) = CellOf(_positions[i]);
             var cell = x * _rows + z;
             _cellOf[i] = cell;
-            _cellStart[cell + 1]++;
+            _next[i] = _first[cell];
+            _first[cell] = i;
         }
-        for (var c = 0; c < cells; c++) _cellStart[c + 1] += _cellStart[c];
-        // agents of a cell in their own order, filled from each cell's start
-        for (var i = 0; i < n; i++) _sorted[_cellStart[_cellOf[i]]++] = i;
-        for (var c = cells; c > 0; c--) _cellStart[c] = _cellStart[c - 1];
-        _cellStart[0] = 0;
+        _filled = n;
+    }
+
+    private static int[] Unfilled(int inLength)
+    {
+        var cells = new int[inLength];
+        Array.Fill(cells, -1);
+        return cells;
     }
 
     private static int Cells(float inExtent) => (int)MathF.Floor(MathF.Max(0f, inExtent) / _cellSize) + 1;
@@ -152,6 +160,8 @@ internal static class NavMeshCrowd
         {
             _world = World.Current;
             Agents.Clear();
+            for (var i = 0; i < _filled; i++) _first[_cellOf[i]] = -1;
+            _filled = 0;
             _columns = _rows = 0;
             _frame = -1;
         }

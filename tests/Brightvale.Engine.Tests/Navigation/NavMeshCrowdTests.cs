@@ -36,4 +36,44 @@ public class NavMeshCrowdTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Assert.Equal(bAt, b.transform.position);
         Assert.True(Flat(c.transform.position, d.transform.position) > 0.5f);
     }
+
+    [Fact]
+    public void The_grid_finds_every_touching_pair_frame_after_frame_as_the_crowd_moves_leaves_and_joins()
+    {
+        RandomSource.InitState(11);
+        var crowd = new List<NavMeshAgent>();
+        for (var i = 0; i < 24; i++) crowd.Add(Spawn(Vector3.Zero, $"W{i}"));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame % 8 == 7)
+            {
+                // one leaves and another joins, so last frame's cells are not this frame's
+                EngineObject.DestroyImmediate(crowd[frame % crowd.Count].gameObject);
+                crowd[frame % crowd.Count] = Spawn(Vector3.Zero, $"J{frame}");
+            }
+            // the crowd bunched in one corner on even frames, spread over the floor on odd ones
+            var reach = frame % 2 == 0 ? 4f : 19f;
+            foreach (var a in crowd)
+            {
+                a.radius = RandomSource.Range(0.3f, 1.3f);
+                a.Warp(new Vector3(RandomSource.Range(0.5f, reach), 0, RandomSource.Range(0.5f, frame % 2 == 0 ? 4f : 4.5f)));
+            }
+            Time.frameCount++;
+            for (var i = 0; i < crowd.Count; i++)
+            {
+                var a = crowd[i];
+                var expected = Vector3.Zero;
+                foreach (var b in crowd)
+                {
+                    var d = Flat(a.nextPosition, b.nextPosition);
+                    var touch = a.radius + b.radius;
+                    if (!ReferenceEquals(a, b) && d < touch && d >= 1e-4f)
+                        expected += Vector3.Normalize(new Vector3(a.nextPosition.X - b.nextPosition.X, 0, a.nextPosition.Z - b.nextPosition.Z)) * ((touch - d) * 0.5f);
+                }
+                // a long step, so the push is never capped and can be set beside the sum of the pairs' shares
+                var push = NavMeshCrowd.Separation(a, 100f);
+                Assert.True(Vector3.Distance(expected, push) < 1e-3f, $"frame {frame}, {a.name}: {push} against {expected}");
+            }
+        }
+    }
 }
