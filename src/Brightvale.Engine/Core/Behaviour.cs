@@ -15,6 +15,7 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool IsEnabledAndActive; // OnEnable has run and OnDisable has not
     internal int UpdateSlot = -1;
+    internal int FixedSlot = -1; // its place among the fixed-step callers, when its type has a FixedUpdate
     /// <summary>Which of the per-frame calls this type has its own body for (the others are skipped).</summary>
     internal readonly UpdateCalls Calls;
     internal readonly List<Coroutine> Routines = new();

@@ -12,6 +12,8 @@ public sealed partial class World
     private static World? _current;
 
     private readonly List<Behaviour?> _updating = new();
+    // the few with a FixedUpdate, in the same order: a long frame runs several fixed steps
+    private readonly List<Behaviour?> _fixedUpdating = new();
     private readonly List<Behaviour> _startQueue = new();
     private readonly HashSet<EngineObject> _destroyQueue = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineObject> _destroyOrder = new();
@@ -19,6 +21,7 @@ public sealed partial class World
     private readonly List<Behaviour> _invoking = new();
     private readonly List<IRenderStep> _renderSteps = new();
     private int _nullSlots;
+    private int _fixedNullSlots;
     private double _lastRealSeconds;
     private float _fixedAccumulator;
     private bool _lastMinimized;
@@ -147,11 +150,11 @@ public sealed partial class World
         Scenes.StepLoads();
         RunStarts();
         RunFixedSteps();
-        ForEachUpdating(static b => b.DoUpdate(), "Update", UpdateCalls.Update);
+        ForEachUpdating(_updating, static b => b.DoUpdate(), "Update", UpdateCalls.Update);
         Routines.Resume(RoutineScheduler.Phase.Update);
         RunInvokes();
         RunTimedDestroys();
-        ForEachUpdating(static b => b.DoLateUpdate(), "LateUpdate", UpdateCalls.LateUpdate);
+        ForEachUpdating(_updating, static b => b.DoLateUpdate(), "LateUpdate", UpdateCalls.LateUpdate);
 
         Render();
 
@@ -182,7 +185,7 @@ public sealed partial class World
             if (++steps > 8) { _fixedAccumulator = 0; break; } // a long stall must not snowball
             Time.fixedTime += Time.fixedDeltaTime;
             Time.deltaTime = Time.fixedDeltaTime;
-            ForEachUpdating(static b => b.DoFixedUpdate(), "FixedUpdate", UpdateCalls.FixedUpdate);
+            ForEachUpdating(_fixedUpdating, static b => b.DoFixedUpdate(), "FixedUpdate", UpdateCalls.FixedUpdate);
             Routines.Resume(RoutineScheduler.Phase.Fixed);
             Time.deltaTime = frameDelta;
         }
@@ -219,14 +222,14 @@ public sealed partial class World
             if (b is not null && b.IsEnabledAndActive) Safe(b, call, what);
     }
 
-    private void ForEachUpdating(Action<Behaviour> call, string what, UpdateCalls which)
+    private void ForEachUpdating(List<Behaviour?> inList, Action<Behaviour> call, string what, UpdateCalls which)
     {
         // Behaviours enabled during the pass join at the end and are called next frame; a type
         // without its own body for the call is skipped.
-        var count = _updating.Count;
+        var count = inList.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _updating[i];
+            var b = inList[i];
             if (b is null || (b.Calls & which) == 0 || !b.Started || !b.IsEnabledAndActive) continue;
             Safe(b, call, what);
         }
@@ -287,6 +290,11 @@ public sealed partial class World
             b.UpdateSlot = _updating.Count;
             _updating.Add(b);
         }
+        if (b.FixedSlot < 0 && (b.Calls & UpdateCalls.FixedUpdate) != 0)
+        {
+            b.FixedSlot = _fixedUpdating.Count;
+            _fixedUpdating.Add(b);
+        }
         if (!b.Started) _startQueue.Add(b);
         Safe(b, static x => x.DoOnEnable(), "OnEnable");
     }
@@ -301,22 +309,35 @@ public sealed partial class World
             b.UpdateSlot = -1;
             _nullSlots++;
         }
+        if (b.FixedSlot >= 0)
+        {
+            _fixedUpdating[b.FixedSlot] = null;
+            b.FixedSlot = -1;
+            _fixedNullSlots++;
+        }
         Safe(b, static x => x.DoOnDisable(), "OnDisable");
     }
 
     private void CompactUpdating()
     {
-        if (_nullSlots < 64 && _nullSlots * 4 < _updating.Count) return;
+        Compact(_updating, ref _nullSlots, false);
+        Compact(_fixedUpdating, ref _fixedNullSlots, true);
+    }
+
+    private static void Compact(List<Behaviour?> inList, ref int nullSlots, bool inFixed)
+    {
+        if (nullSlots < 64 && nullSlots * 4 < inList.Count) return;
         var j = 0;
-        for (var i = 0; i < _updating.Count; i++)
+        for (var i = 0; i < inList.Count; i++)
         {
-            var b = _updating[i];
+            var b = inList[i];
             if (b is null) continue;
-            b.UpdateSlot = j;
-            _updating[j++] = b;
+            if (inFixed) b.FixedSlot = j;
+            else b.UpdateSlot = j;
+            inList[j++] = b;
         }
-        _updating.RemoveRange(j, _updating.Count - j);
-        _nullSlots = 0;
+        inList.RemoveRange(j, inList.Count - j);
+        nullSlots = 0;
     }
 
     internal void TrackInvokes(Behaviour b)
@@ -437,6 +458,7 @@ public sealed partial class World
         FlushDestroys();
         Routines.StopAll();
         _updating.Clear();
+        _fixedUpdating.Clear();
         _startQueue.Clear();
         _renderSteps.Clear();
     }

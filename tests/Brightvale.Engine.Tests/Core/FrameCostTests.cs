@@ -151,6 +151,48 @@ public class FrameCostTests
         Assert.DoesNotContain(journal, e => e.StartsWith("LateOnly.", StringComparison.Ordinal) && e != "LateOnly.LateUpdate");
     }
 
+    private sealed class FixedNamed : Behaviour
+    {
+        protected override void FixedUpdate() => Probe.Journal.Add(name);
+    }
+
+    [Fact]
+    public void FixedStepsCallTheEnabledInTheOrderTheyWereEnabledThroughDisablingAndCompaction()
+    {
+        var fixedStep = Time.fixedDeltaTime;
+        Time.fixedDeltaTime = 1f; // at most one fixed step a frame
+        try
+        {
+            var a = new GameObject("a").AddComponent<FixedNamed>();
+            var b = new GameObject("b").AddComponent<FixedNamed>();
+            var c = new GameObject("c").AddComponent<FixedNamed>();
+            // enough left behind disabled that the lists are compacted
+            var idle = Enumerable.Range(0, 80).Select(i => new GameObject($"idle{i}").AddComponent<FixedNamed>()).ToList();
+            foreach (var x in idle) x.enabled = false;
+            b.enabled = false;
+            b.enabled = true; // back at the end
+            EngineObject.DestroyImmediate(a.gameObject);
+            var d = new GameObject("d").AddComponent<FixedNamed>();
+            idle[3].enabled = true;
+            Assert.Equal(new[] { "c", "b", "d", "idle3" }, FixedCalls());
+            c.enabled = false;
+            Assert.Equal(new[] { "b", "d", "idle3" }, FixedCalls());
+        }
+        finally
+        {
+            Time.fixedDeltaTime = fixedStep;
+        }
+    }
+
+    /// <summary>Who runs a fixed step, in order, once every behaviour has started.</summary>
+    private List<string> FixedCalls()
+    {
+        for (var i = 0; i < 3; i++) _world.Step();
+        Probe.Journal.Clear();
+        while (Probe.Journal.Count == 0) _world.Step();
+        return Probe.Journal.ToList();
+    }
+
     private static void AssertNear(Vector3 inExpected, Vector3 inActual)
     {
         Assert.True(Vector3.Distance(inExpected, inActual) < 1e-4f, $"expected {inExpected}, got {inActual}");
