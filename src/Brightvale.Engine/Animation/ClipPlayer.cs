@@ -24,6 +24,8 @@ internal sealed class ClipPlayer
     private static readonly Dictionary<(Type, string), MethodInfo?> Receivers = new();
     private readonly Dictionary<string, Binding> _bindings = new(StringComparer.Ordinal);
     private readonly List<Binding> _order = [];
+    // each clip's tracks bound in track order once, not looked up by path track by track every frame
+    private readonly Dictionary<AnimationClip, (string Path, Binding Binding)[]> _clipBindings = new(ReferenceEqualityComparer.Instance);
     private readonly Transform _root;
 
     public ClipPlayer(Transform root) => _root = root;
@@ -44,6 +46,7 @@ internal sealed class ClipPlayer
         Restore();
         _bindings.Clear();
         _order.Clear();
+        _clipBindings.Clear();
     }
 
     /// <summary>
@@ -59,10 +62,14 @@ internal sealed class ClipPlayer
             b.PoseScale = b.Scale;
         }
         var tracks = clip.Tracks;
+        if (!_clipBindings.TryGetValue(clip, out var bound) || bound.Length != tracks.Count)
+            _clipBindings[clip] = bound = new (string, Binding)[tracks.Count];
         for (var k = 0; k < tracks.Count; k++) // by index: an enumerator of the interface is a new object each frame
         {
             var track = tracks[k];
-            var b = Bind(track.Path);
+            var (path, b) = bound[k];
+            if (b is null || !ReferenceEquals(path, track.Path) || b.Target is { IsDestroyed: true })
+                bound[k] = (track.Path, b = Bind(track.Path));
             if (b.Target is null || b.Target.IsDestroyed) continue;
             var v = track.Sample(clipTime);
             switch (track.Property)

@@ -92,4 +92,24 @@ public class AnimationTests
         Assert.NotEqual(Quaternion.Identity, copy.transform.Find("Arm")!.localRotation);
         Assert.Equal(Quaternion.Identity, _model.transform.Find("Arm")!.localRotation);
     }
+
+    [Fact]
+    public void A_replaced_part_is_animated_in_the_old_ones_place_and_the_old_one_left_alone()
+    {
+        _clips.Play("Walk");
+        Frames(6);
+        var old = _model.transform.Find("Arm")!;
+        var oldPose = old.localRotation;
+        Assert.NotEqual(Quaternion.Identity, oldPose);
+        EngineObject.DestroyImmediate(old.gameObject);
+        var arm = new GameObject("Arm").transform;
+        arm.SetParent(_model.transform, false);
+        arm.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f); // its own rest pose
+        Frames(6);
+        Assert.Equal(oldPose, old.localRotation);
+        Assert.NotEqual(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f), arm.localRotation);
+        _clips.Play("Idle");
+        Frames(1);
+        Assert.Equal(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f), arm.localRotation);
+    }
 }
