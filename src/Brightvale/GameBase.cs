@@ -169,6 +169,7 @@ public sealed class GameBase : IDisposable
         var scenes = World.Current.Scenes;
         StartupScenes.Register(scenes);
         scenes.Register(PlaceholderSceneName, PlaceholderScene.Build);
+        if (options.Dev) Debug.Panels.DevTools.Install(scenes);
         if (options.Scene is { } dev)
         {
             if (DevScenes.All.TryGetValue(dev, out var build))

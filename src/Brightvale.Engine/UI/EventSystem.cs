@@ -91,6 +91,7 @@ public sealed class EventSystem : Behaviour
         _hadPosition = true;
         data.position = pos;
         RaycastAll(pos, _hits);
+        if (ImmediateGui.Existing?.Covers(pos) == true) _hits.Clear(); // the immediate-mode pass is drawn on top
         var hit = _hits.Count > 0 ? _hits[0] : default;
         data.pointerCurrentRaycast = hit;
         var over = hit.gameObject;

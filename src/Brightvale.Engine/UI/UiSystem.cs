@@ -237,6 +237,7 @@ public sealed class UiSystem : IRenderStep
     /// <summary>Whether any pointer target lies under a screen point.</summary>
     public bool IsPointerOverAny(Vector2 screen)
     {
+        if (ImmediateGui.Existing?.Covers(screen) == true) return true;
         var list = new List<RaycastResult>();
         RaycastAll(screen, list);
         return list.Count > 0;

@@ -34,6 +34,8 @@ public sealed class LaunchOptions
     public string? EconomyCsv { get; set; }
     /// <summary>Show the usage and exit.</summary>
     public bool Help { get; set; }
+    /// <summary>Offer the developer menu (frame rate, Debug button, developer panels) over the game.</summary>
+    public bool Dev { get; set; }
     /// <summary>Draw the window with 4x multisampling (off: a software renderer holds 60 fps only without it).</summary>
     public bool AntiAliasing { get; set; }
 
@@ -52,6 +54,7 @@ public sealed class LaunchOptions
           --check-data        check the data tables, print every error and exit
           --economy-report H  play H game hours headless as a new player, print the economy per hour and exit
           --economy-csv FILE  with --economy-report: also write the figures as CSV (tools/economy-chart draws them)
+          --dev               show the frame rate and the developer menu's Debug button over the game
           --help              show this text
         """;
 
@@ -84,6 +87,7 @@ public sealed class LaunchOptions
                 case "--headless": o.Headless = true; break;
                 case "--check-data": o.CheckData = true; break;
                 case "--aa": o.AntiAliasing = true; break;
+                case "--dev": o.Dev = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0)

@@ -15,8 +15,7 @@ internal sealed class GizmosRenderStep : IRenderStep
 
     private static GizmosRenderStep? _step;
     private static World? _world;
-    private readonly TextLayout _layout = new();
-    private readonly List<UiVertex> _quads = new();
+    private readonly ScreenText _text = new();
 
     public int Order => RenderOrder;
 
@@ -112,14 +111,6 @@ internal sealed class GizmosRenderStep : IRenderStep
             LineSpacing = 1f,
             Color = color,
         };
-        TextGenerator.Generate(text, settings, new Rect(0, 0, windowRect.width, windowRect.height), _layout);
-        if (_layout.Vertices.Count == 0) return;
-        _quads.Clear();
-        foreach (var v in _layout.Vertices)
-        {
-            var p = new Vector2(windowRect.x + v.Position.X, windowRect.y + windowRect.height - v.Position.Y);
-            _quads.Add(new UiVertex(p, v.Uv, v.R, v.G, v.B, v.A));
-        }
-        draw.DrawQuads(TextSystem.Current.Atlas.Texture, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_quads), UiEffect.None);
+        _text.Draw(draw, windowRect, text, settings);
     }
 }
