@@ -94,8 +94,8 @@ public sealed class RaylibWindowBackend : IEngineBackend
     public void BeginFrame(EColor clear)
     {
         R.BeginDrawing();
-        R.ClearBackground(Raylib_cs.Color.Black);
-        R.DrawRectangle(Screen.ViewportX, Screen.ViewportY, Screen.width, Screen.height, clear.ToRaylib());
+        // the whole window, not only the viewport: a wider window shows the scene's colour, never black bars
+        R.ClearBackground(clear.ToRaylib());
     }
 
     /// <inheritdoc />

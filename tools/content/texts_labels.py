@@ -225,3 +225,15 @@ add("Dialog_Label_BackendInitFailed", "線上服務初始化失敗", "线上服�
     "オンラインサービスを開始できませんでした。", "온라인 서비스를 시작하지 못했어요.", "No se pudo iniciar el servicio en línea.",
     "Le service en ligne n'a pas pu démarrer.", "Der Online-Dienst konnte nicht starten.", "Não foi possível iniciar o serviço online.",
     "Не удалось запустить онлайн-сервис.")
+
+# --- Start-up steps under the loading bar ------------------------------------------------------------
+add("Label_Startup_Art", "點亮燈籠", "点亮灯笼", "Lighting the lanterns", "提灯を灯しています", "등불을 켜는 중", "Encendiendo los farolillos",
+    "On allume les lanternes", "Laternen werden angezündet", "Acendendo as lanternas", "Зажигаем фонарики")
+add("Label_Startup_Tables", "寫好菜單", "写好菜单", "Writing the menus", "メニューを準備中", "메뉴 준비 중", "Preparando los menús",
+    "On prépare les menus", "Speisekarten werden geschrieben", "Preparando os cardápios", "Готовим меню")
+add("Label_Startup_Online", "連線中", "连线中", "Connecting", "接続中", "연결 중", "Conectando", "Connexion", "Verbindung wird aufgebaut",
+    "Conectando", "Подключение")
+add("Label_Startup_Player", "讀取你的進度", "读取你的进度", "Loading your progress", "進行状況を読み込み中", "진행 상황 불러오는 중",
+    "Cargando tu progreso", "Chargement de ta progression", "Dein Fortschritt wird geladen", "Carregando seu progresso", "Загружаем прогресс")
+add("Label_Startup_Market", "攤位開張", "摊位开张", "Opening the stalls", "屋台を開いています", "가게 여는 중", "Abriendo los puestos",
+    "On ouvre les stands", "Stände werden geöffnet", "Abrindo as barracas", "Открываем лавки")

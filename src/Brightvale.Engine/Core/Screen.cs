@@ -57,6 +57,9 @@ public static class Screen
         ViewportY = (WindowHeight - height) / 2;
     }
 
+    /// <summary>The window's bottom-left corner in screen coordinates (zero or negative beside the letterbox).</summary>
+    public static (float X, float Y) WindowOriginInScreen => (-ViewportX, -(WindowHeight - ViewportY - height));
+
     /// <summary>Window pixels (y down) to screen coordinates (viewport, y up).</summary>
     public static Vector2 WindowToViewport(Vector2 window) =>
         new(window.X - ViewportX, height - (window.Y - ViewportY));

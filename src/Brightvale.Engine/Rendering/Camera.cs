@@ -97,10 +97,20 @@ public sealed partial class Camera : Behaviour, IRenderStep
     /// <summary>Lets the aspect follow the pixel size again.</summary>
     public void ResetAspect() => _aspect = null;
 
-    /// <summary>Width and height of what it draws into (the viewport or the texture), in pixels.</summary>
-    public (int Width, int Height) TargetSize => _target is { } t && t ? (t.width, t.height) : (Screen.width, Screen.height);
+    /// <summary>
+    /// Whether a screen camera draws over the whole window rather than the game's viewport: a
+    /// scene behind an interface that keeps its portrait shape in a wider window. Its pixel
+    /// rectangle stays in screen coordinates, so it starts left of and below the viewport.
+    /// </summary>
+    public bool fillWindow { get; set; }
 
-    /// <summary>The drawn area in pixels of the target, from its bottom-left.</summary>
+    private bool FillsWindow => fillWindow && _target is null;
+
+    /// <summary>Width and height of what it draws into (the viewport, the window or the texture), in pixels.</summary>
+    public (int Width, int Height) TargetSize => _target is { } t && t ? (t.width, t.height)
+        : fillWindow ? (Screen.WindowWidth, Screen.WindowHeight) : (Screen.width, Screen.height);
+
+    /// <summary>The drawn area in pixels of the target, from its bottom-left (screen coordinates for a screen camera).</summary>
     public ViewportRect pixelRect
     {
         get
@@ -111,7 +121,8 @@ public sealed partial class Camera : Behaviour, IRenderStep
             var y0 = Math.Clamp(r.y, 0f, 1f) * h;
             var x1 = Math.Clamp(r.x + r.width, 0f, 1f) * w;
             var y1 = Math.Clamp(r.y + r.height, 0f, 1f) * h;
-            return new ViewportRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+            var (ox, oy) = FillsWindow ? Screen.WindowOriginInScreen : (0f, 0f);
+            return new ViewportRect(ox + x0, oy + y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
         }
     }
 

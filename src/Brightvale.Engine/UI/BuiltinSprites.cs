@@ -91,6 +91,47 @@ public static class BuiltinSprites
         return Sprite.Create(atlas.Texture, region, new Vector2(0.5f));
     });
 
+    /// <summary>
+    /// A vertical fade: opaque at the bottom, clear at the top, in the given number of steps; an
+    /// image stretched over a plain one draws a seamless two-colour gradient.
+    /// </summary>
+    public static Sprite VerticalFade(int steps) => Get(("fade", steps, 0), atlas =>
+    {
+        steps = Math.Clamp(steps, 2, 256);
+        // two columns to spare on each side and a row at each end, so filtering never reaches a neighbour
+        const int width = 6;
+        var height = steps + 2;
+        var region = atlas.Allocate(width, height);
+        var a = new byte[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            var t = Math.Clamp((y - 1) / (float)(steps - 1), 0f, 1f);
+            t = t * t * (3 - 2 * t);
+            for (var x = 0; x < width; x++) a[y * width + x] = (byte)MathF.Round(t * 255);
+        }
+        atlas.Write(region, a, width, height);
+        var inner = new Rect(region.x + 2, region.y + 1, width - 4, height - 2);
+        return Sprite.Create(atlas.Texture, inner, new Vector2(0.5f));
+    });
+
+    /// <summary>A round glow of the given diameter in pixels: full at the middle, fading smoothly to nothing at the rim.</summary>
+    public static Sprite Glow(int diameter) => Get(("glow", diameter, 0), atlas =>
+    {
+        diameter = Math.Max(4, diameter);
+        var region = atlas.Allocate(diameter, diameter);
+        var a = new byte[diameter * diameter];
+        var r = diameter / 2f;
+        for (var y = 0; y < diameter; y++)
+            for (var x = 0; x < diameter; x++)
+            {
+                var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r)) / (r - 1);
+                var t = Math.Clamp(1f - d, 0f, 1f);
+                a[y * diameter + x] = (byte)MathF.Round(t * t * 255);
+            }
+        atlas.Write(region, a, diameter, diameter);
+        return Sprite.Create(atlas.Texture, region, new Vector2(0.5f));
+    });
+
     /// <summary>A downward triangle (drop-down arrows) in a square of the given size in pixels.</summary>
     public static Sprite ArrowDown(int size) => Get(("arrow", size, 0), atlas =>
     {

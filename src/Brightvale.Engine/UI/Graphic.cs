@@ -118,6 +118,9 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a screen point (viewport pixels) hits this graphic beyond its rectangle test.</summary>
     public virtual bool Raycast(Vector2 screenPoint) => true;
 
+    /// <summary>Whether something outside this graphic made its quads out of date (checked before each use).</summary>
+    protected virtual bool IsMeshStale() => false;
+
     /// <summary>Fills the mesh with this graphic's quads in local space.</summary>
     protected abstract void OnPopulateMesh(MeshBuilder mesh);
 
@@ -126,7 +129,7 @@ public abstract class Graphic : Behaviour
     {
         var rt = rectTransform;
         var r = rt.rect;
-        if (_dirty || r != _lastRect || rt.RectVersion != _lastRectVersion)
+        if (IsMeshStale() || _dirty || r != _lastRect || rt.RectVersion != _lastRectVersion)
         {
             _dirty = false;
             _lastRect = r;

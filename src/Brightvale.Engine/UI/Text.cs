@@ -27,6 +27,41 @@ public class Text : MaskableGraphic, ILayoutElement
     private (int Version, float Width, Vector2 Size) _preferredCache = (-1, 0, default);
     private (int Version, Vector2 Size) _unwrappedCache = (-1, default);
 
+    private static int s_minimumFontSize;
+    private static int s_minimumVersion;
+    private int _minimumSeen;
+
+    /// <summary>
+    /// The smallest em size any text is laid out at, in canvas units (0: none): a game sets it so
+    /// that small texts stay readable when its canvas is scaled down far. Best fit never goes below it.
+    /// </summary>
+    public static int minimumFontSize
+    {
+        get => s_minimumFontSize;
+        set
+        {
+            value = Math.Max(0, value);
+            if (value == s_minimumFontSize) return;
+            s_minimumFontSize = value;
+            s_minimumVersion++;
+        }
+    }
+
+    /// <summary>The em size this text is laid out at: its own, or the readable minimum when larger.</summary>
+    public int EffectiveFontSize => Math.Max(_fontSize, s_minimumFontSize);
+
+    // a change of the minimum lays every text out again, and the layouts around it
+    private bool SyncMinimum()
+    {
+        if (_minimumSeen == s_minimumVersion) return false;
+        _minimumSeen = s_minimumVersion;
+        Changed();
+        return true;
+    }
+
+    /// <inheritdoc />
+    protected override bool IsMeshStale() => SyncMinimum();
+
     /// <summary>The text shown.</summary>
     public virtual string text
     {
@@ -132,7 +167,7 @@ public class Text : MaskableGraphic, ILayoutElement
     public TextSettings GetSettings() => new()
     {
         Font = font,
-        FontSize = _fontSize,
+        FontSize = EffectiveFontSize,
         Style = _fontStyle,
         RichText = _richText,
         Alignment = _alignment,
@@ -141,8 +176,8 @@ public class Text : MaskableGraphic, ILayoutElement
         LineSpacing = _lineSpacing,
         Color = color,
         BestFit = _bestFit,
-        MinSize = _minSize,
-        MaxSize = _maxSize,
+        MinSize = Math.Max(_minSize, s_minimumFontSize),
+        MaxSize = Math.Max(_maxSize, s_minimumFontSize),
     };
 
     /// <inheritdoc />
@@ -178,6 +213,7 @@ public class Text : MaskableGraphic, ILayoutElement
     {
         get
         {
+            SyncMinimum();
             if (_unwrappedCache.Version != _version)
                 _unwrappedCache = (_version, TextGenerator.Measure(_text, GetSettings(), 0, wrap: false));
             return _unwrappedCache.Size.X;
@@ -194,6 +230,7 @@ public class Text : MaskableGraphic, ILayoutElement
         {
             var w = rectTransform.rect.width;
             var wrap = _hOverflow == HorizontalWrapMode.Wrap;
+            SyncMinimum();
             if (_preferredCache.Version != _version || Math.Abs(_preferredCache.Width - w) > 0.01f)
                 _preferredCache = (_version, w, TextGenerator.Measure(_text, GetSettings(), w, wrap));
             return _preferredCache.Size.Y;

@@ -19,6 +19,7 @@ public sealed class LogoPanel : BaseUiPanel
         LoadSceneOperation.allowSceneActivation = false;
         GameBase.StartServices(GameBase.EStartupPoint.Tables);
         GameDataManager.Instance?.Initial();
+        StartupProgress.Reach(StartupProgress.EStep.Tables);
     }
 
     protected override void AfterOpen()
@@ -27,5 +28,6 @@ public sealed class LogoPanel : BaseUiPanel
         Log.Info("[LogoPanel ]DEBUG_UI Model, Skip SocialSign");
         DebugUiHelper.Log("[LogoPanel] AfterSocialSignIn: Go MainGameScene");
         if (LoadSceneOperation is not null) LoadSceneOperation.allowSceneActivation = true;
+        StartupProgress.Reach(StartupProgress.EStep.MainScene);
     }
 }

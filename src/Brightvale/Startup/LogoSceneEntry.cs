@@ -26,6 +26,7 @@ public sealed class LogoSceneEntry : Behaviour
 
     private IEnumerator Run()
     {
+        StartupProgress.Reach(StartupProgress.EStep.Start);
         DebugUiHelper.LogReset();
         DebugUiHelper.Log("Game Start");
         DialogBox.ReleaseCache();
@@ -44,6 +45,7 @@ public sealed class LogoSceneEntry : Behaviour
         while (!atlasDone) yield return null;
 
         DebugUiHelper.Log("SpriteAtlasManager Initial done.");
+        StartupProgress.Reach(StartupProgress.EStep.Atlases);
         GameBase.StartServices(GameBase.EStartupPoint.SoundsAndLanguage);
         UIAudioHelper.Instance?.Initialize();
         var options = OptionData.Load();
@@ -51,6 +53,7 @@ public sealed class LogoSceneEntry : Behaviour
         // the first launch takes the desktop's language; --lang chooses one for good
         if (firstLaunch || !string.IsNullOrWhiteSpace(LaunchOptions.Current.Language))
             options.SelectedLanguage = (int)LocalizeManager.GetSystemLanguage();
+        StartupProgress.Reach(StartupProgress.EStep.Sounds);
         CanvasControl.Instance?.ShowPanel<LogoPanel>(LogoPanel.ResourcePath);
     }
 }

@@ -83,6 +83,7 @@ public sealed class MainGameSceneEntry : Behaviour
         DebugUiHelper.Log("[Entry].Start Common Manager initial.");
         GameHelper.CommonManagerInitial();
         DebugUiHelper.Log("[Entry].Start Common Manager Done.");
+        StartupProgress.Reach(StartupProgress.EStep.Options);
 
         GameBase.StartServices(GameBase.EStartupPoint.Online);
         var network = NetworkCheckManager.Instance;
@@ -101,6 +102,7 @@ public sealed class MainGameSceneEntry : Behaviour
         while (!_firebaseDone) yield return null;
 
         DebugUiHelper.Log($"[Firebase] Initial Done. Result:{_firebaseResult}");
+        StartupProgress.Reach(StartupProgress.EStep.Online);
         if (!_firebaseResult)
         {
             DebugUiHelper.Log("[Firebase] Initial failed.");
@@ -150,6 +152,7 @@ public sealed class MainGameSceneEntry : Behaviour
         }
 
         DebugUiHelper.Log($"[SignUp] Auth:{_authType} Success");
+        StartupProgress.Reach(StartupProgress.EStep.SignIn);
         _bindDone = _bindRestart = false;
         var onlineNow = network?.IsInternetEnable(false, out _) == true;
         if (onlineNow) GameBase.StartServices(GameBase.EStartupPoint.SaveCheck);
@@ -169,6 +172,7 @@ public sealed class MainGameSceneEntry : Behaviour
         GameBase.StartServices(GameBase.EStartupPoint.Player);
         PlayerManager.Instance?.Initial();
         DebugUiHelper.Log("[Entry]PlayerManager Initial done");
+        StartupProgress.Reach(StartupProgress.EStep.Player);
 
         AdsManager.Instance.Initialize(AdsSettings.Instance.CurrentSetting(),
             status => Log.Info($"[Entry]AdsManager Initialize result:{status}"));
@@ -180,14 +184,17 @@ public sealed class MainGameSceneEntry : Behaviour
             market.Initial();
         }
         else Log.Warning("[Entry] The main scene has no market");
+        StartupProgress.Reach(StartupProgress.EStep.Market);
 
         GameBase.StartServices(GameBase.EStartupPoint.Tutorial);
         var player = PlayerManager.Player;
         if (player is not null) TutorialManager.Instance?.Init(player.Tutorials);
         DebugUiHelper.Log("[Entry]TutorialManager Initial done");
+        StartupProgress.Reach(StartupProgress.EStep.Tutorial);
 
         if (TutorialHelper.CheckTutorialOpening())
         {
+            StartupProgress.Reach(StartupProgress.EStep.Done);
             if (WhitePanel) WhitePanel!.SetActive(false);
             yield break; // the game is entered once the opening tutorial has ended
         }
@@ -231,6 +238,7 @@ public sealed class MainGameSceneEntry : Behaviour
             _accountDeletedNoticeDue = false;
             DialogBox.Show(EDialogType.Message, DialogMessage.MakeLocalize(EDialogTitle.Notice, AccountDeletedKey));
         }
+        StartupProgress.Reach(StartupProgress.EStep.Done);
         if (WhitePanel) WhitePanel!.SetActive(false);
         NetworkCheckManager.Instance?.CheckAppVersion();
         PlayerManager.Player?.GardenParties.RefreshInfos();

@@ -41,14 +41,11 @@ public static class StartupScenes
         entryObject.SetActive(true);
     }
 
-    /// <summary>The cover shown while the main scene starts: the night sky with a small loading line.</summary>
+    /// <summary>The cover shown while the main scene starts: the logo's own look, its loading bar running on.</summary>
     private static GameObject BuildWhitePanel()
     {
         var canvas = UiFactory.CreateCanvas("WhitePanel", CanvasControl.CoverSortOrder);
-        var sky = UiFactory.CreateImage("Background", canvas.transform, Vector2.Zero, UiStyle.Night);
-        UiFactory.Stretch(sky.rectTransform);
-        var label = UiBuild.Label("TextLoading", canvas.transform, "", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, -700), new Vector2(700, 60));
-        label.gameObject.AddComponent<Brightvale.UI.Widgets.TextLocalize>().Key = "Label_Loading";
+        StartupTemplates.Cover(canvas.transform);
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
     }

@@ -28,8 +28,9 @@ public static class StartupTemplates
     {
         var holder = UiFactory.CreateRect("Emblem", inParent, new Vector2(900, 520));
         holder.anchoredPosition = inPosition;
-        var glow = UiFactory.CreateImage("Glow", holder, new Vector2(520, 520), UiStyle.Gold.WithAlpha(0.18f), BuiltinSprites.Circle(256));
-        glow.rectTransform.anchoredPosition = new Vector2(0, 120);
+        // a soft halo fading out from the lantern, not a disc with an edge
+        var glow = UiFactory.CreateImage("Glow", holder, new Vector2(620, 620), UiStyle.Gold.WithAlpha(0.45f), BuiltinSprites.Glow(128));
+        glow.rectTransform.anchoredPosition = new Vector2(0, 150);
         glow.raycastTarget = false;
         var lantern = UiFactory.CreateImage("Lantern", holder, new Vector2(150, 190), UiStyle.Primary, BuiltinSprites.RoundedRect(60));
         lantern.rectTransform.anchoredPosition = new Vector2(0, 150);
@@ -54,15 +55,49 @@ public static class StartupTemplates
     public static GameObject BuildLogoPanel()
     {
         var root = UiBuild.PanelRoot("LogoPanel");
-        var sky = UiFactory.CreateImage("Background", root.transform, Vector2.Zero, UiStyle.Night);
-        UiFactory.Stretch(sky.rectTransform);
-        var low = UiFactory.CreateImage("BackgroundLow", root.transform, Vector2.Zero, UiStyle.NightLow.WithAlpha(0.7f));
-        UiFactory.Place(low.rectTransform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Screen.DesignWidth, 900));
-        Emblem(root.transform, new Vector2(0, 160));
-        var loading = UiBuild.Label("TextLoading", root.transform, "載入中…", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, -700), new Vector2(700, 60));
-        Localized(loading, "Label_Loading");
+        Cover(root.transform);
         root.AddComponent<LogoPanel>();
         return root;
+    }
+
+    /// <summary>The bar's size in design units.</summary>
+    public static readonly Vector2 BarSize = new(640, 36);
+
+    /// <summary>
+    /// The start-up's cover, the same in both scenes so the bar runs on across the change: the
+    /// night sky fading smoothly into its lower violet, the emblem, and the loading bar with its line.
+    /// </summary>
+    public static StartupProgressView Cover(Transform inParent)
+    {
+        var sky = UiFactory.CreateImage("Background", inParent, Vector2.Zero, UiStyle.Night);
+        UiBuild.Backdrop(sky.rectTransform);
+        var low = UiFactory.CreateImage("BackgroundLow", inParent, Vector2.Zero, UiStyle.NightLow, BuiltinSprites.VerticalFade(128));
+        UiFactory.Stretch(low.rectTransform);
+        // wider than the column, never taller: the fade spans the screen's height
+        low.rectTransform.offsetMin = new Vector2(-UiBuild.BackdropReach, 0);
+        low.rectTransform.offsetMax = new Vector2(UiBuild.BackdropReach, 0);
+        low.raycastTarget = false;
+        Emblem(inParent, new Vector2(0, 160));
+
+        var bar = UiFactory.CreateRect("LoadingBar", inParent, BarSize);
+        bar.anchoredPosition = new Vector2(0, -620);
+        var track = UiFactory.CreateRoundedImage("Track", bar, BarSize + new Vector2(8, 8), UiStyle.GoldOutline.WithAlpha(0.75f), 22);
+        track.raycastTarget = false;
+        var fill = UiFactory.CreateRoundedImage("Fill", bar, BarSize, UiStyle.Gold, 18);
+        fill.raycastTarget = false;
+        var fillRect = fill.rectTransform;
+        fillRect.anchorMin = fillRect.anchorMax = new Vector2(0, 0.5f);
+        fillRect.pivot = new Vector2(0, 0.5f);
+        fillRect.anchoredPosition = Vector2.Zero;
+        fillRect.sizeDelta = new Vector2(BarSize.Y, BarSize.Y);
+        var step = UiBuild.Label("TextLoading", inParent, "", UiStyle.SmallSize, UiStyle.Card.WithAlpha(0.85f), new Vector2(0, -700), new Vector2(900, 60));
+        step.raycastTarget = false;
+
+        var view = bar.gameObject.AddComponent<StartupProgressView>();
+        view.Fill = fillRect;
+        view.FullWidth = BarSize.X;
+        view.TextStep = step;
+        return view;
     }
 
     public static GameObject BuildEntryPanel()
@@ -70,7 +105,7 @@ public static class StartupTemplates
         var root = UiBuild.PanelRoot("EntryPanel");
         // the living market shows through the top; a soft veil keeps the title readable
         var veil = UiFactory.CreateImage("Veil", root.transform, Vector2.Zero, UiStyle.Night.WithAlpha(0.35f));
-        UiFactory.Stretch(veil.rectTransform);
+        UiBuild.Backdrop(veil.rectTransform);
         Emblem(root.transform, new Vector2(0, 420));
         var start = UiBuild.PrimaryButton("ButtonStart", root.transform, "開始營業", new Vector2(0, -520), new Vector2(560, 150));
         var label = UiBuild.ButtonText(start);

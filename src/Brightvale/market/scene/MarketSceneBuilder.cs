@@ -32,6 +32,8 @@ public static class MarketSceneBuilder
         cam.nearClipPlane = 0.5f;
         cam.farClipPlane = 400f;
         cam.backgroundColor = KitPalette.NightTop;
+        // in a window wider than the portrait interface the market fills it behind the column
+        cam.fillWindow = true;
         // multisampled only when the player turned anti-aliasing on (the window is single-sampled otherwise)
         cam.allowMSAA = true;
         camera.AddComponent<CameraController>().PanRadius = PanRadius;

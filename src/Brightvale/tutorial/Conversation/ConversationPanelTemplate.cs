@@ -24,12 +24,12 @@ public static class ConversationPanelTemplate
 
         // the market stays in view behind a light veil; the backdrop layer covers it when a line asks
         var veil = UiFactory.CreateImage("Veil", root.transform, Vector2.Zero, UiStyle.Night.WithAlpha(0.25f));
-        UiFactory.Stretch(veil.rectTransform);
+        UiBuild.Backdrop(veil.rectTransform);
         veil.raycastTarget = false;
         panel.BackgroundUi = BuildBackground(root.transform);
 
         var next = UiFactory.CreateImage("ButtonBackground", root.transform, Vector2.Zero, Color.Clear);
-        UiFactory.Stretch(next.rectTransform);
+        UiBuild.Backdrop(next.rectTransform);
         var nextButton = next.gameObject.AddComponent<Button>();
         nextButton.targetGraphic = next;
         nextButton.transition = Selectable.Transition.None;

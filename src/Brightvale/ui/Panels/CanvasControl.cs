@@ -83,6 +83,7 @@ public partial class CanvasControl : Behaviour
 
     protected override void Update()
     {
+        Text.minimumFontSize = ReadableText.MinimumFontSize(Screen.width);
         // The back key is Escape released.
         if (Input.GetKeyUp(KeyCode.Escape) && TopPanel) TopPanel!.OnBackButtonClicked();
     }

@@ -19,7 +19,7 @@ public static class UiBuild
     public static Image Dim(Transform inParent, string inName = "Background")
     {
         var img = UiFactory.CreateImage(inName, inParent, Vector2.Zero, UiStyle.Dim);
-        UiFactory.Stretch(img.rectTransform);
+        Backdrop(img.rectTransform);
         return img;
     }
 
@@ -27,9 +27,24 @@ public static class UiBuild
     public static GameObject FrontMask(Transform inParent)
     {
         var img = UiFactory.CreateImage("FrontMask", inParent, Vector2.Zero, Color.Clear);
-        UiFactory.Stretch(img.rectTransform);
+        Backdrop(img.rectTransform);
         img.gameObject.SetActive(false);
         return img.gameObject;
+    }
+
+    /// <summary>How far a backdrop reaches past its parent on each side, in design units.</summary>
+    public const float BackdropReach = 4000f;
+
+    /// <summary>
+    /// Stretches a veil or background over its parent and well past it: in a window wider than the
+    /// portrait interface the market shows beside the column, and a veil covers (and takes the taps of) all of it.
+    /// </summary>
+    public static RectTransform Backdrop(RectTransform inRect)
+    {
+        UiFactory.Stretch(inRect);
+        inRect.offsetMin = new Vector2(-BackdropReach, -BackdropReach);
+        inRect.offsetMax = new Vector2(BackdropReach, BackdropReach);
+        return inRect;
     }
 
     /// <summary>A stretched container.</summary>
