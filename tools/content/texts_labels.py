@@ -237,3 +237,26 @@ add("Label_Startup_Player", "讀取你的進度", "读取你的进度", "Loading
     "Cargando tu progreso", "Chargement de ta progression", "Dein Fortschritt wird geladen", "Carregando seu progresso", "Загружаем прогресс")
 add("Label_Startup_Market", "攤位開張", "摊位开张", "Opening the stalls", "屋台を開いています", "가게 여는 중", "Abriendo los puestos",
     "On ouvre les stands", "Stände werden geöffnet", "Abrindo as barracas", "Открываем лавки")
+
+
+# --- Counted texts: the singular (and Russian's few) forms beside each many form -----------------------
+# Chinese, Japanese and Korean keep one form; Russian's forms default to the many form where it reads for all.
+def add_counted(key, en, es, fr, de, pt, ru_one=None, ru_few=None):
+    from texts_ui import UI
+    base = UI[key]
+    add(key + "_One", base[0], base[1], en, base[3], base[4], es, fr, de, pt, ru_one or base[9])
+    if ru_few:
+        add(key + "_Few", *base[:9], ru_few)
+
+
+add("Label_Slot", "攤位", "摊位", "Slot", "枠", "자리", "Puesto", "Place", "Platz", "Vaga", "Место")
+add_counted("Msg_BossStageWaves", "{0} wave", "{0} oleada", "{0} vague", "{0} Welle", "{0} onda")
+add_counted("Msg_BossStageCount", "{0} try left today", "Queda {0} intento hoy", "Encore {0} essai aujourd'hui", "Heute noch {0} Versuch",
+            "Resta {0} tentativa hoje")
+add_counted("Msg_BossStageRechargeCount", "{0} refill left today", "Queda {0} recarga hoy", "Encore {0} recharge aujourd'hui",
+            "Heute noch {0} Auffüllung", "Resta {0} recarga hoje")
+add_counted("Msg_OoguiResultDishRequire", "{0} dish eaten", "{0} plato comido", "{0} plat mangé", "{0} Gericht gegessen", "{0} prato comido")
+add_counted("Msg_OoguiResultDishDiscard", "{0} dish wasted", "{0} plato tirado", "{0} plat gâché", "{0} Gericht verschwendet",
+            "{0} prato desperdiçado")
+add_counted("Msg_OfflineChest", "Plus {0} sponsor box", "Y {0} caja de regalo", "Et {0} boîte de sponsor", "Dazu {0} Sponsorbox",
+            "E mais {0} caixa", ru_one="И ещё {0} ящик", ru_few="И ещё {0} ящика")

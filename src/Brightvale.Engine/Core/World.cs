@@ -50,6 +50,7 @@ public sealed partial class World
         _current = w;
         w._lastRealSeconds = clock.Seconds;
         Input.Input.Reset();
+        UI.Text.minimumFontSize = 0;
         Screen.Update(backend.WindowWidth, backend.WindowHeight);
         return w;
     }

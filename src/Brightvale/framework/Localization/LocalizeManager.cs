@@ -80,6 +80,10 @@ public sealed partial class LocalizeManager : Framework
         return string.IsNullOrEmpty(message) ? row.DefaultMessage : message;
     }
 
+    /// <summary>A counted text in the form the current language takes for the count, which fills its "{0}".</summary>
+    public string GetCountMessage(string inKey, long inCount) =>
+        GetMessage(PluralRules.KeyFor(inKey, CurrentLanguage, inCount, Messages.ContainsKey), inCount);
+
     /// <summary>The key's text as a format filled with the parameters; a bad format logs and gives the text unformatted.</summary>
     public string GetMessage(string? inKey, params object?[]? inMessageParams)
     {
@@ -96,6 +100,9 @@ public sealed partial class LocalizeManager : Framework
     public static string Localize(string? inKey) => Instance?.GetMessage(inKey) ?? inKey ?? "";
 
     public static string Localize(string? inKey, params object?[]? inParam) => Instance?.GetMessage(inKey, inParam) ?? inKey ?? "";
+
+    /// <summary>A counted text ("{0}" the count) in the current language's form for it.</summary>
+    public static string LocalizeCount(string inKey, long inCount) => Instance?.GetCountMessage(inKey, inCount) ?? inKey;
 
     /// <summary>The row of a key; a missing or empty key logs and gives a stand-in row holding the key (never stored).</summary>
     public LocalizeTableData GetLocalizeTableData(string? inKey)

@@ -78,9 +78,9 @@ public partial class OoguiGamePanel
         UIHelper.SetSprite(ImageBall, OoguiSprites.Icon(item?.Icon));
         UIHelper.SetText(TextBallName, item?.Name ?? "");
         UIHelper.SetText(TextBonus, LocalizeManager.Localize("Msg_OoguiResultBonus", KcimalHelper.IntToBigNumLocalize(info.RewardBonus, false)));
-        UIHelper.SetText(TextResultRequire, LocalizeManager.Localize("Msg_OoguiResultDishRequire", info.ServeTotalCount));
+        UIHelper.SetText(TextResultRequire, LocalizeManager.LocalizeCount("Msg_OoguiResultDishRequire", info.ServeTotalCount));
         UIHelper.SetColor(TextResultRequire, info.ServeTotalCount >= (info.Data?.RequireCount ?? 0) ? UiStyle.Good : UiStyle.Bad);
-        UIHelper.SetText(TextResultDiscard, LocalizeManager.Localize("Msg_OoguiResultDishDiscard", info.AbendonCount));
+        UIHelper.SetText(TextResultDiscard, LocalizeManager.LocalizeCount("Msg_OoguiResultDishDiscard", info.AbendonCount));
         UIHelper.SetColor(TextResultDiscard, info.AbendonCount == 0 ? UiStyle.Good : UiStyle.Bad);
     }
 

@@ -70,7 +70,7 @@ public class OoguiSelectPanel : BaseUiPanel
         UIHelper.SetSprite(ImageIcon, OoguiSprites.Icon(row.Icon));
         UIHelper.SetText(TextName, row.Name);
         UIHelper.SetText(TextLimit, LocalizeManager.Localize("Msg_ServerLimit", row.MaxMeal));
-        UIHelper.SetText(TextRequire, LocalizeManager.Localize("Msg_OoguiResultDishRequire", row.RequireCount));
+        UIHelper.SetText(TextRequire, LocalizeManager.LocalizeCount("Msg_OoguiResultDishRequire", row.RequireCount));
         if (SlotRoot is not null && SlotRoot && SlotTemplate is not null && SlotTemplate)
         {
             ListVendorSlot = SlotRoot.GetComponentsInChildren(SlotTemplate, OoguiInfo.MaxVendorSlotCount);

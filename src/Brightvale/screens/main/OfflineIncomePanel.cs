@@ -50,7 +50,7 @@ public class OfflineIncomePanel : PopupPanel
         UIHelper.SetText(TextTotalOfflineIncomePerMinute,
             LocalizeManager.Localize("Msg_TotalOfflineIncomePerMinute", KcimalHelper.BigNumToLocalize(Big(inData.TotalIncomePerMinutes), false)));
         UIHelper.SetText(TextIncome, LocalizeManager.Localize("Msg_OfflineIncome", KcimalHelper.BigNumToLocalize(inData.Income, false)));
-        UIHelper.SetText(TextOfflineChest, inData.OfflineChestCount > 0 ? LocalizeManager.Localize("Msg_OfflineChest", inData.OfflineChestCount) : "");
+        UIHelper.SetText(TextOfflineChest, inData.OfflineChestCount > 0 ? LocalizeManager.LocalizeCount("Msg_OfflineChest", inData.OfflineChestCount) : "");
         var coupons = PlayerManager.PlayerData?.AdCoupon ?? 0;
         UIHelper.SetActive(TextAdCoupon, coupons > 0);
         UIHelper.SetText(TextAdCoupon, coupons > 0 ? LocalizeManager.Localize("Label_AdCoupon") + " x" + coupons : "");

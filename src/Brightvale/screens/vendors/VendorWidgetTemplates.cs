@@ -30,7 +30,7 @@ public static class VendorWidgetTemplates
         selected.transform.SetAsFirstSibling();
         selected.gameObject.SetActive(false);
         var number = ScreenKit.Label("TextPlaceId", plate.transform, UiStyle.HeadingSize, UiStyle.Body, new Vector2(0, 6), SlotSize, TextAnchor.MiddleCenter, true);
-        ScreenKit.Key("Caption", plate.transform, "Label_Vendors", UiStyle.TinySize - 4, UiStyle.BodySecondary, new Vector2(0, -44), new Vector2(SlotSize.X, 32));
+        ScreenKit.Key("Caption", plate.transform, "Label_Slot", UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(0, -44), new Vector2(SlotSize.X, 32));
         var button = plate.gameObject.AddComponent<Button>();
         button.targetGraphic = plate;
         plate.gameObject.AddComponent<ClickFeedback>();

@@ -220,13 +220,13 @@ public class BossStageChallenges
         switch (ButtonMode)
         {
             case EButtonMode.Challenge:
-                UIHelper.SetText(MsgBossStageCount, LocalizeManager.Localize("Msg_BossStageCount", tries));
+                UIHelper.SetText(MsgBossStageCount, LocalizeManager.LocalizeCount("Msg_BossStageCount", tries));
                 // a locked stage may be shown on the card, but it does not start
                 UIHelper.SetInteractable(ButtonChallenge, EngineObject.IsLive(CurrentElement) && CurrentElement.IsUnlocked);
                 break;
             case EButtonMode.WatchAd:
                 UIHelper.SetText(MsgBossStageAdCount, LocalizeManager.Localize("Msg_BossStageAdCount", GameDataManager.GameSetting.BossStageAdFillCount));
-                UIHelper.SetText(MsgBossStageRechargeCount, LocalizeManager.Localize("Msg_BossStageRechargeCount", ads));
+                UIHelper.SetText(MsgBossStageRechargeCount, LocalizeManager.LocalizeCount("Msg_BossStageRechargeCount", ads));
                 if (EngineObject.IsLive(AdCostUi)) AdCostUi.Refresh(AdPrice, ButtonWatchAd);
                 break;
             default:

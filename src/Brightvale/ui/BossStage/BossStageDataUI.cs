@@ -39,7 +39,7 @@ public class BossStageDataUI : Behaviour
         SpriteAtlasManager.SetAtlasSprite(ImageBossPicture, EAtlasType.PictureAtlas, BossData.Picture);
         UIHelper.SetText(TextBossName, BossData.Name);
         UIHelper.SetText(TextStageDesc, Data.Description);
-        UIHelper.SetText(MsgBossStageWaves, LocalizeManager.Localize("Msg_BossStageWaves", Data.ListWaveData?.Count ?? 0));
+        UIHelper.SetText(MsgBossStageWaves, LocalizeManager.LocalizeCount("Msg_BossStageWaves", Data.ListWaveData?.Count ?? 0));
         if (EngineObject.IsLive(RewardListUi)) RewardListUi.Refresh(Data.ListRewardData, false);
         UIHelper.SetText(TextStageIncome, KcimalHelper.BigNumToLocalize(Data.GetEstimateIncome(), false));
         if (EngineObject.IsLive(FavoriteUi)) FavoriteUi.Refresh(BossData.Favorite);
