@@ -13,7 +13,7 @@ ITEM_CARD, ITEM_BOUQUET, ITEM_MEDAL, ITEM_SPOON = 20002, 20003, 20004, 20025
 #  speed, height, unlock, name, description)
 CUSTOMERS = [
     (101, COMMON, ORDINARY, "office_worker", [3, 0, 2, 0, 0], 1.0, 5, 2.2, 1.8, [],
-     T("上班族", "上班族", "Office Worker", "会社員", "직장인", "Oficinista", "Employé", "Büroangestellter", "Funcionário", "Офисный работник"),
+     T("上班族", "上班族", "Office Worker", "会社員", "직장인", "Oficinista", "Employé", "Büroangestellter", "Funcionário", "Офисный клерк"),
      T("下班第一件事：來杯冰的。", "下班第一件事：来杯冰的。", "After work, first things first: a cold drink.",
        "仕事帰りはまず冷たい一杯。", "퇴근 후엔 일단 시원한 한 잔.", "Tras el trabajo, lo primero: algo frío.",
        "Après le travail, d'abord une boisson fraîche.", "Nach der Arbeit erst mal was Kaltes.", "Depois do trabalho, uma bebida gelada.",

@@ -12,7 +12,7 @@ ITEMS = [
        "Requis pour passer au rang suivant.", "Nötig für den nächsten Rang.", "Necessária para subir de nível.",
        "Нужно для повышения ранга.")),
     (20002, "love_letter",
-     T("感謝卡", "感谢卡", "Thank-you Card", "感謝カード", "감사 카드", "Tarjeta", "Carte de merci", "Dankeskarte", "Cartão", "Открытка"),
+     T("感謝卡", "感谢卡", "Thanks Card", "感謝カード", "감사 카드", "Tarjeta", "Carte merci", "Dankeskarte", "Cartão", "Открытка"),
      T("送給一般顧客，提升友好度。", "送给一般顾客，提升友好度。", "Give to ordinary customers to raise friendship.",
        "一般のお客さんに渡して友好度アップ。", "일반 손님에게 주면 우호도 상승.", "Para clientes comunes: sube la amistad.",
        "Pour les clients ordinaires : plus d'amitié.", "Für normale Kunden: mehr Freundschaft.", "Para clientes comuns: mais amizade.",
@@ -51,7 +51,7 @@ ITEMS = [
 
 TOKENS = [
     (30001, "red_envelope", "red_envelope",
-     T("福氣紅包", "福气红包", "Lucky Envelope", "福袋", "복주머니", "Sobre rojo", "Enveloppe rouge", "Glückskuvert", "Envelope da sorte", "Красный конверт"),
+     T("福氣紅包", "福气红包", "Lucky Envelope", "福袋", "복주머니", "Sobre rojo", "Enveloppe", "Glückskuvert", "Envelope", "Конверт"),
      T("冬日燈會期間，點顧客頭上的紅包就能收集。", "冬日灯会期间，点顾客头上的红包就能收集。",
        "Tap envelopes over customers during the festival.", "燈会の間、お客さんの頭上の福袋をタップ。",
        "축제 기간에 손님 머리 위 복주머니를 탭하세요.", "Tócalos sobre los clientes durante el festival.",

@@ -30,7 +30,7 @@ L = [
     ("Collect", "領取", "领取", "Collect", "受け取る", "받기", "Recoger", "Récupérer", "Abholen", "Coletar", "Забрать"),
     ("Collected", "已領取", "已领取", "Collected", "受取済み", "받음", "Recogido", "Récupéré", "Abgeholt", "Coletado", "Получено"),
     ("CollectDouble", "看廣告領雙倍", "看广告领双倍", "Ad: Double", "広告で2倍", "광고로 2배", "Anuncio: doble", "Pub : double", "Werbung: doppelt", "Anúncio: dobro", "Реклама: x2"),
-    ("WatchAd", "看廣告", "看广告", "Watch Ad", "広告を見る", "광고 보기", "Ver anuncio", "Voir une pub", "Werbung", "Ver anúncio", "Реклама"),
+    ("WatchAd", "看廣告", "看广告", "Watch Ad", "広告", "광고 보기", "Anuncio", "Pub", "Werbung", "Anúncio", "Реклама"),
     ("Free", "免費", "免费", "Free", "無料", "무료", "Gratis", "Gratuit", "Gratis", "Grátis", "Бесплатно"),
     ("SoldOut", "已售完", "已售完", "Sold Out", "売り切れ", "품절", "Agotado", "Épuisé", "Ausverkauft", "Esgotado", "Распродано"),
     ("Max", "已滿級", "已满级", "MAX", "MAX", "MAX", "MÁX", "MAX", "MAX", "MÁX", "МАКС"),
@@ -39,7 +39,7 @@ L = [
     ("Rank", "階級", "阶级", "Rank", "ランク", "등급", "Rango", "Rang", "Rang", "Nível", "Ранг"),
     ("PlayerRank", "商團認證", "商团认证", "Vendor Rank", "屋台ランク", "상인 등급", "Rango", "Rang", "Händlerrang", "Nível de feirante", "Ранг торговца"),
     ("Seats", "座位", "座位", "Seats", "席", "좌석", "Asientos", "Places", "Plätze", "Assentos", "Места"),
-    ("Income", "收益", "收益", "Income", "収益", "수익", "Ingresos", "Revenus", "Einnahmen", "Renda", "Доход"),
+    ("Income", "收益", "收益", "Income", "収益", "수익", "Ingresos", "Revenus", "Ertrag", "Renda", "Доход"),
     ("IncomePerMinute", "每分鐘收益", "每分钟收益", "Income / min", "毎分の収益", "분당 수익", "Ingresos/min", "Revenus/min", "Einnahmen/Min", "Renda/min", "Доход/мин"),
     ("Attack", "收益力", "收益力", "Earning", "稼ぐ力", "수익력", "Ganancia", "Gain", "Ertrag", "Ganho", "Сила"),
     ("Critical", "爆擊率", "暴击率", "Big Sale", "大当たり率", "대박 확률", "Venta grande", "Grosse vente", "Großverkauf", "Venda grande", "Крупная продажа"),
@@ -50,9 +50,9 @@ L = [
     ("Friendly", "友好度", "友好度", "Friendship", "友好度", "우호도", "Amistad", "Amitié", "Freundschaft", "Amizade", "Дружба"),
     ("Favorite", "喜好", "喜好", "Likes", "好み", "취향", "Gustos", "Goûts", "Vorlieben", "Gostos", "Любит"),
     ("Favorite_0", "飲料", "饮料", "Drinks", "ドリンク", "음료", "Bebidas", "Boissons", "Getränke", "Bebidas", "Напитки"),
-    ("Favorite_1", "甜點", "甜点", "Sweets", "スイーツ", "디저트", "Dulces", "Douceurs", "Süßes", "Doces", "Сладости"),
-    ("Favorite_2", "鹹食", "咸食", "Savoury", "しょっぱい物", "짭짤한 것", "Salado", "Salé", "Herzhaftes", "Salgados", "Закуски"),
-    ("Favorite_3", "購物", "购物", "Shopping", "ショッピング", "쇼핑", "Compras", "Shopping", "Shopping", "Compras", "Покупки"),
+    ("Favorite_1", "甜點", "甜点", "Sweets", "スイーツ", "디저트", "Dulces", "Douceurs", "Süßes", "Doces", "Сладкое"),
+    ("Favorite_2", "鹹食", "咸食", "Savoury", "塩味", "짭짤한 것", "Salado", "Salé", "Deftiges", "Salgados", "Закуски"),
+    ("Favorite_3", "購物", "购物", "Shopping", "買い物", "쇼핑", "Compras", "Shopping", "Shopping", "Compras", "Покупки"),
     ("Favorite_4", "遊戲", "游戏", "Games", "ゲーム", "게임", "Juegos", "Jeux", "Spiele", "Jogos", "Игры"),
     ("Rarity_0", "普通", "普通", "Common", "ノーマル", "일반", "Común", "Commun", "Normal", "Comum", "Обычная"),
     ("Rarity_1", "稀有", "稀有", "Rare", "レア", "희귀", "Raro", "Rare", "Selten", "Raro", "Редкая"),
@@ -64,7 +64,7 @@ L = [
     ("Customers", "顧客", "顾客", "Customers", "お客さん", "손님", "Clientes", "Clients", "Kunden", "Clientes", "Гости"),
     ("Shop", "商店", "商店", "Shop", "ショップ", "상점", "Tienda", "Boutique", "Laden", "Loja", "Магазин"),
     ("Decoration", "裝飾", "装饰", "Decor", "デコ", "장식", "Decoración", "Déco", "Deko", "Decoração", "Декор"),
-    ("Challenge", "挑戰", "挑战", "Challenge", "チャレンジ", "도전", "Retos", "Défis", "Herausforderung", "Desafios", "Испытания"),
+    ("Challenge", "挑戰", "挑战", "Challenge", "チャレンジ", "도전", "Retos", "Défis", "Wettkampf", "Desafios", "Испытания"),
     ("Missions", "任務", "任务", "Missions", "ミッション", "미션", "Misiones", "Missions", "Missionen", "Missões", "Задания"),
     ("DailyMission", "每日", "每日", "Daily", "デイリー", "일일", "Diarias", "Du jour", "Täglich", "Diárias", "Дневные"),
     ("WeeklyMission", "每週", "每周", "Weekly", "ウィークリー", "주간", "Semanales", "Semaine", "Wöchentlich", "Semanais", "Недельные"),
@@ -260,3 +260,7 @@ add_counted("Msg_OoguiResultDishDiscard", "{0} dish wasted", "{0} plato tirado",
             "{0} prato desperdiçado")
 add_counted("Msg_OfflineChest", "Plus {0} sponsor box", "Y {0} caja de regalo", "Et {0} boîte de sponsor", "Dazu {0} Sponsorbox",
             "E mais {0} caixa", ru_one="И ещё {0} ящик", ru_few="И ещё {0} ящика")
+
+# Customer states on the customers page: short enough for their tags in every language.
+add("Label_Placed", "逛街人數", "逛街人数", "In market", "来店中", "방문 중", "En el mercado", "Au marché", "Am Markt", "Na feira", "На рынке")
+add("Label_Inviteable", "可邀請", "可邀请", "Can invite", "招待できる", "초대 가능", "Invitable", "Invitable", "Einladbar", "Convidável", "Доступен")

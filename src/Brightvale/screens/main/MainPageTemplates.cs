@@ -225,6 +225,13 @@ public static class MainPageTemplates
         ui.ImageIcon = button.transform.Find("Icon")!.GetComponent<Image>();
         ui.TextName = button.transform.Find("Caption")!.GetComponent<Text>();
         EngineObject.DestroyImmediate(ui.TextName!.GetComponent<TextLocalize>());
+        // a festival's name is long in some languages: two lines inside the screen's edge, not one running off it
+        var name = ui.TextName.rectTransform;
+        name.sizeDelta = new Vector2(176, 76);
+        name.anchoredPosition += new Vector2(0, -18);
+        ui.TextName.verticalOverflow = VerticalWrapMode.Overflow;
+        ui.TextName.alignment = TextAnchor.UpperCenter;
+        ui.TextName.lineSpacing = 1f;
         ui.ObjectRedDot = ScreenKit.RedDot(button.transform, new Vector2(50, 50));
         ui.UseAutoRefresh = true;
         ui.RefreshIntervalSec = 5f;

@@ -46,7 +46,7 @@ public static class ConversationPanelTemplate
         panel.TitleContextUi = BuildTitle(root.transform);
 
         panel.ButtonSkip = TutorialPanelTemplate.HiddenButton(root.transform, "ButtonSkip", "Label_Skip", false, new Vector2(1, 1), new Vector2(-32, -200),
-            new Vector2(220, UiStyle.SmallButtonHeight), panel.OnButtonSkipClicked);
+            new Vector2(280, UiStyle.SmallButtonHeight), panel.OnButtonSkipClicked);
         panel.ButtonClose = TutorialPanelTemplate.HiddenButton(root.transform, "ButtonClose", "Label_Close", true, new Vector2(0.5f, 0), new Vector2(0, 80),
             new Vector2(420, UiStyle.ButtonHeight), panel.OnButtonCloseClicked);
         root.SetActive(true);
