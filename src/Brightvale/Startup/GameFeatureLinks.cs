@@ -44,7 +44,11 @@ public sealed class GameFeatureLinks : IMarketScreens, IScreenServices, ITutoria
 
     public bool CheckTutorialSponsorBox(Action inFinished)
     {
+        // a tap on the box while its lesson runs (the lesson's own tap) is still the lesson: the first
+        // tap's end already pays the box, a second payer would count an empty box as collected
+        var running = TutorialManager.Instance?.GetState(ETutorialFlag.SponsorBox).Start ?? false;
         if (!TutorialHelper.CheckTutorialSponsorBox()) return false;
+        if (running) return true;
         var receiver = new object();
         FrameworkManager.Register(TutorialManager.FinishedEvent, receiver, (_, data) =>
         {

@@ -39,8 +39,6 @@ public static class TutorialHelper
     public static bool CheckTutorialBossStage() => Check(ETutorialFlag.BossStage);
     public static bool CheckTutorialSponsorBox() => Check(ETutorialFlag.SponsorBox);
     public static bool CheckTutorialFriend() => Check(ETutorialFlag.Friend);
-    public static bool CheckTutorialGardenParty() => Check(ETutorialFlag.GardenParty);
-    public static bool CheckTutorialBigEater() => Check(ETutorialFlag.BigEater);
     public static bool CheckTutorialCustomerInvite() => Check(ETutorialFlag.CustomerInvite);
     public static bool CheckPlayerRankUpTutorial() => Check(ETutorialFlag.PlayerRankUp);
     public static bool CheckFinalRewardTutorial() => Check(ETutorialFlag.FinalReward);
@@ -109,6 +107,38 @@ public static class TutorialHelper
         var data = PlayerManager.PlayerData;
         if (data is not null && IsFirstStart(ETutorialFlag.Gacha) && data.GachaCoin < GachaCoinAmount) data.SetGachaCoin(GachaCoinAmount);
         return Check(ETutorialFlag.Gacha);
+    }
+
+    /// <summary>
+    /// The garden-party lesson sends stalls to the first party offered: at its first start the tickets are
+    /// topped up to that party's price, never lowered, and never again.
+    /// </summary>
+    public static bool CheckTutorialGardenParty()
+    {
+        if (IsFinished(ETutorialFlag.GardenParty) || Manager is null) return false;
+        var player = PlayerManager.Player;
+        if (player is not null && IsFirstStart(ETutorialFlag.GardenParty))
+            player.GardenParties.RefreshInfos();
+        if (player is not null && IsFirstStart(ETutorialFlag.GardenParty)
+            && player.GardenParties.GetUsingInfos().Find(p => p.GetState() == Brightvale.Player.GardenParties.EGardenPartyState.Idle) is { } party)
+        {
+            var price = party.GetRequireItemPrice();
+            var tickets = player.Items.GetInfo(price.ExtraId);
+            if (tickets is not null && tickets.Amount < price.Price) tickets.SetAmount(price.Price);
+        }
+        return Check(ETutorialFlag.GardenParty);
+    }
+
+    /// <summary>
+    /// The eating-contest lesson leads into the first stage, so it waits until that stage is open to the
+    /// player's rank and a try is left; before that the list is only looked at.
+    /// </summary>
+    public static bool CheckTutorialBigEater()
+    {
+        var player = PlayerManager.Player;
+        if (player is null || player.Ooguis.GetInfos().FirstOrDefault()?.Data is not { } first) return false;
+        if (player.Data.Rank < first.RequirePlayerRank || player.Daily.GetLeftOoguiCount() < 1) return false;
+        return Check(ETutorialFlag.BigEater);
     }
 
     public static bool CheckTutorialDecoration() => IsNewMarketAllow() && Check(ETutorialFlag.Decoration);

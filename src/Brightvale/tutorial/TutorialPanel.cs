@@ -378,13 +378,25 @@ public partial class TutorialPanel : BaseUiPanel
             case ETutorialEvent.GridButtonChild:
                 var parts = (inRow.TargetName ?? "").Split(':');
                 if (parts.Length != 2) return null;
-                var cell = GameObject.Find(parts[0] + "_" + inRow.IntParam.ToString(CultureInfo.InvariantCulture));
+                var cell = FindCell(parts[0] + "_" + inRow.IntParam.ToString(CultureInfo.InvariantCulture));
                 return cell?.transform.FindRecursive(parts[1])?.gameObject;
             case ETutorialEvent.GridButton:
-                return GameObject.Find(inRow.TargetName + "_" + inRow.IntParam.ToString(CultureInfo.InvariantCulture));
+                return FindCell(inRow.TargetName + "_" + inRow.IntParam.ToString(CultureInfo.InvariantCulture));
             default:
                 Log.Info("Tutorial find target:" + inRow.TargetName);
-                return GameObject.Find(inRow.TargetName ?? "");
+                return FindCell(inRow.TargetName ?? "");
         }
+    }
+
+    /// <summary>
+    /// The active object of that name; a list cell that also carries its record's id ("{template}_{i}({id})")
+    /// is found by its number alone, since a lesson cannot know which record came first.
+    /// </summary>
+    private static GameObject? FindCell(string inName)
+    {
+        var found = GameObject.Find(inName);
+        if (found is not null || inName.Length == 0 || CanvasControl.Instance is not { } canvas || !canvas) return found;
+        var prefix = inName + "(";
+        return canvas.transform.Walk(false).FirstOrDefault(g => g.name.StartsWith(prefix, StringComparison.Ordinal) && g.name.EndsWith(')'));
     }
 }

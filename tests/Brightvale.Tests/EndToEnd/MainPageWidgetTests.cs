@@ -216,8 +216,16 @@ public class MainPageWidgetTests : MainPageBootWorld
         Tap("ButtonChest");
         Assert.True(RunUntil(() => Shown<Brightvale.Tutorial.TutorialPanel>(), 120), "the sponsor box's lesson did not start");
         Assert.Equal(2, Player.Data.CustomerChestCount); // not paid before the lesson ends
-        Frames(60);
-        Brightvale.Engine.UI.PointerDriver.ClickAt(new System.Numerics.Vector2(Screen.width / 2f, Screen.height * 0.9f));
+        // through the lesson's steps: the highlighted button where there is one, else a tap anywhere
+        var lessons = Brightvale.Tutorial.TutorialManager.Instance!;
+        for (var step = 0; step < 10 && lessons.GetState(Brightvale.Data.Talk.ETutorialFlag.SponsorBox).Start; step++)
+        {
+            Assert.Equal(2, Player.Data.CustomerChestCount);
+            Frames(60);
+            var lesson = Panel<Brightvale.Tutorial.TutorialPanel>();
+            if (lesson?.TargetButton is { } copy && copy) Brightvale.Engine.UI.PointerDriver.Click(copy.gameObject);
+            else Brightvale.Engine.UI.PointerDriver.ClickAt(new System.Numerics.Vector2(Screen.width / 2f, Screen.height * 0.9f));
+        }
         Assert.True(RunUntil(() => Shown<Brightvale.UI.Rewards.RewardPanel>(), 300), "the lesson's end did not pay the boxes");
         Assert.Equal(0, Player.Data.CustomerChestCount);
         Assert.True(RunUntil(() => Brightvale.Engine.UI.PointerDriver.Click(Panel<Brightvale.UI.Rewards.RewardPanel>()!.ButtonClose!.gameObject), 600), "the reward show did not close");

@@ -41,7 +41,7 @@ public class TutorialBootTests : BootTestWorld
         {
             var state = TutorialManager.Instance!.GetState(inFlag);
             var shown = RunUntil(() => Finished(inFlag) || (Panel is { } p && p.gameObject.activeInHierarchy && p.Data == state.Data && state.Data is not null
-                && (state.Data.Event is not (ETutorialEvent.Button or ETutorialEvent.GridButton or ETutorialEvent.UI) || p.TargetObject is not null)
+                && (state.Data.Event is not (ETutorialEvent.Button or ETutorialEvent.GridButton or ETutorialEvent.GridButtonChild or ETutorialEvent.UI) || p.TargetObject is not null)
                 && (state.Data.Event is not (ETutorialEvent.Message) || (p.MessageRoot?.activeSelf ?? false))), 900);
             if (Finished(inFlag)) break;
             Assert.True(shown, $"step {state.Progress} of {inFlag} ({state.Data?.Event} {state.Data?.TargetName}) never showed");
@@ -50,7 +50,7 @@ public class TutorialBootTests : BootTestWorld
             Frames(40); // the step's pop-in and its minimum showing time
             switch (row.Event)
             {
-                case ETutorialEvent.Button or ETutorialEvent.GridButton:
+                case ETutorialEvent.Button or ETutorialEvent.GridButton or ETutorialEvent.GridButtonChild:
                     var clone = panel.TargetObject!;
                     Assert.EndsWith(TutorialPanel.CloneSuffix, clone.name);
                     Assert.True(panel.SourceTargetObject!.activeInHierarchy, "the highlighted copy has no live source");
@@ -87,6 +87,92 @@ public class TutorialBootTests : BootTestWorld
         var customerSteps = FollowLesson(ETutorialFlag.CustomerInvite);
         Assert.Equal(["message", "ButtonPageCustomers", "FrameFriendlyUp", "PlacedUi", "ButtonPageMain"], customerSteps);
         Assert.Contains("\"Progress\":999", PreferenceStore.GetString("TutorialInfos.4"));
+    }
+
+    /// <summary>A player past the main lessons, on the main page, with only the given lessons still to come.</summary>
+    private void EnterWithLessonsLeft(params ETutorialFlag[] inLeft)
+    {
+        MakeReturningPlayer();
+        foreach (var flag in inLeft) PreferenceStore.SetString($"TutorialInfos.{(int)flag}", "{\"Id\":" + (int)flag + ",\"Progress\":0}");
+        SettleToday();
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown));
+        Frames(30);
+        Assert.True(PointerDriver.Click("ButtonStart"));
+        Assert.True(RunUntil(() => PanelShown<MainMenuPanel>(), 600));
+        Frames(60);
+    }
+
+    private static bool Running(ETutorialFlag inFlag) => TutorialManager.Instance!.GetState(inFlag).Start;
+
+    [Fact]
+    public void TheFirstSponsorBoxIsOpenedByItsLessonAndPaidOnce()
+    {
+        EnterWithLessonsLeft(ETutorialFlag.SponsorBox);
+        var player = PlayerManager.Player!;
+        player.Data.SetCustomerChestCount(2);
+        Assert.True(RunUntil(() => GameObject.Find("ButtonChest") is not null, 120), "the box did not show with chests waiting");
+        Assert.True(PointerDriver.Click("ButtonChest"));
+        Assert.True(RunUntil(() => Running(ETutorialFlag.SponsorBox), 60), "the first tap did not start the box's lesson");
+        Assert.Equal(2, player.Data.CustomerChestCount); // the lesson opens the box, not the tap
+
+        Assert.Equal(["message", "CountPill", "ButtonChest"], FollowLesson(ETutorialFlag.SponsorBox));
+        Assert.True(RunUntil(() => PanelShown<Brightvale.UI.Rewards.RewardPanel>(), 300), "the box's rewards were not shown");
+        Assert.Equal(0, player.Data.CustomerChestCount);
+        // the lesson's own tap on the box is part of the lesson: one box collected, not a second, empty one
+        Assert.Equal(1, player.MissionRecords.GetRecord(Brightvale.Data.Enums.EMissionType.CountSponsorBoxCollected, 0, 0).Total);
+    }
+
+    [Fact]
+    public void TheGardenPartyLessonLeadsFromTheListIntoTheDispatchWithTheTicketsOnce()
+    {
+        EnterWithLessonsLeft(ETutorialFlag.GardenParty);
+        var player = PlayerManager.Player!;
+        player.Data.SetRank(3);
+        Assert.True(PointerDriver.Click("ButtonFunctionExpand"));
+        Frames(10);
+        Assert.True(PointerDriver.Click("ButtonGardenParty"));
+        Assert.True(RunUntil(() => Running(ETutorialFlag.GardenParty), 120), "the lesson did not start as the parties opened");
+        var party = player.GardenParties.GetUsingInfos().First();
+        var price = party.GetRequireItemPrice();
+        var tickets = player.Items.GetInfo(price.ExtraId)!;
+        Assert.Equal(price.Price, tickets.Amount);
+        // prepared once: a later check while it runs gives nothing more
+        tickets.SetAmount(0);
+        Assert.True(TutorialHelper.CheckTutorialGardenParty());
+        Assert.Equal(0, tickets.Amount);
+        tickets.SetAmount(price.Price);
+
+        var steps = FollowLesson(ETutorialFlag.GardenParty);
+        Assert.Equal(["message", "ButtonDescriptionClose", "ButtonElement", "VendorBand", "ChestUi2", "ButtonDispatch"], steps);
+        Assert.True(PanelShown<Brightvale.Modes.GardenParty.GardenPartySelectPanel>(), "the lesson did not end on the dispatch");
+        Assert.Same(party, CanvasControl.Instance!.FindPanel<Brightvale.Modes.GardenParty.GardenPartySelectPanel>()!.Info);
+    }
+
+    [Fact]
+    public void TheEatingContestLessonWaitsForTheFirstStageThenLeadsIntoTheStallChoice()
+    {
+        EnterWithLessonsLeft(ETutorialFlag.BigEater);
+        var player = PlayerManager.Player!;
+        var first = player.Ooguis.GetInfos()[0].Data!;
+        player.Data.SetRank(first.RequirePlayerRank - 1);
+        Assert.True(PointerDriver.Click("ButtonFunctionExpand"));
+        Frames(10);
+        Assert.True(PointerDriver.Click("ButtonOogui"));
+        Assert.True(RunUntil(() => PanelShown<Brightvale.Modes.Oogui.OoguiPanel>(), 120));
+        Frames(60);
+        Assert.False(Running(ETutorialFlag.BigEater), "the lesson started on a list whose stages are all locked");
+        Assert.Null(GameObject.Find("OoguiInfoFrame"));
+        Assert.True(PointerDriver.Click("ButtonClose"));
+        Assert.True(RunUntil(() => PanelShown<MainMenuPanel>() && !PanelShown<Brightvale.Modes.Oogui.OoguiPanel>(), 300));
+        Frames(30);
+
+        player.Data.SetRank(first.RequirePlayerRank);
+        Assert.True(PointerDriver.Click("ButtonOogui"));
+        Assert.True(RunUntil(() => Running(ETutorialFlag.BigEater), 120), "the lesson did not start with the first stage open");
+        Assert.Equal(["message", "ButtonCloseInfo", "OoguiElement_0", "ButtonChallenge", "SlotRoot", "ButtonJoin"], FollowLesson(ETutorialFlag.BigEater));
+        Assert.True(PanelShown<Brightvale.Modes.Oogui.OoguiSelectPanel>(), "the lesson did not end on the stall choice");
+        Assert.Null(GameObject.Find("OoguiInfoFrame"));
     }
 
     [Fact]
@@ -128,14 +214,7 @@ public class TutorialBootTests : BootTestWorld
     [Fact]
     public void AConversationHidesTheOpenScreensAndGivesThemBackBeforeItsCallerHearsTheEnd()
     {
-        MakeReturningPlayer();
-        SettleToday();
-        Boot();
-        Assert.True(RunUntil(EntryPanelShown));
-        Frames(30);
-        Assert.True(PointerDriver.Click("ButtonStart"));
-        Assert.True(RunUntil(() => PanelShown<MainMenuPanel>(), 600));
-        Frames(60);
+        EnterWithLessonsLeft();
 
         var menuBackFirst = false;
         var ended = 0;

@@ -51,8 +51,10 @@ public class GardenPartyPanel : BaseUiPanel
     {
         UIHelper.SetActive(RewardUI, false);
         UIHelper.SetActive(GardenPartyInfoUi, false);
+        // the lesson may hand out its tickets first, so the cells are drawn after it
+        var lesson = ModeServices.Current.CheckGardenPartyTutorial();
         Refresh();
-        if (ModeServices.Current.CheckGardenPartyTutorial()) UIHelper.SetActive(GardenPartyInfoUi, true);
+        if (lesson) UIHelper.SetActive(GardenPartyInfoUi, true);
     }
 
     public override void OnBackButtonClicked() => ClosePanel();
