@@ -37,7 +37,7 @@ public static class MarketModelTemplate
             foreach (var edit in edits.Children) Anchor(edit, 7.5f);
         model.EntryAnchor = Anchor(parts.EntryAnchor, 40f);
         model.ViewAnchor = Anchor(parts.ViewAnchor, 34f);
-        model.ConversationAnchor = Anchor(parts.ConversationAnchor, 11f);
+        model.ConversationAnchor = Anchor(parts.ConversationAnchor, 8f);
         model.AnchorRoad = Anchor(parts.AnchorRoad, 15f);
         model.AnchorStreetLight = Anchor(parts.AnchorStreetLight, 7f);
         model.AnchorCrossRoad = Anchor(parts.AnchorCrossRoad, 13f);
