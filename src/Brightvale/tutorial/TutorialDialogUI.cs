@@ -72,8 +72,11 @@ public class TutorialDialogUI : Behaviour
         RectTransDialog.position = Anchor;
         UIHelper.SetActive(TopArrow, upper);
         UIHelper.SetActive(BottomArrow, !upper);
+        // only the arrow's x follows the target: writing its world y back would keep a height read before the
+        // bubble moved, and the arrow would drift off the bubble's edge
+        var towardTarget = RectTransDialog.InverseTransformPoint(new Vector3(TargetWorldRect.center.X, RectTransDialog.position.Y, 0)).X;
         foreach (var arrow in new[] { TopArrow, BottomArrow })
-            if (EngineObject.IsLive(arrow)) arrow.position = new Vector3(TargetWorldRect.center.X, arrow.position.Y, arrow.position.Z);
+            if (EngineObject.IsLive(arrow)) arrow.anchoredPosition = new Vector2(towardTarget, arrow.anchoredPosition.Y);
     }
 
     /// <summary>The rectangle's world rectangle from its corners.</summary>
