@@ -130,14 +130,15 @@ public static class TutorialHelper
     }
 
     /// <summary>
-    /// The eating-contest lesson leads into the first stage, so it waits until that stage is open to the
-    /// player's rank and a try is left; before that the list is only looked at.
+    /// The eating-contest lesson leads into the first stage, so it waits until the player can enter it: the
+    /// stage open to the player's rank, a try left, and five owned stalls of the kinds it has drawn.
     /// </summary>
     public static bool CheckTutorialBigEater()
     {
         var player = PlayerManager.Player;
-        if (player is null || player.Ooguis.GetInfos().FirstOrDefault()?.Data is not { } first) return false;
+        if (player is null || player.Ooguis.GetInfos().FirstOrDefault() is not { Data: { } first } stage) return false;
         if (player.Data.Rank < first.RequirePlayerRank || player.Daily.GetLeftOoguiCount() < 1) return false;
+        if (stage.FavoriteType.Distinct().Sum(k => player.Vendors.GetOwnedInfos(k).Count) < Brightvale.Player.Oogui.OoguiInfo.MaxVendorSlotCount) return false;
         return Check(ETutorialFlag.BigEater);
     }
 

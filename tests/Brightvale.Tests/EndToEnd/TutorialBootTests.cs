@@ -48,6 +48,7 @@ public class TutorialBootTests : BootTestWorld
             var row = state.Data!;
             var panel = Panel!;
             Frames(40); // the step's pop-in and its minimum showing time
+            if (panel.DialogUi is { } bubble && bubble.gameObject.activeInHierarchy) AssertArrowOnEdge(bubble);
             switch (row.Event)
             {
                 case ETutorialEvent.Button or ETutorialEvent.GridButton or ETutorialEvent.GridButtonChild:
@@ -68,6 +69,16 @@ public class TutorialBootTests : BootTestWorld
         }
         Assert.True(Finished(inFlag), $"{inFlag} did not finish");
         return walked;
+    }
+
+    /// <summary>The bubble's arrow touches the bubble's edge on the target's side, wherever the last step left the bubble.</summary>
+    private static void AssertArrowOnEdge(TutorialDialogUI inBubble)
+    {
+        var arrow = inBubble.TopArrow!.gameObject.activeSelf ? inBubble.TopArrow : inBubble.BottomArrow!;
+        var box = TutorialDialogUI.WorldRect(inBubble.RectTransDialog!);
+        var tip = TutorialDialogUI.WorldRect(arrow);
+        var gap = MathF.Min(MathF.Abs(tip.center.Y - box.yMin), MathF.Abs(tip.center.Y - box.yMax));
+        Assert.True(gap <= tip.height, $"the bubble's arrow is {gap} off its edge");
     }
 
     [Fact]
@@ -150,26 +161,40 @@ public class TutorialBootTests : BootTestWorld
     }
 
     [Fact]
-    public void TheEatingContestLessonWaitsForTheFirstStageThenLeadsIntoTheStallChoice()
+    public void TheEatingContestLessonWaitsUntilTheFirstStageCanBeEnteredThenLeadsIntoTheStallChoice()
     {
         EnterWithLessonsLeft(ETutorialFlag.BigEater);
         var player = PlayerManager.Player!;
-        var first = player.Ooguis.GetInfos()[0].Data!;
-        player.Data.SetRank(first.RequirePlayerRank - 1);
+        var stage = player.Ooguis.GetInfos()[0];
         Assert.True(PointerDriver.Click("ButtonFunctionExpand"));
         Frames(10);
-        Assert.True(PointerDriver.Click("ButtonOogui"));
-        Assert.True(RunUntil(() => PanelShown<Brightvale.Modes.Oogui.OoguiPanel>(), 120));
-        Frames(60);
-        Assert.False(Running(ETutorialFlag.BigEater), "the lesson started on a list whose stages are all locked");
-        Assert.Null(GameObject.Find("OoguiInfoFrame"));
-        Assert.True(PointerDriver.Click("ButtonClose"));
-        Assert.True(RunUntil(() => PanelShown<MainMenuPanel>() && !PanelShown<Brightvale.Modes.Oogui.OoguiPanel>(), 300));
-        Frames(30);
 
-        player.Data.SetRank(first.RequirePlayerRank);
-        Assert.True(PointerDriver.Click("ButtonOogui"));
-        Assert.True(RunUntil(() => Running(ETutorialFlag.BigEater), 120), "the lesson did not start with the first stage open");
+        // opened too early: first below the stage's rank, then at its rank with too few stalls of its kinds
+        bool OpenContest()
+        {
+            Assert.True(PointerDriver.Click("ButtonOogui"));
+            Assert.True(RunUntil(() => PanelShown<Brightvale.Modes.Oogui.OoguiPanel>(), 120));
+            Frames(60);
+            return Running(ETutorialFlag.BigEater);
+        }
+        void CloseContest()
+        {
+            Assert.Null(GameObject.Find("OoguiInfoFrame"));
+            Assert.True(PointerDriver.Click("ButtonClose"));
+            Assert.True(RunUntil(() => PanelShown<MainMenuPanel>() && !PanelShown<Brightvale.Modes.Oogui.OoguiPanel>(), 300));
+            Frames(30);
+        }
+        player.Data.SetRank(stage.Data!.RequirePlayerRank - 1);
+        Assert.False(OpenContest(), "the lesson started on a list whose stages are all locked");
+        CloseContest();
+        player.Data.SetRank(stage.Data.RequirePlayerRank);
+        Assert.NotEmpty(stage.FavoriteType);
+        Assert.True(stage.FavoriteType.Sum(k => player.Vendors.GetOwnedInfos(k).Count) < Brightvale.Player.Oogui.OoguiInfo.MaxVendorSlotCount);
+        Assert.False(OpenContest(), "the lesson started with too few stalls of the stage's kinds to enter it");
+        CloseContest();
+
+        foreach (var vendor in player.Vendors.Infos.Where(v => v.Data is { } row && stage.FavoriteType.Contains(row.Favorite))) vendor.Owned = true;
+        Assert.True(OpenContest(), "the lesson did not start once the first stage could be entered");
         Assert.Equal(["message", "ButtonCloseInfo", "OoguiElement_0", "ButtonChallenge", "SlotRoot", "ButtonJoin"], FollowLesson(ETutorialFlag.BigEater));
         Assert.True(PanelShown<Brightvale.Modes.Oogui.OoguiSelectPanel>(), "the lesson did not end on the stall choice");
         Assert.Null(GameObject.Find("OoguiInfoFrame"));

@@ -71,9 +71,10 @@ public class OoguiPanel : BaseUiPanel
     {
         UIHelper.SetActive(PanelRoot, true);
         UIHelper.SetActive(ButtonRandom, false);
-        UIHelper.SetActive(OoguiInfoFrame, OoguiLinks.Current.CheckTutorialBigEater());
         if (TweenerAlpha is not null && TweenerAlpha) TweenerAlpha.Show(true);
         Refresh();
+        // after the stages have drawn their favourites: the lesson asks whether the first one can be entered
+        UIHelper.SetActive(OoguiInfoFrame, OoguiLinks.Current.CheckTutorialBigEater());
     }
 
     protected override void AfterOpen() => OoguiLinks.Current.HideMainMenu();
