@@ -201,6 +201,18 @@ public class TutorialBootTests : BootTestWorld
     }
 
     [Fact]
+    public void TheFriendLessonWalksTheFriendsPanelAsItFirstOpens()
+    {
+        EnterWithLessonsLeft(ETutorialFlag.Friend);
+        Assert.True(PointerDriver.Click("ButtonFriends"));
+        Assert.True(RunUntil(() => Running(ETutorialFlag.Friend), 120), "the lesson did not start as the friends opened");
+        Assert.Equal(["message", "ButtonInfoClose", "ButtonPlayerDetail", "ButtonSearchFriend", "ButtonVisitSystem"], FollowLesson(ETutorialFlag.Friend));
+        Assert.True(PanelShown<Brightvale.Screens.Friends.FriendsPanel>());
+        Assert.Null(GameObject.Find("InfoRoot")); // the lesson's tap closed the help it opened with
+        Assert.Contains("\"Progress\":999", PreferenceStore.GetString($"TutorialInfos.{(int)ETutorialFlag.Friend}"));
+    }
+
+    [Fact]
     public void TheOpeningStoryRevealsItsLinesTapByTapWithNamePlatesAndPortraits()
     {
         SettleToday();
