@@ -11,9 +11,7 @@ namespace Brightvale.Online.Backend.Local;
 /// </summary>
 internal sealed class LocalAuth : IBackendAuth
 {
-    private const int MinPasswordLength = 6;
-    private const int MaxPasswordLength = 1024;
-    private const string WrongCredentials = "The e-mail address or the password is wrong.";
+    private const string WrongCredentials = AccountRules.WrongCredentials;
 
     private readonly BackendStore _store;
     private readonly SessionTokenFile _session;
@@ -129,7 +127,7 @@ internal sealed class LocalAuth : IBackendAuth
     {
         var address = NormalizeEmail(email);
         CheckPassword(password);
-        if (FindAccount(address) is not null) throw new BackendException("The e-mail address is already used by another account.");
+        if (FindAccount(address) is not null) throw new BackendException(AccountRules.AddressTaken);
         var (salt, hash) = PasswordHasher.Hash(password, _iterations);
         var uid = NewUid();
         try
@@ -142,7 +140,7 @@ internal sealed class LocalAuth : IBackendAuth
         catch (BackendException e) when (e.InnerException is SqliteException { SqliteErrorCode: 19 })
         {
             // Another profile took the address between the check and the insert.
-            throw new BackendException("The e-mail address is already used by another account.");
+            throw new BackendException(AccountRules.AddressTaken);
         }
         Log.Info("[Backend] Account created: " + uid);
         return StartSession(new BackendUser(uid, address));
@@ -246,28 +244,9 @@ internal sealed class LocalAuth : IBackendAuth
         return (r.GetString(0), (byte[])r["salt"], (byte[])r["hash"], r.GetInt32(3));
     });
 
-    /// <summary>The address as accounts are keyed: trimmed, in lower case; faults when it is not an address.</summary>
-    internal static string NormalizeEmail(string? email)
-    {
-        var address = (email ?? "").Trim().ToLowerInvariant();
-        var at = address.IndexOf('@');
-        if (address.Length is < 3 or > 254 || at <= 0 || at != address.LastIndexOf('@') || at == address.Length - 1 ||
-            address.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)))
-            throw new BackendException("The e-mail address is badly formatted.");
-        return address;
-    }
+    internal static string NormalizeEmail(string? email) => AccountRules.NormalizeEmail(email);
 
-    private static void CheckPassword(string? password)
-    {
-        if (password is null || password.Length < MinPasswordLength)
-            throw new BackendException($"The password must be at least {MinPasswordLength} characters long.");
-        if (password.Length > MaxPasswordLength)
-            throw new BackendException($"The password may be at most {MaxPasswordLength} characters long.");
-    }
+    private static void CheckPassword(string? password) => AccountRules.CheckPassword(password);
 
-    private static string NewUid()
-    {
-        const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
-        return System.Security.Cryptography.RandomNumberGenerator.GetString(alphabet, 28);
-    }
+    private static string NewUid() => AccountRules.NewUid();
 }

@@ -1,0 +1,4 @@
+using Brightvale.Server;
+
+var app = ServerHost.Build(args);
+app.Run();

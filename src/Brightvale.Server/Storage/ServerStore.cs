@@ -1,0 +1,125 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+using Npgsql;
+
+namespace Brightvale.Server.Storage;
+
+/// <summary>
+/// The server's database: PostgreSQL through Npgsql when a connection string is given, else a
+/// SQLite file in the data folder. Both take the same parameterised statements; only the table
+/// definitions differ. The schema is made and brought up to date at start.
+/// </summary>
+public sealed class ServerStore : IDisposable
+{
+    /// <summary>Each step brings the schema one version up; a database is never taken down.</summary>
+    private static readonly string[][] Migrations =
+    [
+        [
+            "CREATE TABLE IF NOT EXISTS accounts(uid TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, hash TEXT NOT NULL, iterations INTEGER NOT NULL, created_utc TEXT NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS sessions(token_hash TEXT PRIMARY KEY, uid TEXT NOT NULL REFERENCES accounts(uid) ON DELETE CASCADE, created_utc TEXT NOT NULL)",
+            "CREATE INDEX IF NOT EXISTS sessions_uid ON sessions(uid)",
+            "CREATE TABLE IF NOT EXISTS ended_sessions(token_hash TEXT PRIMARY KEY, uid TEXT NOT NULL, ended_utc TEXT NOT NULL)",
+            // Paths compare byte by byte, so a subtree is one range of the key.
+            "CREATE TABLE IF NOT EXISTS tree(path TEXT {C} PRIMARY KEY, value TEXT NOT NULL)",
+            "CREATE TABLE IF NOT EXISTS remote_config(key TEXT PRIMARY KEY, value TEXT NOT NULL)",
+        ],
+    ];
+
+    private readonly NpgsqlDataSource? _postgres;
+    private readonly string? _sqlite;
+
+    private ServerStore(NpgsqlDataSource? postgres, string? sqlite)
+    {
+        _postgres = postgres;
+        _sqlite = sqlite;
+    }
+
+    public bool IsPostgres => _postgres is not null;
+
+    /// <summary>What the health answer names: "postgresql" or "sqlite".</summary>
+    public string Kind => IsPostgres ? "postgresql" : "sqlite";
+
+    public const string SqliteFileName = "server.db";
+
+    /// <summary>Opens the database the options name and brings its schema up to date.</summary>
+    public static ServerStore Open(ServerOptions options)
+    {
+        ServerStore store;
+        if (!string.IsNullOrWhiteSpace(options.ConnectionString))
+        {
+            store = new ServerStore(NpgsqlDataSource.Create(options.ConnectionString), null);
+        }
+        else
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            var file = Path.Combine(options.DataFolder, SqliteFileName);
+            if (!File.Exists(file) && !OperatingSystem.IsWindows())
+                using (new FileStream(file, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite })) { }
+            store = new ServerStore(null, new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true, DefaultTimeout = 30 }.ToString());
+        }
+        store.Migrate();
+        return store;
+    }
+
+    public DbConnection OpenConnection()
+    {
+        if (_postgres is not null) return _postgres.OpenConnection();
+        var c = new SqliteConnection(_sqlite);
+        c.Open();
+        using var pragma = c.CreateCommand();
+        pragma.CommandText = "PRAGMA journal_mode=WAL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=30000;";
+        pragma.ExecuteNonQuery();
+        return c;
+    }
+
+    private void Migrate()
+    {
+        using var c = OpenConnection();
+        Execute(c, null, "CREATE TABLE IF NOT EXISTS schema_version(version INTEGER NOT NULL)");
+        using var tx = c.BeginTransaction();
+        if (IsPostgres) Execute(c, tx, "LOCK TABLE schema_version IN EXCLUSIVE MODE"); // two servers starting at once
+        var current = Scalar(c, tx, "SELECT MAX(version) FROM schema_version") is { } v and not DBNull ? Convert.ToInt32(v, System.Globalization.CultureInfo.InvariantCulture) : 0;
+        if (current > Migrations.Length)
+            throw new InvalidOperationException($"The database was made by a newer server (schema {current}).");
+        for (var step = current; step < Migrations.Length; step++)
+        {
+            foreach (var sql in Migrations[step]) Execute(c, tx, sql.Replace("{C}", IsPostgres ? "COLLATE \"C\"" : "", StringComparison.Ordinal));
+            Execute(c, tx, "DELETE FROM schema_version");
+            Execute(c, tx, "INSERT INTO schema_version(version) VALUES (@v)", ("@v", step + 1));
+        }
+        tx.Commit();
+    }
+
+    public static DbCommand Command(DbConnection c, DbTransaction? tx, string sql, params (string Name, object? Value)[] args)
+    {
+        var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.Transaction = tx;
+        foreach (var (name, value) in args)
+        {
+            var p = cmd.CreateParameter();
+            p.ParameterName = name;
+            p.Value = value ?? DBNull.Value;
+            cmd.Parameters.Add(p);
+        }
+        return cmd;
+    }
+
+    public static int Execute(DbConnection c, DbTransaction? tx, string sql, params (string, object?)[] args)
+    {
+        using var cmd = Command(c, tx, sql, args);
+        return cmd.ExecuteNonQuery();
+    }
+
+    public static object? Scalar(DbConnection c, DbTransaction? tx, string sql, params (string, object?)[] args)
+    {
+        using var cmd = Command(c, tx, sql, args);
+        return cmd.ExecuteScalar();
+    }
+
+    public void Dispose()
+    {
+        _postgres?.Dispose();
+        if (_sqlite is not null) SqliteConnection.ClearAllPools();
+    }
+}

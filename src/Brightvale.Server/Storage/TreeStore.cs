@@ -1,0 +1,117 @@
+using System.Data.Common;
+using Brightvale.Online.Backend.Client;
+using Brightvale.Online.Backend.Local;
+
+namespace Brightvale.Server.Storage;
+
+/// <summary>
+/// The realtime tree, one row per plain value keyed by its path, judged by the same access rules
+/// as the local backend. Writes are taken one at a time, so a rule that reads the tree sees it as
+/// the write will find it; each write then tells <see cref="Changed"/> which paths moved.
+/// </summary>
+public sealed class TreeStore
+{
+    private readonly ServerStore _store;
+    private readonly DatabaseRules _rules = new();
+    private readonly SemaphoreSlim _writeGate = new(1, 1);
+
+    public TreeStore(ServerStore store) => _store = store;
+
+    /// <summary>Raised after a write committed, with the paths written.</summary>
+    public event Action<IReadOnlyList<string>>? Changed;
+
+    /// <summary>Why <paramref name="uid"/> may not read <paramref name="path"/>; null when it may.</summary>
+    public string? RefuseRead(string? uid, string path) => _rules.RefuseRead(uid, path);
+
+    /// <summary>The JSON at the path (null: no data), after the rules allowed it.</summary>
+    public string? Read(string? uid, string path)
+    {
+        if (_rules.RefuseRead(uid, path) is { } refusal) throw Denied(path, refusal);
+        using var c = _store.OpenConnection();
+        return ReadJson(c, null, path);
+    }
+
+    /// <summary>Replaces everything at and below each path with its leaves (none: removes it), all or none.</summary>
+    public async Task WriteAsync(string uid, IReadOnlyList<(string Path, Dictionary<string, string> Leaves)> writes)
+    {
+        await _writeGate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            using var c = _store.OpenConnection();
+            using var tx = c.BeginTransaction();
+            foreach (var (path, leaves) in writes)
+            {
+                var refusal = _rules.RefuseWrite(uid, path,
+                    () => leaves.Count == 0 ? null : TreeJson.Build(path, leaves.Select(l => (l.Key, l.Value))),
+                    p => ReadJson(c, tx, TreePath.Normalize(p)));
+                if (refusal is not null) throw Denied(path, refusal);
+            }
+            foreach (var (path, leaves) in writes)
+            {
+                DeleteSubtree(c, tx, path);
+                // A plain value above the path gives way to the object the path now lies in.
+                foreach (var above in TreePath.Ancestors(path))
+                    ServerStore.Execute(c, tx, "DELETE FROM tree WHERE path = @p", ("@p", above));
+                foreach (var (leafPath, value) in leaves)
+                    ServerStore.Execute(c, tx, "INSERT INTO tree(path, value) VALUES (@p, @v)", ("@p", leafPath), ("@v", value));
+            }
+            tx.Commit();
+        }
+        finally { _writeGate.Release(); }
+        Changed?.Invoke(writes.Select(w => w.Path).ToList());
+    }
+
+    /// <summary>
+    /// Removes, inside the caller's transaction, every tree keyed by the account's id and its
+    /// children under other accounts' friend links and visits; the number of values removed.
+    /// </summary>
+    public int Purge(DbConnection c, DbTransaction tx, string uid)
+    {
+        var removed = 0;
+        string[] own = [DatabaseRules.TreePlayers, DatabaseRules.TreeBackupInfos, DatabaseRules.TreeFriendInfos, DatabaseRules.TreeFriendStates, DatabaseRules.TreeFriendVisits];
+        foreach (var tree in own) removed += DeleteSubtree(c, tx, tree + "/" + uid);
+        foreach (var tree in new[] { DatabaseRules.TreeFriendStates, DatabaseRules.TreeFriendVisits })
+        {
+            var (low, high) = TreePath.SubtreeBounds(tree);
+            var doomed = new List<string>();
+            using (var cmd = ServerStore.Command(c, tx, "SELECT path FROM tree WHERE path >= @low AND path < @high", ("@low", low), ("@high", high)))
+            using (var r = cmd.ExecuteReader())
+            {
+                while (r.Read())
+                {
+                    var keys = r.GetString(0).Split('/');
+                    if (keys.Length > 2 && keys[2] == uid) doomed.Add(r.GetString(0));
+                }
+            }
+            foreach (var path in doomed) removed += ServerStore.Execute(c, tx, "DELETE FROM tree WHERE path = @p", ("@p", path));
+        }
+        return removed;
+    }
+
+    /// <summary>Tells the listeners that an account's trees went (after its deletion committed).</summary>
+    public void NotifyPurged(string uid) =>
+        Changed?.Invoke([DatabaseRules.TreeFriendStates, DatabaseRules.TreeFriendVisits, DatabaseRules.TreeFriendInfos + "/" + uid,
+            DatabaseRules.TreePlayers + "/" + uid, DatabaseRules.TreeBackupInfos + "/" + uid]);
+
+    private static int DeleteSubtree(DbConnection c, DbTransaction tx, string path)
+    {
+        var (low, high) = TreePath.SubtreeBounds(path);
+        return ServerStore.Execute(c, tx, "DELETE FROM tree WHERE path = @p OR (path >= @low AND path < @high)", ("@p", path), ("@low", low), ("@high", high));
+    }
+
+    private static string? ReadJson(DbConnection c, DbTransaction? tx, string path)
+    {
+        var rows = new List<(string, string)>();
+        using (var cmd = path.Length == 0
+                   ? ServerStore.Command(c, tx, "SELECT path, value FROM tree")
+                   : ServerStore.Command(c, tx, "SELECT path, value FROM tree WHERE path = @p OR (path >= @low AND path < @high)",
+                       ("@p", path), ("@low", TreePath.SubtreeBounds(path).Low), ("@high", TreePath.SubtreeBounds(path).High)))
+        using (var r = cmd.ExecuteReader())
+        {
+            while (r.Read()) rows.Add((r.GetString(0), r.GetString(1)));
+        }
+        return TreeJson.Build(path, rows);
+    }
+
+    private static BackendException Denied(string path, string why) => new($"Permission denied at /{path}: {why}.");
+}
