@@ -12,5 +12,5 @@ public static class BackendOfflineNotice
 
     public static DialogBox? Show(BackendFileProblem inProblem) =>
         DialogBox.Show(EDialogType.Message,
-            DialogMessage.MakeLocalize(EDialogTitle.Notice, MessageKey, inProblem.File, LocalizeManager.Localize(inProblem.ReasonKey)));
+            DialogMessage.MakeLocalize(EDialogTitle.Notice, inProblem.MessageKey, inProblem.File, LocalizeManager.Localize(inProblem.ReasonKey)));
 }

@@ -24,6 +24,10 @@ public sealed class LaunchOptions
     public string? Screenshot { get; set; }
     /// <summary>The local backend's database file instead of the default.</summary>
     public string? BackendFile { get; set; }
+    /// <summary>The hosted backend server to use instead of the local backend ("https://host:port").</summary>
+    public Uri? BackendServer { get; set; }
+    /// <summary>The SHA-256 fingerprint of that server's certificate: the only one trusted.</summary>
+    public string? BackendPin { get; set; }
     /// <summary>A developer scene to open instead of the game (galleries, demos).</summary>
     public string? Scene { get; set; }
     /// <summary>Check the data tables and exit.</summary>
@@ -50,6 +54,8 @@ public sealed class LaunchOptions
           --screenshot FILE   write a PNG of the last frame (window only)
           --aa                smooth edges with 4x multisampling (slower on a software renderer)
           --backend FILE      local online-service database file
+          --backend URL       online-service server, https://host:port (with --backend-pin)
+          --backend-pin HASH  SHA-256 fingerprint of the server's certificate, as the server prints it
           --scene NAME        open a developer scene (gallery, street) instead of the game
           --check-data        check the data tables, print every error and exit
           --economy-report H  play H game hours headless as a new player, print the economy per hour and exit
@@ -110,7 +116,12 @@ public sealed class LaunchOptions
                 case "--data-dir": o.DataDir = Folder(a, Next(), ref error); break;
                 case "--lang": o.Language = LanguageCode(a, Next(), ref error); break;
                 case "--screenshot": o.Screenshot = FilePath(a, Next(), ref error); break;
-                case "--backend": o.BackendFile = FilePath(a, Next(), ref error); break;
+                case "--backend":
+                    var backend = Next();
+                    if (backend is not null && backend.Contains("://", StringComparison.Ordinal)) o.BackendServer = ServerAddress(a, backend, ref error);
+                    else o.BackendFile = FilePath(a, backend, ref error);
+                    break;
+                case "--backend-pin": o.BackendPin = Fingerprint(a, Next(), ref error); break;
                 case "--economy-csv": o.EconomyCsv = FilePath(a, Next(), ref error); break;
                 case "--scene": o.Scene = SceneName(a, Next(), inDevScenes, ref error); break;
                 default:
@@ -119,7 +130,36 @@ public sealed class LaunchOptions
             }
             if (error is not null) return null;
         }
+        if (o.BackendServer is not null && o.BackendPin is null)
+        {
+            error = "--backend with a server needs --backend-pin (the fingerprint the server prints at start)";
+            return null;
+        }
         return o;
+    }
+
+    private static Uri? ServerAddress(string inOption, string inValue, ref string? error)
+    {
+        if (!Uri.TryCreate(inValue, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps || uri.Host.Length == 0 ||
+            uri.AbsolutePath != "/" || uri.Query.Length > 0)
+        {
+            error = $"{inOption} '{inValue}' is not a server address like https://host:port";
+            return null;
+        }
+        return uri;
+    }
+
+    // 32 bytes as hex, with or without ":" between the pairs.
+    private static string? Fingerprint(string inOption, string? inValue, ref string? error)
+    {
+        if (inValue is null) return Fail(ref error, inOption);
+        var hex = inValue.Replace(":", "", StringComparison.Ordinal).Trim();
+        if (hex.Length != 64 || !hex.All(Uri.IsHexDigit))
+        {
+            error = $"{inOption} needs a SHA-256 fingerprint: 64 hex digits, pairs may be joined by ':'";
+            return null;
+        }
+        return hex.ToUpperInvariant();
     }
 
     /// <summary>Writes the refusal and the usage, as a refused run does before it exits.</summary>

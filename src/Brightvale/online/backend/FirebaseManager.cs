@@ -5,6 +5,7 @@ using Brightvale.Framework;
 using Brightvale.Framework.Prefs;
 using Brightvale.Online.Backend.Client;
 using Brightvale.Online.Backend.Local;
+using Brightvale.Online.Backend.Remote;
 using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Online.Backend;
@@ -18,6 +19,9 @@ public sealed partial class FirebaseManager : Framework.Framework
 {
     public const string KeyAuthType = "KeyFirebaseAuthType";
     public const string KeyRcVersion = "android_version";
+
+    /// <summary>The profile's kept session on a server (apart from the local backend's).</summary>
+    public const string RemoteSessionFileName = "server-session";
 
     /// <summary>
     /// Makes the client; given how the client's events reach the main thread. The local backend
@@ -169,8 +173,9 @@ public sealed partial class FirebaseManager : Framework.Framework
     // Nothing touches the file again in this run: the client is closed, and the next start tries afresh.
     private void GoOffline(EDependencyStatus inStatus)
     {
-        var file = (Client as LocalBackendClient)?.Options.DatabaseFile ?? "";
-        OfflineProblem = (Client as LocalBackendClient)?.StartProblem ?? new BackendFileProblem(file, EBackendFileProblem.Other, inStatus.ToString());
+        var file = (Client as LocalBackendClient)?.Options.DatabaseFile ?? (Client as RemoteBackendClient)?.Options.Server.ToString() ?? "";
+        OfflineProblem = (Client as LocalBackendClient)?.StartProblem ?? (Client as RemoteBackendClient)?.StartProblem ??
+                         new BackendFileProblem(file, EBackendFileProblem.Other, inStatus.ToString());
         Log.Warning($"[Firebase] The backend file cannot be used ({OfflineProblem.Kind}: {OfflineProblem.Detail}): {OfflineProblem.File}; playing offline");
         try { Client?.Dispose(); }
         catch (Exception e) { Log.Exception("[Firebase] The backend client did not close", e); }
@@ -358,8 +363,19 @@ public sealed partial class FirebaseManager : Framework.Framework
 
     private FrameworkManager? _manager;
 
-    /// <summary>The local backend: the shared database and this profile's session.</summary>
-    public static IBackendClient DefaultClient(Action<Action> inPost) => new LocalBackendClient(new LocalBackendOptions
+    /// <summary>
+    /// The server of --backend https://host:port (its certificate pinned by --backend-pin), else the
+    /// local backend: the shared database and this profile's session.
+    /// </summary>
+    public static IBackendClient DefaultClient(Action<Action> inPost) => LaunchOptions.Current.BackendServer is { } server
+        ? new RemoteBackendClient(new RemoteBackendOptions
+        {
+            Server = server,
+            CertificatePin = LaunchOptions.Current.BackendPin ?? "",
+            SessionFile = Path.Combine(Application.persistentDataPath, RemoteSessionFileName),
+            Post = inPost,
+        })
+        : new LocalBackendClient(new LocalBackendOptions
     {
         DatabaseFile = BackendLocation.DefaultDatabaseFile(),
         SessionFile = BackendLocation.DefaultSessionFile(),

@@ -1,0 +1,135 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Security;
+using System.Security.Authentication;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Brightvale.Online.Backend.Client;
+
+namespace Brightvale.Online.Backend.Remote;
+
+/// <summary>
+/// The HTTPS link to the server: only the pinned certificate is trusted, every answer that is not
+/// a success becomes a <see cref="BackendException"/> with the server's reason, and the session
+/// token rides in the Authorization header (never in the log).
+/// </summary>
+internal sealed class RemoteHttp : IDisposable
+{
+    private readonly HttpClient _client;
+    private readonly HttpClient _streams;
+    private readonly string _pin;
+    private volatile string? _token;
+
+    public RemoteHttp(RemoteBackendOptions options)
+    {
+        _pin = NormalizePin(options.CertificatePin);
+        Server = options.Server;
+        _client = new HttpClient(Handler(), true) { BaseAddress = options.Server, Timeout = options.RequestTimeout };
+        // Event streams stay open for as long as someone listens.
+        _streams = new HttpClient(Handler(), true) { BaseAddress = options.Server, Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    public Uri Server { get; }
+
+    public string? Token
+    {
+        get => _token;
+        set => _token = value;
+    }
+
+    /// <summary>Set once a connection was refused because the server's certificate is not the pinned one.</summary>
+    public bool PinRefused { get; private set; }
+
+    private SocketsHttpHandler Handler() => new()
+    {
+        PooledConnectionIdleTimeout = TimeSpan.FromMinutes(1),
+        ConnectTimeout = TimeSpan.FromSeconds(10),
+        SslOptions = new SslClientAuthenticationOptions
+        {
+            RemoteCertificateValidationCallback = (_, cert, _, _) =>
+            {
+                var ok = cert is not null && Convert.ToHexString(SHA256.HashData(cert.GetRawCertData())) == _pin;
+                if (!ok) PinRefused = true;
+                return ok;
+            },
+        },
+    };
+
+    /// <summary>The pin as upper-case hex without separators.</summary>
+    public static string NormalizePin(string pin) => new string(pin.Where(Uri.IsHexDigit).ToArray()).ToUpperInvariant();
+
+    public async Task<string> SendAsync(HttpMethod method, string path, string? body = null, bool allowUnauthorized = false, string? token = null)
+    {
+        using var request = Request(method, path, token);
+        if (body is not null) request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        HttpResponseMessage response;
+        try { response = await _client.SendAsync(request).ConfigureAwait(false); }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+        {
+            throw Unreachable(e);
+        }
+        using (response)
+        {
+            var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            if (response.IsSuccessStatusCode || (allowUnauthorized && response.StatusCode == HttpStatusCode.Unauthorized)) return text;
+            throw new BackendException(ReasonOf(text, response.StatusCode));
+        }
+    }
+
+    /// <summary>Opens an event stream (the response, headers read); faults like <see cref="SendAsync"/>.</summary>
+    public async Task<HttpResponseMessage> OpenStreamAsync(string path, CancellationToken token)
+    {
+        using var request = Request(HttpMethod.Get, path);
+        request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("text/event-stream"));
+        HttpResponseMessage response;
+        try { response = await _streams.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false); }
+        catch (Exception e) when (e is HttpRequestException or IOException || (e is TaskCanceledException && !token.IsCancellationRequested))
+        {
+            throw Unreachable(e);
+        }
+        if (response.IsSuccessStatusCode) return response;
+        using (response)
+        {
+            var text = await response.Content.ReadAsStringAsync(token).ConfigureAwait(false);
+            throw new BackendException(ReasonOf(text, response.StatusCode)) { Data = { ["status"] = (int)response.StatusCode } };
+        }
+    }
+
+    private HttpRequestMessage Request(HttpMethod method, string path, string? tokenOverride = null)
+    {
+        var request = new HttpRequestMessage(method, path);
+        if ((tokenOverride ?? _token) is { } token) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        return request;
+    }
+
+    private BackendException Unreachable(Exception e)
+    {
+        var untrusted = PinRefused || e.InnerException is AuthenticationException;
+        return new BackendException(untrusted
+            ? "The server's certificate is not the one this game trusts."
+            : "The server cannot be reached: " + (e.InnerException?.Message ?? e.Message), e);
+    }
+
+    private static string ReasonOf(string text, HttpStatusCode status)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("error", out var e) && e.ValueKind == JsonValueKind.String)
+                return e.GetString()!;
+        }
+        catch (JsonException) { }
+        return $"The server refused the request ({(int)status}).";
+    }
+
+    /// <summary>A path of the tree as a request path (each key escaped).</summary>
+    public static string TreePath(string prefix, string path) =>
+        prefix + string.Join('/', path.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.EscapeDataString));
+
+    public void Dispose()
+    {
+        _client.Dispose();
+        _streams.Dispose();
+    }
+}
