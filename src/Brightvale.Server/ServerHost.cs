@@ -196,7 +196,7 @@ public static class ServerHost
         var uid = Uid(ctx, accounts);
         if (uid is null)
         {
-            await WriteError(ctx, StatusCodes.Status401Unauthorized, "Signed out: nothing may be written.");
+            await WriteError(ctx, StatusCodes.Status401Unauthorized, "Permission denied: signed out.");
             return;
         }
         List<(string, Dictionary<string, string>)> list;
