@@ -15,9 +15,13 @@ public sealed class ChangeFeed
     private readonly object _gate = new();
     private readonly List<(string Path, Channel<bool> Wake)> _streams = new();
 
-    public ChangeFeed(TreeStore tree)
+    private readonly CancellationToken _stopping;
+
+    public ChangeFeed(TreeStore tree, IHostApplicationLifetime lifetime)
     {
         _tree = tree;
+        // Streams never end by themselves: a stopping server closes them, so it need not wait for them.
+        _stopping = lifetime.ApplicationStopping;
         _tree.Changed += OnChanged;
     }
 
@@ -44,7 +48,8 @@ public sealed class ChangeFeed
         var response = context.Response;
         response.ContentType = "text/event-stream";
         response.Headers.CacheControl = "no-store";
-        var aborted = context.RequestAborted;
+        using var ends = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping);
+        var aborted = ends.Token;
         string? sent = null;
         var first = true;
         try

@@ -232,6 +232,8 @@ public static class ServerHost
     {
         if (ctx.Request.ContentLength > options.MaxBodyBytes)
         {
+            // The unread body makes the connection unusable for an HTTP/1.1 client's next request.
+            if (ctx.Request.Protocol == "HTTP/1.1") ctx.Response.Headers.Connection = "close";
             await WriteError(ctx, StatusCodes.Status413PayloadTooLarge, $"The body may be at most {options.MaxBodyBytes} bytes.");
             return null;
         }

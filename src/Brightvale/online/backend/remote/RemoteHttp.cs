@@ -96,9 +96,10 @@ internal sealed class RemoteHttp : IDisposable
         }
     }
 
+    // HTTP/2 where the server offers it: a refused request ends its own stream, not the connection the next one shares.
     private HttpRequestMessage Request(HttpMethod method, string path, string? tokenOverride = null)
     {
-        var request = new HttpRequestMessage(method, path);
+        var request = new HttpRequestMessage(method, path) { Version = HttpVersion.Version20, VersionPolicy = HttpVersionPolicy.RequestVersionOrLower };
         if ((tokenOverride ?? _token) is { } token) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         return request;
     }

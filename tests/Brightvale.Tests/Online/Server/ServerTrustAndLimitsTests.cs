@@ -1,0 +1,94 @@
+using System.Net;
+using System.Net.Sockets;
+using Brightvale.Online.Backend.Client;
+using Brightvale.Online.Backend.Local;
+
+namespace Brightvale.Tests.Online.Server;
+
+/// <summary>The hosted server's trust, limits and comings and goings, through the game's client.</summary>
+public sealed class ServerTrustAndLimitsTests
+{
+    private static int FreePort()
+    {
+        using var socket = new TcpListener(IPAddress.Loopback, 0);
+        socket.Start();
+        return ((IPEndPoint)socket.LocalEndpoint).Port;
+    }
+
+    [Fact]
+    public void OnlyThePinnedCertificateIsTrustedAndAServerThatIsNotThereIsUnreachable()
+    {
+        using var rig = new BackendRig(BackendRig.Sqlite);
+        var fingerprint = rig.Server!.Fingerprint;
+
+        var wrong = rig.Remote("W", new string('A', 64));
+        Assert.NotEqual(EDependencyStatus.Available, BackendFixture.Wait(wrong.CheckAndFixDependenciesAsync()));
+        Assert.Equal(EBackendFileProblem.Untrusted, wrong.StartProblem?.Kind);
+        // the pin as the server prints it (pairs joined by ':'), in any case, is the right one
+        var right = rig.Remote("R", fingerprint.ToLowerInvariant());
+        Assert.Equal(EDependencyStatus.Available, BackendFixture.Wait(right.CheckAndFixDependenciesAsync()));
+        Assert.Null(right.StartProblem);
+
+        var away = rig.Remote("X", fingerprint, new Uri($"https://127.0.0.1:{FreePort()}/"));
+        Assert.NotEqual(EDependencyStatus.Available, BackendFixture.Wait(away.CheckAndFixDependenciesAsync()));
+        Assert.Equal(EBackendFileProblem.Unreachable, away.StartProblem?.Kind);
+    }
+
+    [Fact]
+    public void AnOversizedBodyAndTooManyRequestsAreRefusedWithAReasonAndTheServerGoesOn()
+    {
+        using var rig = new BackendRig(BackendRig.Sqlite, o =>
+        {
+            o.MaxBodyBytes = 64 * 1024;
+            o.RequestsPerMinute = 40;
+        });
+        var client = rig.Open("A");
+        var uid = BackendFixture.Wait(client.Auth.CreateUserWithEmailAndPasswordAsync("a@example.org", "secret-pass")).UserId;
+        var save = client.Database.GetReference("Players/" + uid);
+        Assert.Contains("at most", BackendFixture.Fault(save.SetValueAsync(new string('x', 70 * 1024))));
+        BackendFixture.Wait(save.SetValueAsync(new string('x', 60 * 1024))); // under the limit
+        Assert.Equal(60 * 1024, BackendFixture.Wait(save.GetValueAsync()).ValueText!.Length);
+
+        string? refusal = null;
+        for (var i = 0; i < 60 && refusal is null; i++)
+        {
+            var read = save.GetValueAsync();
+            try { BackendFixture.Wait(read); }
+            catch (AggregateException e) when (e.InnerException is BackendException b) { refusal = b.Message; }
+        }
+        Assert.Contains("Too many requests", refusal);
+        // another account has its own allowance
+        var other = rig.Open("B");
+        var ub = BackendFixture.Wait(other.Auth.CreateUserWithEmailAndPasswordAsync("b@example.org", "secret-pass")).UserId;
+        BackendFixture.Wait(other.Database.GetReference("Players/" + ub).SetValueAsync("fine"));
+    }
+
+    [Fact]
+    public void WhenTheServerReturnsListenersReportWhatChangedMeanwhileAndWritesWhileAwayFail()
+    {
+        using var rig = new BackendRig(BackendRig.Sqlite);
+        var a = rig.Open("A");
+        var b = rig.Open("B");
+        var ua = BackendFixture.Wait(a.Auth.CreateUserWithEmailAndPasswordAsync("a@example.org", "secret-pass")).UserId;
+        var ub = BackendFixture.Wait(b.Auth.CreateUserWithEmailAndPasswordAsync("b@example.org", "secret-pass")).UserId;
+        var visits = a.Database.GetReference("FriendVisits/" + ua);
+        var heard = new List<string>();
+        visits.ChildAdded += (_, e) => heard.Add("added " + e.Snapshot.Key);
+        visits.ChildChanged += (_, e) => heard.Add("changed " + e.Snapshot.Key);
+        var card = $$"""{"PlayerName":"B","BindUid":"{{ub}}","_strLastPlayUtcTime":"2026/12/29 01:00:00"}""";
+        BackendFixture.Wait(b.Database.GetReference($"FriendVisits/{ua}/{ub}").SetRawJsonValueAsync(card));
+        rig.PumpUntil(() => heard.Count == 1);
+
+        var port = rig.Server!.Port;
+        rig.Server.Stop();
+        // nothing is queued: a save while the server is away fails, and says so
+        Assert.Contains("cannot be reached", BackendFixture.Fault(a.Database.GetReference("Players/" + ua).SetValueAsync("offline save")));
+        Assert.Contains("cannot be reached", BackendFixture.Fault(a.Database.GetReference("Players/" + ua).GetValueAsync()));
+
+        rig.Server.Start(port);
+        BackendFixture.Wait(b.Database.GetReference($"FriendVisits/{ua}/{ub}").SetRawJsonValueAsync(card.Replace("01:00", "02:00", StringComparison.Ordinal)));
+        rig.PumpUntil(() => heard.Count == 2);
+        Assert.Equal(["added " + ub, "changed " + ub], heard);
+        BackendFixture.Wait(a.Database.GetReference("Players/" + ua).SetValueAsync("online again"));
+    }
+}
