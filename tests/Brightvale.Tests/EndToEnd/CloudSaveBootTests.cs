@@ -16,7 +16,8 @@ public class CloudSaveBootTests : BootTestWorld
 {
     private const string Email = "market-owner@example.org";
     private const string Password = "night-market-7";
-    private readonly string _backend;
+    /// <summary>The database file that holds what the backend keeps (read past it to find what is left).</summary>
+    private protected string _backend;
 
     public CloudSaveBootTests() : base(Path.Combine("shared", "backend.db")) => _backend = LaunchOptions.Current.BackendFile!;
 

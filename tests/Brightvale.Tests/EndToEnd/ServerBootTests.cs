@@ -1,0 +1,99 @@
+using System.Net;
+using System.Net.Sockets;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Engine.UI;
+using Brightvale.Framework;
+using Brightvale.Online.Backend;
+using Brightvale.Player;
+using Brightvale.Tests.Online.Server;
+using Brightvale.UI.Dialogs;
+
+namespace Brightvale.Tests.EndToEnd;
+
+/// <summary>The cloud save of two profiles, through the real boot, on the hosted server instead of the local file.</summary>
+public sealed class CloudSaveOnServerBootTests : CloudSaveBootTests
+{
+    private readonly TestBackendServer _server;
+
+    public CloudSaveOnServerBootTests()
+    {
+        _server = new TestBackendServer(Path.Combine(Dir, "server"));
+        LaunchOptions.Current.BackendFile = null;
+        LaunchOptions.Current.BackendServer = _server.Address;
+        LaunchOptions.Current.BackendPin = _server.Fingerprint;
+        _backend = _server.SqliteFile;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _server.Dispose();
+    }
+}
+
+/// <summary>A server that cannot be used: the real boot plays offline with the server's notice, exactly as with a bad local file.</summary>
+public sealed class ServerOfflineBootTests : BootTestWorld
+{
+    private readonly TestBackendServer _server;
+
+    public ServerOfflineBootTests() => _server = new TestBackendServer(Path.Combine(Dir, "server"));
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _server.Dispose();
+    }
+
+    private static int FreePort()
+    {
+        using var socket = new TcpListener(IPAddress.Loopback, 0);
+        socket.Start();
+        return ((IPEndPoint)socket.LocalEndpoint).Port;
+    }
+
+    [Theory]
+    [InlineData("stopped", "Msg_BackendReason_Unreachable")]
+    [InlineData("wrong pin", "Msg_BackendReason_Untrusted")]
+    public void TheGameStartsOfflineWithTheServersNoticeAndKeepsItsProgress(string kind, string reason)
+    {
+        var address = _server.Address;
+        var pin = _server.Fingerprint;
+        if (kind == "stopped") address = new Uri($"https://127.0.0.1:{FreePort()}/");
+        else pin = new string('0', 64);
+        LaunchOptions.Current.BackendFile = null;
+        LaunchOptions.Current.BackendServer = address;
+        LaunchOptions.Current.BackendPin = pin;
+        PreferenceStore.SetInt(FirebaseManager.KeyAuthType, 3); // bound to an e-mail account
+        MakeReturningPlayer();
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            Boot();
+            Assert.True(RunUntil(EntryPanelShown), "the game did not start offline");
+            for (var i = 0; i < 60; i++) World.Current.Step();
+            Assert.False(log.Contains("Label_FirebaseSignUpFailed") || log.Contains("[SignUpEmail] Input email"), "a sign-in was asked for offline");
+            PlayerManager.Player!.Data.SetDiamond(777);
+
+            var notice = GameObject.FindObjectsOfType<DialogBox>().Single();
+            var text = string.Join("\n", notice.GetComponentsInChildren<Text>().Select(t => t.text));
+            Assert.Contains(address.ToString(), text);
+            Assert.Contains(Brightvale.Framework.Localization.LocalizeManager.Localize(reason), text);
+            Assert.Contains(Brightvale.Framework.Localization.LocalizeManager.Localize("Msg_BackendServerOffline").Split('\n')[0], text);
+            Assert.True(PointerDriver.Click("ButtonConfirm"), "the notice is covered");
+            for (var i = 0; i < 60; i++) World.Current.Step();
+
+            var firebase = FirebaseManager.Instance!;
+            Assert.True(firebase.IsOffline);
+            Assert.False(RealTimeDatabaseManager.IsDbAllow);
+            bool? saved = null;
+            RealTimeDatabaseManager.Instance!.AutoSavePlayer(false, s => saved = s);
+            Assert.True(RunUntil(() => saved is not null));
+            Assert.False(saved); // reported as not saved; nothing waits in a queue
+            Assert.Equal(3, PreferenceStore.GetInt(FirebaseManager.KeyAuthType)); // the method waits for the server
+            Assert.Equal(777, PlayerManager.Player.Data.Diamond);
+        }
+        finally { Log.RemoveSink(log); }
+    }
+}
