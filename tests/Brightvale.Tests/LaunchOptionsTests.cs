@@ -18,6 +18,11 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--economy-report", "-1" }, "--economy-report needs a number of game hours (above 0, at most 1000)")]
     [InlineData(new[] { "--scene", "nowhere" }, "--scene 'nowhere' is not a developer scene; known: ")]
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number of frames")]
+    [InlineData(new[] { "--backend", "http://h:1" }, "--backend 'http://h:1' is not a server address like https://host:port")]
+    [InlineData(new[] { "--backend", "https://h:1/path" }, "--backend 'https://h:1/path' is not a server address like https://host:port")]
+    [InlineData(new[] { "--backend", "https://h:1" }, "--backend with a server needs --backend-pin")]
+    [InlineData(new[] { "--backend-pin", "AB:CD" }, "--backend-pin needs a SHA-256 fingerprint")]
+    [InlineData(new[] { "--backend-pin" }, "--backend-pin needs a value")]
     public void ABadValueIsRefusedWithItsReason(string[] inArgs, string inError)
     {
         Assert.Null(GameBase.ParseOptions(inArgs, out var error));
@@ -47,6 +52,15 @@ public class LaunchOptionsTests
         Assert.Equal(2.5, o.EconomyReportHours);
         Assert.Equal("gallery", o.Scene);
         Assert.Equal("b.db", o.BackendFile);
+        Assert.Null(o.BackendServer);
+
+        // a server and its pin, as the server prints it (pairs joined by ':', any case)
+        var pin = string.Join(':', Enumerable.Repeat("ab", 32));
+        var s = GameBase.ParseOptions(["--backend", "https://market.example:7443", "--backend-pin", pin], out error);
+        Assert.Null(error);
+        Assert.Equal(new Uri("https://market.example:7443/"), s!.BackendServer);
+        Assert.Equal(string.Concat(Enumerable.Repeat("AB", 32)), s.BackendPin);
+        Assert.Null(s.BackendFile);
     }
 
     [Fact]
