@@ -9,6 +9,8 @@ internal static class Program
     {
         // dotnet run -c Release --project bench/Brightvale.Bench -- harness headless|hour|economy|window
         if (args.Length > 0 && args[0] == "harness") return FrameHarness.Run(args);
+        // dotnet run -c Release --project bench/Brightvale.Bench -- server-load [seconds] [clients...]
+        if (args.Length > 0 && args[0] == "server-load") return ServerLoad.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -27,11 +27,25 @@ public sealed class ServerStore : IDisposable
 
     private readonly NpgsqlDataSource? _postgres;
     private readonly string? _sqlite;
+    private readonly Timer? _checkpoint;
 
     private ServerStore(NpgsqlDataSource? postgres, string? sqlite)
     {
         _postgres = postgres;
         _sqlite = sqlite;
+        if (sqlite is not null) _checkpoint = new Timer(_ => Checkpoint(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    // Copies the log back into the file beside the writes, so a write never waits for the disk's sync.
+    private void Checkpoint()
+    {
+        try
+        {
+            using var c = OpenConnection();
+            Execute(c, null, "PRAGMA wal_checkpoint(PASSIVE)");
+        }
+        catch (SqliteException) { /* busy or closing: the next tick tries again */ }
+        catch (ObjectDisposedException) { }
     }
 
     public bool IsPostgres => _postgres is not null;
@@ -67,7 +81,10 @@ public sealed class ServerStore : IDisposable
         var c = new SqliteConnection(_sqlite);
         c.Open();
         using var pragma = c.CreateCommand();
-        pragma.CommandText = "PRAGMA journal_mode=WAL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=30000;";
+        // WAL (set once, kept in the file) with NORMAL sync: a commit survives the server's crash, and
+        // only a power cut may take the last moments back.
+        // Checkpoints run on their own timer (below), never inside a player's write.
+        pragma.CommandText = "PRAGMA foreign_keys=ON; PRAGMA busy_timeout=30000; PRAGMA synchronous=NORMAL; PRAGMA wal_autocheckpoint=0;";
         pragma.ExecuteNonQuery();
         return c;
     }
@@ -75,6 +92,7 @@ public sealed class ServerStore : IDisposable
     private void Migrate()
     {
         using var c = OpenConnection();
+        if (!IsPostgres) Execute(c, null, "PRAGMA journal_mode=WAL");
         Execute(c, null, "CREATE TABLE IF NOT EXISTS schema_version(version INTEGER NOT NULL)");
         using var tx = c.BeginTransaction();
         if (IsPostgres) Execute(c, tx, "LOCK TABLE schema_version IN EXCLUSIVE MODE"); // two servers starting at once
@@ -119,6 +137,8 @@ public sealed class ServerStore : IDisposable
 
     public void Dispose()
     {
+        _checkpoint?.Dispose();
+        if (_sqlite is not null) Checkpoint();
         _postgres?.Dispose();
         if (_sqlite is not null) SqliteConnection.ClearAllPools();
     }

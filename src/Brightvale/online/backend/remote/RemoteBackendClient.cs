@@ -62,7 +62,7 @@ public sealed class RemoteBackendClient : IBackendClient
             await _http.SendAsync(HttpMethod.Get, "health").ConfigureAwait(false);
             await _auth.RestoreSessionAsync().ConfigureAwait(false);
         }
-        catch (BackendException e)
+        catch (Exception e) when (e is BackendException or System.Text.Json.JsonException) // a JSON fault: something else answers there
         {
             var kind = _http.PinRefused ? EBackendFileProblem.Untrusted : EBackendFileProblem.Unreachable;
             StartProblem = new BackendFileProblem(_http.Server.ToString(), kind, e.Message);

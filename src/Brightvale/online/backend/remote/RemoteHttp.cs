@@ -17,7 +17,7 @@ namespace Brightvale.Online.Backend.Remote;
 internal sealed class RemoteHttp : IDisposable
 {
     private readonly HttpClient _client;
-    private readonly HttpClient _streams;
+    private readonly TimeSpan _timeout;
     private readonly string _pin;
     private volatile string? _token;
 
@@ -25,9 +25,10 @@ internal sealed class RemoteHttp : IDisposable
     {
         _pin = NormalizePin(options.CertificatePin);
         Server = options.Server;
-        _client = new HttpClient(Handler(), true) { BaseAddress = options.Server, Timeout = options.RequestTimeout };
-        // Event streams stay open for as long as someone listens.
-        _streams = new HttpClient(Handler(), true) { BaseAddress = options.Server, Timeout = Timeout.InfiniteTimeSpan };
+        // One connection carries the requests and the event streams (HTTP/2), and the streams' own
+        // keep-alive lines keep it open between saves, so a save does not wait for a new handshake.
+        _client = new HttpClient(Handler(), true) { BaseAddress = options.Server, Timeout = Timeout.InfiniteTimeSpan };
+        _timeout = options.RequestTimeout;
     }
 
     public Uri Server { get; }
@@ -43,7 +44,7 @@ internal sealed class RemoteHttp : IDisposable
 
     private SocketsHttpHandler Handler() => new()
     {
-        PooledConnectionIdleTimeout = TimeSpan.FromMinutes(1),
+        PooledConnectionIdleTimeout = TimeSpan.FromMinutes(5),
         ConnectTimeout = TimeSpan.FromSeconds(10),
         SslOptions = new SslClientAuthenticationOptions
         {
@@ -63,15 +64,21 @@ internal sealed class RemoteHttp : IDisposable
     {
         using var request = Request(method, path, token);
         if (body is not null) request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        using var timeout = new CancellationTokenSource(_timeout);
         HttpResponseMessage response;
-        try { response = await _client.SendAsync(request).ConfigureAwait(false); }
+        try { response = await _client.SendAsync(request, timeout.Token).ConfigureAwait(false); }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
         {
             throw Unreachable(e);
         }
         using (response)
         {
-            var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            string text;
+            try { text = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false); }
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+            {
+                throw Unreachable(e);
+            }
             if (response.IsSuccessStatusCode || (allowUnauthorized && response.StatusCode == HttpStatusCode.Unauthorized)) return text;
             throw new BackendException(ReasonOf(text, response.StatusCode));
         }
@@ -83,7 +90,7 @@ internal sealed class RemoteHttp : IDisposable
         using var request = Request(HttpMethod.Get, path);
         request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("text/event-stream"));
         HttpResponseMessage response;
-        try { response = await _streams.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false); }
+        try { response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false); }
         catch (Exception e) when (e is HttpRequestException or IOException || (e is TaskCanceledException && !token.IsCancellationRequested))
         {
             throw Unreachable(e);
@@ -131,6 +138,5 @@ internal sealed class RemoteHttp : IDisposable
     public void Dispose()
     {
         _client.Dispose();
-        _streams.Dispose();
     }
 }
