@@ -39,6 +39,7 @@ public static class ServerHost
         builder.Services.AddSingleton(store);
         builder.Services.AddSingleton<TimeProvider>(clock);
         builder.Services.AddSingleton<Accounts>();
+        builder.Services.AddSingleton<FriendLimitTable>();
         builder.Services.AddSingleton<TreeStore>();
         builder.Services.AddSingleton<ChangeFeed>();
         builder.Services.AddRateLimiter(r =>
@@ -211,7 +212,7 @@ public static class ServerHost
             await tree.WriteAsync(uid, list);
             ctx.Response.StatusCode = StatusCodes.Status204NoContent;
         }
-        catch (BackendException e) { await WriteError(ctx, StatusCodes.Status403Forbidden, e.Message); }
+        catch (BackendException e) { await WriteError(ctx, StatusCodes.Status403Forbidden, e.Message, code: e.Code); }
     }
 
     private static string? Uid(HttpContext ctx, Accounts accounts) => accounts.Find(BearerToken(ctx), out _)?.Uid;
@@ -288,10 +289,10 @@ public static class ServerHost
         }
     }
 
-    public static Task WriteError(HttpContext ctx, int status, string message, CancellationToken token = default)
+    public static Task WriteError(HttpContext ctx, int status, string message, CancellationToken token = default, string? code = null)
     {
         ctx.Response.StatusCode = status;
-        return ctx.Response.WriteAsJsonAsync(new ErrorReply(message), ServerJson.Default.ErrorReply, cancellationToken: token);
+        return ctx.Response.WriteAsJsonAsync(new ErrorReply(message, string.IsNullOrEmpty(code) ? null : code), ServerJson.Default.ErrorReply, cancellationToken: token);
     }
 
     private static string? BearerToken(HttpContext ctx)

@@ -9,7 +9,8 @@ public sealed record SessionReplyBody(string Uid, string Email, string Token);
 
 public sealed record UserReply(string? Uid, string? Email, string? DeletedUid);
 
-public sealed record ErrorReply(string Error);
+/// <summary>A refusal: why, and (for refusals a caller answers differently) its kind.</summary>
+public sealed record ErrorReply(string Error, string? Code = null);
 
 public sealed record HealthReply(string Status, string Storage, int Listening);
 

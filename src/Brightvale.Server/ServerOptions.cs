@@ -37,6 +37,15 @@ public sealed class ServerOptions
     /// <summary>Remote configuration published at start ("android_version", say).</summary>
     public Dictionary<string, string> RemoteConfig { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Each player rank's friend limit, for the friend rules; empty: the game's rank table
+    /// (<see cref="RankTable"/>) gives them.
+    /// </summary>
+    public Dictionary<int, int> FriendLimits { get; set; } = new();
+
+    /// <summary>The game's player rank table, whose friend limits the server enforces (a copy ships beside it).</summary>
+    public string RankTable { get; set; } = Path.Combine(AppContext.BaseDirectory, "PlayerRankTableData.json");
+
     /// <summary>How often an idle event stream says it is alive, so dead connections are noticed.</summary>
     public TimeSpan KeepAlive { get; set; } = TimeSpan.FromSeconds(15);
 

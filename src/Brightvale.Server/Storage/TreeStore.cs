@@ -12,10 +12,14 @@ namespace Brightvale.Server.Storage;
 public sealed class TreeStore
 {
     private readonly ServerStore _store;
-    private readonly DatabaseRules _rules = new();
+    private readonly DatabaseRules _rules;
     private readonly SemaphoreSlim _writeGate = new(1, 1);
 
-    public TreeStore(ServerStore store) => _store = store;
+    public TreeStore(ServerStore store, FriendLimitTable limits)
+    {
+        _store = store;
+        _rules = new DatabaseRules { FriendLimits = limits.Limits };
+    }
 
     /// <summary>Raised after a write committed, with the paths written.</summary>
     public event Action<IReadOnlyList<string>>? Changed;
@@ -113,5 +117,6 @@ public sealed class TreeStore
         return TreeJson.Build(path, rows);
     }
 
-    private static BackendException Denied(string path, string why) => new($"Permission denied at /{path}: {why}.");
+    private static BackendException Denied(string path, string why) => new($"Permission denied at /{path}: {why}.",
+        why == DatabaseRules.RefusalFriendLimit ? BackendException.CodeFriendLimit : BackendException.CodeRefused);
 }

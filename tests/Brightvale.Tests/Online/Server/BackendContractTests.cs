@@ -101,10 +101,11 @@ public sealed class BackendContractTests
         rig.PumpUntil(() => heard.Count == 1);
         Assert.Equal("added early", heard[0]); // what was there is reported first
 
-        var mine = b.Database.GetReference("FriendStates/" + ua + "/" + ub);
-        BackendFixture.Wait(mine.SetRawJsonValueAsync($$"""{"BindUid":"{{ub}}","IsSender":false,"Accepted":false}"""));
+        // A asks B (its own list); B accepts in A's list, then ends the friendship
+        BackendFixture.Wait(own.Child(ub).SetRawJsonValueAsync($$"""{"BindUid":"{{ub}}","IsSender":true,"Accepted":false}"""));
         rig.PumpUntil(() => heard.Count == 2);
-        BackendFixture.Wait(mine.Child("Accepted").SetRawJsonValueAsync("true"));
+        var mine = b.Database.GetReference("FriendStates/" + ua + "/" + ub);
+        BackendFixture.Wait(mine.SetRawJsonValueAsync($$"""{"BindUid":"{{ub}}","IsSender":false,"Accepted":true}"""));
         rig.PumpUntil(() => heard.Count == 3);
         BackendFixture.Wait(mine.RemoveValueAsync());
         rig.PumpUntil(() => heard.Count == 4);
@@ -134,34 +135,41 @@ public sealed class BackendContractTests
         BackendFixture.Wait(a.Database.GetReference("Players/" + ua).SetValueAsync("A's save"));
         BackendFixture.Wait(a.Database.GetReference("FriendInfos/" + ua).SetRawJsonValueAsync("""{"PlayerName":"A"}"""));
 
-        var cases = new (IBackendClient Who, string Op, string Path, bool Allowed)[]
+        var request = $$"""{"BindUid":"{{ub}}","IsSender":false,"Accepted":false}""";
+        var acceptance = $$"""{"BindUid":"{{ub}}","IsSender":false,"Accepted":true}""";
+        var visit = $$"""{"PlayerName":"B","BindUid":"{{ub}}"}""";
+        var cases = new (IBackendClient Who, string Op, string Path, bool Allowed, string? Json)[]
         {
-            (a, "read", "Players/" + ua, true),
-            (b, "read", "Players/" + ua, false), // another's save
-            (b, "write", "Players/" + ua, false),
-            (b, "write", "BackupInfos/" + ua, false),
-            (b, "read", "FriendInfos/" + ua, true), // a public card, by id
-            (b, "read", "FriendInfos", false), // never a listing
-            (a, "read", "Players", false),
-            (a, "read", "", false),
-            (b, "write", "FriendInfos/" + ua, false),
-            (b, "write", "FriendStates/" + ua + "/" + ub, true), // the child keyed by its own id
-            (b, "write", "FriendStates/" + ua + "/someone-else", false),
-            (b, "write", "FriendStates/" + ua, false),
-            (b, "read", "FriendStates/" + ua, false),
-            (b, "remove", "FriendStates/" + ua + "/" + ub, true),
-            (signedOut, "read", "FriendInfos/" + ua, false),
-            (signedOut, "write", "Players/x", false),
-            (a, "write", "Elsewhere/" + ua, false), // unknown trees are closed
+            (a, "read", "Players/" + ua, true, null),
+            (b, "read", "Players/" + ua, false, null), // another's save
+            (b, "write", "Players/" + ua, false, null),
+            (b, "write", "BackupInfos/" + ua, false, null),
+            (b, "read", "FriendInfos/" + ua, true, null), // a public card, by id
+            (b, "read", "FriendInfos", false, null), // never a listing
+            (a, "read", "Players", false, null),
+            (a, "read", "", false, null),
+            (b, "write", "FriendInfos/" + ua, false, null),
+            (b, "write", "FriendStates/" + ua + "/" + ub, true, null), // the child keyed by its own id
+            (b, "write", "FriendStates/" + ua + "/someone-else", false, null),
+            (b, "write", "FriendStates/" + ua, false, null),
+            (b, "read", "FriendStates/" + ua, false, null),
+            (b, "remove", "FriendStates/" + ua + "/" + ub, true, null),
+            (signedOut, "read", "FriendInfos/" + ua, false, null),
+            (signedOut, "write", "Players/x", false, null),
+            (a, "write", "Elsewhere/" + ua, false, null), // unknown trees are closed
+            (b, "write", "FriendStates/" + ua + "/" + ub, false, acceptance), // accepting a request that was never sent
+            (b, "write", "FriendStates/" + ua + "/" + ub, false, """{"BindUid":"someone","IsSender":false,"Accepted":false}"""), // a link naming another
+            (b, "write", "FriendStates/" + ua + "/" + ub + "/Accepted", false, "true"), // a part of an entry
+            (b, "write", "FriendVisits/" + ua + "/" + ub, false, visit), // visiting a non-friend
         };
-        foreach (var (who, op, path, allowed) in cases)
+        foreach (var (who, op, path, allowed, json) in cases)
         {
             var reference = who.Database.GetReference(path);
             Task task = op switch
             {
                 "read" => reference.GetValueAsync(),
                 "remove" => reference.RemoveValueAsync(),
-                _ => reference.SetRawJsonValueAsync($$"""{"BindUid":"{{ub}}","IsSender":false,"Accepted":false}"""),
+                _ => reference.SetRawJsonValueAsync(json ?? request),
             };
             if (allowed) BackendFixture.Wait(task);
             else Assert.True(BackendFixture.Fault(task).Contains("denied", StringComparison.OrdinalIgnoreCase), $"{op} /{path} was not refused");

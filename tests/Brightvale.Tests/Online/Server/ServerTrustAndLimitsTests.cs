@@ -64,6 +64,33 @@ public sealed class ServerTrustAndLimitsTests
     }
 
     [Fact]
+    public void AFullFriendListRefusesAnotherRequestWithItsOwnKindOfRefusal()
+    {
+        using var rig = new BackendRig(BackendRig.Sqlite, o => o.FriendLimits = new Dictionary<int, int> { [1] = 1, [2] = 2 });
+        var a = rig.Open("A");
+        var b = rig.Open("B");
+        var c = rig.Open("C");
+        var ua = BackendFixture.Wait(a.Auth.CreateUserWithEmailAndPasswordAsync("a@example.org", "secret-pass")).UserId;
+        var ub = BackendFixture.Wait(b.Auth.CreateUserWithEmailAndPasswordAsync("b@example.org", "secret-pass")).UserId;
+        var uc = BackendFixture.Wait(c.Auth.CreateUserWithEmailAndPasswordAsync("c@example.org", "secret-pass")).UserId;
+        string Link(string uid, bool sender, bool accepted) =>
+            $$"""{"BindUid":"{{uid}}","IsSender":{{(sender ? "true" : "false")}},"Accepted":{{(accepted ? "true" : "false")}}}""";
+        // A (rank 1: one friend) asks C, and C accepts in A's list
+        BackendFixture.Wait(a.Database.GetReference($"FriendStates/{ua}/{uc}").SetRawJsonValueAsync(Link(uc, true, false)));
+        BackendFixture.Wait(c.Database.GetReference($"FriendStates/{ua}/{uc}").SetRawJsonValueAsync(Link(uc, false, true)));
+        // B's request into A's full list is refused as a full list, so the game can say so
+        var refused = Assert.ThrowsAny<AggregateException>(() => BackendFixture.Wait(b.Database.GetReference($"FriendStates/{ua}/{ub}").SetRawJsonValueAsync(Link(ub, false, false))));
+        var e = Assert.IsType<BackendException>(refused.InnerException);
+        Assert.Equal(BackendException.CodeFriendLimit, e.Code);
+        // a rank-2 card allows a second friend
+        BackendFixture.Wait(a.Database.GetReference("FriendInfos/" + ua).SetRawJsonValueAsync($$"""{"BindUid":"{{ua}}","PlayerRank":2}"""));
+        BackendFixture.Wait(b.Database.GetReference($"FriendStates/{ua}/{ub}").SetRawJsonValueAsync(Link(ub, false, false)));
+        // visiting: only C, the friend, may leave its card in A's visits
+        BackendFixture.Wait(c.Database.GetReference($"FriendVisits/{ua}/{uc}").SetRawJsonValueAsync($$"""{"BindUid":"{{uc}}"}"""));
+        Assert.Contains("friend", BackendFixture.Fault(b.Database.GetReference($"FriendVisits/{ua}/{ub}").SetRawJsonValueAsync($$"""{"BindUid":"{{ub}}"}""")));
+    }
+
+    [Fact]
     public void WhenTheServerReturnsListenersReportWhatChangedMeanwhileAndWritesWhileAwayFail()
     {
         using var rig = new BackendRig(BackendRig.Sqlite);
@@ -71,6 +98,8 @@ public sealed class ServerTrustAndLimitsTests
         var b = rig.Open("B");
         var ua = BackendFixture.Wait(a.Auth.CreateUserWithEmailAndPasswordAsync("a@example.org", "secret-pass")).UserId;
         var ub = BackendFixture.Wait(b.Auth.CreateUserWithEmailAndPasswordAsync("b@example.org", "secret-pass")).UserId;
+        // friends (A's own list says so), so B may visit
+        BackendFixture.Wait(a.Database.GetReference($"FriendStates/{ua}/{ub}").SetRawJsonValueAsync($$"""{"BindUid":"{{ub}}","IsSender":true,"Accepted":true}"""));
         var visits = a.Database.GetReference("FriendVisits/" + ua);
         var heard = new List<string>();
         visits.ChildAdded += (_, e) => heard.Add("added " + e.Snapshot.Key);

@@ -80,8 +80,25 @@ internal sealed class RemoteHttp : IDisposable
                 throw Unreachable(e);
             }
             if (response.IsSuccessStatusCode || (allowUnauthorized && response.StatusCode == HttpStatusCode.Unauthorized)) return text;
-            throw new BackendException(ReasonOf(text, response.StatusCode));
+            throw Refusal(text, response.StatusCode);
         }
+    }
+
+    private static BackendException Refusal(string text, HttpStatusCode status)
+    {
+        var e = new BackendException(ReasonOf(text, status), CodeOf(text));
+        e.Data["status"] = (int)status;
+        return e;
+    }
+
+    private static string CodeOf(string text)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("code", out var c) && c.ValueKind == JsonValueKind.String ? c.GetString()! : "";
+        }
+        catch (JsonException) { return ""; }
     }
 
     /// <summary>Opens an event stream (the response, headers read); faults like <see cref="SendAsync"/>.</summary>
@@ -99,7 +116,7 @@ internal sealed class RemoteHttp : IDisposable
         using (response)
         {
             var text = await response.Content.ReadAsStringAsync(token).ConfigureAwait(false);
-            throw new BackendException(ReasonOf(text, response.StatusCode)) { Data = { ["status"] = (int)response.StatusCode } };
+            throw Refusal(text, response.StatusCode);
         }
     }
 
