@@ -43,17 +43,18 @@ public abstract class OnlineTestWorld : FrameworkTestWorld
         PreferenceStore.Open(Path.Combine(Folder, profile, PreferenceStore.FileName));
         var sessionFile = Path.Combine(Folder, profile, BackendLocation.SessionFileName);
         var db = databaseFile ?? DatabaseFile;
-        Recompose(p => p with
-        {
-            BackendClient = post => new LocalBackendClient(new LocalBackendOptions
-            {
-                DatabaseFile = db,
-                SessionFile = sessionFile,
-                Post = post,
-                PasswordIterations = PasswordHasher.MinIterations,
-            }),
-        });
+        Recompose(p => p with { BackendClient = post => MakeBackendClient(db, sessionFile, post) });
     }
+
+    /// <summary>The client each run starts: the shared local file (a subclass may put the hosted server there).</summary>
+    protected virtual IBackendClient MakeBackendClient(string inDatabaseFile, string inSessionFile, Action<Action> inPost) =>
+        new LocalBackendClient(new LocalBackendOptions
+        {
+            DatabaseFile = inDatabaseFile,
+            SessionFile = inSessionFile,
+            Post = inPost,
+            PasswordIterations = PasswordHasher.MinIterations,
+        });
 
     /// <summary>Ends this run's framework (as the first scene does on a restart); the files stay.</summary>
     protected void Restart()

@@ -6,7 +6,7 @@ using Brightvale.Player.Friends;
 
 namespace Brightvale.Tests.Online.Friends;
 
-public sealed class FriendDbManagerTests : FriendsOnlineWorld
+public class FriendDbManagerTests : FriendsOnlineWorld
 {
     private FriendInfo? LoadCard(string inUid)
     {
