@@ -51,7 +51,7 @@ public sealed class Accounts
         var (salt, hash) = PasswordHasher.Hash(password, _iterations);
         var uid = AccountRules.NewUid();
         using var c = _store.OpenConnection();
-        using var tx = c.BeginTransaction();
+        using var tx = _store.BeginWrite(c);
         if (ServerStore.Scalar(c, tx, "SELECT 1 FROM accounts WHERE email = @e", ("@e", address)) is not null)
             throw new BackendException(AccountRules.AddressTaken);
         try
@@ -95,7 +95,7 @@ public sealed class Accounts
             _log.LogWarning("Wrong password for account {Uid}", uid);
             throw new BackendException(AccountRules.WrongCredentials);
         }
-        using var tx = c.BeginTransaction();
+        using var tx = _store.BeginWrite(c);
         var session = StartSession(c, tx, uid, address);
         tx.Commit();
         _log.LogInformation("Signed in: {Uid}", uid);
@@ -116,7 +116,7 @@ public sealed class Accounts
     public void Delete(string uid, string token, Func<DbConnection, DbTransaction, int> purge)
     {
         using var c = _store.OpenConnection();
-        using var tx = c.BeginTransaction();
+        using var tx = _store.BeginWrite(c);
         var removed = purge(c, tx);
         ServerStore.Execute(c, tx, "DELETE FROM ended_sessions WHERE token_hash IN (SELECT token_hash FROM sessions WHERE uid = @u)", ("@u", uid));
         ServerStore.Execute(c, tx, "INSERT INTO ended_sessions(token_hash, uid, ended_utc) SELECT token_hash, uid, @t FROM sessions WHERE uid = @u AND token_hash <> @h",

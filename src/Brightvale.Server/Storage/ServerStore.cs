@@ -89,6 +89,9 @@ public sealed class ServerStore : IDisposable
         return c;
     }
 
+    /// <summary>A transaction that writes: on SQLite it takes the file's write lock at once, so it never has to upgrade a read.</summary>
+    public DbTransaction BeginWrite(DbConnection c) => c is SqliteConnection sqlite ? sqlite.BeginTransaction(deferred: false) : c.BeginTransaction();
+
     private void Migrate()
     {
         using var c = OpenConnection();

@@ -6,14 +6,18 @@ namespace Brightvale.Server.Storage;
 
 /// <summary>
 /// The realtime tree, one row per plain value keyed by its path, judged by the same access rules
-/// as the local backend. Writes are taken one at a time, so a rule that reads the tree sees it as
-/// the write will find it; each write then tells <see cref="Changed"/> which paths moved.
+/// as the local backend. A write holds the accounts it touches (the writer and each path's owner)
+/// while it checks and commits, so a rule that reads those accounts' trees sees them as the write
+/// will find them; writes of other accounts go on side by side. On PostgreSQL the hold is also taken
+/// in the database, so several servers on one database keep it too. Each write then tells
+/// <see cref="Changed"/> which paths moved.
 /// </summary>
 public sealed class TreeStore
 {
     private readonly ServerStore _store;
     private readonly DatabaseRules _rules;
-    private readonly SemaphoreSlim _writeGate = new(1, 1);
+    private const int Stripes = 1024;
+    private readonly SemaphoreSlim[] _accountGates = Enumerable.Range(0, Stripes).Select(_ => new SemaphoreSlim(1, 1)).ToArray();
 
     public TreeStore(ServerStore store, FriendLimitTable limits)
     {
@@ -38,11 +42,23 @@ public sealed class TreeStore
     /// <summary>Replaces everything at and below each path with its leaves (none: removes it), all or none.</summary>
     public async Task WriteAsync(string uid, IReadOnlyList<(string Path, Dictionary<string, string> Leaves)> writes)
     {
-        await _writeGate.WaitAsync().ConfigureAwait(false);
+        var accounts = writes.Select(w => w.Path.Split('/')).Where(k => k.Length >= 2).Select(k => k[1]).Append(uid)
+            .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
+        // Always in the same order, so two writes never wait for each other's accounts.
+        var gates = accounts.Select(a => (int)((uint)StringComparer.Ordinal.GetHashCode(a) % Stripes)).Distinct().Order().ToList();
+        var held = 0;
         try
         {
+            foreach (var g in gates)
+            {
+                await _accountGates[g].WaitAsync().ConfigureAwait(false);
+                held++;
+            }
             using var c = _store.OpenConnection();
-            using var tx = c.BeginTransaction();
+            using var tx = _store.BeginWrite(c);
+            if (_store.IsPostgres)
+                foreach (var account in accounts)
+                    ServerStore.Execute(c, tx, "SELECT pg_advisory_xact_lock(hashtextextended(@a, 0))", ("@a", account));
             foreach (var (path, leaves) in writes)
             {
                 var refusal = _rules.RefuseWrite(uid, path,
@@ -61,7 +77,10 @@ public sealed class TreeStore
             }
             tx.Commit();
         }
-        finally { _writeGate.Release(); }
+        finally
+        {
+            for (var i = held - 1; i >= 0; i--) _accountGates[gates[i]].Release();
+        }
         Changed?.Invoke(writes.Select(w => w.Path).ToList());
     }
 

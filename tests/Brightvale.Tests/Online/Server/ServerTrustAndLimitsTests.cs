@@ -15,6 +15,14 @@ public sealed class ServerTrustAndLimitsTests
         return ((IPEndPoint)socket.LocalEndpoint).Port;
     }
 
+    /// <summary>The server's storage engines this machine can run.</summary>
+    public static TheoryData<string> ServerKinds()
+    {
+        var kinds = new TheoryData<string> { BackendRig.Sqlite };
+        if (TestBackendServer.PostgresConnection is not null) kinds.Add(BackendRig.Postgres);
+        return kinds;
+    }
+
     [Fact]
     public void OnlyThePinnedCertificateIsTrustedAndAServerThatIsNotThereIsUnreachable()
     {
@@ -88,6 +96,25 @@ public sealed class ServerTrustAndLimitsTests
         // visiting: only C, the friend, may leave its card in A's visits
         BackendFixture.Wait(c.Database.GetReference($"FriendVisits/{ua}/{uc}").SetRawJsonValueAsync($$"""{"BindUid":"{{uc}}"}"""));
         Assert.Contains("friend", BackendFixture.Fault(b.Database.GetReference($"FriendVisits/{ua}/{ub}").SetRawJsonValueAsync($$"""{"BindUid":"{{ub}}"}""")));
+    }
+
+    [Theory]
+    [MemberData(nameof(ServerKinds))]
+    public void AcceptancesAtOnceCannotAllFillTheLastPlace(string kind)
+    {
+        using var rig = new BackendRig(kind, o => o.FriendLimits = new Dictionary<int, int> { [1] = 1 });
+        var a = rig.Open("A");
+        var uid = BackendFixture.Wait(a.Auth.CreateUserWithEmailAndPasswordAsync("a@example.org", "secret-pass")).UserId;
+        var others = Enumerable.Range(0, 6).Select(i => rig.Open("O" + i)).ToList();
+        var ids = others.Select((o, i) => BackendFixture.Wait(o.Auth.CreateUserWithEmailAndPasswordAsync($"o{i}@example.org", "secret-pass")).UserId).ToList();
+        // A asked them all; they all accept at the same moment, and A's list holds one friend
+        BackendFixture.Wait(a.Database.RootReference.UpdateChildrenAsync(ids.ToDictionary(id => $"FriendStates/{uid}/{id}",
+            id => (string?)$$"""{"BindUid":"{{id}}","IsSender":true,"Accepted":false}""")));
+        var accepts = others.Select((o, i) => o.Database.GetReference($"FriendStates/{uid}/{ids[i]}")
+            .SetRawJsonValueAsync($$"""{"BindUid":"{{ids[i]}}","IsSender":false,"Accepted":true}""")).ToArray();
+        foreach (var t in accepts) ((IAsyncResult)t).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(60));
+        Assert.Equal(1, accepts.Count(t => t.IsCompletedSuccessfully));
+        Assert.All(accepts.Where(t => t.IsFaulted), t => Assert.Equal(BackendException.CodeFriendLimit, ((BackendException)t.Exception!.InnerException!).Code));
     }
 
     [Fact]
