@@ -5,7 +5,7 @@ using Brightvale.Framework;
 
 namespace Brightvale.Startup;
 
-/// <summary>The notice that the shared backend file cannot be used and the game plays offline; its OK only closes it.</summary>
+/// <summary>The notice that the backend (the shared file, or the server) cannot be used and the game plays offline; its OK only closes it.</summary>
 public static class BackendOfflineNotice
 {
     public const string MessageKey = "Msg_BackendOffline";

@@ -176,7 +176,7 @@ public sealed partial class FirebaseManager : Framework.Framework
         var file = (Client as LocalBackendClient)?.Options.DatabaseFile ?? (Client as RemoteBackendClient)?.Options.Server.ToString() ?? "";
         OfflineProblem = (Client as LocalBackendClient)?.StartProblem ?? (Client as RemoteBackendClient)?.StartProblem ??
                          new BackendFileProblem(file, EBackendFileProblem.Other, inStatus.ToString());
-        Log.Warning($"[Firebase] The backend file cannot be used ({OfflineProblem.Kind}: {OfflineProblem.Detail}): {OfflineProblem.File}; playing offline");
+        Log.Warning($"[Firebase] The backend cannot be used ({OfflineProblem.Kind}: {OfflineProblem.Detail}): {OfflineProblem.File}; playing offline");
         try { Client?.Dispose(); }
         catch (Exception e) { Log.Exception("[Firebase] The backend client did not close", e); }
         Client = null;
