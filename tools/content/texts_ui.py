@@ -420,6 +420,26 @@ add("Msg_Dialog_RemoveFriendPending", "要拒絕「{0}」的邀請嗎？", "要�
     "'{0}'의 신청을 거절할까요?", "¿Rechazar la solicitud de {0}?", "Refuser la demande de {0} ?", "Anfrage von {0} ablehnen?", "Recusar o pedido de {0}?",
     "Отклонить запрос «{0}»?")
 
+# --- Vendor rank-up: what a refused one lacks ({0} the stall, then the copies and the gold short) -----------------------
+add("Msg_RankUpNeedCopies", "「{0}」還差 {1} 張攤位卡才能升階。贊助箱裡會有攤位卡。", "“{0}”还差 {1} 张摊位卡才能升阶。赞助箱里会有摊位卡。",
+    "{0} needs {1} more copy card(s) to rank up. Sponsor boxes hold copy cards.", "「{0}」のランクアップには屋台カードがあと {1} 枚必要です。スポンサー箱から出ます。",
+    "'{0}' 승급에 가게 카드 {1}장이 더 필요해요. 후원 상자에서 나와요.", "A {0} le faltan {1} copia(s) para subir de rango. Las cajas de patrocinio traen copias.",
+    "Il manque {1} copie(s) à {0} pour monter de rang. Les boîtes de sponsor en contiennent.", "{0} braucht noch {1} Kopie(n) für den Rangaufstieg. Sponsorkisten enthalten Kopien.",
+    "Faltam {1} cópia(s) para {0} subir de nível. As caixas de patrocínio trazem cópias.", "«{0}» не хватает карточек: {1}. Их дают спонсорские ящики.")
+add("Msg_RankUpNeedGold", "「{0}」升階還差 {1} 金幣。", "“{0}”升阶还差 {1} 金币。", "{0} needs {1} more gold to rank up.",
+    "「{0}」のランクアップにはゴールドがあと {1} 必要です。", "'{0}' 승급에 골드 {1}이(가) 더 필요해요.", "A {0} le faltan {1} de oro para subir de rango.",
+    "Il manque {1} or à {0} pour monter de rang.", "{0} braucht noch {1} Gold für den Rangaufstieg.", "Faltam {1} de ouro para {0} subir de nível.",
+    "«{0}»: для повышения ранга не хватает {1} золота.")
+add("Msg_RankUpNeedBoth", "「{0}」升階還差 {1} 張攤位卡和 {2} 金幣。贊助箱裡會有攤位卡。", "“{0}”升阶还差 {1} 张摊位卡和 {2} 金币。赞助箱里会有摊位卡。",
+    "{0} needs {1} more copy card(s) and {2} more gold to rank up. Sponsor boxes hold copy cards.",
+    "「{0}」のランクアップには屋台カードあと {1} 枚とゴールドあと {2} が必要です。スポンサー箱からカードが出ます。",
+    "'{0}' 승급에 가게 카드 {1}장과 골드 {2}이(가) 더 필요해요. 후원 상자에서 카드가 나와요.",
+    "A {0} le faltan {1} copia(s) y {2} de oro para subir de rango. Las cajas de patrocinio traen copias.",
+    "Il manque {1} copie(s) et {2} or à {0} pour monter de rang. Les boîtes de sponsor contiennent des copies.",
+    "{0} braucht noch {1} Kopie(n) und {2} Gold für den Rangaufstieg. Sponsorkisten enthalten Kopien.",
+    "Faltam {1} cópia(s) e {2} de ouro para {0} subir de nível. As caixas de patrocínio trazem cópias.",
+    "«{0}»: для повышения ранга не хватает карточек ({1}) и золота ({2}). Карточки дают спонсорские ящики.")
+
 # --- Message board, coupons -------------------------------------------------------------------------------------------
 add("Msg_Board_Get_Reward_Amount", "獲得 {0} x{1}", "获得 {0} x{1}", "Got {0} x{1}", "{0} x{1} 獲得", "{0} x{1} 획득", "Obtienes {0} x{1}", "Obtenu {0} x{1}",
     "{0} x{1} erhalten", "Ganhou {0} x{1}", "Получено: {0} x{1}")

@@ -35,6 +35,21 @@ public static class AudioLibrary
             .Note(0.1f, 0.12f, ToneBuilder.Pitch(7), Waveform.Triangle, Envelope.Pluck, 0.4f)
             .Note(0.2f, 0.12f, ToneBuilder.Pitch(10), Waveform.Triangle, Envelope.Pluck, 0.4f)
             .Note(0.3f, 0.4f, ToneBuilder.Pitch(15), Waveform.Triangle, Envelope.Soft, 0.4f)),
+        ["RankUp"] = () => Tone("RankUp", b => b
+            .Note(0f, 0.14f, ToneBuilder.Pitch(7), Waveform.Triangle, Envelope.Pluck, 0.4f)
+            .Note(0.12f, 0.14f, ToneBuilder.Pitch(12), Waveform.Triangle, Envelope.Pluck, 0.4f)
+            .Note(0.24f, 0.55f, ToneBuilder.Pitch(19), Waveform.Sine, Envelope.Soft, 0.45f)
+            .Note(0.24f, 0.55f, ToneBuilder.Pitch(12), Waveform.Triangle, Envelope.Soft, 0.25f)),
+        ["Reward"] = () => Tone("Reward", b => b
+            .Note(0f, 0.1f, ToneBuilder.Pitch(12), Waveform.Sine, Envelope.Pluck, 0.35f)
+            .Note(0.08f, 0.1f, ToneBuilder.Pitch(16), Waveform.Sine, Envelope.Pluck, 0.35f)
+            .Note(0.16f, 0.35f, ToneBuilder.Pitch(19), Waveform.Sine, Envelope.Soft, 0.35f)
+            .Noise(0.16f, 0.2f, Envelope.Pluck, 0.06f)),
+        ["TierUp"] = () => Tone("TierUp", b => b
+            .Noise(0f, 0.35f, Envelope.Soft, 0.12f)
+            .Note(0f, 0.5f, ToneBuilder.Pitch(0), Waveform.Saw, Envelope.Soft, 0.2f, ToneBuilder.Pitch(12))
+            .Note(0.45f, 0.12f, ToneBuilder.Pitch(12), Waveform.Triangle, Envelope.Pluck, 0.4f)
+            .Note(0.55f, 0.6f, ToneBuilder.Pitch(24), Waveform.Sine, Envelope.Soft, 0.4f)),
         ["Sfx_BossShow"] = () => Tone("Sfx_BossShow", b => b
             .Note(0f, 0.9f, 82f, Waveform.Saw, Envelope.Soft, 0.45f, 164f)
             .Noise(0f, 0.5f, Envelope.Soft, 0.2f)

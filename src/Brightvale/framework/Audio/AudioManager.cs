@@ -68,9 +68,20 @@ public sealed class AudioManager : Framework
         return script;
     }
 
+    /// <summary>How many of the last sound requests <see cref="Requests"/> keeps.</summary>
+    public const int RequestMemory = 64;
+
+    private readonly Queue<string> _requests = new();
+
+    /// <summary>The names of the last pooled sounds asked for, oldest first, muted or not: what the game meant to sound.</summary>
+    public IReadOnlyCollection<string> Requests => _requests;
+
     public AudioScript? PlayPool(string? inPath, float inDelay = 0f, float inPitch = 1f)
     {
-        if (_isAudioMuted || string.IsNullOrEmpty(inPath)) return null;
+        if (string.IsNullOrEmpty(inPath)) return null;
+        if (_requests.Count >= RequestMemory) _requests.Dequeue();
+        _requests.Enqueue(inPath);
+        if (_isAudioMuted) return null;
         var template = SoundTemplate(inPath, "AudioSingleton PlayPool() path not found:\n", LogLevel.Error);
         return template is null ? null : PlayPool(template, inDelay, inPitch);
     }

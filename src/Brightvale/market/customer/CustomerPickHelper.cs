@@ -53,12 +53,13 @@ public static class CustomerPickHelper
         if (inCustomers is null || inCustomers.Count == 0 || inCamera is null || !inCamera) return false;
         var hit = HitCustomer(inCustomers, inCamera, inScreenPosition, true);
         if (hit is null || hit.Data is null || hit.Token is not { } token || !token || !token.IsSpriteShow || !hit.TokenVisible) return false;
-        UIAudioHelper.Play(EAudioType.UIEnter, 0f, 1f);
         if (hit.IsFriend)
         {
+            UIAudioHelper.Play(EAudioType.UIEnter, 0f, 1f);
             MarketScreenHooks.Screens.OpenFriendGame(hit);
             return true;
         }
+        UIAudioHelper.Play(GameSounds.Coin);
         token.IsSpriteShow = false;
         var player = PlayerManager.Player;
         var position = token.TokenSprite is { } picture && picture ? picture.transform.position : token.transform.position;

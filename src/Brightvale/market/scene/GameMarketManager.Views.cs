@@ -7,6 +7,7 @@ using Brightvale.Framework.Effects;
 using Brightvale.Market.Cameras;
 using Brightvale.Market.Stalls;
 using Brightvale.Player;
+using Brightvale.UI.Audio;
 
 namespace Brightvale.Market.Scene;
 
@@ -76,9 +77,21 @@ public partial class GameMarketManager
 
     public void PlayRankUpFx(VendorInfo? inInfo) => PlayerRankUpFx(ModelOf(inInfo));
 
-    public void PlayerLevelUpFx(GameVendorModel? inModel) => PlayFx(PrefabLevelUpFx, inModel);
+    /// <summary>The level-up on a stall: its sound, sparks and a bounce.</summary>
+    public void PlayerLevelUpFx(GameVendorModel? inModel)
+    {
+        UIAudioHelper.Play(GameSounds.LevelUp);
+        PlayFx(PrefabLevelUpFx, inModel);
+        if (EngineObject.IsLive(inModel)) inModel.Bounce();
+    }
 
-    public void PlayerRankUpFx(GameVendorModel? inModel) => PlayFx(PrefabRankUpFx, inModel);
+    /// <summary>The rank-up on a stall: its sound, the rank-up effect and a bounce.</summary>
+    public void PlayerRankUpFx(GameVendorModel? inModel)
+    {
+        UIAudioHelper.Play(GameSounds.RankUp);
+        PlayFx(PrefabRankUpFx, inModel);
+        if (EngineObject.IsLive(inModel)) inModel.Bounce();
+    }
 
     /// <summary>The road decoration materials, one per road decoration that has one.</summary>
     public void LoadDecorationMaterials()

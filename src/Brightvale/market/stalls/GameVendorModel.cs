@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brightvale.Engine.Animation;
+using Brightvale.Engine.Tweening;
 using Brightvale.Framework.Cameras;
 using Brightvale.UI.Preview;
 using Brightvale.Engine.Core;
@@ -28,6 +30,18 @@ public class GameVendorModel : Behaviour, IPreviewModel
             : inTier;
         for (var i = 0; i < ModelTiers.Count; i++)
             if (ModelTiers[i] is { } model && model) model.SetActive(i == tier);
+    }
+
+    /// <summary>How much the stall stretches when it bounces, and for how long.</summary>
+    public static readonly Vector3 BouncePunch = new(0.1f, 0.22f, 0.1f);
+    public const float BounceSeconds = 0.45f;
+
+    /// <summary>A short springy bounce of the whole stall; a bounce during a bounce starts over from the rest size.</summary>
+    public void Bounce()
+    {
+        Tweens.Kill(transform);
+        transform.localScale = Vector3.One;
+        transform.DoPunchScale(BouncePunch, BounceSeconds, 4, 0.6f);
     }
 
     void IPreviewModel.ShowAsPreview() => ShowModelTier(1, EVendorPlaceType.Arcade);

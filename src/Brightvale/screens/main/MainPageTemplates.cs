@@ -31,6 +31,9 @@ public static class MainPageTemplates
         root.SetActive(false);
         var page = root.AddComponent<MainMenuMainPage>();
 
+        // the floating gold texts rise under every card of the page (the bars are drawn after the pages)
+        var floats = UiBuild.Group("FloatTexts", root.transform);
+        page.FloatTextMain = FloatTextTemplates.Build("FloatTextMain", false, floats);
         BuildRequireCard(root.transform, page);
         BuildMessageBoard(root.transform, page);
         BuildFunctionBar(root.transform, page);
@@ -44,28 +47,40 @@ public static class MainPageTemplates
         UiFactory.Place((RectTransform)edit.transform, new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-110, Bottom + 150), new Vector2(140, 140));
         page.ButtonEdit = edit;
 
-        var floats = UiBuild.Group("FloatTexts", root.transform);
-        page.FloatTextMain = FloatTextTemplates.Build("FloatTextMain", false, floats);
         page.ToastUi = BuildToast(root.transform);
         UiBuild.FrontMask(root.transform);
         root.SetActive(true);
         return root;
     }
 
+    private const float RequireWidth = 500f;
+
     private static void BuildRequireCard(Transform inRoot, MainMenuMainPage inPage)
     {
-        var card = UiBuild.Card("RequireCard", inRoot, new Vector2(420, 236));
-        UiFactory.Place(card, new Vector2(0, 1), new Vector2(0, 1), new Vector2(24, -Top - 16), new Vector2(420, 236));
-        ScreenKit.Key("TextTitle", card, "Label_RequireTitle", UiStyle.SmallSize, UiStyle.PrimaryEdge, new Vector2(0, 82), new Vector2(380, 48), TextAnchor.MiddleCenter, true);
-        inPage.TextRequireVendorOwned = RequireRow(card, "convenience_store", "TextRequireVendorOwned", 30);
-        inPage.TextRequireCustomerInvited = RequireRow(card, "busts_in_silhouette", "TextRequireCustomerInvited", -24);
-        inPage.TextRequireVendorTotalAttack = RequireRow(card, "moneybag", "TextRequireVendorTotalAttack", -78);
+        var card = UiBuild.Card("RequireCard", inRoot, new Vector2(RequireWidth, 236));
+        UiFactory.Place(card, new Vector2(0, 1), new Vector2(0, 1), new Vector2(24, -Top - 16), new Vector2(RequireWidth, 236));
+        // the whole card is the way to the rank page with its six rows
+        var tap = card.gameObject.AddComponent<Button>();
+        tap.targetGraphic = card.GetComponent<Image>();
+        card.gameObject.AddComponent<ClickFeedback>();
+        inPage.ButtonRequire = tap;
+        ScreenKit.Key("TextTitle", card, "Label_RequireTitle", UiStyle.SmallSize, UiStyle.PrimaryEdge, new Vector2(0, 82), new Vector2(RequireWidth - 40, 48), TextAnchor.MiddleCenter, true);
+        inPage.TextRequireVendorOwned = RequireRow(card, "convenience_store", "Label_VendorsOwned", "TextRequireVendorOwned", 30);
+        inPage.TextRequireCustomerInvited = RequireRow(card, "busts_in_silhouette", "Label_CustomersInvited", "TextRequireCustomerInvited", -24);
+        inPage.TextRequireVendorTotalAttack = RequireRow(card, "moneybag", "Label_TotalVendorIncome", "TextRequireVendorTotalAttack", -78);
     }
 
-    private static Text RequireRow(Transform inCard, string inIcon, string inName, float inY)
+    // icon, caption, then the progress right-aligned in bold
+    private static Text RequireRow(Transform inCard, string inIcon, string inCaptionKey, string inName, float inY)
     {
-        ScreenKit.IconImage("Icon" + inName, inCard, 48, new Vector2(-160, inY), inIcon);
-        var text = ScreenKit.Label(inName, inCard, UiStyle.SmallSize, UiStyle.Body, new Vector2(30, inY), new Vector2(320, 48), TextAnchor.MiddleLeft, true);
+        const float iconX = -RequireWidth / 2 + 48;
+        ScreenKit.IconImage("Icon" + inName, inCard, 48, new Vector2(iconX, inY), inIcon);
+        var caption = ScreenKit.Key("Caption" + inName, inCard, inCaptionKey, UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(iconX + 36 + 120, inY),
+            new Vector2(240, 48), TextAnchor.MiddleLeft);
+        caption.resizeTextForBestFit = true;
+        caption.resizeTextMinSize = UiStyle.TinySize;
+        caption.resizeTextMaxSize = UiStyle.SmallSize;
+        var text = ScreenKit.Label(inName, inCard, UiStyle.SmallSize, UiStyle.Body, new Vector2(RequireWidth / 2 - 24 - 80, inY), new Vector2(160, 48), TextAnchor.MiddleRight, true);
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = UiStyle.TinySize;
         text.resizeTextMaxSize = UiStyle.SmallSize;

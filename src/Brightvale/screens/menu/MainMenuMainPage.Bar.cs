@@ -63,6 +63,7 @@ public partial class MainMenuMainPage
         On(ButtonOption, OnButtonOptionClicked);
         On(ButtonPhoto, OnButtonPhotoClicked);
         On(ButtonEdit, OnButtonEditClicked);
+        On(ButtonRequire, OnButtonRequireClicked);
         On(ButtonTidewickGame, OnButtonPlayTidewickGameClicked);
         On(ButtonUseCoupon, OnButtonUseTidewickCoupon);
         On(ButtonTidewickInfo, OnTidewickInfoClicked);

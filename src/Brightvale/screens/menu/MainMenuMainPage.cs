@@ -40,6 +40,9 @@ public partial class MainMenuMainPage : BaseMainMenuPage
     public Text? TextRequireVendorOwned;
     public Text? TextRequireCustomerInvited;
     public Text? TextRequireVendorTotalAttack;
+
+    /// <summary>The requirement card: a tap opens the player panel on its rank page.</summary>
+    public Button? ButtonRequire;
     public Button? ButtonEdit;
 
     /// <summary>Float texts show only while the page is open.</summary>
@@ -126,6 +129,13 @@ public partial class MainMenuMainPage : BaseMainMenuPage
         UIHelper.SetText(TextRequireCustomerInvited, string.Format(invariant, "{0}/{1}", player.Customers.GetTotalInvited(), rank.RequireCustomersInvited));
         UIHelper.SetText(TextRequireVendorTotalAttack,
             KcimalHelper.BigNumToLocalize(player.Vendors.GetTotalAvgAttack(), false) + "/" + KcimalHelper.BigNumToLocalize(rank.RequireVendorsTotalAttack, false));
+    }
+
+    /// <summary>The requirements lead to the rank page, where all six are shown with the rank-up button.</summary>
+    public void OnButtonRequireClicked()
+    {
+        if (MainMenuPanel.ShowPlayerPanel is { } show) show(null);
+        else Log.Warning("[MainMenu] No player panel to open");
     }
 
     /// <summary>Opens the vendor edit panel on slot 1.</summary>

@@ -6,6 +6,7 @@ using Brightvale.Framework;
 using Brightvale.Framework.Numbers;
 using Brightvale.Market.Scene;
 using Brightvale.Player;
+using Brightvale.UI.Audio;
 using Brightvale.UI.Dialogs;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
@@ -108,6 +109,7 @@ public class PlayerRankPage : BasePlayerPage
         var rank = data.RankData;
         if (!rank.IsRankUpEnough() || !rank.IsRankUpRequirePaid()) return;
         DialogBox.Show(EDialogType.PlayerRankUp, null);
+        UIAudioHelper.Play(GameSounds.RankUp);
         data.SetRank(data.Rank + 1);
         GameMarketManager.Instance?.RefreshAllVendor();
         Refresh();

@@ -8,6 +8,7 @@ public partial class MainMenuVendorsPageV2
         var current = Editing.CurrentElement;
         var info = current?.Info;
         if (info is null || VendorRankUp is null || !VendorRankUp) return;
+        if (VendorRules.TellRankUpMissing(info)) return;
         VendorRankUp.gameObject.SetActive(true);
         VendorRankUp.Refresh(info, OnRankUpConfirmed);
         current?.Refresh();

@@ -111,8 +111,10 @@ public class SubPageVendors : BaseVendorsSubPage
         var info = CurrentElement?.Info;
         if (info is null) return;
         var tier = info.GetTier();
+        var attack = info.GetBuffedAvgAttack();
         if (inTen ? info.DoLevelUp10() : info.DoLevelUp())
         {
+            if (EngineObject.IsLive(InfoUi)) InfoUi.ShowGain(attack);
             var market = GameMarketManager.Instance;
             if (info.GetTier() > tier) PlayTierUp(info);
             else market?.PlayLevelUpFx(info);
@@ -124,7 +126,7 @@ public class SubPageVendors : BaseVendorsSubPage
     public void OnButtonRankUpClicked()
     {
         var info = CurrentElement?.Info;
-        if (info is null) return;
+        if (info is null || VendorRules.TellRankUpMissing(info)) return;
         if (info.DoRankUp()) GameMarketManager.Instance?.PlayRankUpFx(info);
         foreach (var card in ListElement) card.RefreshRedDot();
         CurrentElement?.Refresh();

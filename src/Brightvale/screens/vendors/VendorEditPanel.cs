@@ -155,6 +155,7 @@ public class VendorEditPanel : BaseUiPanel, IVendorEditingScreen
     /// <summary>Ranks up at once: there is no confirmation on this panel.</summary>
     public void OnButtonRankUpClicked()
     {
+        if (VendorRules.TellRankUpMissing(Editing.CurrentElement?.Info)) return;
         if (!Editing.RankUp()) return;
         RefreshInfos();
         Editing.CurrentElement?.Refresh();

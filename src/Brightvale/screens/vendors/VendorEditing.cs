@@ -188,7 +188,9 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
     {
         var info = CurrentElement?.Info;
         if (info is null) return;
-        VendorLists.LevelUp(info, inTen, inHost, Unit, _tierUpShow, OnTierUpAniEvent, inScreen.OnTierUpShowing);
+        var attack = info.GetBuffedAvgAttack();
+        if (VendorLists.LevelUp(info, inTen, inHost, Unit, _tierUpShow, OnTierUpAniEvent, inScreen.OnTierUpShowing) && EngineObject.IsLive(InfoUi))
+            InfoUi.ShowGain(attack);
         inScreen.OnVendorLeveled();
         CurrentElement?.Refresh();
     }

@@ -5,7 +5,10 @@ using Brightvale.Engine.UI;
 using Brightvale.Framework.Localization;
 using Brightvale.Market;
 using Brightvale.Player;
+using Brightvale.Framework;
+using Brightvale.Framework.Numbers;
 using Brightvale.UI.Costs;
+using Brightvale.UI.Effects;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
 
@@ -31,6 +34,13 @@ public class VendorInfoUI : BaseRedDotUI
     public Text? TextRank;
     public ProgressUI? ProgressRank;
     public GameObject? AniRankUp;
+
+    /// <summary>The rank-up button's face: grey until a rank-up is possible (it stays tappable, to say what is missing).</summary>
+    public EnumColor? EnumRankUpLook;
+
+    /// <summary>The "+income" that rises from the income line after a level-up.</summary>
+    public FloatTextCache? FloatGain;
+
     public VendorInfo? Info;
 
     public void Refresh(VendorInfo? inInfo)
@@ -76,14 +86,35 @@ public class VendorInfoUI : BaseRedDotUI
         UIHelper.SetText(TextRank, info.Rank.ToString(invariant));
         UIHelper.SetInteractable(ButtonRankUp, false);
         UIHelper.SetActive(AniRankUp, false);
+        UIHelper.SetEnum(EnumRankUpLook, 0);
         if (!info.Owned) return;
         var rank = info.RankData;
-        if (EngineObject.IsLive(CostRankUp)) CostRankUp.Refresh(VendorRules.Gold(rank.RankUpGold), null);
-        if (EngineObject.IsLive(ProgressRank)) ProgressRank.SetValue(info.Count, rank.RankUpCount);
         var canRank = VendorRules.CanRankUp(info);
-        UIHelper.SetInteractable(ButtonRankUp, canRank);
+        if (EngineObject.IsLive(CostRankUp))
+        {
+            CostRankUp.Refresh(VendorRules.Gold(rank.RankUpGold), null);
+            // enough gold alone is not a rank-up: the price turns green only when the copies are there too
+            CostRankUp.ShowEnough(canRank);
+        }
+        if (EngineObject.IsLive(ProgressRank)) ProgressRank.SetValue(info.Count, rank.RankUpCount);
+        UIHelper.SetInteractable(ButtonRankUp, !info.IsRankMax);
+        UIHelper.SetEnum(EnumRankUpLook, canRank ? 1 : 0);
         UIHelper.SetActive(AniRankUp, canRank);
         RefreshRedDot();
+    }
+
+    /// <summary>Pops what a level-up added to the vendor's earning per serving ("+3"); nothing when it added none.</summary>
+    public void ShowGain(int inAttackBefore)
+    {
+        var gain = (Info?.GetBuffedAvgAttack() ?? inAttackBefore) - inAttackBefore;
+        if (gain <= 0 || !EngineObject.IsLive(FloatGain)) return;
+        FloatGain.ShowText(new FloatShowParam
+        {
+            ShowText = KcimalHelper.IntToBigNumLocalize(gain, false),
+            ShowIcon = GameDefine.IconGold,
+            UseSign = true,
+            SignText = "+",
+        });
     }
 
     public override bool IsRedDotShow() => VendorRules.CanRankUp(Info);

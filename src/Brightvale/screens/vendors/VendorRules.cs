@@ -3,6 +3,7 @@ using Brightvale.Data.Records;
 using Brightvale.Framework.Numbers;
 using Brightvale.Market;
 using Brightvale.Player;
+using Brightvale.UI.Dialogs;
 
 namespace Brightvale.Screens.Vendors;
 
@@ -15,6 +16,37 @@ public static class VendorRules
         if (inInfo is null || !inInfo.Owned || inInfo.IsRankMax) return false;
         var row = inInfo.RankData;
         return (PlayerManager.PlayerData?.IsGoldEnough(row.RankUpGold) ?? false) && inInfo.Count >= row.RankUpCount;
+    }
+
+    public const string KeyNeedCopies = "Msg_RankUpNeedCopies";
+    public const string KeyNeedGold = "Msg_RankUpNeedGold";
+    public const string KeyNeedBoth = "Msg_RankUpNeedBoth";
+
+    /// <summary>
+    /// What a refused rank-up lacks, as a notice: the copies, the gold or both, with the amounts; none when
+    /// nothing is missing (or the vendor cannot rank up at all: not owned, or at its last rank).
+    /// </summary>
+    public static DialogMessage? RankUpMissing(VendorInfo? inInfo)
+    {
+        if (inInfo is null || !inInfo.Owned || inInfo.IsRankMax) return null;
+        var row = inInfo.RankData;
+        var name = inInfo.Data?.Name ?? "";
+        var copies = Math.Max(0, row.RankUpCount - inInfo.Count);
+        var gold = PlayerManager.PlayerData?.Gold ?? BigNum.Zero;
+        var goldShort = gold >= row.RankUpGold ? BigNum.Zero : row.RankUpGold - gold;
+        var needGold = goldShort > BigNum.Zero;
+        var goldText = KcimalHelper.BigNumToLocalize(goldShort, false);
+        if (copies > 0 && needGold) return DialogMessage.MakeLocalize(EDialogTitle.Notice, KeyNeedBoth, name, copies, goldText);
+        if (copies > 0) return DialogMessage.MakeLocalize(EDialogTitle.Notice, KeyNeedCopies, name, copies);
+        return needGold ? DialogMessage.MakeLocalize(EDialogTitle.Notice, KeyNeedGold, name, goldText) : null;
+    }
+
+    /// <summary>Says what a rank-up lacks; true when something was missing (and so said).</summary>
+    public static bool TellRankUpMissing(VendorInfo? inInfo)
+    {
+        if (RankUpMissing(inInfo) is not { } message) return false;
+        DialogBox.Show(EDialogType.Message, message);
+        return true;
     }
 
     public static PriceData Gold(BigNum inAmount) => new() { Type = EPriceType.Gold, BigNumPrice = inAmount };

@@ -6,6 +6,7 @@ using Brightvale.Framework.Components;
 using Brightvale.Market;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
+using Brightvale.UI.Audio;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Panels;
 using Brightvale.Player;
@@ -60,6 +61,7 @@ public class VendorTierUpShow
 
     private IEnumerator Run(GameVendorModel? inModel, Action inShowTier, Action<EAnimationEvent> inOnKey, Action<bool>? inShowing, float inSettle)
     {
+        UIAudioHelper.Play(GameSounds.TierUp);
         var template = GameMarketManager.Instance?.PrefabTierUpAni;
         var model = inModel;
         if (model is null || !model || template is null || !template)

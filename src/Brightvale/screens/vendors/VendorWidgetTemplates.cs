@@ -133,7 +133,7 @@ public static class VendorWidgetTemplates
 
         // apply and remove, top right
         var edit = UiFactory.CreateRect("EditDetailUi", card, new Vector2(250, 100));
-        edit.anchoredPosition = new Vector2(inSize.X / 2 - 48 - 125, top - 80);
+        edit.anchoredPosition = new Vector2(inSize.X / 2 - 48 - 125, top - 68);
         var apply = ScreenKit.Action("ButtonApply", edit, "Label_Place", Vector2.Zero, new Vector2(250, UiStyle.SmallButtonHeight));
         var remove = ScreenKit.Action("ButtonRemove", edit, "Label_Remove", Vector2.Zero, new Vector2(250, UiStyle.SmallButtonHeight), false);
         var editUi = edit.gameObject.AddComponent<VendorEditDetailUI>();
@@ -150,6 +150,10 @@ public static class VendorWidgetTemplates
         ui.TextName = name;
         ui.TextLevel = level;
         ui.MsgVendorAttack = attack;
+        // the income a level-up adds rises from the income line
+        var gain = FloatTextTemplates.Build("FloatIncomeGain", false, card);
+        ((RectTransform)gain.transform).anchoredPosition = new Vector2(left + 220 + 200, top - 126);
+        ui.FloatGain = gain;
 
         var x1 = -column - UiStyle.Gutter;
         ColumnCaption(controls, "Label_LevelUp", x1);
@@ -166,23 +170,29 @@ public static class VendorWidgetTemplates
         var x3 = column + UiStyle.Gutter;
         var rankRoot = UiFactory.CreateRect("RankRoot", controls, new Vector2(column, 190));
         rankRoot.anchoredPosition = new Vector2(x3, 0);
-        var rankPill = WidgetParts.Pill("RankPill", rankRoot, new Vector2(86, 44), new Vector2(-column / 2 + 43, 64));
-        ScreenKit.IconImage("Icon", rankPill.transform, 34, new Vector2(-22, 0), "star");
-        ui.TextRank = ScreenKit.Label("TextRank", rankPill.transform, UiStyle.TinySize, UiStyle.Gold, new Vector2(16, 0), new Vector2(44, 44), TextAnchor.MiddleCenter, true);
-        var progressBack = ScreenKit.Shape("ProgressRank", rankRoot, new Vector2(column - 100, 36), new Vector2(48, 64), UiStyle.CardInset, 18);
+        // the rank and its copies sit above the caption, which names the button like its neighbours'
+        const float rankRowY = 106;
+        var rankPill = WidgetParts.Pill("RankPill", rankRoot, new Vector2(86, 40), new Vector2(-column / 2 + 43, rankRowY));
+        ScreenKit.IconImage("Icon", rankPill.transform, 32, new Vector2(-22, 0), "star");
+        ui.TextRank = ScreenKit.Label("TextRank", rankPill.transform, UiStyle.TinySize, UiStyle.Gold, new Vector2(16, 0), new Vector2(44, 40), TextAnchor.MiddleCenter, true);
+        var progressBack = ScreenKit.Shape("ProgressRank", rankRoot, new Vector2(column - 100, 36), new Vector2(48, rankRowY), UiStyle.CardInset, 18);
         var fill = UiFactory.CreateImage("Fill", progressBack.transform, new Vector2(column - 108, 28), UiStyle.Good);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.raycastTarget = false;
-        var progressText = ScreenKit.Label("Text", progressBack.transform, UiStyle.TinySize - 4, UiStyle.Body, Vector2.Zero, new Vector2(column - 100, 36), TextAnchor.MiddleCenter, true);
+        var progressText = ScreenKit.Label("Text", progressBack.transform, UiStyle.TinySize, UiStyle.Body, Vector2.Zero, new Vector2(column - 100, 36), TextAnchor.MiddleCenter, true);
         var progress = progressBack.gameObject.AddComponent<ProgressUI>();
         progress.ImageProgress = fill;
         progress.TextProgress = progressText;
         ui.ProgressRank = progress;
         ui.RankRoot = rankRoot.gameObject;
+        ColumnCaption(controls, "Label_RankUp", x3);
         ui.CostRankUp = CostTemplates.BuildCurrencyButton(controls, new Vector2(x3, -30), new Vector2(column, UiStyle.ButtonHeight));
         ui.CostRankUp.name = "ButtonRankUp";
         ui.ButtonRankUp = ui.CostRankUp.GetComponent<Button>();
+        var rankLook = ui.ButtonRankUp!.transform.Find("Face")!.gameObject.AddComponent<EnumColor>();
+        rankLook.Colors = [UiStyle.Disabled, UiStyle.Primary];
+        ui.EnumRankUpLook = rankLook;
         var glow = ScreenKit.Shape("AniRankUp", ui.ButtonRankUp!.transform, new Vector2(column + 20, UiStyle.ButtonHeight + 20), Vector2.Zero, UiStyle.Gold.WithAlpha(0.35f), 36);
         glow.transform.SetAsFirstSibling();
         glow.gameObject.SetActive(false);

@@ -152,6 +152,9 @@ public class CurrencyUI : Behaviour
         if (EnumCurrency) SpriteAtlasManager.SetAtlasSprite(EnumCurrency!.MyImage, EAtlasType.IconAtlas, inIcon);
     }
 
+    /// <summary>Colours the price as enough or not for a purchase that needs more than the price itself.</summary>
+    public void ShowEnough(bool inEnough) => ApplyEnough(inEnough);
+
     private void ApplyEnough(bool inEnough)
     {
         if (ControlButton) ControlButton!.interactable = inEnough;

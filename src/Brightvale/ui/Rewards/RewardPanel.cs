@@ -70,6 +70,7 @@ public class RewardPanel : BaseUiPanel
     public IEnumerator ProcessStart()
     {
         UIHelper.SetActive(ButtonClose, false);
+        Audio.UIAudioHelper.Play(Audio.GameSounds.Reward);
         if (PopupRewardListUi)
         {
             PopupRewardListUi!.Refresh(Info?.ShowRewardList, null, null);
