@@ -76,11 +76,15 @@ public sealed class AudioManager : Framework
     /// <summary>The names of the last pooled sounds asked for, oldest first, muted or not: what the game meant to sound.</summary>
     public IReadOnlyCollection<string> Requests => _requests;
 
+    /// <summary>How many pooled sounds were asked for since the service started.</summary>
+    public long RequestTotal { get; private set; }
+
     public AudioScript? PlayPool(string? inPath, float inDelay = 0f, float inPitch = 1f)
     {
         if (string.IsNullOrEmpty(inPath)) return null;
         if (_requests.Count >= RequestMemory) _requests.Dequeue();
         _requests.Enqueue(inPath);
+        RequestTotal++;
         if (_isAudioMuted) return null;
         var template = SoundTemplate(inPath, "AudioSingleton PlayPool() path not found:\n", LogLevel.Error);
         return template is null ? null : PlayPool(template, inDelay, inPitch);

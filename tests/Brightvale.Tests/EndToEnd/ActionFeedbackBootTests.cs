@@ -1,0 +1,163 @@
+using System.Numerics;
+using Brightvale.Data.Enums;
+using Brightvale.Data.Records;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Storage;
+using Brightvale.Engine.UI;
+using Brightvale.Framework.Audio;
+using Brightvale.Framework.Localization;
+using Brightvale.Framework.Numbers;
+using Brightvale.Market.Cameras;
+using Brightvale.Market.Customer;
+using Brightvale.Market.Scene;
+using Brightvale.Player;
+using Brightvale.Player.Rewards;
+using Brightvale.Screens.Menu;
+using Brightvale.Screens.Profile;
+using Brightvale.Screens.Vendors;
+using Brightvale.UI.Audio;
+using Brightvale.UI.Dialogs;
+using Brightvale.UI.Effects;
+using Brightvale.UI.Panels;
+using Brightvale.UI.Rewards;
+
+namespace Brightvale.Tests.EndToEnd;
+
+/// <summary>What the player hears and sees when acting in the real game: sounds, the stall's bounce, the gain, the rank-up's refusals.</summary>
+public class ActionFeedbackBootTests : MainPageBootWorld
+{
+    public ActionFeedbackBootTests()
+    {
+        // nothing due at the opening: today's sign-in taken, no time away
+        PreferenceStore.SetString("SignInRewardUtcTime", Text(Start));
+        PreferenceStore.SetString("LastPlayUtcTime", Text(Start));
+    }
+
+    /// <summary>Runs the action and gives the sounds it asked for.</summary>
+    private static List<string> SoundsOf(Action inAction, int inFrames = 5)
+    {
+        var audio = AudioManager.Instance!;
+        var before = audio.RequestTotal;
+        inAction();
+        Frames(inFrames);
+        var fresh = (int)Math.Min(audio.RequestTotal - before, audio.Requests.Count);
+        return audio.Requests.Skip(audio.Requests.Count - fresh).ToList();
+    }
+
+    private static MainMenuPanel Menu => CanvasControl.Instance!.FindPanel<MainMenuPanel>()!;
+
+    private static MainMenuVendorsPageV2 OpenVendorsPage()
+    {
+        Tap("ButtonPageVendors");
+        Assert.True(RunUntil(() => Menu.FindPage<MainMenuVendorsPageV2>() is { } page && page.Editing.CurrentElement?.Info is not null
+                                   && page.gameObject.activeInHierarchy, 300), "the vendors page never showed a vendor");
+        Frames(60);
+        return Menu.FindPage<MainMenuVendorsPageV2>()!;
+    }
+
+    private static void Rich() => Player.Data.AddGold(new BigNum(1, 6), false);
+
+    [Fact]
+    public void EveryActionAsksForItsOwnSound()
+    {
+        BootToMainPage();
+        Frames(60);
+
+        // a button: the requirement card, which opens the rank page with its six rows
+        Assert.Contains("UIClick", SoundsOf(() => Tap(MainMenuMainPage.Instance!.ButtonRequire)));
+        Assert.True(RunUntil(() => Shown<PlayerPanelV2>(), 120), "the requirement card opened no player panel");
+        var panel = Panel<PlayerPanelV2>()!;
+        var rankPage = (PlayerRankPage)panel.GetPage(EPlayerPageType.Rank)!;
+        Assert.True(rankPage.gameObject.activeInHierarchy);
+        var rows = new[] { rankPage.RequirePlayerLevel, rankPage.RequireVendorOwned, rankPage.RequireCustomerInvited, rankPage.RequireVendorTotalAttack, rankPage.RequireItem, rankPage.RequireGold };
+        Assert.All(rows, r => Assert.Contains("/", r.Text!.text));
+        panel.OnButtonClose();
+        Assert.True(RunUntil(() => !PanelShown<PlayerPanelV2>(), 120));
+
+        // a level-up: its sound, the stall bounces and the gain rises from the income line
+        var page = OpenVendorsPage();
+        Rich();
+        var info = page.Editing.CurrentElement!.Info!;
+        var model = GameMarketManager.Instance!.ModelOf(info)!;
+        var level = info.Level;
+        Assert.Contains(GameSounds.LevelUp, SoundsOf(() => Tap(page.Editing.InfoUi!.ButtonLevelUp), 3));
+        Assert.Equal(level + 1, info.Level);
+        Assert.NotEqual(Vector3.One, model.transform.localScale);
+        Assert.Contains(page.Editing.InfoUi!.FloatGain!.GetComponentsInChildren<FloatTextUI>(false), t => t.TextMain!.text.Length > 0);
+        Frames(60);
+        Assert.Equal(Vector3.One, model.transform.localScale);
+
+        // a tier change: level on until the next level raises the stall's model
+        var tier = info.GetTier();
+        var steps = 0;
+        while (info.GetTier() == tier && steps++ < 400)
+        {
+            var next = SoundsOf(() => page.Editing.OnButtonLevelUpClicked(), 1);
+            if (info.GetTier() > tier) Assert.Contains(GameSounds.TierUp, next);
+            else Rich();
+        }
+        Assert.True(info.GetTier() > tier, "no level raised the model tier");
+        Assert.True(RunUntil(() => !PanelShown<BlockPanel>(), 600), "the tier-up show never ended");
+
+        // a rank-up, once the copy and the gold are there
+        info.AddCount(info.RankData.RankUpCount, true);
+        Rich();
+        var rank = info.Rank;
+        Tap(page.Editing.InfoUi!.ButtonRankUp);
+        Assert.True(RunUntil(() => page.VendorRankUp!.gameObject.activeInHierarchy, 60), "no rank-up confirmation");
+        Assert.Contains(GameSounds.RankUp, SoundsOf(() => Tap(page.VendorRankUp!.ButtonRankUp)));
+        Assert.Equal(rank + 1, info.Rank);
+
+        // a tapped coin over a customer's head
+        Tap("ButtonPageMain");
+        var customers = GameMarketManager.Instance.CustomerManager!.ListActives;
+        Assert.True(RunUntil(() => customers.Exists(c => c.Token is { IsSpriteShow: true } && c.TokenVisible), 3000), "no coin showed over a head");
+        var carrier = customers.First(c => c.Token is { IsSpriteShow: true } && c.TokenVisible);
+        var camera = CameraController.Instance!.ControlCamera!;
+        var point = camera.WorldToScreenPoint(carrier.Token!.TokenSprite!.transform.position);
+        Assert.Contains(GameSounds.Coin, SoundsOf(() => Assert.True(CustomerPickHelper.TryPickCustomerToken(customers, camera, new Vector2(point.X, point.Y))), 1));
+
+        // a reward shown on its panel
+        Assert.Contains(GameSounds.Reward, SoundsOf(() =>
+            RewardHelper.PayReward(new RewardData { Type = ERewardType.Diamond, Count = 5 }, false, true, null, null), 30));
+        Assert.True(PanelShown<RewardPanel>());
+    }
+
+    [Theory]
+    [InlineData(false, true, VendorRules.KeyNeedCopies)]
+    [InlineData(true, false, VendorRules.KeyNeedGold)]
+    [InlineData(false, false, VendorRules.KeyNeedBoth)]
+    public void ARankUpThatCannotBeDoneSaysWhatIsMissingAndChangesNothing(bool inCopies, bool inGold, string inKey)
+    {
+        BootToMainPage();
+        var page = OpenVendorsPage();
+        var info = page.Editing.CurrentElement!.Info!;
+        var row = info.RankData;
+        info.UseCount(info.Count, true);
+        if (inCopies) info.AddCount(row.RankUpCount, true);
+        var gold = Player.Data.Gold;
+        Player.Data.UseGold(gold);
+        if (inGold) Player.Data.AddGold(row.RankUpGold, false);
+        else Player.Data.AddGold(new BigNum(1, 0), false);
+        page.Editing.InfoUi!.RefreshInfos();
+        Assert.Equal(0, page.Editing.InfoUi.EnumRankUpLook!.Index);
+        var rank = info.Rank;
+
+        var sounds = SoundsOf(() => Tap(page.Editing.InfoUi.ButtonRankUp), 10);
+
+        var notice = CanvasControl.Instance!.GetComponentsInChildren<DialogMessageUI>(false).LastOrDefault();
+        Assert.NotNull(notice);
+        var copiesShort = row.RankUpCount - info.Count;
+        var goldShort = KcimalHelper.BigNumToLocalize(row.RankUpGold - Player.Data.Gold, false);
+        var expected = inKey switch
+        {
+            VendorRules.KeyNeedCopies => LocalizeManager.Localize(inKey, info.Data!.Name, copiesShort),
+            VendorRules.KeyNeedGold => LocalizeManager.Localize(inKey, info.Data!.Name, goldShort),
+            _ => LocalizeManager.Localize(inKey, info.Data!.Name, copiesShort, goldShort),
+        };
+        Assert.Equal(expected, notice!.TextMessage!.text);
+        Assert.False(page.VendorRankUp!.gameObject.activeInHierarchy, "a refused rank-up still asked for confirmation");
+        Assert.DoesNotContain(GameSounds.RankUp, sounds);
+        Assert.Equal(rank, info.Rank);
+    }
+}
