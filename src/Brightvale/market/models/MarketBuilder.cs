@@ -77,7 +77,8 @@ public static class MarketBuilder
                 lights.Add(strung[strung.Count / 2]);
             }
             // houses behind the stalls, trees between them, benches by the walk
-            var houses = new[] { 12.5f, 17.5f, 22.5f };
+            // the first house starts past the plaza's corner, whose stall place it would otherwise swallow
+            var houses = new[] { layout.Plaza + 5.5f, layout.Plaza + 10.5f, layout.Plaza + 15.5f };
             for (var i = 0; i < houses.Length; i++)
                 foreach (var s in new[] { 1f, -1f })
                 {
@@ -86,11 +87,15 @@ public static class MarketBuilder
                     var face = -side * s;
                     var yaw = MathF.Atan2(face.X, face.Y) * 180f / MathF.PI;
                     var k = (i + (s > 0 ? 0 : 1) + (int)(d.X * 2 + d.Y * 3 + 7)) % Walls.Length;
-                    PropBuilder.House(fixedParts, glowing, new Vector3(c.X, 0, c.Y), yaw, new Vector3(4.6f, 3.4f + (k % 3) * 1.1f, depth), Walls[k], Roofs[k % Roofs.Length]);
+                    var size = new Vector3(4.6f, 3.4f + (k % 3) * 1.1f, depth);
+                    PropBuilder.House(fixedParts, glowing, new Vector3(c.X, 0, c.Y), yaw, size, Walls[k], Roofs[k % Roofs.Length]);
+                    parts.Buildings.Add(PropBuilder.HouseBounds(new Vector3(c.X, 0, c.Y), yaw, size));
                 }
             foreach (var s in new[] { 1f, -1f })
             {
-                var tree = d * 15f + side * s * (layout.StreetHalfWidth + 1.5f);
+                // between the first two stalls of the side, not inside one
+                var between = layout.StallDistances.Length > 1 ? (layout.StallDistances[0] + layout.StallDistances[1]) / 2f : 15f;
+                var tree = d * between + side * s * (layout.StreetHalfWidth + 1.5f);
                 PropBuilder.Tree(fixedParts, new Vector3(tree.X, 0, tree.Y), 0.95f, (int)(s + 2 + d.X * 3 + d.Y));
                 var end = d * (layout.StreetLength + 2.5f) + side * s * 3f;
                 PropBuilder.Tree(fixedParts, new Vector3(end.X, 0, end.Y), 1.3f, (int)(s + 3 + d.Y * 2));

@@ -31,6 +31,8 @@ public sealed class MarketModelParts : Behaviour
     public Transform? StreetLightRoot, CrossRoadRoot;
     /// <summary>The road, whose material a road decoration replaces.</summary>
     public MeshRenderer? Road;
+    /// <summary>The houses' boxes, roofs included (the houses themselves are merged into one mesh).</summary>
+    public List<BuildingBox> Buildings = new();
     /// <summary>The walkable floor.</summary>
     public NavMeshSurface? Surface;
 }

@@ -101,6 +101,13 @@ public static class PropBuilder
     }
 
     /// <summary>A toy house facing +Z (turned by yaw): walls, a pitched roof, a door; its lit windows go to a second mesh.</summary>
+    /// <summary>The box a <see cref="House"/> of that place, turn and size takes, with its roof's overhang and ridge.</summary>
+    public static BuildingBox HouseBounds(Vector3 at, float yaw, Vector3 size)
+    {
+        var ridge = size.Y + size.Z * 0.45f;
+        return new BuildingBox(at + new Vector3(0, ridge / 2, 0), yaw, new Vector3(size.X + 0.4f, ridge, size.Z + 0.5f));
+    }
+
     public static void House(MeshBuilder b, MeshBuilder windows, Vector3 at, float yaw, Vector3 size, Color wall, Color roof)
     {
         var m = Matrix4x4.CreateFromQuaternion(MathUtil.FromEuler(0, yaw, 0)) * Matrix4x4.CreateTranslation(at);
