@@ -55,6 +55,61 @@ public class ActionFeedbackBootTests : MainPageBootWorld
         return Menu.FindPage<MainMenuVendorsPageV2>()!;
     }
 
+    /// <summary>Levels the chosen vendor on until its model's tier rises; the sounds of that last level-up, once its show has ended.</summary>
+    private static List<string> LevelToNextTier(MainMenuVendorsPageV2 inPage)
+    {
+        var info = inPage.Editing.CurrentElement!.Info!;
+        var tier = info.GetTier();
+        var last = new List<string>();
+        for (var steps = 0; info.GetTier() == tier && steps < 400; steps++)
+        {
+            Rich();
+            last = SoundsOf(() => inPage.Editing.OnButtonLevelUpClicked(), 1);
+        }
+        Assert.True(info.GetTier() > tier, "no level raised the model tier");
+        Assert.True(RunUntil(() => !PanelShown<BlockPanel>(), 600), "the tier-up show never ended");
+        return last;
+    }
+
+    /// <summary>The stall's box on the screen lies under the slot row, over the vendor card and inside the picture's sides.</summary>
+    private static void AssertStallFramed(MainMenuVendorsPageV2 inPage, string inWhen)
+    {
+        Frames(120); // the camera's flight
+        var unit = inPage.Editing.Unit!;
+        var box = GameMarketModel.StallBounds(unit)!.Value;
+        var camera = CameraController.Instance!.ControlCamera!;
+        var canvas = CanvasControl.Instance!;
+        float Edge(GameObject inUi, bool inTop)
+        {
+            var corners = new Vector3[4];
+            ((RectTransform)inUi.transform).GetWorldCorners(corners);
+            var ys = corners.Select(c => canvas.WorldPointToScreen(c).Y).ToList();
+            return inTop ? ys.Max() : ys.Min();
+        }
+        var slotRow = Edge(inPage.Editing.SlotRoot!, false);
+        var card = Edge(inPage.Editing.InfoUi!.gameObject, true);
+        var (low, high) = (MathF.Min(slotRow, card), MathF.Max(slotRow, card));
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.min.X : box.max.X, (i & 2) == 0 ? box.min.Y : box.max.Y, (i & 4) == 0 ? box.min.Z : box.max.Z);
+            var screen = camera.WorldToScreenPoint(corner);
+            Assert.True(screen.Y >= low - 2 && screen.Y <= high + 2 && screen.X >= 0 && screen.X <= camera.pixelWidth,
+                $"{inWhen}: the stall's corner {corner} shows at {screen}, outside the band {low:0}..{high:0} between the slot row and the card");
+        }
+    }
+
+    [Fact]
+    public void AStallIsSeenWholeBetweenTheSlotRowAndTheCardBeforeAndAfterItsTierRises()
+    {
+        BootToMainPage();
+        var page = OpenVendorsPage();
+        AssertStallFramed(page, "at its first tier");
+        LevelToNextTier(page);
+        AssertStallFramed(page, "after its tier rose");
+        LevelToNextTier(page);
+        AssertStallFramed(page, "after its next tier");
+    }
+
     private static void Rich() => Player.Data.AddGold(new BigNum(1, 6), false);
 
     [Fact]
@@ -87,17 +142,8 @@ public class ActionFeedbackBootTests : MainPageBootWorld
         Frames(60);
         Assert.Equal(Vector3.One, model.transform.localScale);
 
-        // a tier change: level on until the next level raises the stall's model
-        var tier = info.GetTier();
-        var steps = 0;
-        while (info.GetTier() == tier && steps++ < 400)
-        {
-            var next = SoundsOf(() => page.Editing.OnButtonLevelUpClicked(), 1);
-            if (info.GetTier() > tier) Assert.Contains(GameSounds.TierUp, next);
-            else Rich();
-        }
-        Assert.True(info.GetTier() > tier, "no level raised the model tier");
-        Assert.True(RunUntil(() => !PanelShown<BlockPanel>(), 600), "the tier-up show never ended");
+        // a tier change
+        Assert.Contains(GameSounds.TierUp, LevelToNextTier(page));
 
         // a rank-up, once the copy and the gold are there
         info.AddCount(info.RankData.RankUpCount, true);

@@ -65,8 +65,9 @@ public class VendorEditPanelTests : ScreensTestWorld
         Assert.Equal(2, Vendor(SweetVendor).Rank);
         Assert.False(IsShown("VendorRankUp"));
         Assert.Equal(10000 - 100, Gold);
-        // rank 2 needs two duplicates and none are left
-        Assert.False(Interactable("ButtonRankUp"));
+        // rank 2 needs two duplicates and none are left: the button looks grey, and a tap changes nothing
+        Assert.Equal(0, Panel.Editing.InfoUi!.EnumRankUpLook!.Index);
+        Click("ButtonRankUp");
         Assert.False(Vendor(SweetVendor).DoRankUp());
         Assert.Equal(2, Vendor(SweetVendor).Rank);
     }

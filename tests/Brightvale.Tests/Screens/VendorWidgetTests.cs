@@ -30,10 +30,10 @@ public class VendorWidgetTests : ScreensTestWorld
     [InlineData(10, 1, 10000, true, true, true, false, true)]      // ten rows left: ten levels still offered
     [InlineData(15, 1, 10000, true, true, false, false, true)]     // fewer than ten left: no ten-level button
     [InlineData(20, 1, 10000, false, false, false, true, true)]    // last level: the maximum mark
-    [InlineData(3, 5, 10000, true, true, true, false, false)]      // last rank: the button shows but never works
+    [InlineData(3, 5, 10000, true, true, true, false, false)]      // last rank: the button shows but never works or looks ready
     [InlineData(3, 1, 20, true, false, true, false, false)]        // gold short of 30 and of the rank's 100
     public void TheLevelAndRankControlsFollowTheTablesAndTheGold(int inLevel, int inRank, double inGold,
-        bool inLevelShown, bool inLevelTappable, bool inTenShown, bool inMaxLevel, bool inRankTappable)
+        bool inLevelShown, bool inLevelTappable, bool inTenShown, bool inMaxLevel, bool inRankReady)
     {
         Start();
         var vendor = Vendor(SweetVendor);
@@ -48,9 +48,11 @@ public class VendorWidgetTests : ScreensTestWorld
         Assert.Equal(inTenShown, IsShown("ButtonLevelUp10"));
         Assert.Equal(inMaxLevel, IsShown("MaxLevelRoot"));
         Assert.True(IsShown("ButtonRankUp"));
-        Assert.Equal(inRankTappable, Interactable("ButtonRankUp"));
+        // short of gold or copies it stays tappable, to say what is missing, but looks grey
+        Assert.Equal(inRank != 5, Interactable("ButtonRankUp"));
+        Assert.Equal(inRankReady ? 1 : 0, VendorsPage.Editing.InfoUi!.EnumRankUpLook!.Index);
         Assert.Equal(inRank == 5, IsShown("MaxRankRoot"));
-        Assert.Equal(inRankTappable, VendorsPage.Editing.ListVendorElement.Find(c => c.Info == vendor)!.IsRedDotShow());
+        Assert.Equal(inRankReady, VendorsPage.Editing.ListVendorElement.Find(c => c.Info == vendor)!.IsRedDotShow());
     }
 
     [Fact]

@@ -38,7 +38,9 @@ public partial class GameMarketManager
     public void GoUnitEditorAnchor(GameVendorUnit? inUnit)
     {
         if (inUnit is null || !inUnit) return;
-        if (CameraController.Instance is { } camera && camera) camera.GoAnchor(inUnit.EditAnchor, AnchorDuration, null);
+        if (CameraController.Instance is not { } camera || !camera) return;
+        if (EngineObject.IsLive(MarketModel)) MarketModel.FrameStallView(inUnit.EditAnchor, inUnit, camera.ControlCamera);
+        camera.GoAnchor(inUnit.EditAnchor, AnchorDuration, null);
     }
 
     /// <summary>To the vendor's stall when placed; otherwise the preview shows the vendor and the camera goes there.</summary>
@@ -50,7 +52,10 @@ public partial class GameMarketManager
         {
             var unit = EngineObject.IsLive(MarketModel) ? MarketModel.GetUnit(inInfo.PlaceId) : null;
             if (unit is null) return;
-            if (EngineObject.IsLive(camera)) camera.GoAnchor(unit.Anchor, AnchorDuration, null);
+            if (!EngineObject.IsLive(camera)) return;
+            // framed on the stall as it stands now, so a bigger tier is seen whole under the slot row
+            MarketModel!.FrameStallView(unit.Anchor, unit, camera.ControlCamera);
+            camera.GoAnchor(unit.Anchor, AnchorDuration, null);
             return;
         }
         PreviewShow(inInfo);

@@ -1,9 +1,11 @@
 using Brightvale.Data.Enums;
 using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
 using Brightvale.Market;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
 using Brightvale.UI.Helpers;
+using Brightvale.UI.Panels;
 using Brightvale.UI.Layout;
 using Brightvale.Player;
 using Brightvale.Framework.Components;
@@ -135,7 +137,39 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
         Unit = choice.Unit;
         CurrentElement = choice.Card;
         RedrawCardSelection();
+        TellStallBand();
         inScreen.OnSlotSelected();
+    }
+
+    /// <summary>The market frames a stall between the slot row and the vendor card, wherever this screen has them.</summary>
+    private void TellStallBand()
+    {
+        var model = GameMarketManager.Instance?.MarketModel;
+        var canvas = CanvasControl.Instance;
+        if (!EngineObject.IsLive(model) || !EngineObject.IsLive(canvas) || !EngineObject.IsLive(SlotRoot) || !EngineObject.IsLive(InfoUi)) return;
+        var height = (float)Screen.height;
+        if (height <= 0) return;
+        // screen heights count from the bottom; the band counts from the top
+        var rowBottom = ScreenEdge(canvas, SlotRoot.transform, false);
+        var cardTop = ScreenEdge(canvas, InfoUi.transform, true);
+        model.SetStallBand(1f - rowBottom / height + BandMargin, 1f - cardTop / height - BandMargin);
+    }
+
+    /// <summary>The room kept between the stall and the blocks around it, as a share of the picture's height.</summary>
+    public const float BandMargin = 0.015f;
+
+    private static float ScreenEdge(CanvasControl inCanvas, Transform inBlock, bool inTop)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        if (inBlock is not RectTransform rect) return 0f;
+        rect.GetWorldCorners(corners);
+        var edge = inTop ? float.MinValue : float.MaxValue;
+        foreach (var c in corners)
+        {
+            var y = inCanvas.WorldPointToScreen(c).Y;
+            edge = inTop ? MathF.Max(edge, y) : MathF.Min(edge, y);
+        }
+        return edge;
     }
 
     public void RedrawCardSelection()
@@ -189,8 +223,13 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
         var info = CurrentElement?.Info;
         if (info is null) return;
         var attack = info.GetBuffedAvgAttack();
-        if (VendorLists.LevelUp(info, inTen, inHost, Unit, _tierUpShow, OnTierUpAniEvent, inScreen.OnTierUpShowing) && EngineObject.IsLive(InfoUi))
-            InfoUi.ShowGain(attack);
+        var tier = info.GetTier();
+        if (VendorLists.LevelUp(info, inTen, inHost, Unit, _tierUpShow, OnTierUpAniEvent, inScreen.OnTierUpShowing))
+        {
+            if (EngineObject.IsLive(InfoUi)) InfoUi.ShowGain(attack);
+            // without the show's animation the stall took its new tier at once: frame it now
+            if (info.GetTier() > tier && !_tierUpShow.IsPlaying) inScreen.OnSlotSelected();
+        }
         inScreen.OnVendorLeveled();
         CurrentElement?.Refresh();
     }
@@ -209,7 +248,10 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
     {
         if (inEvent != EAnimationEvent.VendorTierUp) return;
         var info = CurrentElement?.Info;
-        if (info is not null && EngineObject.IsLive(Unit)) Unit.ShowTier(info.GetTier());
+        if (info is null || !EngineObject.IsLive(Unit)) return;
+        Unit.ShowTier(info.GetTier());
+        // the new tier is bigger: the view frames it afresh
+        inScreen.OnSlotSelected();
     }
 
     public void StopTierUpShow() => _tierUpShow.Stop();
