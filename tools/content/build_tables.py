@@ -172,6 +172,8 @@ for r in design.OPENING_CHEST_CONTENT:
         opening.append(drop_group(D_ITEM, [drop_unit(D_ITEM, r[1])], 100, amount(r[2])))
     elif r[0] == "exp":
         opening.append(drop_group(D_EXP, [drop_unit(D_EXP)], 100, amount(r[1])))
+    elif r[0] == "vendor":
+        opening.append(drop_group(D_VENDOR, [drop_unit(D_VENDOR, r[1])], 100, amount(r[2])))
 add_chest(design.OPENING_CHEST_ID, opening, memo="Opening lesson gift")
 
 # Festival gift bag

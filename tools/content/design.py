@@ -18,10 +18,12 @@ DEFAULT_RESOURCES = [
     ("customer", 106, 2),
 ]
 
-# The chest the opening lesson hands out: the first permit and some pocket money.
+# The chest the opening lesson hands out: the first permit, some pocket money and a copy of the bubble-tea
+# stall, so the first stall rank-up is in reach within the first minutes.
 OPENING_CHEST_ID = 10601
 OPENING_CHEST_CONTENT = [
     ("gold", 800),
+    ("vendor", 1001, 1),
     ("diamond", 30),
     ("item", ITEM_PERMIT, 1),
     ("exp", 20),

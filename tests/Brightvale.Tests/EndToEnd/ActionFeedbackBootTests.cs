@@ -110,6 +110,29 @@ public class ActionFeedbackBootTests : MainPageBootWorld
         AssertStallFramed(page, "after its next tier");
     }
 
+    /// <summary>The lowest draw position of the shown graphics under an object (earlier is drawn below).</summary>
+    private static int LowestDepth(GameObject inRoot)
+    {
+        UiSystem.Current.Refresh();
+        return inRoot.GetComponentsInChildren<Graphic>(false).Where(g => g.gameObject.activeInHierarchy).Min(g => g.depth);
+    }
+
+    [Fact]
+    public void TheFloatingGoldTextsRiseUnderTheInterface()
+    {
+        BootToMainPage();
+        var page = MainMenuMainPage.Instance!;
+        FloatTextUI? Rising() => page.FloatTextMain!.GetComponentsInChildren<FloatTextUI>(false).FirstOrDefault(t => t.gameObject.activeInHierarchy);
+        Assert.True(RunUntil(() => Rising() is not null, 6000), "no customer's gold ever rose over the market");
+        var text = TopDepth(Rising()!.gameObject);
+        foreach (var name in new[] { "RequireCard", "TopBar", "PageBar" })
+        {
+            var block = GameObject.Find(name);
+            Assert.NotNull(block);
+            Assert.True(text < LowestDepth(block!), $"a gold text draws over the {name}");
+        }
+    }
+
     private static void Rich() => Player.Data.AddGold(new BigNum(1, 6), false);
 
     [Fact]
