@@ -440,6 +440,12 @@ add("Msg_RankUpNeedBoth", "「{0}」升階還差 {1} 張攤位卡和 {2} 金幣�
     "Faltam {1} cópia(s) e {2} de ouro para {0} subir de nível. As caixas de patrocínio trazem cópias.",
     "«{0}»: для повышения ранга не хватает карточек ({1}) и золота ({2}). Карточки дают спонсорские ящики.")
 
+# --- A locked stall card: how the stall is had ({0} the price, as "2.5K Gold") ----------------------------------------
+add("Msg_VendorFromShop", "在商店販售：{0}", "在商店出售：{0}", "Sold in the shop: {0}", "ショップで販売：{0}", "상점 판매: {0}",
+    "En la tienda: {0}", "En boutique : {0}", "Im Laden: {0}", "Na loja: {0}", "В магазине: {0}")
+add("Msg_VendorFromDraws", "從抽獎中獲得", "从抽奖中获得", "Won from draws", "ガチャで入手", "뽑기로 획득", "Se gana en sorteos",
+    "À gagner aux tirages", "Aus Ziehungen", "Ganha em sorteios", "Выпадает в розыгрышах")
+
 # --- Message board, coupons -------------------------------------------------------------------------------------------
 add("Msg_Board_Get_Reward_Amount", "獲得 {0} x{1}", "获得 {0} x{1}", "Got {0} x{1}", "{0} x{1} 獲得", "{0} x{1} 획득", "Obtienes {0} x{1}", "Obtenu {0} x{1}",
     "{0} x{1} erhalten", "Ganhou {0} x{1}", "Получено: {0} x{1}")

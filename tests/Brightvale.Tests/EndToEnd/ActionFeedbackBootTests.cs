@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightvale.Data.Enums;
+using Brightvale.Data;
 using Brightvale.Data.Records;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
@@ -10,6 +11,7 @@ using Brightvale.Framework.Numbers;
 using Brightvale.Market.Cameras;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
+using Brightvale.Market.Stalls;
 using Brightvale.Player;
 using Brightvale.Player.Rewards;
 using Brightvale.Screens.Menu;
@@ -72,11 +74,12 @@ public class ActionFeedbackBootTests : MainPageBootWorld
     }
 
     /// <summary>The stall's box on the screen lies under the slot row, over the vendor card and inside the picture's sides.</summary>
-    private static void AssertStallFramed(MainMenuVendorsPageV2 inPage, string inWhen)
+    private static void AssertStallFramed(MainMenuVendorsPageV2 inPage, string inWhen) => AssertStallFramed(inPage, inPage.Editing.Unit!, inWhen);
+
+    private static void AssertStallFramed(MainMenuVendorsPageV2 inPage, GameVendorModelLoader inStall, string inWhen)
     {
-        Frames(120); // the camera's flight
-        var unit = inPage.Editing.Unit!;
-        var box = GameMarketModel.StallBounds(unit)!.Value;
+        Frames(400); // the camera's flight
+        var box = GameMarketModel.StallBounds(inStall)!.Value;
         var camera = CameraController.Instance!.ControlCamera!;
         var canvas = CanvasControl.Instance!;
         float Edge(GameObject inUi, bool inTop)
@@ -108,6 +111,15 @@ public class ActionFeedbackBootTests : MainPageBootWorld
         AssertStallFramed(page, "after its tier rose");
         LevelToNextTier(page);
         AssertStallFramed(page, "after its next tier");
+
+        // a locked card shows its stall on the preview and says how it is had: a shop stall with its price
+        var products = GameDataManager.Instance!.ShopProductDatas;
+        var locked = page.Editing.ListVendorElement.First(c => c.Info is { Owned: false } info
+            && products.Exists(p => p.ListGoods.Exists(g => g.Type == ERewardType.Vendor && g.Id == info.Id)));
+        page.Editing.OnButtonVendorElementClicked(locked);
+        AssertStallFramed(page, GameMarketManager.Instance!.MarketModel!.Preview!, "a locked card");
+        var product = products.First(p => p.ListGoods.Exists(g => g.Type == ERewardType.Vendor && g.Id == locked.Info!.Id));
+        Assert.Contains(VendorRules.PriceText(product.Price), page.Editing.InfoUi!.MsgVendorAttack!.text);
     }
 
     /// <summary>The lowest draw position of the shown graphics under an object (earlier is drawn below).</summary>

@@ -97,7 +97,13 @@ public partial class CameraController
     /// The point zoom and rotation turn around: the anchor's position plus the pan offset (the offset alone
     /// without an anchor), kept on x and z within the square pan area around its centre.
     /// </summary>
-    public Vector3 GetTarget() => ClampToPanArea(AnchorPosition + PanOffset);
+    public Vector3 GetTarget()
+    {
+        // a view set outside the pan area (the preview's stage past the street's end) is looked at where it
+        // stands: clamped, it would aim at the empty ground between
+        var anchor = AnchorPosition;
+        return ClampToPanArea(anchor) == anchor ? ClampToPanArea(anchor + PanOffset) : anchor;
+    }
 
     /// <summary>The zoom limits: the anchor's own distance widens them.</summary>
     public (float Min, float Max) GetDistanceLimits()

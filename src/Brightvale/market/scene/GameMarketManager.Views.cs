@@ -60,7 +60,10 @@ public partial class GameMarketManager
         }
         PreviewShow(inInfo);
         var preview = EngineObject.IsLive(MarketModel) ? MarketModel.Preview : null;
-        if (EngineObject.IsLive(camera) && EngineObject.IsLive(preview)) camera.GoAnchor(preview.ViewAnchor, AnchorDuration, null);
+        if (!EngineObject.IsLive(camera) || !EngineObject.IsLive(preview)) return;
+        // the preview is framed like a placed stall, so a locked card shows its stall, not the ground around it
+        MarketModel!.FrameStallView(preview.ViewAnchor, preview, camera.ControlCamera);
+        camera.GoAnchor(preview.ViewAnchor, AnchorDuration, null);
     }
 
     public void PreviewShow(VendorInfo? inInfo)

@@ -34,7 +34,7 @@ public partial class GameMarketModel
     /// and the card: the view keeps its direction and comes as close as the stall's bounds allow. A place with
     /// no stall keeps the view it was built with.
     /// </summary>
-    public void FrameStallView(CameraAnchor? inAnchor, GameVendorUnit? inUnit, Camera? inCamera)
+    public void FrameStallView(CameraAnchor? inAnchor, GameVendorModelLoader? inUnit, Camera? inCamera)
     {
         if (!EngineObject.IsLive(inAnchor) || !EngineObject.IsLive(inUnit)) return;
         if (!_builtStallViews.TryGetValue(inAnchor, out var built))
@@ -52,7 +52,7 @@ public partial class GameMarketModel
     }
 
     /// <summary>The box around what the stall's model shows, or none without a model.</summary>
-    public static Bounds? StallBounds(GameVendorUnit inUnit)
+    public static Bounds? StallBounds(GameVendorModelLoader inUnit)
     {
         var model = inUnit.VendorModel;
         if (!EngineObject.IsLive(model)) return null;

@@ -58,7 +58,8 @@ public class VendorInfoUI : BaseRedDotUI
         var invariant = CultureInfo.InvariantCulture;
         var data = PlayerManager.PlayerData;
         var values = info.GetValues();
-        UIHelper.SetText(MsgVendorAttack, info.Owned ? LocalizeManager.Localize(KeyVendorAttack, values.MinAttack, values.MaxAttack) : "");
+        // a vendor not owned yet tells how it is had instead of what it earns
+        UIHelper.SetText(MsgVendorAttack, info.Owned ? LocalizeManager.Localize(KeyVendorAttack, values.MinAttack, values.MaxAttack) : VendorRules.UnlockText(info));
         UIHelper.SetText(TextLevel, string.Format(invariant, "Lv.{0}", info.Level));
 
         // one level

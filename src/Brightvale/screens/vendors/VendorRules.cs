@@ -1,5 +1,7 @@
+using Brightvale.Data;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
+using Brightvale.Framework.Localization;
 using Brightvale.Framework.Numbers;
 using Brightvale.Market;
 using Brightvale.Player;
@@ -47,6 +49,39 @@ public static class VendorRules
         if (RankUpMissing(inInfo) is not { } message) return false;
         DialogBox.Show(EDialogType.Message, message);
         return true;
+    }
+
+    public const string KeyFromShop = "Msg_VendorFromShop";
+    public const string KeyFromRank = "Msg_PlayerRankRequire";
+    public const string KeyFromDraws = "Msg_VendorFromDraws";
+
+    /// <summary>
+    /// How a vendor not owned yet is had, for its locked card: the shop's price when the shop sells it, the
+    /// rank whose achievement gives it, else the draws.
+    /// </summary>
+    public static string UnlockText(VendorInfo? inInfo)
+    {
+        var tables = GameDataManager.Instance;
+        if (inInfo is null || tables is null) return "";
+        static bool Gives(RewardData? inReward, int inId) => inReward is { Type: ERewardType.Vendor } && inReward.Id == inId;
+        var product = tables.ShopProductDatas.Find(p => p.ListGoods.Exists(g => Gives(g, inInfo.Id)));
+        if (product is not null) return LocalizeManager.Localize(KeyFromShop, PriceText(product.Price));
+        foreach (var achievement in tables.AchievementDatas)
+        {
+            var level = achievement?.LevelDatas.Find(l => Gives(l.Reward, inInfo.Id));
+            if (level is not null && achievement!.Monitor.Type == EMissionType.ReachPlayerRank)
+                return LocalizeManager.Localize(KeyFromRank, tables.GetPlayerRankData(level.MonitorValue).Name);
+        }
+        return LocalizeManager.Localize(KeyFromDraws);
+    }
+
+    /// <summary>"2.5K Gold", "300 Diamonds": an amount and its currency's name.</summary>
+    public static string PriceText(PriceData inPrice)
+    {
+        var amount = inPrice.Type == EPriceType.Gold
+            ? KcimalHelper.BigNumToLocalize(inPrice.BigNumPrice, false)
+            : inPrice.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return amount + " " + LocalizeManager.Localize("PriceName_" + (int)inPrice.Type);
     }
 
     public static PriceData Gold(BigNum inAmount) => new() { Type = EPriceType.Gold, BigNumPrice = inAmount };
