@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
+using Brightvale.Framework.Atlas;
 using Brightvale.UI.Templates;
 using Brightvale.UI.Widgets;
 
@@ -8,13 +9,17 @@ namespace Brightvale.Market.Customer;
 
 /// <summary>
 /// The overlay layer of the market: a canvas under every screen holding the customers' overlays, each a
-/// small budget bar in gold over a seat-time bar in blue.
+/// budget bar in gold (with a coin) over a seat-time bar in blue (with an hourglass), sized to be read over
+/// the heads at the market's usual zoom.
 /// </summary>
 public static class CustomerStatusTemplates
 {
     public const string LayerName = "CustomerStatusCanvas";
     public const int SortingOrder = -100;
-    public static readonly Vector2 BarSize = new(160f, 32f);
+    public static readonly Vector2 BarSize = new(200f, 44f);
+
+    /// <summary>The icon at each bar's left end.</summary>
+    public const float IconSize = 52f;
 
     /// <summary>The layer with its manager, hidden until the player's option shows it.</summary>
     public static CustomerStatusManager BuildLayer()
@@ -39,12 +44,12 @@ public static class CustomerStatusTemplates
         var ui = root.gameObject.AddComponent<CustomerStatusUI>();
         var visible = UiFactory.CreateStretched("VisibleRoot", root);
         ui.VisibleRoot = visible.gameObject;
-        ui.HpBar = Bar("HpBar", visible, new Vector2(0, BarSize.Y * 0.5f + 3f), UiStyle.Gold, "{0}");
-        ui.OccupyTime = Bar("OccupyTime", visible, new Vector2(0, -BarSize.Y * 0.5f - 3f), UiStyle.Secondary, "{0}s");
+        ui.HpBar = Bar("HpBar", visible, new Vector2(0, BarSize.Y * 0.5f + 3f), UiStyle.Gold, "{0}", "coin");
+        ui.OccupyTime = Bar("OccupyTime", visible, new Vector2(0, -BarSize.Y * 0.5f - 3f), UiStyle.Secondary, "{0}s", "alarm_clock");
         return ui;
     }
 
-    private static ProgressUI Bar(string inName, Transform inParent, Vector2 inPosition, Color inFill, string inFormat)
+    private static ProgressUI Bar(string inName, Transform inParent, Vector2 inPosition, Color inFill, string inFormat, string inIcon)
     {
         var back = UiFactory.CreateRoundedImage(inName, inParent, BarSize, new Color(0.1f, 0.08f, 0.2f, 0.75f), 10);
         back.raycastTarget = false;
@@ -53,7 +58,15 @@ public static class CustomerStatusTemplates
         fill.raycastTarget = false;
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
-        var text = UiFactory.CreateText("Text", back.transform, "", UiStyle.TinySize, Color.White, TextAnchor.MiddleCenter, BarSize);
+        var text = UiFactory.CreateText("Text", back.transform, "", UiStyle.SmallSize, Color.White, TextAnchor.MiddleCenter, BarSize);
+        text.fontStyle = FontStyle.Bold;
+        UiBuild.Outlined(text, new Color(0.1f, 0.08f, 0.2f, 1f), 3);
+        text.raycastTarget = false;
+        var icon = UiFactory.CreateImage("Icon", back.transform, new Vector2(IconSize, IconSize), Color.White,
+            SpriteAtlasManager.Instance?.GetSprite(EAtlasType.IconAtlas, inIcon));
+        icon.rectTransform.anchoredPosition = new Vector2(-BarSize.X / 2f, 0);
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
         var bar = back.gameObject.AddComponent<ProgressUI>();
         bar.ImageProgress = fill;
         bar.TextProgress = text;

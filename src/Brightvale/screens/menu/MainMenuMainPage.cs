@@ -12,6 +12,7 @@ using Brightvale.UI.Dialogs;
 using Brightvale.UI.Effects;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Panels;
+using Brightvale.UI.Templates;
 
 namespace Brightvale.Screens.Menu;
 
@@ -129,6 +130,10 @@ public partial class MainMenuMainPage : BaseMainMenuPage
         UIHelper.SetText(TextRequireCustomerInvited, string.Format(invariant, "{0}/{1}", player.Customers.GetTotalInvited(), rank.RequireCustomersInvited));
         UIHelper.SetText(TextRequireVendorTotalAttack,
             KcimalHelper.BigNumToLocalize(player.Vendors.GetTotalAvgAttack(), false) + "/" + KcimalHelper.BigNumToLocalize(rank.RequireVendorsTotalAttack, false));
+        // a met requirement turns green, so the one still to work on stands out
+        UIHelper.SetColor(TextRequireVendorOwned, rank.IsVendorsOwnedEnough() ? UiStyle.Good : UiStyle.Body);
+        UIHelper.SetColor(TextRequireCustomerInvited, rank.IsCustomersInvitedEnough() ? UiStyle.Good : UiStyle.Body);
+        UIHelper.SetColor(TextRequireVendorTotalAttack, rank.IsVendorsTotalAvgAttackEnough() ? UiStyle.Good : UiStyle.Body);
     }
 
     /// <summary>The requirements lead to the rank page, where all six are shown with the rank-up button.</summary>
