@@ -7,6 +7,8 @@ using Brightvale.Framework;
 using Brightvale.Framework.Numbers;
 using Brightvale.Player;
 using Brightvale.Tests.EndToEnd;
+using Brightvale.Online.Backend;
+using Brightvale.UI.Dialogs;
 using Brightvale.UI.Panels;
 
 namespace Brightvale.Tests.Debug;
@@ -74,7 +76,7 @@ public sealed class SaveSlotTests : IDisposable
 }
 
 /// <summary>The developer menu through the real boot: absent without --dev, and with it the panels change the running game.</summary>
-public sealed class DevToolsBootTests : MainPageBootWorld
+public sealed class DevToolsBootTests : DevToolsBootWorld
 {
     [Fact]
     public void Without_the_developer_switch_nothing_of_the_developer_menu_exists()
@@ -86,38 +88,10 @@ public sealed class DevToolsBootTests : MainPageBootWorld
         Assert.Null(CanvasControl.Instance!.FindPanel<DefaultDebugUiMain>());
     }
 
-    private static void TapGui(string inText)
-    {
-        var item = ImmediateGui.Current.Items.Last(i => i.IsButton && i.Text == inText);
-        var at = new System.Numerics.Vector2(item.Rect.x + item.Rect.width / 2, Screen.height - (item.Rect.y + item.Rect.height / 2));
-        Brightvale.Engine.Input.Input.SimulatePointer(at, true);
-        World.Current.Step();
-        Brightvale.Engine.Input.Input.SimulatePointer(at, false);
-        World.Current.Step();
-    }
-
-    private static Button PanelButton(Component inPanel, string inLabel) =>
-        inPanel.GetComponentsInChildren<Button>(true).First(b => b.GetComponentInChildren<Text>()?.text == inLabel && b.transform.parent!.name != "SaveLoadElementUI");
-
-    private static DebugGamePanel OpenGamePanel()
-    {
-        TapGui(DebugUiManager.DebugText);
-        Assert.True(RunUntil(() => PanelShown<DefaultDebugUiMain>(), 120), "Debug did not open the menu");
-        Frames(30);
-        var menu = Panel<DefaultDebugUiMain>()!;
-        Assert.Equal(DevTools.Panels.Select(p => p.Title), menu.UiButtons.Select(b => b.Data!.Title));
-        Tap(menu.UiButtons[0].ButtonMenu);
-        Assert.True(RunUntil(() => PanelShown<DebugGamePanel>() && !PanelShown<DefaultDebugUiMain>(), 120), "the game panel did not open from the menu");
-        Frames(30);
-        Assert.Contains(ImmediateGui.Current.Items, i => i.IsButton && i.Text == DebugUiManager.CloseText);
-        return Panel<DebugGamePanel>()!;
-    }
-
     [Fact]
     public void The_switch_shows_the_frame_rate_and_Debug_and_the_game_panel_adds_gold_at_once()
     {
-        LaunchOptions.Current.Dev = true;
-        BootToMainPage();
+        BootDev();
         Frames(60);
         var items = ImmediateGui.Current.Items;
         Assert.Contains(items, i => i.IsButton && i.Text == DebugUiManager.DebugText);
@@ -125,7 +99,7 @@ public sealed class DevToolsBootTests : MainPageBootWorld
         Assert.Equal(DebugUiManager.Existing!.FPS.ToString("0.00", CultureInfo.InvariantCulture), fps.Text);
         Assert.True(DebugUiManager.Existing.FPS > 0, "the frame rate was never measured");
 
-        var panel = OpenGamePanel();
+        var panel = OpenPanel<DebugGamePanel>();
         var before = Gold;
         panel.InputGold!.text = "1000";
         Tap(panel.InputGold.transform.parent!.GetComponentsInChildren<Button>().First(b => b.GetComponentInChildren<Text>()?.text == "Add"));
@@ -139,9 +113,8 @@ public sealed class DevToolsBootTests : MainPageBootWorld
     [Fact]
     public void A_save_slot_round_trip_restores_the_whole_player()
     {
-        LaunchOptions.Current.Dev = true;
-        BootToMainPage();
-        var panel = OpenGamePanel();
+        BootDev();
+        var panel = OpenPanel<DebugGamePanel>();
         panel.GetComponentInChildren<ScrollRect>()!.verticalNormalizedPosition = 0f; // the slots button is at the bottom of the column
         Frames(2);
         Tap(PanelButton(panel, "Save slots"));
@@ -170,5 +143,80 @@ public sealed class DevToolsBootTests : MainPageBootWorld
         Assert.All(Player.Items.Infos, i => Assert.Equal(3, i.Amount));
         Assert.NotEqual(saved, JsonUtility.ToJson(before)); // the running record had moved on, the restored one had not
         Assert.NotNull(DebugUiManager.Existing); // the developer menu is back after the restart
+    }
+}
+
+/// <summary>The account panel through the real boot, on the local backend: what it shows, its sign-ins, and a log that never sees what was typed.</summary>
+public sealed class DevAccountPanelBootTests : DevToolsBootWorld
+{
+    private const string Mail = "dev.panel@brightvale.test";
+    private const string Password = "lantern-stall-42";
+
+    private static string Shown(Text? inText) => inText!.text;
+
+    [Fact]
+    public void The_account_panel_signs_in_saves_and_signs_out_and_no_address_or_password_reaches_the_log()
+    {
+        BootDev();
+        var panel = OpenPanel<DebugAuthPanel>();
+        var firebase = FirebaseManager.Instance!;
+        Assert.True(firebase.IsInitialized);
+        Assert.Equal("Initialized", Shown(panel.TextInitialState));
+        Assert.False(panel.ButtonInitial!.interactable);
+        Assert.Equal("User Name:null", Shown(panel.TextUserName));
+        Assert.Equal("IsAnonymous:True", Shown(panel.TextIsAnonymous));
+        Assert.Equal("EmailVerified:False", Shown(panel.TextEmailVerified));
+        Assert.Equal("", panel.InputFieldUserId!.text);
+
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            // a new account from the panel's own fields
+            panel.InputFieldEmail!.text = Mail;
+            panel.InputFieldPassword!.text = Password;
+            TapPanel(panel, "New e-mail user");
+            Assert.True(RunUntil(() => firebase.CurrentUser is not null && panel.InputFieldUserId.text.Length > 0, 600), "the account was not made");
+            var uid = firebase.Uid;
+            Assert.Equal(uid, panel.InputFieldUserId.text);
+            Assert.Equal("Email:" + Mail, Shown(panel.TextEmail));
+            Assert.Equal("IsAnonymous:False", Shown(panel.TextIsAnonymous));
+
+            // the cloud save binds the player to it; signing out unbinds it
+            TapPanel(panel, "Save to cloud");
+            Assert.True(RunUntil(() => Player.BoundUid == uid && !panel.FrontMask!.gameObject.activeSelf, 600), "the cloud save did not bind the player");
+            TapPanel(panel, "Sign out");
+            Assert.Null(firebase.CurrentUser);
+            Assert.Equal("", Player.BoundUid);
+            Assert.Equal("User Name:null", Shown(panel.TextUserName));
+
+            // signing in again through the e-mail dialog
+            TapPanel(panel, "E-mail");
+            Assert.True(RunUntil(() => CanvasControl.Instance!.GetComponentsInChildren<DialogEmailLoginUI>(false).Length == 1, 120), "the e-mail dialog did not come");
+            Frames(30);
+            var login = CanvasControl.Instance!.GetComponentsInChildren<DialogEmailLoginUI>(false).Single();
+            login.InputEmail!.text = Mail;
+            login.InputPassword!.text = Password;
+            Tap(login.GetComponentsInChildren<Button>(false).First(b => b.name == "ButtonOk"));
+            Assert.True(RunUntil(() => log.Contains("Sign up email Result:True"), 600), "the e-mail sign-in did not finish");
+            Frames(5);
+            Assert.Equal(uid, panel.InputFieldUserId.text);
+
+            // the game panel's e-mail dialog tells the log only that it was confirmed
+            TapGui(DebugUiManager.CloseText);
+            Assert.True(RunUntil(() => PanelShown<DefaultDebugUiMain>() && !PanelShown<DebugAuthPanel>(), 120));
+            var game = OpenPanel<DebugGamePanel>();
+            TapPanel(game, "E-mail dialog");
+            Assert.True(RunUntil(() => CanvasControl.Instance!.GetComponentsInChildren<DialogEmailLoginUI>(false).Length == 1, 120), "the game panel's e-mail dialog did not come");
+            Frames(30);
+            login = CanvasControl.Instance!.GetComponentsInChildren<DialogEmailLoginUI>(false).Single();
+            login.InputEmail!.text = Mail;
+            login.InputPassword!.text = Password;
+            Tap(login.GetComponentsInChildren<Button>(false).First(b => b.name == "ButtonOk"));
+            Assert.True(RunUntil(() => log.Contains("Email Dialog result ok"), 120), "the dialog's answer was not logged");
+        }
+        finally { Log.RemoveSink(log); }
+        Assert.False(log.Contains(Mail) || log.Contains("dev.panel"), "an e-mail address reached the log");
+        Assert.False(log.Contains(Password), "a password reached the log");
     }
 }

@@ -249,6 +249,15 @@ public sealed class DebugGamePanel : BaseDebugUiPanel
             string.Format(CultureInfo.InvariantCulture, "Gacha Test\nBig PrizeRate {0}%\n{1}", rate, result)));
     }
 
+    /// <summary>Tries the e-mail login dialog; the log tells only whether it was confirmed, never what was typed.</summary>
+    public void OnButtonEmailDialogClicked()
+    {
+        var data = new EmailData();
+        DialogBox.Show(EDialogType.EmailLogin, data,
+            () => Log.Info(string.Format(CultureInfo.InvariantCulture, "Email Dialog result ok, {0} characters of e-mail.", data.Email.Length)),
+            () => Log.Info("Email Dialog result cancel."));
+    }
+
     public void OnButtonSaveLoadClicked()
     {
         if (SaveLoadUi is null) return;

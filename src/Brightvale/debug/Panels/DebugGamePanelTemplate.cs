@@ -42,7 +42,7 @@ public static class DebugGamePanelTemplate
         p.TextTutorialState = DebugUiBuild.Info(c, "TextTutorialState", 300);
         DebugUiBuild.Buttons(c, ("Gacha coin draw", p.OnButtonGachaCoinTest), ("Missions (older)", p.OnButtonMissionPanelV2), ("Save slots", p.OnButtonSaveLoadClicked));
         DebugUiBuild.Buttons(c, ("20 fps", p.OnButton20FPS), ("30 fps", p.OnButton30FPS), ("60 fps", p.OnButton60FPS), ("120 fps", p.OnButton120FPS));
-        DebugUiBuild.Buttons(c, ("Restart", p.OnButtonReStart));
+        DebugUiBuild.Buttons(c, ("E-mail dialog", p.OnButtonEmailDialogClicked), ("Restart", p.OnButtonReStart));
 
         p.SaveLoadUi = SaveBox(root.transform);
         return root;

@@ -13,6 +13,7 @@ public static class DevTools
     public static readonly IReadOnlyList<(string Title, Type Panel, string Path, Func<GameObject> Build)> Panels =
     [
         ("Game", typeof(DebugGamePanel), DebugGamePanel.Name, DebugGamePanelTemplate.Build),
+        ("Account", typeof(DebugAuthPanel), DebugAuthPanel.Name, DebugAuthPanelTemplate.Build),
     ];
 
     /// <summary>Registers the templates and brings the service up on each scene of this world.</summary>

@@ -1,0 +1,66 @@
+using Brightvale.Debug.Panels;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.Framework;
+using Brightvale.Tests.EndToEnd;
+using Brightvale.UI.Panels;
+
+namespace Brightvale.Tests.Debug;
+
+/// <summary>A developer run booted to the main page, with the taps that reach the developer panels.</summary>
+public abstract class DevToolsBootWorld : MainPageBootWorld
+{
+    protected static void BootDev()
+    {
+        LaunchOptions.Current.Dev = true;
+        BootToMainPage();
+    }
+
+    /// <summary>Taps a button the immediate-mode pass drew last frame.</summary>
+    protected static void TapGui(string inText)
+    {
+        var item = ImmediateGui.Current.Items.Last(i => i.IsButton && i.Text == inText);
+        var at = new System.Numerics.Vector2(item.Rect.x + item.Rect.width / 2, Screen.height - (item.Rect.y + item.Rect.height / 2));
+        Brightvale.Engine.Input.Input.SimulatePointer(at, true);
+        World.Current.Step();
+        Brightvale.Engine.Input.Input.SimulatePointer(at, false);
+        World.Current.Step();
+    }
+
+    /// <summary>The panel's button with this label (the save slot rows' own buttons aside).</summary>
+    protected static Button PanelButton(Component inPanel, string inLabel) =>
+        inPanel.GetComponentsInChildren<Button>(true).First(b => b.GetComponentInChildren<Text>()?.text == inLabel && b.transform.parent!.name != "SaveLoadElementUI");
+
+    /// <summary>Taps a panel button, scrolling the column down step by step until the tap reaches it.</summary>
+    protected static void TapPanel(Component inPanel, string inLabel)
+    {
+        var button = PanelButton(inPanel, inLabel);
+        var scroll = inPanel.GetComponentInChildren<ScrollRect>();
+        for (var step = 0; step <= 10; step++)
+        {
+            if (scroll is not null) scroll.verticalNormalizedPosition = 1f - step / 10f;
+            Frames(2);
+            UiSystem.Current.Refresh(true);
+            var top = PointerDriver.TopmostAt(PointerDriver.ScreenCenter((RectTransform)button.transform));
+            if (top is null || !top.transform.IsChildOf(button.transform)) continue;
+            Tap(button);
+            return;
+        }
+        Assert.Fail(inLabel + " could not be tapped");
+    }
+
+    /// <summary>Debug (unless the menu is up), then the menu's entry of <typeparamref name="T"/>: the panel shows and Close replaces Debug.</summary>
+    protected static T OpenPanel<T>() where T : BaseDebugUiPanel
+    {
+        if (!PanelShown<DefaultDebugUiMain>()) TapGui(DebugUiManager.DebugText);
+        Assert.True(RunUntil(() => PanelShown<DefaultDebugUiMain>(), 120), "Debug did not open the menu");
+        Frames(30);
+        var menu = Panel<DefaultDebugUiMain>()!;
+        Assert.Equal(DevTools.Panels.Select(p => p.Title), menu.UiButtons.Select(b => b.Data!.Title));
+        Tap(menu.UiButtons.Single(b => b.Data!.UiType == typeof(T)).ButtonMenu);
+        Assert.True(RunUntil(() => PanelShown<T>() && !PanelShown<DefaultDebugUiMain>(), 120), typeof(T).Name + " did not open from the menu");
+        Frames(30);
+        Assert.Contains(ImmediateGui.Current.Items, i => i.IsButton && i.Text == DebugUiManager.CloseText);
+        return Panel<T>()!;
+    }
+}
