@@ -16,8 +16,8 @@ public static class DebugAuthPanelTemplate
         p.ButtonInitial = DebugUiBuild.Button(start, "Initialize", p.OnButtonInitializeClicked, 300, "ButtonInitial");
 
         DebugUiBuild.Section(c, "Sign in");
-        p.InputFieldEmail = Input(c, "E-mail", "InputFieldEmail");
-        p.InputFieldPassword = Input(c, "Password", "InputFieldPassword");
+        p.InputFieldEmail = DebugUiBuild.Labelled(c, "E-mail", "InputFieldEmail");
+        p.InputFieldPassword = DebugUiBuild.Labelled(c, "Password", "InputFieldPassword");
         p.InputFieldPassword.contentType = InputField.ContentType.Password;
         DebugUiBuild.Buttons(c, ("New e-mail user", p.OnButtonEmailNewUserClicked), ("E-mail", p.OnButtonSignUpEmailClicked), ("Anonymous", p.OnButtonSignUpAnonymousClicked));
         DebugUiBuild.Buttons(c, ("Google", p.OnButtonSignUpGoogleClicked), ("Apple", p.OnButtonSignUpAppleClicked), ("Facebook", p.OnButtonSignUpFacebookClicked), ("Twitter", p.OnButtonSignUpTwitterClicked));
@@ -45,12 +45,5 @@ public static class DebugAuthPanelTemplate
         p.ImageProfilePicture = UiFactory.CreateImage("ImageProfilePicture", c, new System.Numerics.Vector2(160, 160), DebugUiBuild.RowBack);
         p.ImageProfilePicture.gameObject.AddComponent<LayoutElement>().preferredHeight = 160;
         return p.gameObject;
-    }
-
-    private static InputField Input(Transform inColumn, string inLabel, string inName)
-    {
-        var row = DebugUiBuild.Row(inColumn, "Row" + inName);
-        DebugUiBuild.Label(row, inLabel, 250);
-        return DebugUiBuild.Input(row, inName, 740);
     }
 }

@@ -137,6 +137,14 @@ public static class DebugUiBuild
         return field;
     }
 
+    /// <summary>A labelled field across the column.</summary>
+    public static InputField Labelled(Transform inColumn, string inLabel, string inName)
+    {
+        var row = Row(inColumn, "Row" + inName);
+        Label(row, inLabel, 250);
+        return Input(row, inName, 740);
+    }
+
     /// <summary>A row of buttons.</summary>
     public static RectTransform Buttons(Transform inColumn, params (string Label, Action OnClick)[] inButtons)
     {

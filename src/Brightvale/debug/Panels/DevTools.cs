@@ -14,6 +14,11 @@ public static class DevTools
     [
         ("Game", typeof(DebugGamePanel), DebugGamePanel.Name, DebugGamePanelTemplate.Build),
         ("Account", typeof(DebugAuthPanel), DebugAuthPanel.Name, DebugAuthPanelTemplate.Build),
+        ("Boss stage", typeof(DebugBossStagePanel), DebugBossStagePanel.Name, DebugSmallPanelTemplates.BuildBossStage),
+        ("Database", typeof(DebugDatabasePanel), DebugDatabasePanel.Name, DebugSmallPanelTemplates.BuildDatabase),
+        ("Message board", typeof(DebugMessageBoardPanel), DebugMessageBoardPanel.Name, DebugSmallPanelTemplates.BuildMessageBoard),
+        ("Code scanner", typeof(DebugQRCodePanel), DebugQRCodePanel.Name, DebugSmallPanelTemplates.BuildQrCode),
+        ("Calculator", typeof(DebugKcimalCalculatorPanel), DebugKcimalCalculatorPanel.Name, DebugSmallPanelTemplates.BuildCalculator),
     ];
 
     /// <summary>Registers the templates and brings the service up on each scene of this world.</summary>
