@@ -32,9 +32,10 @@ public abstract class DevToolsBootWorld : MainPageBootWorld
         inPanel.GetComponentsInChildren<Button>(true).First(b => b.GetComponentInChildren<Text>()?.text == inLabel && b.transform.parent!.name != "SaveLoadElementUI");
 
     /// <summary>Taps a panel button, scrolling the column down step by step until the tap reaches it.</summary>
-    protected static void TapPanel(Component inPanel, string inLabel)
+    protected static void TapPanel(Component inPanel, string inLabel) => TapPanel(inPanel, PanelButton(inPanel, inLabel));
+
+    protected static void TapPanel(Component inPanel, Button button)
     {
-        var button = PanelButton(inPanel, inLabel);
         var scroll = inPanel.GetComponentInChildren<ScrollRect>();
         for (var step = 0; step <= 10; step++)
         {
@@ -46,7 +47,7 @@ public abstract class DevToolsBootWorld : MainPageBootWorld
             Tap(button);
             return;
         }
-        Assert.Fail(inLabel + " could not be tapped");
+        Assert.Fail(button.name + " could not be tapped");
     }
 
     /// <summary>Debug (unless the menu is up), then the menu's entry of <typeparamref name="T"/>: the panel shows and Close replaces Debug.</summary>

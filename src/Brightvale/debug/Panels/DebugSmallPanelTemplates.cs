@@ -128,10 +128,17 @@ public static class DebugSmallPanelTemplates
         info.InputBigNum.onValueChanged.AddPersistentListener(info.OnInputBigNumValueChanged);
         info.TextBigNum = DebugUiBuild.Label(row, "", 480, "TextBigNum");
         var forms = DebugUiBuild.Row(inColumn, inName + "Forms", 64);
-        info.TextNumPart = DebugUiBuild.Label(forms, "", 300, "TextNumPart");
-        info.TextKcimalPart = DebugUiBuild.Label(forms, "", 100, "TextKcimalPart");
-        info.TextWestern = DebugUiBuild.Label(forms, "", 280, "TextWestern");
-        info.TextEastern = DebugUiBuild.Label(forms, "", 280, "TextEastern");
+        info.TextNumPart = Form(forms, "mant.", 100, 220, "TextNumPart");
+        info.TextKcimalPart = Form(forms, "exp", 60, 60, "TextKcimalPart");
+        info.TextWestern = Form(forms, "en", 50, 190, "TextWestern");
+        info.TextEastern = Form(forms, "zh", 50, 190, "TextEastern");
         return info;
+    }
+
+    // a dimmed caption before each form, so the row of numbers can be told apart
+    private static Text Form(Transform inRow, string inCaption, float inCaptionWidth, float inWidth, string inName)
+    {
+        DebugUiBuild.Label(inRow, "<color=#9AA3C0>" + inCaption + "</color>", inCaptionWidth, "Caption");
+        return DebugUiBuild.Label(inRow, "", inWidth, inName);
     }
 }

@@ -18,6 +18,7 @@ public static class DevTools
         ("Database", typeof(DebugDatabasePanel), DebugDatabasePanel.Name, DebugSmallPanelTemplates.BuildDatabase),
         ("Message board", typeof(DebugMessageBoardPanel), DebugMessageBoardPanel.Name, DebugSmallPanelTemplates.BuildMessageBoard),
         ("Code scanner", typeof(DebugQRCodePanel), DebugQRCodePanel.Name, DebugSmallPanelTemplates.BuildQrCode),
+        ("Mission records", typeof(DebugMissionRecordsPanel), DebugMissionRecordsPanel.Name, DebugMissionRecordsPanelTemplate.Build),
         ("Calculator", typeof(DebugKcimalCalculatorPanel), DebugKcimalCalculatorPanel.Name, DebugSmallPanelTemplates.BuildCalculator),
     ];
 
