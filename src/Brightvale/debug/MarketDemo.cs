@@ -37,6 +37,7 @@ public static class MarketDemo
         control.gameObject.AddComponent<CameraAnchorTour>();
         UiRootCanvas.Create();
         FloatTexts();
+        if (CanvasControl.Instance is { } canvas && canvas) SceneTestOverlays.AddTo(canvas.transform);
         manager.GoStartAnchor();
         manager.Initial();
         // Once at the entry view the mouse pans (left drag), rotates (right drag) and zooms (wheel); Tab and

@@ -155,7 +155,7 @@ public partial class BossStagePanel : BaseUiPanel
 
     protected override void BeforeOpen()
     {
-        UIHelper.SetActive(DebugInfoUi, false);
+        UIHelper.SetActive(DebugInfoUi, BossStageDebugInfoUI.Offered);
         IsReady = false;
         BossStageLinks.Current.FadeMainMenu(false);
         GameMode = EBossGameMode.None;

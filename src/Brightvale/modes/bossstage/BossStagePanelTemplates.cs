@@ -36,6 +36,7 @@ public static class BossStagePanelTemplates
         pause.gameObject.SetActive(false);
         panel.PauseUI = pause.gameObject;
         panel.ResultUi = BuildResult(root.transform, panel);
+        panel.DebugInfoUi = BossStageDebugInfoUI.Build(root.transform, panel);
         UiBuild.FrontMask(root.transform);
         root.SetActive(true);
         return root;
