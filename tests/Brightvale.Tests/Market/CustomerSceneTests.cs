@@ -70,4 +70,36 @@ public class CustomerSceneTests : PreferenceTestWorld
         });
         Assert.Equal(customers.ListActives.Count, CustomerStatusManager.Instance!.ListActiveUI.Count);
     }
+
+    [Fact]
+    public void The_overlay_follows_the_market_settings_each_second_and_a_press_logs_the_pointer_test_cost()
+    {
+        MarketDemo.Build(World.Scenes.ActiveScene);
+        Clock.Step = 0.25;
+        for (var i = 0; i < 6; i++) World.Step(); // a second goes by
+
+        var overlay = GameObject.FindObjectOfType<TestPanel>()!;
+        var market = GameMarketManager.Instance!;
+        Assert.Equal($"Spawn Interval(s):{market.Param.CustomerSpawnInterval.ToString(System.Globalization.CultureInfo.InvariantCulture)}", overlay.TextSpawnInterval!.text);
+        Assert.Equal($"Vendor Check(s):{market.Param.BaseVendorTurnSec.ToString(System.Globalization.CultureInfo.InvariantCulture)}", overlay.TextVendorCheck!.text);
+        Assert.Equal("Model:Show", overlay.TextModel!.text);
+
+        market.IsVendorCheck = false;
+        market.CustomerManager!.ModelShow = false;
+        for (var i = 0; i < 6; i++) World.Step();
+        Assert.Equal("Vendor Check(s):Off", overlay.TextVendorCheck.text);
+        Assert.Equal("Model:Hide", overlay.TextModel.text);
+
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            Brightvale.Engine.Input.Input.SimulatePointer(new System.Numerics.Vector2(100, 100), true);
+            World.Step();
+            Brightvale.Engine.Input.Input.SimulatePointer(new System.Numerics.Vector2(100, 100), false);
+            World.Step();
+        }
+        finally { Log.RemoveSink(log); }
+        Assert.Equal(1, log.Count("Pointer 10000 times, Spend:"));
+    }
 }
