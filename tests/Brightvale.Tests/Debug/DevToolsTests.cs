@@ -105,6 +105,21 @@ public sealed class DevToolsBootTests : DevToolsBootWorld
         Tap(panel.InputGold.transform.parent!.GetComponentsInChildren<Button>().First(b => b.GetComponentInChildren<Text>()?.text == "Add"));
         Assert.Equal(before + 1000, Gold);
 
+        // the top bar's counter rolls up to the new amount: a text between the two, then the new one
+        panel.InputGold.text = "2.5C";
+        var counter = Brightvale.Screens.Menu.MainMenuPanel.Instance!.CountGold!;
+        var shown = counter.TextNumber!.text;
+        Tap(PanelButton(panel, "Add"));
+        var texts = new HashSet<string>();
+        Assert.True(RunUntil(() =>
+        {
+            texts.Add(counter.TextNumber.text);
+            return !counter.IsCounting && counter.TextNumber.text != shown;
+        }, 300), "the top bar's gold never changed");
+        var final = counter.TextNumber.text;
+        Assert.Equal(Brightvale.Framework.Numbers.KcimalHelper.BigNumToLocalize(Player.Data.Gold, counter.UseComma), final);
+        Assert.Contains(texts, t => t != shown && t != final);
+
         // Close hides the panel and the menu comes back
         TapGui(DebugUiManager.CloseText);
         Assert.True(RunUntil(() => !PanelShown<DebugGamePanel>() && PanelShown<DefaultDebugUiMain>(), 120), "Close did not bring the menu back");
@@ -218,5 +233,64 @@ public sealed class DevAccountPanelBootTests : DevToolsBootWorld
         finally { Log.RemoveSink(log); }
         Assert.False(log.Contains(Mail) || log.Contains("dev.panel"), "an e-mail address reached the log");
         Assert.False(log.Contains(Password), "a password reached the log");
+    }
+}
+
+/// <summary>The game panel's market, camera, VIP, festival and sign-in controls through the real boot, each showing its change.</summary>
+public sealed class DevGamePanelLiveBootTests : DevToolsBootWorld
+{
+    private static void TapBeside(DebugGamePanel inPanel, InputField inField, string inLabel, string inText)
+    {
+        inField.text = inText;
+        TapPanel(inPanel, inField.transform.parent!.GetComponentsInChildren<Button>().First(b => b.GetComponentInChildren<Text>()?.text == inLabel));
+    }
+
+    [Fact]
+    public void The_tuning_controls_change_the_running_market_camera_and_player_and_their_texts_follow()
+    {
+        BootDev();
+        var panel = OpenPanel<DebugGamePanel>();
+        var market = Brightvale.Market.Scene.GameMarketManager.Instance!;
+        var camera = Brightvale.Market.Cameras.CameraController.Instance!;
+        Assert.Equal(market.Param.CustomerSpawnInterval.ToString(CultureInfo.InvariantCulture), panel.InputSpawnInterval!.text);
+        Assert.Equal(camera.SpeedParamDevice.ZoomSpeed.ToString(CultureInfo.InvariantCulture), panel.InputZoomSpeed!.text);
+
+        TapBeside(panel, panel.InputSpawnInterval, "Set", "7.5");
+        Assert.Equal(7.5f, market.Param.CustomerSpawnInterval);
+        TapBeside(panel, panel.InputZoomSpeed, "Set", "55");
+        Assert.Equal(55f, camera.SpeedParamDevice.ZoomSpeed);
+        TapBeside(panel, panel.InputSmoothLerp!, "Set", "not a number");
+        Assert.Equal(0f, camera.SmoothLerp);
+        Assert.Equal("0", panel.InputSmoothLerp!.text);
+
+        // the switches' labels name what a tap does next
+        Assert.True(market.IsVendorCheck);
+        Assert.Equal("Vendor\nOff", panel.TextVendorCheck!.text);
+        TapPanel(panel, panel.TextVendorCheck.GetComponentInParent<Button>()!);
+        Assert.False(market.IsVendorCheck);
+        Assert.Equal("Vendor\nOn", panel.TextVendorCheck.text);
+        var models = market.CustomerManager!.ModelShow;
+        TapPanel(panel, panel.TextModelShow!.GetComponentInParent<Button>()!);
+        Assert.Equal(!models, market.CustomerManager.ModelShow);
+        Assert.Equal("Model\n" + (models ? "Show" : "Hide"), panel.TextModelShow.text);
+
+        TapBeside(panel, panel.InputVipDays!, "Days", "3");
+        Assert.InRange(Player.Data.GetVipLeftTime().TotalDays, 2.99, 3.0);
+        Frames(1);
+        Assert.Contains("剩餘:<color=yellow>", panel.TextVipEndTime!.text);
+        Assert.Contains(Player.Data.VipEndUtcTime.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture), panel.TextVipEndTime.text);
+
+        var days = Player.SignInReward.Days;
+        TapPanel(panel, "Days +1");
+        Assert.Equal(days + 1, Player.SignInReward.Days);
+        Assert.Equal($"每日登入天數:\n{days + 1}", panel.TextSignInRewardDays!.text);
+
+        try
+        {
+            TapBeside(panel, panel.InputFestivalId!, "Force", "-1");
+            Assert.Equal(-1, Brightvale.Player.Festivals.PlayerFestivals.ForceFestivalId);
+            Assert.Equal("當前活動:無", panel.TextWorkingFestival!.text);
+        }
+        finally { Brightvale.Player.Festivals.PlayerFestivals.ForceFestivalId = 0; }
     }
 }

@@ -17,7 +17,7 @@ using Brightvale.UI.Panels;
 namespace Brightvale.Debug.Panels;
 
 /// <summary>Cheats and probes for the running game: currencies, level and rank, records, lessons, test actions and the save slots.</summary>
-public sealed class DebugGamePanel : BaseDebugUiPanel
+public sealed partial class DebugGamePanel : BaseDebugUiPanel
 {
     public const string Name = "DebugUiPrefabs/DebugGamePanel";
 
@@ -49,6 +49,7 @@ public sealed class DebugGamePanel : BaseDebugUiPanel
             DropdownTutorialFlag.AddOptions(TutorialManager.EnumTutorialFlags.Select(f => f.ToString()));
         }
         RefreshTutorialState();
+        RefreshLive();
     }
 
     // a text that does not parse counts as 0

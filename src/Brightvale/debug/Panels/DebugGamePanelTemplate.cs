@@ -29,6 +29,8 @@ public static class DebugGamePanelTemplate
         (p.InputItemId, p.InputItemCount) = Pair(c, "Item id / n", "InputItemId", "InputItemCount", ("Add", p.OnButtonItemAdd), ("Set", p.OnButtonItemSet));
         DebugUiBuild.Buttons(c, ("Customer chest +1", p.OnButtonAddCustomerChestClicked));
 
+        DebugGamePanelLiveTemplate.Build(c, p);
+
         DebugUiBuild.Section(c, "Test actions");
         var talk = DebugUiBuild.Row(c, "RowConversation");
         DebugUiBuild.Label(talk, "Conversation", 250);
