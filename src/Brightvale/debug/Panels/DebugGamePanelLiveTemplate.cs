@@ -13,6 +13,12 @@ public static class DebugGamePanelLiveTemplate
         p.InputVendorCheck = DebugUiBuild.Field(c, "Stall check (s)", "InputVendorCheck", ("Set", p.OnButtonSetVendorCheck));
         var switches = DebugUiBuild.Buttons(c, ("Model", p.OnButtonModelShow), ("Vendor", p.OnButtonVendorCheck));
         var labels = switches.GetComponentsInChildren<Text>(true);
+        // two lines in the button: what it switches and what a tap does
+        foreach (var label in labels)
+        {
+            label.lineSpacing = 1f;
+            label.resizeTextMinSize = 16;
+        }
         p.TextModelShow = labels[0];
         p.TextVendorCheck = labels[1];
 
@@ -26,7 +32,7 @@ public static class DebugGamePanelLiveTemplate
 
         DebugUiBuild.Section(c, "VIP and coupons");
         p.InputVipDays = DebugUiBuild.Field(c, "VIP days / s", "InputVipDays", ("Days", p.OnButtonSetVipDaysClicked), ("Seconds", p.OnButtonSetVipSecondsClicked), ("+Days", p.OnButtonAddVipDaysClicked));
-        p.TextVipEndTime = DebugUiBuild.Info(c, "TextVipEndTime", 160);
+        p.TextVipEndTime = DebugUiBuild.Info(c, "TextVipEndTime", 200);
         DebugUiBuild.Buttons(c, ("Coupon uses reset", p.OnButtonTidewickCouponUsedCount), ("Coupon used +1", p.OnButtonAddTidewickCouponUsed));
         p.TextTidewickCouponLeftCount = DebugUiBuild.Info(c, "TextTidewickCouponLeftCount", 56);
 
