@@ -46,11 +46,12 @@ public static class ServerHost
         {
             r.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             r.OnRejected = (ctx, token) => new ValueTask(WriteError(ctx.HttpContext, StatusCodes.Status429TooManyRequests, "Too many requests; try again in a minute.", token));
-            // Per account (its session token), or per address while signed out.
+            // Per account, however many devices it is signed in on; signed out (or with a token
+            // no session has) per address, so made-up tokens do not buy fresh allowances.
             r.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(ctx =>
                 RateLimitPartition.GetFixedWindowLimiter(
-                    BearerToken(ctx) is { } token ? "t:" + Accounts.HashOf(token) : "a:" + ctx.Connection.RemoteIpAddress,
-                    _ => new FixedWindowRateLimiterOptions { PermitLimit = options.RequestsPerMinute, Window = TimeSpan.FromMinutes(1), QueueLimit = 0 }));
+                    Caller(ctx) is { } uid ? "u:" + uid : "a:" + ctx.Connection.RemoteIpAddress,
+                    _ => new FixedWindowRateLimiterOptions { PermitLimit = options.RequestsPerMinute, Window = options.RateWindow, QueueLimit = 0 }));
         });
 
         var app = builder.Build();
@@ -59,6 +60,13 @@ public static class ServerHost
         log.LogInformation("Certificate SHA-256 fingerprint: {Fingerprint}", ServerCertificate.Fingerprint(certificate));
         Seed(store, options.RemoteConfig);
         app.Lifetime.ApplicationStopped.Register(store.Dispose);
+        var accounts = app.Services.GetRequiredService<Accounts>();
+        // Who is asking is looked up once, before the limiter, which counts by account.
+        app.Use((ctx, next) =>
+        {
+            ctx.Items[CallerKey] = accounts.Find(BearerToken(ctx), out _)?.Uid;
+            return next(ctx);
+        });
         app.UseRateLimiter();
         Map(app, options);
         return app;
@@ -141,25 +149,25 @@ public static class ServerHost
         app.MapGet("/v1/tree/{**path}", async (HttpContext ctx, string? path) =>
         {
             if (Normalize(ctx, path) is not { } p) { await BadPath(ctx); return; }
-            var uid = Uid(ctx, accounts);
+            var uid = Caller(ctx);
             await Answer(ctx, () => tree.Read(uid, p) ?? "null", StatusCodes.Status403Forbidden, raw: true);
         });
         app.MapPut("/v1/tree/{**path}", async (HttpContext ctx, string? path) =>
         {
             if (Normalize(ctx, path) is not { } p) { await BadPath(ctx); return; }
             if (await ReadBody(ctx, options) is not { } body) return;
-            await Write(ctx, accounts, tree, () => [(p, TreeJson.Flatten(p, body))]);
+            await Write(ctx, tree, () => [(p, TreeJson.Flatten(p, body))]);
         });
         app.MapDelete("/v1/tree/{**path}", async (HttpContext ctx, string? path) =>
         {
             if (Normalize(ctx, path) is not { } p) { await BadPath(ctx); return; }
-            await Write(ctx, accounts, tree, () => [(p, new Dictionary<string, string>())]);
+            await Write(ctx, tree, () => [(p, new Dictionary<string, string>())]);
         });
         app.MapPatch("/v1/tree/{**path}", async (HttpContext ctx, string? path) =>
         {
             if (Normalize(ctx, path) is not { } p) { await BadPath(ctx); return; }
             if (await ReadBody(ctx, options) is not { } body) return;
-            await Write(ctx, accounts, tree, () => Updates(p, body));
+            await Write(ctx, tree, () => Updates(p, body));
         });
 
         app.MapGet("/v1/listen/{**path}", async (HttpContext ctx, string? path) =>
@@ -192,9 +200,9 @@ public static class ServerHost
         return writes;
     }
 
-    private static async Task Write(HttpContext ctx, Accounts accounts, TreeStore tree, Func<List<(string, Dictionary<string, string>)>> writes)
+    private static async Task Write(HttpContext ctx, TreeStore tree, Func<List<(string, Dictionary<string, string>)>> writes)
     {
-        var uid = Uid(ctx, accounts);
+        var uid = Caller(ctx);
         if (uid is null)
         {
             await WriteError(ctx, StatusCodes.Status401Unauthorized, "Permission denied: signed out.");
@@ -215,7 +223,10 @@ public static class ServerHost
         catch (BackendException e) { await WriteError(ctx, StatusCodes.Status403Forbidden, e.Message, code: e.Code); }
     }
 
-    private static string? Uid(HttpContext ctx, Accounts accounts) => accounts.Find(BearerToken(ctx), out _)?.Uid;
+    private const string CallerKey = "caller-uid";
+
+    /// <summary>The account of the request's session, as looked up when the request came in; null: signed out.</summary>
+    private static string? Caller(HttpContext ctx) => ctx.Items.TryGetValue(CallerKey, out var uid) ? uid as string : null;
 
     private static string? Normalize(HttpContext ctx, string? path)
     {

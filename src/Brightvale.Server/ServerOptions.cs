@@ -31,6 +31,9 @@ public sealed class ServerOptions
     /// <summary>Requests an account (or, signed out, an address) may make per minute.</summary>
     public int RequestsPerMinute { get; set; } = 600;
 
+    /// <summary>The window that allowance is counted over (a minute; tests stretch it so it never rolls over mid-test).</summary>
+    public TimeSpan RateWindow { get; set; } = TimeSpan.FromMinutes(1);
+
     /// <summary>PBKDF2 rounds for new passwords.</summary>
     public int PasswordIterations { get; set; } = 210_000;
 

@@ -71,6 +71,60 @@ public sealed class ServerTrustAndLimitsTests
         BackendFixture.Wait(other.Database.GetReference("Players/" + ub).SetValueAsync("fine"));
     }
 
+    /// <summary>Reads by each client in turn until one is refused; how many went through.</summary>
+    private static int ReadUntilRefused(params IBackendClient[] clients)
+    {
+        for (var n = 0; n < 200; n++)
+        {
+            var client = clients[n % clients.Length];
+            var read = client.Database.GetReference("Players/" + client.Auth.CurrentUser!.UserId).GetValueAsync();
+            try { BackendFixture.Wait(read); }
+            catch (AggregateException e) when (e.InnerException is BackendException b && b.Message.Contains("Too many requests", StringComparison.Ordinal)) { return n; }
+        }
+        return -1;
+    }
+
+    [Fact]
+    public void AnAccountHasOneAllowanceOnAllItsDevicesAndMadeUpTokensShareTheAddress()
+    {
+        const int limit = 20;
+        using var rig = new BackendRig(BackendRig.Sqlite, o =>
+        {
+            o.RequestsPerMinute = limit;
+            o.RateWindow = TimeSpan.FromHours(1); // never rolls over mid-test
+        });
+        var phone = rig.Open("Phone");
+        var tablet = rig.Open("Tablet");
+        var other = rig.Open("Other");
+        BackendFixture.Wait(phone.Auth.CreateUserWithEmailAndPasswordAsync("a@example.org", "secret-pass"));
+        BackendFixture.Wait(tablet.Auth.SignInWithEmailAndPasswordAsync("a@example.org", "secret-pass"));
+        BackendFixture.Wait(other.Auth.CreateUserWithEmailAndPasswordAsync("b@example.org", "secret-pass"));
+
+        // two sessions of one account draw on one allowance: the second device is refused as well
+        var served = ReadUntilRefused(phone, tablet);
+        Assert.InRange(served, limit / 2, limit);
+        Assert.Equal(0, ReadUntilRefused(tablet));
+        Assert.Equal(0, ReadUntilRefused(phone));
+        // another account still has its own
+        Assert.InRange(ReadUntilRefused(other), limit - 1, limit);
+
+        // signed out, a token no session has counts against the address, however often it changes
+        using var http = new HttpClient(new HttpClientHandler { ServerCertificateCustomValidationCallback = (_, _, _, _) => true })
+        {
+            BaseAddress = rig.Server!.Address,
+        };
+        var statuses = new List<HttpStatusCode>();
+        for (var i = 0; i < 2 * limit; i++)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, "v1/config");
+            request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", "made-up-" + i);
+            using var reply = http.Send(request);
+            statuses.Add(reply.StatusCode);
+        }
+        Assert.Contains(HttpStatusCode.TooManyRequests, statuses);
+        Assert.True(statuses.Count(s => s == HttpStatusCode.OK) <= limit);
+    }
+
     [Fact]
     public void AFullFriendListRefusesAnotherRequestWithItsOwnKindOfRefusal()
     {
