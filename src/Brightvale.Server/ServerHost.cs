@@ -128,12 +128,14 @@ public static class ServerHost
                 await WriteError(ctx, StatusCodes.Status401Unauthorized, "No account is signed in.");
                 return;
             }
-            await Answer(ctx, () =>
+            try { await accounts.DeleteAsync(user.Uid, token!, tree); }
+            catch (BackendException e)
             {
-                accounts.Delete(user.Uid, token!, (c, tx) => tree.Purge(c, tx, user.Uid));
-                tree.NotifyPurged(user.Uid);
-                return null;
-            }, StatusCodes.Status409Conflict);
+                await WriteError(ctx, StatusCodes.Status409Conflict, e.Message);
+                return;
+            }
+            tree.NotifyPurged(user.Uid);
+            ctx.Response.StatusCode = StatusCodes.Status204NoContent;
         });
 
         app.MapGet("/v1/config", async ctx =>

@@ -110,21 +110,20 @@ public sealed class Accounts
 
     /// <summary>
     /// Removes the account, with every tree keyed by its id and its children under other accounts'
-    /// friend trees, in one transaction with <paramref name="purge"/>; the account's other sessions
-    /// learn at their next start why they ended.
+    /// friend trees, in one transaction; the account's other sessions learn at their next start why
+    /// they ended.
     /// </summary>
-    public void Delete(string uid, string token, Func<DbConnection, DbTransaction, int> purge)
+    public async Task DeleteAsync(string uid, string token, TreeStore tree)
     {
-        using var c = _store.OpenConnection();
-        using var tx = _store.BeginWrite(c);
-        var removed = purge(c, tx);
-        ServerStore.Execute(c, tx, "DELETE FROM ended_sessions WHERE token_hash IN (SELECT token_hash FROM sessions WHERE uid = @u)", ("@u", uid));
-        ServerStore.Execute(c, tx, "INSERT INTO ended_sessions(token_hash, uid, ended_utc) SELECT token_hash, uid, @t FROM sessions WHERE uid = @u AND token_hash <> @h",
-            ("@t", Now()), ("@u", uid), ("@h", HashOf(token)));
-        ServerStore.Execute(c, tx, "DELETE FROM sessions WHERE uid = @u", ("@u", uid));
-        if (ServerStore.Execute(c, tx, "DELETE FROM accounts WHERE uid = @u", ("@u", uid)) != 1)
-            throw new BackendException("The account is not known to this server.");
-        tx.Commit();
+        var removed = await tree.PurgeAsync(uid, (c, tx) =>
+        {
+            ServerStore.Execute(c, tx, "DELETE FROM ended_sessions WHERE token_hash IN (SELECT token_hash FROM sessions WHERE uid = @u)", ("@u", uid));
+            ServerStore.Execute(c, tx, "INSERT INTO ended_sessions(token_hash, uid, ended_utc) SELECT token_hash, uid, @t FROM sessions WHERE uid = @u AND token_hash <> @h",
+                ("@t", Now()), ("@u", uid), ("@h", HashOf(token)));
+            ServerStore.Execute(c, tx, "DELETE FROM sessions WHERE uid = @u", ("@u", uid));
+            if (ServerStore.Execute(c, tx, "DELETE FROM accounts WHERE uid = @u", ("@u", uid)) != 1)
+                throw new BackendException("The account is not known to this server.");
+        }).ConfigureAwait(false);
         _log.LogInformation("Account deleted: {Uid} ({Removed} values removed)", uid, removed);
     }
 

@@ -42,23 +42,9 @@ public sealed class TreeStore
     /// <summary>Replaces everything at and below each path with its leaves (none: removes it), all or none.</summary>
     public async Task WriteAsync(string uid, IReadOnlyList<(string Path, Dictionary<string, string> Leaves)> writes)
     {
-        var accounts = writes.Select(w => w.Path.Split('/')).Where(k => k.Length >= 2).Select(k => k[1]).Append(uid)
-            .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
-        // Always in the same order, so two writes never wait for each other's accounts.
-        var gates = accounts.Select(a => (int)((uint)StringComparer.Ordinal.GetHashCode(a) % Stripes)).Distinct().Order().ToList();
-        var held = 0;
-        try
+        var accounts = writes.Select(w => w.Path.Split('/')).Where(k => k.Length >= 2).Select(k => k[1]).Append(uid).ToList();
+        await HoldAsync(accounts, (c, tx) =>
         {
-            foreach (var g in gates)
-            {
-                await _accountGates[g].WaitAsync().ConfigureAwait(false);
-                held++;
-            }
-            using var c = _store.OpenConnection();
-            using var tx = _store.BeginWrite(c);
-            if (_store.IsPostgres)
-                foreach (var account in accounts)
-                    ServerStore.Execute(c, tx, "SELECT pg_advisory_xact_lock(hashtextextended(@a, 0))", ("@a", account));
             foreach (var (path, leaves) in writes)
             {
                 var refusal = _rules.RefuseWrite(uid, path,
@@ -75,40 +61,96 @@ public sealed class TreeStore
                 foreach (var (leafPath, value) in leaves)
                     ServerStore.Execute(c, tx, "INSERT INTO tree(path, value) VALUES (@p, @v)", ("@p", leafPath), ("@v", value));
             }
+            return true;
+        }).ConfigureAwait(false);
+        Changed?.Invoke(writes.Select(w => w.Path).ToList());
+    }
+
+    /// <summary>Whether a write touching the account would wait for another that holds it now.</summary>
+    public bool IsHeld(string account) => _accountGates[Gate(account)].CurrentCount == 0;
+
+    private static int Gate(string account) => (int)((uint)StringComparer.Ordinal.GetHashCode(account) % Stripes);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> in one transaction while holding the accounts; it commits when
+    /// the work returns true and rolls back when it returns false or throws.
+    /// </summary>
+    private async Task<bool> HoldAsync(IEnumerable<string> touched, Func<DbConnection, DbTransaction, bool> work)
+    {
+        var accounts = touched.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
+        // Always in the same order, so two writes never wait for each other's accounts.
+        var gates = accounts.Select(Gate).Distinct().Order().ToList();
+        var held = 0;
+        try
+        {
+            foreach (var g in gates)
+            {
+                await _accountGates[g].WaitAsync().ConfigureAwait(false);
+                held++;
+            }
+            using var c = _store.OpenConnection();
+            using var tx = _store.BeginWrite(c);
+            if (_store.IsPostgres)
+                foreach (var account in accounts)
+                    ServerStore.Execute(c, tx, "SELECT pg_advisory_xact_lock(hashtextextended(@a, 0))", ("@a", account));
+            if (!work(c, tx)) return false;
             tx.Commit();
+            return true;
         }
         finally
         {
             for (var i = held - 1; i >= 0; i--) _accountGates[gates[i]].Release();
         }
-        Changed?.Invoke(writes.Select(w => w.Path).ToList());
     }
 
     /// <summary>
-    /// Removes, inside the caller's transaction, every tree keyed by the account's id and its
-    /// children under other accounts' friend links and visits; the number of values removed.
+    /// Removes every tree keyed by the account's id and its children under other accounts' friend
+    /// links and visits, with <paramref name="alsoRemove"/> (its account rows) in the same
+    /// transaction; the number of values removed. It holds the account and each account whose
+    /// trees it touches, as a write would, so no friend rule is judged on a half-removed account.
     /// </summary>
-    public int Purge(DbConnection c, DbTransaction tx, string uid)
+    public async Task<int> PurgeAsync(string uid, Action<DbConnection, DbTransaction> alsoRemove)
     {
-        var removed = 0;
-        string[] own = [DatabaseRules.TreePlayers, DatabaseRules.TreeBackupInfos, DatabaseRules.TreeFriendInfos, DatabaseRules.TreeFriendStates, DatabaseRules.TreeFriendVisits];
-        foreach (var tree in own) removed += DeleteSubtree(c, tx, tree + "/" + uid);
+        var owners = new HashSet<string>(StringComparer.Ordinal);
+        using (var c = _store.OpenConnection())
+            foreach (var path in ChildrenKeyedBy(c, null, uid)) owners.Add(path.Split('/')[1]);
+        while (true)
+        {
+            var removed = 0;
+            var found = new HashSet<string>(StringComparer.Ordinal);
+            var done = await HoldAsync(owners.Append(uid), (c, tx) =>
+            {
+                var doomed = ChildrenKeyedBy(c, tx, uid);
+                foreach (var path in doomed) found.Add(path.Split('/')[1]);
+                // A friend wrote a child for the account after the owners were gathered: hold it too.
+                if (!found.IsSubsetOf(owners)) return false;
+                string[] own = [DatabaseRules.TreePlayers, DatabaseRules.TreeBackupInfos, DatabaseRules.TreeFriendInfos, DatabaseRules.TreeFriendStates, DatabaseRules.TreeFriendVisits];
+                foreach (var tree in own) removed += DeleteSubtree(c, tx, tree + "/" + uid);
+                foreach (var path in doomed) removed += ServerStore.Execute(c, tx, "DELETE FROM tree WHERE path = @p", ("@p", path));
+                alsoRemove(c, tx);
+                return true;
+            }).ConfigureAwait(false);
+            if (done) return removed;
+            owners.UnionWith(found);
+        }
+    }
+
+    /// <summary>The paths of the account's children under other accounts' friend links and visits.</summary>
+    private static List<string> ChildrenKeyedBy(DbConnection c, DbTransaction? tx, string uid)
+    {
+        var paths = new List<string>();
         foreach (var tree in new[] { DatabaseRules.TreeFriendStates, DatabaseRules.TreeFriendVisits })
         {
             var (low, high) = TreePath.SubtreeBounds(tree);
-            var doomed = new List<string>();
-            using (var cmd = ServerStore.Command(c, tx, "SELECT path FROM tree WHERE path >= @low AND path < @high", ("@low", low), ("@high", high)))
-            using (var r = cmd.ExecuteReader())
+            using var cmd = ServerStore.Command(c, tx, "SELECT path FROM tree WHERE path >= @low AND path < @high", ("@low", low), ("@high", high));
+            using var r = cmd.ExecuteReader();
+            while (r.Read())
             {
-                while (r.Read())
-                {
-                    var keys = r.GetString(0).Split('/');
-                    if (keys.Length > 2 && keys[2] == uid) doomed.Add(r.GetString(0));
-                }
+                var keys = r.GetString(0).Split('/');
+                if (keys.Length > 2 && keys[2] == uid && keys[1] != uid) paths.Add(r.GetString(0));
             }
-            foreach (var path in doomed) removed += ServerStore.Execute(c, tx, "DELETE FROM tree WHERE path = @p", ("@p", path));
         }
-        return removed;
+        return paths;
     }
 
     /// <summary>Tells the listeners that an account's trees went (after its deletion committed).</summary>

@@ -1,3 +1,8 @@
+extern alias server;
+using Microsoft.Extensions.Logging.Abstractions;
+using server::Brightvale.Server.Storage;
+using ServerOptions = server::Brightvale.Server.ServerOptions;
+
 namespace Brightvale.Tests.Online.Server;
 
 /// <summary>A test that needs a PostgreSQL server: skipped, saying why, when none is given.</summary>
@@ -43,6 +48,33 @@ public sealed class ServerStorageTests
     {
         using var rig = new BackendRig(BackendRig.Postgres);
         RestartKeepsEverything(rig);
+    }
+
+    [Fact]
+    public void AnAccountsDeletionHoldsEveryAccountWhoseFriendTreesItClearsAsAWriteWould()
+    {
+        using var folder = new TempDataFolder();
+        var options = new ServerOptions { DataFolder = folder.Path, FriendLimits = new Dictionary<int, int> { [1] = 5 } };
+        using var store = ServerStore.Open(options);
+        var tree = new TreeStore(store, new FriendLimitTable(options, NullLogger<FriendLimitTable>.Instance));
+        const string gone = "uid-gone", friend = "uid-friend";
+        Dictionary<string, string> Leaves(string path, string json) => Brightvale.Online.Backend.Local.TreeJson.Flatten(path, json);
+        // the friend asked the leaving account, in its own list, and the leaving account left its card there
+        var request = $"FriendStates/{friend}/{gone}";
+        BackendFixture.Wait(tree.WriteAsync(friend, [(request, Leaves(request, $$"""{"BindUid":"{{gone}}","IsSender":true,"Accepted":false}"""))]));
+        var save = $"Players/{gone}";
+        BackendFixture.Wait(tree.WriteAsync(gone, [(save, Leaves(save, "\"the save\""))]));
+
+        var heldInside = new List<string>();
+        var removed = BackendFixture.Wait(tree.PurgeAsync(gone, (_, _) =>
+            heldInside.AddRange(new[] { gone, friend }.Where(tree.IsHeld))));
+
+        // the same holds a write to those trees takes, while the rows go
+        Assert.Equal([gone, friend], heldInside);
+        Assert.False(tree.IsHeld(gone) || tree.IsHeld(friend));
+        Assert.True(removed >= 4);
+        Assert.Null(tree.Read(friend, "FriendStates/" + friend));
+        Assert.Null(tree.Read(gone, save));
     }
 
     [Fact]
