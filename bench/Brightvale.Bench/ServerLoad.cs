@@ -10,8 +10,8 @@ namespace Brightvale.Bench;
 
 /// <summary>
 /// Load on one hosted server over loopback, run as its own process: N game clients, each listening to its own friend
-/// trees and saving once a minute (the save, its summary and its public card, as the game writes
-/// them), reading friends' cards meanwhile. Prints the save latency percentiles at that pace, then
+/// trees and saving once a minute (the save, its summary and its public card in one request, as the
+/// game writes them), reading friends' cards meanwhile. Prints the save latency percentiles at that pace, then
 /// the saves and card reads per second when every client goes as fast as it can.
 /// dotnet run -c Release --project bench/Brightvale.Bench -- server-load [seconds] [clients...]
 /// (BRIGHTVALE_BENCH_POSTGRES: a PostgreSQL connection string to store in instead of SQLite)
@@ -140,15 +140,18 @@ internal static class ServerLoad
 
     private static double Pct(List<double> sorted, double q) => sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(q * sorted.Count) - 1)];
 
-    // The cloud save's three writes, one after another, as the game makes them.
+    // The cloud save's three values (the save, its summary and the public card) in one request, as the game writes them.
     private static async Task<double> Save(IBackendClient client, string uid, string save)
     {
         var watch = Stopwatch.StartNew();
-        await client.Database.GetReference("Players/" + uid).SetValueAsync(save);
-        await client.Database.GetReference("BackupInfos/" + uid).SetRawJsonValueAsync(
-            $$"""{"BindUid":"{{uid}}","PlayerRank":3,"PlayerLevel":20,"Diamond":120,"Gold":{"NumPart":1.25,"KcimalPart":3},"_strBackupUtcTime":"2026/12/29 04:00:00"}""");
-        await client.Database.GetReference("FriendInfos/" + uid).SetRawJsonValueAsync(
-            $$"""{"PlayerName":"Load","PlayerIcon":1,"BindUid":"{{uid}}","PlayerLevel":20,"PlayerRank":3,"VendorOwnedCount":12,"CustomerOwnedCount":30,"TotalAttack":"1.2K","_strLastPlayUtcTime":"2026/12/29 04:00:00"}""");
+        await client.Database.RootReference.UpdateChildrenAsync(new Dictionary<string, string?>
+        {
+            ["Players/" + uid] = System.Text.Json.JsonSerializer.Serialize(save),
+            ["BackupInfos/" + uid] =
+                $$"""{"BindUid":"{{uid}}","PlayerRank":3,"PlayerLevel":20,"Diamond":120,"Gold":{"NumPart":1.25,"KcimalPart":3},"_strBackupUtcTime":"2026/12/29 04:00:00"}""",
+            ["FriendInfos/" + uid] =
+                $$"""{"PlayerName":"Load","PlayerIcon":1,"BindUid":"{{uid}}","PlayerLevel":20,"PlayerRank":3,"VendorOwnedCount":12,"CustomerOwnedCount":30,"TotalAttack":"1.2K","_strLastPlayUtcTime":"2026/12/29 04:00:00"}""",
+        });
         return watch.Elapsed.TotalMilliseconds;
     }
 

@@ -115,8 +115,9 @@ public sealed partial class RealTimeDatabaseManager : Framework.Framework
 
     /// <summary>
     /// Uploads a copy of the player, bound to <paramref name="inUid"/> and stamped with the backup
-    /// time, to Players/uid together with its summary at BackupInfos/uid, in one step (both or
-    /// neither, so the summary never claims a save that is not there). Only once that write has
+    /// time, to Players/uid together with its summary at BackupInfos/uid and what the
+    /// <see cref="Followers"/> write with it (the friend card), in one step (all or none, so the
+    /// summary never claims a save that is not there). Only once that write has
     /// succeeded does the local side change: with <paramref name="inOverwrite"/> the player takes
     /// the account and the backup time (stored at once as "BindUid" and "LastBackUpUtcTime"), the
     /// save cool-down starts and <see cref="Followers"/> hear of it; then <paramref name="inDone"/>
@@ -139,11 +140,13 @@ public sealed partial class RealTimeDatabaseManager : Framework.Framework
         Task write;
         try
         {
-            write = db.RootReference.UpdateChildrenAsync(new Dictionary<string, string?>
+            var values = new Dictionary<string, string?>
             {
                 [TablePlayers + "/" + inUid] = System.Text.Json.JsonSerializer.Serialize(GameDataHelper.Compress(copy.ToJson())),
                 [TableBackupInfos + "/" + inUid] = JsonUtility.ToJson(info),
-            });
+            };
+            foreach (var (path, json) in WrittenWithSave(inUid, copy)) values.TryAdd(path, json);
+            write = db.RootReference.UpdateChildrenAsync(values);
         }
         catch (Exception e)
         {
@@ -151,6 +154,17 @@ public sealed partial class RealTimeDatabaseManager : Framework.Framework
         }
         StartCoroutine(FinishSave(write, inUid, inPlayer, copy, at, inOverwrite, info, inDone));
         return info;
+    }
+
+    // What the followers add to the save's own write; a follower that fails adds nothing, the save goes on.
+    private static IReadOnlyDictionary<string, string> WrittenWithSave(string inUid, ICloudPlayer inCopy)
+    {
+        try { return Followers.WrittenWithSave(inUid, inCopy); }
+        catch (Exception e)
+        {
+            Log.Exception("[Db] What goes with the cloud save failed", e);
+            return CloudSaveFollower.NothingMore;
+        }
     }
 
     private IEnumerator FinishSave(Task inWrite, string inUid, ICloudPlayer inPlayer, ICloudPlayer inCopy, DateTime inAt, bool inOverwrite,

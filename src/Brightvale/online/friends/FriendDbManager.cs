@@ -39,6 +39,7 @@ public sealed class FriendDbManager : Framework.Framework
     public const string MsgOwnListFull = "Label_YourFriendMaxCount";
 
     private Coroutine? _saveInfo;
+    private FriendInfo? _cardWithSave;
     private Coroutine? _loadInfo;
     private Coroutine? _loadReceive;
     private Coroutine? _request;
@@ -120,6 +121,33 @@ public sealed class FriendDbManager : Framework.Framework
         while (!write.IsCompleted) yield return new WaitForTask(write);
         _saveInfo = null;
         if (!write.IsCompletedSuccessfully) Log.Warning("[FriendDbManager] The card was not written: " + FirebaseManager.Reason(write));
+    }
+
+    /// <summary>
+    /// The card to write in a cloud save's own step (FriendInfos/uid), when friends are on and the
+    /// save goes to the signed-in account; empty otherwise.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> CardForSave(string inUid)
+    {
+        _cardWithSave = null;
+        if (!IsDbAllow || string.IsNullOrEmpty(inUid)) return CloudSaveFollower.NothingMore;
+        var info = MakeOwnInfo();
+        if (info.BindUid != inUid) return CloudSaveFollower.NothingMore;
+        _cardWithSave = info;
+        return new Dictionary<string, string> { [TableFriendInfos + "/" + inUid] = JsonUtility.ToJson(info) };
+    }
+
+    /// <summary>After a cloud save succeeded: its card went with it, or (none did) is written now.</summary>
+    public void OnCloudSaved(string inUid)
+    {
+        if (_cardWithSave is { } card && card.BindUid == inUid)
+        {
+            LastFriendInfo = card;
+            _cardWithSave = null;
+            Log.Info("[FriendDbManager] The card went with the cloud save");
+            return;
+        }
+        SaveFriendInfo();
     }
 
     /// <summary>Reads FriendInfos/uid once; a new empty card on every answer but success.</summary>

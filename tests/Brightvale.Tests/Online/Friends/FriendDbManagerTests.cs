@@ -74,7 +74,7 @@ public class FriendDbManagerTests : FriendsOnlineWorld
     }
 
     [Fact]
-    public void TheCardIsPublishedAfterACloudSaveThatSucceededOnly()
+    public void TheCardIsPublishedWithACloudSaveThatSucceededOnly()
     {
         Assert.IsType<FriendCardPublisher>(new GameParts().AfterCloudSave); // the game's own wiring
         Recompose(p => p with { AfterCloudSave = new FriendCardPublisher(), PlayerStore = new Brightvale.Startup.PlayerCloudStore() });
@@ -91,10 +91,13 @@ public class FriendDbManagerTests : FriendsOnlineWorld
         Frames(5);
         Assert.Null(LoadCard(a));
         saved = null;
-        saves.SavePlayer(a, store.Running!, true, (ok, _) => saved = ok);
+        // the card goes in the save's own write: it is there the moment the save is answered
+        string? nameWhenAnswered = null;
+        saves.SavePlayer(a, store.Running!, true, (ok, _) => (saved, nameWhenAnswered) = (ok, StoredValue($"FriendInfos/{a}/PlayerName")));
         RunUntil(() => saved is not null);
         Assert.True(saved);
-        RunUntil(() => LoadCard(a) is not null);
+        Assert.Equal("\"Ayla\"", nameWhenAnswered);
         Assert.Equal(("Ayla", a), (LoadCard(a)!.PlayerName, LoadCard(a)!.BindUid));
+        Assert.Equal("Ayla", Friends.LastFriendInfo?.PlayerName);
     }
 }

@@ -45,6 +45,9 @@ public abstract class FriendsOnlineWorld : OnlineTestWorld
 
     protected static FriendDbManager Friends => FriendDbManager.Instance!;
 
+    /// <summary>The plain value the backend stores at a path, read past the client; null when none.</summary>
+    protected virtual string? StoredValue(string inPath) => BackendFixture.ValueAt(DatabaseFile, inPath);
+
     /// <summary>Runs an operation with a yes/no answer and waits for it.</summary>
     protected bool Ask(Action<Action<bool>> inOperation)
     {

@@ -27,6 +27,8 @@ public sealed class FriendsOnServerTests : FriendDbManagerTests
         });
     }
 
+    protected override string? StoredValue(string inPath) => BackendFixture.ValueAt(_server!.SqliteFile, inPath);
+
     public override void Dispose()
     {
         base.Dispose();
