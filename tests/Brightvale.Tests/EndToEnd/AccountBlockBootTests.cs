@@ -152,7 +152,7 @@ public class AccountBlockBootTests : MainPageBootWorld
         Frames(5);
         var uid = FirebaseManager.Instance!.Uid;
         var block = Block;
-        Assert.Null(TopDialog()); // an unbound save meets an empty account: kept and uploaded, no restart
+        Assert.True(TopDialog() is null, "a dialog is open: " + (TopDialog() is { } d ? DialogText(d) : "")); // an unbound save meets an empty account: kept and uploaded, no restart
         Assert.False(PanelShown<LoadingPanel>());
         Assert.Equal(uid, block.TextUid!.text);
         Assert.Equal(uid, PreferenceStore.GetString("BindUid"));
@@ -297,7 +297,7 @@ public class AccountBlockBootTests : MainPageBootWorld
             Assert.False(panel.ButtonOk!.interactable, $"OK took \"{typed}\"");
             panel.OnButtonOkClicked();
             Frames(2);
-            Assert.Null(TopDialog());
+            Assert.True(TopDialog() is null, "a dialog is open: " + (TopDialog() is { } d ? DialogText(d) : ""));
         }
         panel.InputFieldDelete.text = DeleteAccountPanel.KeyWord;
         Frames(2);
