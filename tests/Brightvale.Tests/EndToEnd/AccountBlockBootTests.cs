@@ -113,6 +113,8 @@ public class AccountBlockBootTests : MainPageBootWorld
         OpenAccount();
         SignIn(Block.ButtonSignInWithEmailNewUser, Mail, Password);
         Assert.True(RunUntil(() => Block.IsLinked && !Block.IsSigningIn && Block.BackupInfo is not null, 600), "the block never showed the linked account");
+        // the upload after binding ends behind the loading cover; the block is tappable once it has gone
+        Assert.True(RunUntil(() => !PanelShown<LoadingPanel>(), 600), "the loading cover stayed over the block");
         Frames(5);
     }
 
