@@ -1,5 +1,6 @@
 using Brightvale.Data;
 using Brightvale.Debug;
+using Brightvale.Debug.Panels;
 using Brightvale.Engine.Core;
 using Brightvale.Framework;
 using Brightvale.Framework.Atlas;
@@ -109,6 +110,8 @@ public sealed class GameBase : IDisposable
         RealTimeDatabaseManager.PlayerStore = inParts.PlayerStore;
         RealTimeDatabaseManager.Followers = inParts.AfterCloudSave;
         PauseCheckManager.DayCheckAllowed = inParts.ResumeDayCheck;
+        // 8. debug: the start-up's reset
+        DebugGameLinks.Current = inParts.DebugGame;
     }
 
     /// <summary>The start-up's steps at which services come up, in the order they run.</summary>

@@ -1,4 +1,5 @@
 using Brightvale.Data;
+using Brightvale.Debug.Panels;
 using Brightvale.Framework;
 using Brightvale.Market.Customer;
 using Brightvale.Modes.Oogui;
@@ -90,6 +91,9 @@ public sealed record GameParts
     /// <summary>Makes the rewarded-ad client.</summary>
     public Func<IRewardedAdClient> AdClient { get; init; } = () => new SimulatedAdClient();
 
+    /// <summary>The start-up's reset the developer panels reach.</summary>
+    public IDebugGameLinks DebugGame { get; init; } = new GameDebugLinks();
+
     /// <summary>Whether coming back to the game may run the day's reset check (as the main menu: once its lessons are done).</summary>
     public Func<bool> ResumeDayCheck { get; init; } = () => Links.IsLastMainMenuTutorialFinished();
 
@@ -121,5 +125,6 @@ public sealed record GameParts
         PlayerStore = null,
         AfterCloudSave = CloudSaveFollower.None,
         ResumeDayCheck = () => true,
+        DebugGame = new DebugGameLinks.None(),
     };
 }

@@ -3,6 +3,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Tests.EndToEnd;
+using Brightvale.UI.Dialogs;
 using Brightvale.UI.Panels;
 
 namespace Brightvale.Tests.Debug;
@@ -51,17 +52,43 @@ public abstract class DevToolsBootWorld : MainPageBootWorld
     }
 
     /// <summary>Debug (unless the menu is up), then the menu's entry of <typeparamref name="T"/>: the panel shows and Close replaces Debug.</summary>
-    protected static T OpenPanel<T>() where T : BaseDebugUiPanel
+    protected static T OpenPanel<T>() where T : BaseDebugUiPanel => (T)OpenPanel(typeof(T));
+
+    protected static BaseDebugUiPanel OpenPanel(Type inType)
     {
         if (!PanelShown<DefaultDebugUiMain>()) TapGui(DebugUiManager.DebugText);
         Assert.True(RunUntil(() => PanelShown<DefaultDebugUiMain>(), 120), "Debug did not open the menu");
         Frames(30);
         var menu = Panel<DefaultDebugUiMain>()!;
         Assert.Equal(DevTools.Panels.Select(p => p.Title), menu.UiButtons.Select(b => b.Data!.Title));
-        Tap(menu.UiButtons.Single(b => b.Data!.UiType == typeof(T)).ButtonMenu);
-        Assert.True(RunUntil(() => PanelShown<T>() && !PanelShown<DefaultDebugUiMain>(), 120), typeof(T).Name + " did not open from the menu");
+        Tap(menu.UiButtons.Single(b => b.Data!.UiType == inType).ButtonMenu);
+        Assert.True(RunUntil(() => CanvasControl.Instance!.IsPanelShow(inType) && !PanelShown<DefaultDebugUiMain>(), 120), inType.Name + " did not open from the menu");
         Frames(30);
         Assert.Contains(ImmediateGui.Current.Items, i => i.IsButton && i.Text == DebugUiManager.CloseText);
-        return Panel<T>()!;
+        return (BaseDebugUiPanel)CanvasControl.Instance!.FindPanel(inType)!;
+    }
+
+    /// <summary>The dialog box on top, and its message.</summary>
+    protected static DialogBox? TopDialog() =>
+        CanvasControl.Instance!.GetComponentsInChildren<DialogBox>(false).OrderBy(d => TopDepth(d.gameObject)).LastOrDefault();
+
+    protected static DialogBox WaitDialog()
+    {
+        Assert.True(RunUntil(() => TopDialog() is not null, 300), "no dialog came");
+        Frames(30);
+        return TopDialog()!;
+    }
+
+    protected static (string Title, string Message) DialogTexts(DialogBox inBox)
+    {
+        var ui = inBox.GetComponentInChildren<DialogMessageUI>()!;
+        return (ui.TextTitle?.text ?? "", ui.TextMessage?.text ?? "");
+    }
+
+    protected static void Answer(DialogBox inBox, string inButton)
+    {
+        Tap(inBox.GetComponentsInChildren<Button>(false).First(b => b.name == inButton));
+        Assert.True(RunUntil(() => !inBox.gameObject.activeInHierarchy, 120), "the dialog did not go");
+        Frames(5);
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class DebugGamePanel : BaseDebugUiPanel
         }
         RefreshTutorialState();
         RefreshLive();
+        RefreshActions();
     }
 
     // a text that does not parse counts as 0
@@ -228,7 +229,12 @@ public sealed partial class DebugGamePanel : BaseDebugUiPanel
     {
         var manager = TutorialManager.Instance;
         if (manager is not null)
-            foreach (var flag in ChosenFlags()) manager.ResetTutorialId(flag);
+            foreach (var flag in ChosenFlags())
+            {
+                manager.ResetTutorialId(flag);
+                // the decoration lesson starts from the default market
+                if (flag == ETutorialFlag.Decoration) OnButtonResetMarketClicked();
+            }
         RefreshTutorialState();
     }
 
@@ -246,8 +252,11 @@ public sealed partial class DebugGamePanel : BaseDebugUiPanel
     {
         var result = GachaPanel.MakeGachaCoinResult();
         var rate = Player?.Daily.GachaCoinBigPrizeRate ?? 0;
-        DialogBox.Show(EDialogType.Message, DialogMessage.MakeMessage(EDialogTitle.Info,
-            string.Format(CultureInfo.InvariantCulture, "Gacha Test\nBig PrizeRate {0}%\n{1}", rate, result)));
+        DialogBox.Show(EDialogType.Message, new DialogMessage
+        {
+            Title = "Gacha Coin Test",
+            Message = string.Format(CultureInfo.InvariantCulture, "Gacha Test\nBig PrizeRate {0}%\n{1}", rate, result),
+        });
     }
 
     /// <summary>Tries the e-mail login dialog; the log tells only whether it was confirmed, never what was typed.</summary>

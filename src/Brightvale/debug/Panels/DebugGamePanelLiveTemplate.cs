@@ -32,21 +32,21 @@ public static class DebugGamePanelLiveTemplate
 
         DebugUiBuild.Section(c, "VIP and coupons");
         p.InputVipDays = DebugUiBuild.Field(c, "VIP days / s", "InputVipDays", ("Days", p.OnButtonSetVipDaysClicked), ("Seconds", p.OnButtonSetVipSecondsClicked), ("+Days", p.OnButtonAddVipDaysClicked));
-        p.TextVipEndTime = DebugUiBuild.Info(c, "TextVipEndTime", 200);
+        p.TextVipEndTime = DebugUiBuild.Info(c, "TextVipEndTime", DebugUiBuild.Lines(4));
         DebugUiBuild.Buttons(c, ("Coupon uses reset", p.OnButtonTidewickCouponUsedCount), ("Coupon used +1", p.OnButtonAddTidewickCouponUsed));
-        p.TextTidewickCouponLeftCount = DebugUiBuild.Info(c, "TextTidewickCouponLeftCount", 56);
+        p.TextTidewickCouponLeftCount = DebugUiBuild.Info(c, "TextTidewickCouponLeftCount", DebugUiBuild.Lines(1));
 
         DebugUiBuild.Section(c, "Festival and music");
         p.InputFestivalId = DebugUiBuild.Field(c, "Festival id", "InputFestivalId", ("Force", p.OnButtonSetFestivalClicked));
-        p.TextWorkingFestival = DebugUiBuild.Info(c, "TextWorkingFestival", 56);
+        p.TextWorkingFestival = DebugUiBuild.Info(c, "TextWorkingFestival", DebugUiBuild.Lines(1));
         p.InputMusicName = DebugUiBuild.Field(c, "Music", "InputMusicName", ("Play", p.OnButtonTestMusicClicked));
 
         DebugUiBuild.Section(c, "Resets");
         DebugUiBuild.Buttons(c, ("Daily reset", p.OnButtonResetDaily), ("Ad waits", p.OnButtonResetAdCdClicked), ("Garden parties", p.OnButtonGardenPartyResetAllClicked));
         DebugUiBuild.Buttons(c, ("Friend visits+gifts", p.OnButtonResetFriendVisitReceive), ("Visits only", p.OnButtonResetFriendVisitOnly), ("Gifts only", p.OnButtonResetFriendReceiveOnly));
-        p.TextDailyResetDate = DebugUiBuild.Info(c, "TextDailyResetDate", 96);
+        p.TextDailyResetDate = DebugUiBuild.Info(c, "TextDailyResetDate", DebugUiBuild.Lines(2));
         DebugUiBuild.Buttons(c, ("Sign-in reward reset", p.OnButtonResetSignInReward), ("Days +1", p.OnButtonSignInRewardDaysIncreaseClicked), ("Days -1", p.OnButtonSignInRewardDaysDecreaseClicked));
-        p.TextSignInRewardTime = DebugUiBuild.Info(c, "TextSignInRewardTime", 96);
-        p.TextSignInRewardDays = DebugUiBuild.Info(c, "TextSignInRewardDays", 96);
+        p.TextSignInRewardTime = DebugUiBuild.Info(c, "TextSignInRewardTime", DebugUiBuild.Lines(2));
+        p.TextSignInRewardDays = DebugUiBuild.Info(c, "TextSignInRewardDays", DebugUiBuild.Lines(2));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
+using Brightvale.Tutorial;
 using Brightvale.UI.Templates;
 
 namespace Brightvale.Debug.Panels;
@@ -27,7 +28,7 @@ public static class DebugGamePanelTemplate
         (p.InputCustomerId, p.InputCustomerCount) = Pair(c, "Customer id / n", "InputCustomerId", "InputCustomerCount", ("Reset", p.OnButtonCustomerResetClicked), ("Invite", p.OnButtonCustomerInviteClicked));
         (p.InputVendorId, p.InputVendorCount) = Pair(c, "Vendor id / n", "InputVendorId", "InputVendorCount", ("Reset", p.OnButtonVendorResetClicked), ("Add", p.OnButtonVendorAddClicked));
         (p.InputItemId, p.InputItemCount) = Pair(c, "Item id / n", "InputItemId", "InputItemCount", ("Add", p.OnButtonItemAdd), ("Set", p.OnButtonItemSet));
-        DebugUiBuild.Buttons(c, ("Customer chest +1", p.OnButtonAddCustomerChestClicked));
+        DebugUiBuild.Buttons(c, ("Customer chest +1", p.OnButtonAddCustomerChestClicked), ("Customer id visits", p.OnButtonCustomerVisitClicked));
 
         DebugGamePanelLiveTemplate.Build(c, p);
 
@@ -41,10 +42,12 @@ public static class DebugGamePanelTemplate
         p.DropdownTutorialFlag = DebugUiBuild.Dropdown(lesson, "DropdownTutorialFlag", 380);
         DebugUiBuild.Button(lesson, "Finish", p.OnButtonTutorialFinishClicked, 150);
         DebugUiBuild.Button(lesson, "Reset", p.OnButtonTutorialResetClicked, 150);
-        p.TextTutorialState = DebugUiBuild.Info(c, "TextTutorialState", 300);
+        // a line per lesson record
+        p.TextTutorialState = DebugUiBuild.Info(c, "TextTutorialState", DebugUiBuild.Lines(TutorialManager.EnumTutorialFlags.Length));
         DebugUiBuild.Buttons(c, ("Gacha coin draw", p.OnButtonGachaCoinTest), ("Missions (older)", p.OnButtonMissionPanelV2), ("Save slots", p.OnButtonSaveLoadClicked));
         DebugUiBuild.Buttons(c, ("20 fps", p.OnButton20FPS), ("30 fps", p.OnButton30FPS), ("60 fps", p.OnButton60FPS), ("120 fps", p.OnButton120FPS));
         DebugUiBuild.Buttons(c, ("E-mail dialog", p.OnButtonEmailDialogClicked), ("Restart", p.OnButtonReStart));
+        DebugGamePanelActionsTemplate.Build(c, p);
 
         p.SaveLoadUi = SaveBox(root.transform);
         return root;

@@ -19,6 +19,12 @@ public static class DebugUiBuild
     public const float RowHeight = 88f;
     public const float ColumnWidth = 1032f;
 
+    /// <summary>The height of one line of <see cref="TextSize"/> text, with the gap to the next.</summary>
+    public const float LineHeight = 58f;
+
+    /// <summary>The height an info text of this many lines needs.</summary>
+    public static float Lines(int inCount) => inCount * LineHeight;
+
     /// <summary>The page with its panel component; rows go on the returned column.</summary>
     public static (GameObject Root, T Panel, RectTransform Column) Page<T>(string inName, string inTitle) where T : BaseDebugUiPanel
     {
