@@ -1,6 +1,7 @@
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
+using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
 using Brightvale.Modes.BossStage;
 using Brightvale.Player;
@@ -59,6 +60,13 @@ public sealed class BossStageDebugInfoBootTests : BootTestWorld
         Assert.Equal("Hide", ui.TextShowHide.text);
         var run = GameMarketManager.Instance!.BossSpawnInfo!;
         Assert.Equal(run.GetDebugInfo(), ui.TextInfo!.text);
+        var customers = GameMarketManager.Instance.CustomerManager!;
+        CustomerAI? WithStall() => customers.ListActives.FirstOrDefault(c => EngineObject.IsLive(c) && EngineObject.IsLive(c.Operator));
+        // on a seat, not on the way to one
+        CustomerAI? Seated() => customers.ListActives.FirstOrDefault(c => EngineObject.IsLive(c) && EngineObject.IsLive(c.Operator)
+            && c.Operator.Seats.Any(s => ReferenceEquals(s.OccupyCustomer, c) && s.IsCustomerOnSeat));
+        // the first customer walks to a stall before anyone sits
+        Assert.True(RunUntil(() => WithStall() is not null && Seated() is null, 1500), "no customer went to a stall");
 
         Assert.Equal("Pause", ui.TextDebugPause!.text);
         Click("ButtonDebugPause");
@@ -67,9 +75,31 @@ public sealed class BossStageDebugInfoBootTests : BootTestWorld
         var clock = run.CurrentTime;
         Frames(60);
         Assert.Equal(clock, run.CurrentTime);
+
+        // the pay-out, while nothing moves: nobody seated, nothing paid out; the walker keeps its budget
+        var walker = WithStall()!;
+        var (budget, score) = (walker.Values!.Hp, run.Score);
+        Click("ButtonMoneyOutCustomer");
+        Assert.Equal((budget, score), (walker.Values.Hp, run.Score));
+        Assert.NotNull(walker.Operator);
+
         Click("ButtonDebugPause");
         Assert.False(MarketStage.Pause);
         Frames(30);
         Assert.True(run.CurrentTime > clock, "the stage did not go on after the pause");
+
+        // once one sits, the pay-out spends it and its stall settles every seat at once
+        Assert.True(RunUntil(() => Seated() is not null, 1500), "no customer sat down");
+        Click("ButtonDebugPause");
+        var first = Seated()!;
+        var stall = first.Operator!;
+        score = run.Score;
+        Click("ButtonMoneyOutCustomer");
+        Assert.Equal(0, first.Values!.Hp);
+        Assert.Null(first.Operator);
+        Assert.All(stall.Seats, seat => Assert.False(seat.IsCustomerOnSeat));
+        Assert.True(run.Score >= score + (first.Id == run.Data!.BossId ? Brightvale.Market.BossStageSpawnInfo.BossCustomerScore : Brightvale.Market.BossStageSpawnInfo.NormalCustomerScore),
+            "the spent customer did not count for the stage");
+        Click("ButtonDebugPause");
     }
 }

@@ -126,6 +126,33 @@ public sealed class DevToolsBootTests : DevToolsBootWorld
     }
 
     [Fact]
+    public void A_panel_hidden_by_a_conversation_keeps_its_Close_when_the_menu_is_opened_and_closed_meanwhile()
+    {
+        BootDev();
+        var panel = OpenPanel<DebugGamePanel>();
+        panel.DropdownConversation!.value = 0;
+        TapPanel(panel, panel.GetComponentsInChildren<Button>(true).Single(b => b.name == "ButtonConversation"));
+        // the conversation hides every panel as it is; the open panel is not closed, only hidden
+        Assert.True(RunUntil(() => PanelShown<Brightvale.Tutorial.Conversation.ConversationPanel>() && !panel.gameObject.activeSelf, 300), "the conversation did not start");
+        Frames(2);
+        Assert.Contains(ImmediateGui.Current.Items, i => i.IsButton && i.Text == DebugUiManager.DebugText);
+        TapGui(DebugUiManager.DebugText);
+        Assert.True(RunUntil(() => PanelShown<DefaultDebugUiMain>(), 120), "Debug did not open the menu over the conversation");
+        TapGui(DebugUiManager.DebugText);
+        Assert.True(RunUntil(() => !PanelShown<DefaultDebugUiMain>(), 120), "Debug did not close the menu");
+
+        // the conversation ends and gives the panel back: it is still the one Close closes
+        Assert.True(RunUntil(() => GameObject.Find("ButtonSkip") is not null, 600));
+        Frames(10);
+        Assert.True(PointerDriver.Click("ButtonSkip"));
+        Assert.True(RunUntil(() => !PanelShown<Brightvale.Tutorial.Conversation.ConversationPanel>() && panel.isActiveAndEnabled, 600), "the panel did not come back");
+        Frames(2);
+        Assert.Contains(ImmediateGui.Current.Items, i => i.IsButton && i.Text == DebugUiManager.CloseText);
+        TapGui(DebugUiManager.CloseText);
+        Assert.True(RunUntil(() => !PanelShown<DebugGamePanel>() && PanelShown<DefaultDebugUiMain>(), 120), "Close did not bring the menu back");
+    }
+
+    [Fact]
     public void A_save_slot_round_trip_restores_the_whole_player()
     {
         BootDev();

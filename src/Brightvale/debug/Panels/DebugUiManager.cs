@@ -60,7 +60,8 @@ public sealed class DebugUiManager : Framework
     {
         var canvas = CanvasControl.Instance;
         if (canvas is null || inPanel is null) return;
-        // the menu closes while the chosen panel opens: only the chosen panel's own close ends the entry
+        // only the chosen panel's own close ends the entry: the menu may open and close while that panel is
+        // merely hidden (a conversation hides every panel and gives them back after)
         if (ReferenceEquals(inPanel.Data, CurrentUiData)) CurrentUiData = null;
         if (ReferenceEquals(inPanel.Data, MainUiData)) return;
         ShowMenu(canvas);

@@ -48,7 +48,9 @@ public sealed class BossStageDebugInfoUI : Behaviour
     public void OnButtonMoneyOutCustomerClicked()
     {
         var customers = GameMarketManager.Instance?.CustomerManager?.ListActives;
-        var seated = customers?.FirstOrDefault(c => EngineObject.IsLive(c) && EngineObject.IsLive(c.Operator));
+        // on its seat: a customer still walking to one has its stall already, but no seat to settle
+        var seated = customers?.FirstOrDefault(c => EngineObject.IsLive(c) && EngineObject.IsLive(c.Operator)
+            && c.Operator.Seats.Any(s => ReferenceEquals(s.OccupyCustomer, c) && s.IsCustomerOnSeat));
         if (seated is null) return;
         if (seated.Values is { } values) values.Hp = 0;
         seated.Operator!.CheckOccupyEnd(true);
