@@ -186,3 +186,23 @@ public sealed class DevGamePanelActionsBootTests : DevToolsBootWorld
         Assert.True(RunUntil(() => Shown<FriendsPanel>(), 120), "the friends panel did not open");
     }
 }
+
+/// <summary>Every developer panel, open on the running game: no text cut short by its box.</summary>
+public sealed class DevPanelTextFitBootTests : DevToolsBootWorld
+{
+    public static TheoryData<string> PanelTypes() => new(DevTools.Panels.Select(p => p.Panel.Name));
+
+    [Theory]
+    [MemberData(nameof(PanelTypes))]
+    public void Every_text_of_the_panel_fits_its_box(string inPanel)
+    {
+        BootDev();
+        var panel = OpenPanel(DevTools.Panels.Single(p => p.Panel.Name == inPanel).Panel);
+        Frames(70); // the once-a-second texts have been written
+        var cut = panel.GetComponentsInChildren<Text>(false)
+            // a drop-down's caption is the first line of the chosen option by design
+            .Where(t => t.GetComponentInParent<Dropdown>() is null && t.Layout.Truncated)
+            .Select(t => $"{t.name}: \"{t.text}\" in {t.rectTransform.rect.height:0}");
+        Assert.Empty(cut);
+    }
+}

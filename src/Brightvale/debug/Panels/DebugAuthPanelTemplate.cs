@@ -25,7 +25,7 @@ public static class DebugAuthPanelTemplate
         DebugUiBuild.Buttons(c, ("Refresh", p.OnButtonRefreshAuthCode), ("Sign out", p.OnButtonSignOut));
 
         DebugUiBuild.Section(c, "Cloud save");
-        DebugUiBuild.Buttons(c, ("Check backup", p.OnButtonCheckBackup), ("Save to cloud", p.OnButtonAutoSave), ("Load and restart", p.OnButtonForceLoad), ("After sign-in", p.OnButtonCheckAfterSign));
+        DebugUiBuild.Buttons(c, ("Check backup", p.OnButtonCheckBackup), ("Save to cloud", p.OnButtonAutoSave), ("Force load", p.OnButtonForceLoad), ("After sign-in", p.OnButtonCheckAfterSign));
         p.TextBackupInfo = DebugUiBuild.Info(c, "TextBackupInfo", 56);
 
         DebugUiBuild.Section(c, "User");

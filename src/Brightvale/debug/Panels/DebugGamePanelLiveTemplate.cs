@@ -12,8 +12,12 @@ public static class DebugGamePanelLiveTemplate
         p.InputSpawnInterval = DebugUiBuild.Field(c, "Spawn every (s)", "InputSpawnInterval", ("Set", p.OnButtonSetSpawnInterval));
         p.InputVendorCheck = DebugUiBuild.Field(c, "Stall check (s)", "InputVendorCheck", ("Set", p.OnButtonSetVendorCheck));
         var switches = DebugUiBuild.Buttons(c, ("Model", p.OnButtonModelShow), ("Vendor", p.OnButtonVendorCheck));
-        var labels = switches.GetComponentsInChildren<Text>(true);
         // two lines in the button: what it switches and what a tap does
+        switches.GetComponent<LayoutElement>()!.preferredHeight = 136;
+        switches.sizeDelta = new System.Numerics.Vector2(switches.sizeDelta.X, 136);
+        foreach (var b in switches.GetComponentsInChildren<Button>(true))
+            ((RectTransform)b.transform).sizeDelta = new System.Numerics.Vector2(((RectTransform)b.transform).sizeDelta.X, 124);
+        var labels = switches.GetComponentsInChildren<Text>(true);
         foreach (var label in labels)
         {
             label.lineSpacing = 1f;

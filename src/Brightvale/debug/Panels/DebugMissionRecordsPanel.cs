@@ -17,7 +17,7 @@ namespace Brightvale.Debug.Panels;
 public sealed class DebugMissionRecordsPanel : BaseDebugUiPanel
 {
     public const string Name = "DebugUiPrefabs/DebugMissionRecordsPanel";
-    public const float RowHeight = 112f, RowSpacing = 8f;
+    public const float RowHeight = 140f, RowSpacing = 8f;
 
     public enum EResetType { All = 0, Daily = 1, Weekly = 2 }
 

@@ -54,21 +54,22 @@ public static class DebugMissionRecordsPanelTemplate
         cell.ImageSelected = UiFactory.CreateImage("ImageSelected", back.transform, Vector2.Zero, new Color(1f, 0.79f, 0.24f, 0.3f));
         UiFactory.Stretch(cell.ImageSelected.rectTransform);
         cell.ImageSelected.raycastTarget = false;
-        cell.TextName = Text(back.transform, "TextName", new Vector2(12, -4), 486);
-        cell.TextRecord = Text(back.transform, "TextRecord", new Vector2(12, -58), 180);
-        cell.TextDailyRecord = Text(back.transform, "TextDailyRecord", new Vector2(196, -58), 150);
-        cell.TextWeeklyRecord = Text(back.transform, "TextWeeklyRecord", new Vector2(350, -58), 150);
+        // two lines for the name: the table's names and the type's name side by side do not fit one
+        cell.TextName = Text(back.transform, "TextName", new Vector2(12, -4), 486, 80);
+        cell.TextRecord = Text(back.transform, "TextRecord", new Vector2(12, -86), 180);
+        cell.TextDailyRecord = Text(back.transform, "TextDailyRecord", new Vector2(196, -86), 150);
+        cell.TextWeeklyRecord = Text(back.transform, "TextWeeklyRecord", new Vector2(350, -86), 150);
         back.gameObject.SetActive(false);
         return cell;
     }
 
-    private static Text Text(Transform inRow, string inName, Vector2 inAt, float inWidth)
+    private static Text Text(Transform inRow, string inName, Vector2 inAt, float inWidth, float inHeight = 50)
     {
-        var t = UiBuild.Label(inName, inRow, "", UiStyle.TinySize, UiStyle.White, Vector2.Zero, new Vector2(inWidth, 50), TextAnchor.MiddleLeft);
-        UiFactory.Place(t.rectTransform, new Vector2(0, 1), new Vector2(0, 1), inAt, new Vector2(inWidth, 50));
+        var t = UiBuild.Label(inName, inRow, "", UiStyle.TinySize, UiStyle.White, Vector2.Zero, new Vector2(inWidth, inHeight), TextAnchor.MiddleLeft);
+        UiFactory.Place(t.rectTransform, new Vector2(0, 1), new Vector2(0, 1), inAt, new Vector2(inWidth, inHeight));
         t.supportRichText = true;
         t.resizeTextForBestFit = true;
-        t.resizeTextMinSize = 14;
+        t.resizeTextMinSize = 18;
         t.resizeTextMaxSize = UiStyle.TinySize;
         t.raycastTarget = false;
         return t;
