@@ -141,7 +141,30 @@ public sealed class DevGamePanelActionsBootTests : DevToolsBootWorld
         Player.AdInfos.SetCd(EAdType.ShopFreeDiamondAd);
         Player.AdInfos.GetCd(EAdType.ShopFreeDiamondAd, out var ready);
         Assert.False(ready);
-        panel.DropdownAdType.value = (int)EAdType.ShopFreeDiamondAd;
+        // the kind is chosen from the open list: its box holds its rows, and the later ones scroll into it
+        // high enough on the screen that the list opening below it stays on it
+        var page = panel.GetComponentInChildren<ScrollRect>()!;
+        var field = (RectTransform)panel.DropdownAdType.transform;
+        for (var step = 0; step <= 40 && PointerDriver.ScreenCenter(field).Y < Screen.height * 0.6f; step++)
+        {
+            page.verticalNormalizedPosition = 1f - step / 40f;
+            Frames(2);
+        }
+        UiSystem.Current.Refresh(true);
+        Assert.True(PointerDriver.Click(panel.DropdownAdType.gameObject));
+        Frames(2);
+        var list = (RectTransform)panel.DropdownAdType.transform.Find("Dropdown List")!;
+        var rows = list.GetComponentsInChildren<Toggle>(false);
+        Assert.Equal(GameDefine.AdTypeStrings.Length, rows.Length);
+        Assert.InRange(list.rect.height, rows[0].GetComponent<RectTransform>()!.rect.height * DebugUiBuild.ListRows, float.MaxValue);
+        list.GetComponent<ScrollRect>()!.verticalNormalizedPosition = 0f;
+        Frames(2);
+        var row = rows[(int)EAdType.ShopFreeDiamondAd];
+        UiSystem.Current.Refresh(true);
+        Assert.True(PointerDriver.TopmostAt(PointerDriver.ScreenCenter((RectTransform)row.transform))?.transform.IsChildOf(row.transform) == true, "the row is not in the list's box");
+        Assert.True(PointerDriver.Click(row.gameObject));
+        Frames(2);
+        Assert.Equal((int)EAdType.ShopFreeDiamondAd, panel.DropdownAdType.value);
         TapPanel(panel, "Play ad");
         Assert.Equal(EAdType.ShopFreeDiamondAd, AdsHelper.PendingType);
         Assert.True(RunUntil(() => GameObject.Find("SimulatedAd") is not null, 120), "no ad played");

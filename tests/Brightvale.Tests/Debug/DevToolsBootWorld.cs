@@ -35,7 +35,7 @@ public abstract class DevToolsBootWorld : MainPageBootWorld
     /// <summary>Taps a panel button, scrolling the column down step by step until the tap reaches it.</summary>
     protected static void TapPanel(Component inPanel, string inLabel) => TapPanel(inPanel, PanelButton(inPanel, inLabel));
 
-    protected static void TapPanel(Component inPanel, Button button)
+    protected static void TapPanel(Component inPanel, Selectable button)
     {
         var scroll = inPanel.GetComponentInChildren<ScrollRect>();
         for (var step = 0; step <= 10; step++)
@@ -45,7 +45,8 @@ public abstract class DevToolsBootWorld : MainPageBootWorld
             UiSystem.Current.Refresh(true);
             var top = PointerDriver.TopmostAt(PointerDriver.ScreenCenter((RectTransform)button.transform));
             if (top is null || !top.transform.IsChildOf(button.transform)) continue;
-            Tap(button);
+            Assert.True(PointerDriver.Click(button.gameObject), button.name + " could not be tapped");
+            World.Current.Step();
             return;
         }
         Assert.Fail(button.name + " could not be tapped");

@@ -157,9 +157,7 @@ public sealed class DevToolsBootTests : DevToolsBootWorld
     {
         BootDev();
         var panel = OpenPanel<DebugGamePanel>();
-        panel.GetComponentInChildren<ScrollRect>()!.verticalNormalizedPosition = 0f; // the slots button is at the bottom of the column
-        Frames(2);
-        Tap(PanelButton(panel, "Save slots"));
+        TapPanel(panel, "Save slots");
         var box = panel.SaveLoadUi!;
         Assert.True(box.gameObject.activeInHierarchy);
         Assert.Single(box.Uis, r => r.isActiveAndEnabled);

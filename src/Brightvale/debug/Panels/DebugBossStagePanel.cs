@@ -47,8 +47,7 @@ public sealed class DebugBossStagePanel : BaseDebugUiPanel
         ListBossStage = GameDataManager.Instance?.BossStageDatas.Where(r => r is not null).ToList() ?? [];
         if (DropDownBossStage)
         {
-            DropDownBossStage!.ClearOptions();
-            DropDownBossStage.AddOptions(ListBossStage.Select(r => string.Format(CultureInfo.InvariantCulture, "{0} {1}", r.Id, r.Name)));
+            DebugUiBuild.SetOptions(DropDownBossStage!, ListBossStage.Select(r => string.Format(CultureInfo.InvariantCulture, "{0} {1}", r.Id, r.Name)));
         }
         RefreshCount();
     }

@@ -43,8 +43,7 @@ public sealed partial class DebugGamePanel
         if (ButtonDeleteAccount) ButtonDeleteAccount!.gameObject.SetActive(RealTimeDatabaseManager.IsDbAllow);
         if (DropdownAdType is not null)
         {
-            DropdownAdType.ClearOptions();
-            DropdownAdType.AddOptions(Enum.GetValues<EAdType>().Select(t => (int)t < GameDefine.AdTypeStrings.Length ? GameDefine.AdTypeStrings[(int)t] : t.ToString()));
+            DebugUiBuild.SetOptions(DropdownAdType, Enum.GetValues<EAdType>().Select(t => (int)t < GameDefine.AdTypeStrings.Length ? GameDefine.AdTypeStrings[(int)t] : t.ToString()));
         }
         RefreshScreenAutoFit();
     }

@@ -40,13 +40,11 @@ public sealed partial class DebugGamePanel : BaseDebugUiPanel
         ListConversation = GameDataManager.Instance?.ConversationDatas.Where(r => r is not null).ToList() ?? [];
         if (DropdownConversation is not null)
         {
-            DropdownConversation.ClearOptions();
-            DropdownConversation.AddOptions(ListConversation.Select(r => string.Format(CultureInfo.InvariantCulture, "{0} {1}", r.Id, r.Title)));
+            DebugUiBuild.SetOptions(DropdownConversation, ListConversation.Select(r => string.Format(CultureInfo.InvariantCulture, "{0} {1}", r.Id, r.Title)));
         }
         if (DropdownTutorialFlag is not null)
         {
-            DropdownTutorialFlag.ClearOptions();
-            DropdownTutorialFlag.AddOptions(TutorialManager.EnumTutorialFlags.Select(f => f.ToString()));
+            DebugUiBuild.SetOptions(DropdownTutorialFlag, TutorialManager.EnumTutorialFlags.Select(f => f.ToString()));
         }
         RefreshTutorialState();
         RefreshLive();

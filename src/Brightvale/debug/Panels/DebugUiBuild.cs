@@ -125,6 +125,38 @@ public static class DebugUiBuild
         return d;
     }
 
+    /// <summary>The most rows a drop-down's open list shows; the others scroll into it.</summary>
+    public const int ListRows = 8;
+
+    /// <summary>
+    /// Gives a drop-down its options and sizes its list to them: the list is made for the options known when
+    /// the drop-down is built, and these are known only when the panel opens.
+    /// </summary>
+    public static void SetOptions(Dropdown inDropdown, IEnumerable<string> inOptions)
+    {
+        inDropdown.ClearOptions();
+        inDropdown.AddOptions(inOptions);
+        if (inDropdown.template is not { } template || template.childCount == 0 || template.GetChild(0) is not RectTransform content) return;
+        var row = ((RectTransform)inDropdown.transform).rect.height;
+        var count = inDropdown.options.Count;
+        template.sizeDelta = new Vector2(0, row * Math.Clamp(count, 1, ListRows) + 16);
+        // the rows hang from the top of the list and scroll under it
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = new Vector2(1, 1);
+        content.pivot = new Vector2(0.5f, 1);
+        content.anchoredPosition = Vector2.Zero;
+        content.sizeDelta = new Vector2(0, row * count + 16);
+        if (template.GetComponent<ScrollRect>() is null)
+        {
+            template.gameObject.AddComponent<RectMask2D>();
+            var scroll = template.gameObject.AddComponent<ScrollRect>();
+            scroll.content = content;
+            scroll.viewport = template;
+            scroll.horizontal = false;
+            scroll.movementType = ScrollRect.MovementType.Clamped;
+        }
+    }
+
     public static Toggle Toggle(Transform inRow, string inName, string inLabel, float inWidth)
     {
         var t = UiFactory.CreateToggle(inName, inRow, inLabel, new Vector2(inWidth, 76), FieldColor, UiStyle.Primary, UiStyle.White, TextSize);
