@@ -4,6 +4,10 @@ using Brightvale.Debug.Panels;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Engine.UI;
+using Brightvale.Framework;
+using Brightvale.Online.Network;
+using Brightvale.Online.Backend.Local;
+using Brightvale.Tests.Framework.Web;
 using Brightvale.Market.Scene;
 using Brightvale.Online.Ads;
 using Brightvale.Player.Items;
@@ -207,6 +211,32 @@ public sealed class DevGamePanelActionsBootTests : DevToolsBootWorld
 
         TapPanel(panel, "Friends panel");
         Assert.True(RunUntil(() => Shown<FriendsPanel>(), 120), "the friends panel did not open");
+    }
+}
+
+/// <summary>The game panel's version check, online, against a version published after the game started.</summary>
+public sealed class DevGamePanelVersionBootTests : DevToolsBootWorld
+{
+    /// <summary>The newest version, as the store's publisher sets it.</summary>
+    private void Publish(string inVersion)
+    {
+        using var publisher = new LocalBackendClient(new LocalBackendOptions
+            { DatabaseFile = LaunchOptions.Current.BackendFile!, SessionFile = Path.Combine(Dir, "publisher-session") });
+        publisher.CheckAndFixDependenciesAsync().GetAwaiter().GetResult();
+        publisher.LocalRemoteConfig.PublishAsync(Brightvale.Online.Backend.FirebaseManager.KeyRcVersion, inVersion).GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void App_version_offers_the_store_page_once_a_newer_version_is_out()
+    {
+        NetworkSettings.Current.Transport = ScriptedTransport.Replying(204, "", Start.ToString("ddd, dd MMM yyyy HH:mm:ss 'GMT'", System.Globalization.CultureInfo.InvariantCulture));
+        BootDev();
+        Assert.Null(TopDialog()); // the start-up's own check found nothing newer
+        Publish("99.0.0");
+        var panel = OpenPanel<DebugGamePanel>();
+        TapPanel(panel, "App version");
+        var dialog = WaitDialog();
+        Assert.Equal(Brightvale.Framework.Localization.LocalizeManager.Localize("Msg_Dialog_NewVersion", new VersionData("99.0.0").ToString()), DialogTexts(dialog).Message);
     }
 }
 
