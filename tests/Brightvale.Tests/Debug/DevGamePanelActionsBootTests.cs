@@ -43,6 +43,12 @@ public sealed class DevGamePanelActionsBootTests : DevToolsBootWorld
         Dismiss<OfflineIncomePanel>(); // the returning player's own notice
         var panel = OpenPanel<DebugGamePanel>();
 
+        // the screen-fit texts read the root canvas as it stands
+        var canvas = Brightvale.UI.Panels.CanvasControl.Instance!;
+        Assert.Equal(("Match:" + canvas.Match, FormattableString.Invariant($"Screen Size:({Screen.width}, {Screen.height})")),
+            (panel.TextScreenMatch!.text, panel.TextScreenSize!.text));
+        Assert.Equal(FormattableString.Invariant($"Resolution:({canvas.Resolution.X}, {canvas.Resolution.Y})"), panel.TextCanvasResolution!.text);
+
         // an unknown chest says so; a known one is rolled and paid, not doubled, with the reward panel
         TapBeside(panel, panel.InputChestId!, "987654");
         var error = WaitDialog();
