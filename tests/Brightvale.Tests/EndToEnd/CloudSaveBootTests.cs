@@ -22,7 +22,7 @@ public class CloudSaveBootTests : BootTestWorld
     public CloudSaveBootTests() : base(Path.Combine("shared", "backend.db")) => _backend = LaunchOptions.Current.BackendFile!;
 
     /// <summary>Tears the running game down and opens a profile's own data folder (the backend file stays shared).</summary>
-    private void UseProfile(string inName)
+    private protected void UseProfile(string inName)
     {
         World.Create(new NullBackend(), new ManualFrameClock());
         FrameworkManager.WasDestroy = false;
@@ -33,13 +33,13 @@ public class CloudSaveBootTests : BootTestWorld
         PreferenceStore.Open(Path.Combine(folder, PreferenceStore.FileName));
     }
 
-    private static DialogBox? ShownDialog() =>
+    private protected static DialogBox? ShownDialog() =>
         CanvasControl.Instance?.GetComponentsInChildren<DialogBox>(false).LastOrDefault(d => !d.IsClosing);
 
-    private static string DialogText(DialogBox inBox) => string.Join("\n", inBox.GetComponentsInChildren<Text>().Select(t => t.text));
+    private protected static string DialogText(DialogBox inBox) => string.Join("\n", inBox.GetComponentsInChildren<Text>().Select(t => t.text));
 
     /// <summary>Waits for a message dialog whose text holds the localised key's first line, and answers it.</summary>
-    private static void Answer(string inKey, string inButton)
+    private protected static void Answer(string inKey, string inButton)
     {
         var head = Brightvale.Framework.Localization.LocalizeManager.Localize(inKey).Split('\n', '{')[0];
         Assert.True(RunUntil(() => ShownDialog() is { } d && DialogText(d).Contains(head, StringComparison.Ordinal), 600), "no dialog: " + inKey);
@@ -48,7 +48,7 @@ public class CloudSaveBootTests : BootTestWorld
     }
 
     /// <summary>Boots a returning player whose stored sign-in is an e-mail one, and types the address and password into the start's dialog.</summary>
-    private static void BootSigningIn(EFirebaseAuth inMethod)
+    private protected static void BootSigningIn(EFirebaseAuth inMethod)
     {
         MakeReturningPlayer();
         SettleToday();

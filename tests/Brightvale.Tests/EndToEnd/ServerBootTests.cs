@@ -6,6 +6,7 @@ using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Online.Backend;
 using Brightvale.Player;
+using Brightvale.Tests.Online;
 using Brightvale.Tests.Online.Server;
 using Brightvale.UI.Dialogs;
 
@@ -29,6 +30,53 @@ public sealed class CloudSaveOnServerBootTests : CloudSaveBootTests
     {
         base.Dispose();
         _server.Dispose();
+    }
+
+    private static bool? Save()
+    {
+        bool? saved = null;
+        RealTimeDatabaseManager.Instance!.AutoSavePlayer(true, s => saved = s);
+        return RunUntil(() => saved is not null) ? saved : null;
+    }
+
+    [Fact]
+    public void ASaveWhileTheServerIsAwaySaysItFailedKeepsTheProgressAndSucceedsOnceItIsBack()
+    {
+        UseProfile("A");
+        BootSigningIn(EFirebaseAuth.EmailNewUser);
+        var uid = FirebaseManager.Instance!.Uid;
+        var player = PlayerManager.Player!;
+        player.Data.SetDiamond(4321);
+        var boundAt = player.Data.LastBackupUtcTime;
+        var nextSave = RealTimeDatabaseManager.Instance!.NextSaveAllowUtc;
+        var port = _server.Port;
+
+        // the server goes away between the question and the OK
+        bool? saved = null;
+        RealTimeDatabaseManager.Instance.AutoSavePlayer(true, s => saved = s);
+        var question = Brightvale.Framework.Localization.LocalizeManager.Localize(RealTimeDatabaseManager.KeyCloudSaveQuestion).Split('\n', '{')[0];
+        Assert.True(RunUntil(() => ShownDialog() is { } d && DialogText(d).Contains(question, StringComparison.Ordinal), 600), "no save question");
+        _server.Stop();
+        Answer(RealTimeDatabaseManager.KeyCloudSaveQuestion, "ButtonOk");
+        Answer(RealTimeDatabaseManager.KeyCloudSaveFailed, "ButtonConfirm");
+        Assert.True(RunUntil(() => saved is not null));
+        Assert.False(saved);
+
+        // while it is away the summary cannot be read: the save says so at once, and nothing waits in a queue
+        var asked = Save();
+        Answer(RealTimeDatabaseManager.KeyCloudSaveFailed, "ButtonConfirm");
+        Assert.False(asked);
+        Frames(60);
+        // nothing lost, no backup time taken, no cool-down started
+        Assert.Equal((4321, boundAt, nextSave), (player.Data.Diamond, player.Data.LastBackupUtcTime, RealTimeDatabaseManager.Instance.NextSaveAllowUtc));
+
+        _server.Start(port);
+        saved = null;
+        RealTimeDatabaseManager.Instance.AutoSavePlayer(true, s => saved = s);
+        Answer(RealTimeDatabaseManager.KeyCloudSaveQuestion, "ButtonOk");
+        Assert.True(RunUntil(() => saved is not null));
+        Assert.True(saved);
+        Assert.Equal("4321", BackendFixture.ValueAt(_server.SqliteFile, $"BackupInfos/{uid}/Diamond"));
     }
 }
 

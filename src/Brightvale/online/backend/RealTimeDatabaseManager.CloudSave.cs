@@ -12,6 +12,7 @@ public sealed partial class RealTimeDatabaseManager
     public const string KeyCloudSaveNewer = "Msg_CloudSave_NewerDataFound";
     public const string KeyCloudSaveQuestion = "Msg_CloudSave_Question";
     public const string KeyNewerDataFound = "Msg_NewerDataFound";
+    public const string KeyCloudSaveFailed = "Msg_CloudSave_Failed";
 
     private Coroutine? _cloudSaveCheck;
 
@@ -68,14 +69,15 @@ public sealed partial class RealTimeDatabaseManager
         {
             // Unreadable is not empty: a save now could bury a newer cloud copy we could not see.
             Log.Warning($"[Db] CheckCloudSave: the cloud summary could not be read ({result}); nothing is saved");
-            inCallback?.Invoke(false, local);
+            if (inShowDialog) TellSaveFailed(local, inCallback);
+            else inCallback?.Invoke(false, local);
             yield break;
         }
         if (result == ERealTimeDbResult.Success && local.BackupUtcTime < cloud.BackupUtcTime)
         {
             OnlineUi.Current.ShowMessage(OnlineDialogTitle.Warning, KeyCloudSaveNewer, SummaryArgs(cloud.BackupLocalTime, cloud, false), true, ok =>
             {
-                if (ok) SavePlayerNoDialog(inCallback);
+                if (ok) SavePlayerNoDialog(TellIfFailed(inCallback));
                 else inCallback?.Invoke(false, local);
             });
             yield break;
@@ -92,9 +94,22 @@ public sealed partial class RealTimeDatabaseManager
         var local = PlayerBackupInfo.From(running);
         OnlineUi.Current.ShowMessage(OnlineDialogTitle.Info, KeyCloudSaveQuestion, SummaryArgs(DateTimeHelper.Now, local, true), true, ok =>
         {
-            if (ok) SaveRunning(inCallback);
+            if (ok) SaveRunning(TellIfFailed(inCallback));
             else inCallback?.Invoke(false, local);
         });
+    }
+
+    // A save the player asked for (or said OK to) that did not happen says so; the progress stays on this device.
+    private static Action<bool, PlayerBackupInfo?> TellIfFailed(Action<bool, PlayerBackupInfo?>? inCallback) => (ok, info) =>
+    {
+        if (ok) inCallback?.Invoke(true, info);
+        else TellSaveFailed(info, inCallback);
+    };
+
+    private static void TellSaveFailed(PlayerBackupInfo? inInfo, Action<bool, PlayerBackupInfo?>? inCallback)
+    {
+        OnlineUi.Current.ShowMessage(OnlineDialogTitle.Warning, KeyCloudSaveFailed, [], false, null);
+        inCallback?.Invoke(false, inInfo);
     }
 
     /// <summary>Saves the running game without a question; false when there is no account or no game.</summary>
