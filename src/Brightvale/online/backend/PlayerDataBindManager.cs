@@ -2,6 +2,7 @@ using System.Globalization;
 using Brightvale.Engine.Core;
 using Brightvale.Framework;
 using Brightvale.Framework.Clock;
+using Brightvale.Framework.Numbers;
 
 namespace Brightvale.Online.Backend;
 
@@ -240,11 +241,14 @@ public sealed class PlayerDataBindManager : Framework.Framework
 
     private static object?[] QuestionArgs(PlayerBackupInfo inLocal, PlayerBackupInfo inCloud) =>
     [
-        Text(inCloud.BackupLocalTime), inCloud.PlayerRank, inCloud.PlayerLevel, inCloud.Diamond, inCloud.Gold.ToString(),
-        inLocal.PlayerRank, inLocal.PlayerLevel, inLocal.Diamond, inLocal.Gold.ToString(),
+        Text(inCloud.BackupLocalTime), inCloud.PlayerRank, inCloud.PlayerLevel, inCloud.Diamond, Gold(inCloud),
+        inLocal.PlayerRank, inLocal.PlayerLevel, inLocal.Diamond, Gold(inLocal),
     ];
 
-    private static object?[] LocalArgs(PlayerBackupInfo inLocal) => [inLocal.PlayerRank, inLocal.PlayerLevel, inLocal.Diamond, inLocal.Gold.ToString()];
+    private static object?[] LocalArgs(PlayerBackupInfo inLocal) => [inLocal.PlayerRank, inLocal.PlayerLevel, inLocal.Diamond, Gold(inLocal)];
+
+    // As the top bar and the account block show gold, not the number's stored form ("7.634A").
+    private static string Gold(PlayerBackupInfo inInfo) => KcimalHelper.BigNumToLocalize(inInfo.Gold, false);
 
     private static string Text(DateTime inTime) => inTime.ToString(DateTimeHelper.DateTimeFormat, CultureInfo.InvariantCulture);
 }

@@ -144,7 +144,8 @@ public sealed class PlayerDataBindManagerTests : OnlineTestWorld
         RunUntil(() => Ui.Pending.Count == 1);
         var q = Ui.Messages.Single();
         Assert.Equal(("Question", true), (q.Title, q.WithCancel));
-        Assert.Equal(new object?[] { "2030/01/03 00:00:00", 4, 8, 40, "1.500D", 1, 2, 10, "1.500A" }, q.Args);
+        // gold as the player reads it elsewhere (the test runs in the first language), not its stored form "1.500D"
+        Assert.Equal(new object?[] { "2030/01/03 00:00:00", 4, 8, 40, "1.5兆", 1, 2, 10, "1500" }, q.Args);
         Frames(3);
         Assert.Null(answer); // waits for the player
         Ui.Pending[0](true);
