@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Brightvale.Engine.Core;
 using Brightvale.Online.Backend.Client;
 using Brightvale.Online.Backend.Local;
 
@@ -172,7 +173,7 @@ public sealed class ServerTrustAndLimitsTests
     }
 
     [Fact]
-    public void WhenTheServerReturnsListenersReportWhatChangedMeanwhileAndWritesWhileAwayFail()
+    public void WhenTheServerReturnsListenersReportWhatChangedMeanwhileWritesWhileAwayFailAndTheLogTellsTheWaitOnce()
     {
         using var rig = new BackendRig(BackendRig.Sqlite);
         var a = rig.Open("A");
@@ -189,16 +190,38 @@ public sealed class ServerTrustAndLimitsTests
         BackendFixture.Wait(b.Database.GetReference($"FriendVisits/{ua}/{ub}").SetRawJsonValueAsync(card));
         rig.PumpUntil(() => heard.Count == 1);
 
-        var port = rig.Server!.Port;
-        rig.Server.Stop();
-        // nothing is queued: a save while the server is away fails, and says so
-        Assert.Contains("cannot be reached", BackendFixture.Fault(a.Database.GetReference("Players/" + ua).SetValueAsync("offline save")));
-        Assert.Contains("cannot be reached", BackendFixture.Fault(a.Database.GetReference("Players/" + ua).GetValueAsync()));
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
+        try
+        {
+            var port = rig.Server!.Port;
+            rig.Server.Stop();
+            // nothing is queued: a save while the server is away fails, and says so
+            Assert.Contains("cannot be reached", BackendFixture.Fault(a.Database.GetReference("Players/" + ua).SetValueAsync("offline save")));
+            Assert.Contains("cannot be reached", BackendFixture.Fault(a.Database.GetReference("Players/" + ua).GetValueAsync()));
 
-        rig.Server.Start(port);
-        BackendFixture.Wait(b.Database.GetReference($"FriendVisits/{ua}/{ub}").SetRawJsonValueAsync(card.Replace("01:00", "02:00", StringComparison.Ordinal)));
-        rig.PumpUntil(() => heard.Count == 2);
-        Assert.Equal(["added " + ub, "changed " + ub], heard);
+            // the listener keeps trying; something on the port that is not the server hangs up on each try
+            var tries = 0;
+            using (var stranger = new TcpListener(IPAddress.Loopback, port))
+            {
+                stranger.Start();
+                rig.PumpUntil(() =>
+                {
+                    while (stranger.Pending()) using (stranger.AcceptTcpClient()) tries++;
+                    return tries >= 4;
+                });
+            }
+            rig.Server.Start(port);
+            BackendFixture.Wait(b.Database.GetReference($"FriendVisits/{ua}/{ub}").SetRawJsonValueAsync(card.Replace("01:00", "02:00", StringComparison.Ordinal)));
+            rig.PumpUntil(() => heard.Count == 2); // heard only after the stream is back, so after its line
+            Assert.Equal(["added " + ub, "changed " + ub], heard);
+            // one line when the wait starts and one when it ends, however many tries lay between
+            var lines = log.Lines.Where(l => l.Line.Contains($"/FriendVisits/{ua} ", StringComparison.Ordinal)).ToList();
+            Assert.Equal(2, lines.Count);
+            Assert.Equal(LogLevel.Warning, lines[0].Level);
+            Assert.Matches(@"again, after ([4-9]|\d\d+) failed attempts", lines[1].Line);
+        }
+        finally { Log.RemoveSink(log); }
         BackendFixture.Wait(a.Database.GetReference("Players/" + ua).SetValueAsync("online again"));
     }
 }

@@ -18,6 +18,7 @@ internal sealed class RemoteStream : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private CancellationTokenSource _connection = new();
     private Dictionary<string, string>? _last;
+    private int _failures;
 
     public RemoteStream(RemoteHttp http, string path, Action<Action> post, TimeSpan reconnectDelay)
     {
@@ -55,6 +56,12 @@ internal sealed class RemoteStream : IDisposable
         }
     }
 
+    // While the server is away the stream is tried every few seconds: the first failure is logged, the rest counted.
+    private void Failed(string inHow, Exception inError)
+    {
+        if (_failures++ == 0) Log.Warning($"[Backend] Listening on /{_path} {inHow}: {inError.Message}; trying again until it answers");
+    }
+
     public void Reconnect()
     {
         lock (_listeners) _connection.Cancel();
@@ -80,6 +87,8 @@ internal sealed class RemoteStream : IDisposable
             try
             {
                 using var response = await _http.OpenStreamAsync(RemoteHttp.TreePath("v1/listen/", _path), token).ConfigureAwait(false);
+                if (_failures > 0) Log.Info($"[Backend] Listening on /{_path} again, after {_failures} failed attempts");
+                _failures = 0;
                 using var reader = new StreamReader(await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false));
                 string? eventName = null;
                 while (await reader.ReadLineAsync(token).ConfigureAwait(false) is { } line)
@@ -103,12 +112,16 @@ internal sealed class RemoteStream : IDisposable
             catch (BackendException e)
             {
                 // A refusal lasts until the sign-in changes; anything else is tried again.
-                Log.Warning($"[Backend] Listening on /{_path} failed: {e.Message}");
-                if (e.Data["status"] is 401 or 403) wait = Timeout.InfiniteTimeSpan;
+                if (e.Data["status"] is 401 or 403)
+                {
+                    Log.Warning($"[Backend] Listening on /{_path} failed: {e.Message}");
+                    wait = Timeout.InfiniteTimeSpan;
+                }
+                else Failed("failed", e);
             }
             catch (Exception e) when (e is IOException or HttpRequestException or System.Text.Json.JsonException)
             {
-                Log.Warning($"[Backend] The stream of /{_path} dropped: {e.Message}");
+                Failed("dropped", e);
             }
             try { await Task.Delay(wait, token).ConfigureAwait(false); }
             catch (OperationCanceledException) when (!_stop.IsCancellationRequested) { /* connect again now */ }
