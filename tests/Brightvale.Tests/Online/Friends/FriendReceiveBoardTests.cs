@@ -1,7 +1,7 @@
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Engine.UI;
-using Brightvale.Online.Backend.Local;
+using Brightvale.Online.Backend.Client;
 using Brightvale.Online.Friends;
 using Brightvale.Player;
 using Brightvale.Player.Friends;
@@ -10,11 +10,14 @@ using Brightvale.UI.Templates;
 
 namespace Brightvale.Tests.Online.Friends;
 
-/// <summary>The visitor board of a signed-in player whose friends (each its own client on the shared backend) visit.</summary>
-public sealed class FriendReceiveBoardTests : FriendsOnlineWorld
+/// <summary>
+/// The visitor board of a signed-in player whose friends (each its own client on the shared backend)
+/// visit; on the local file here, on the hosted server in a subclass.
+/// </summary>
+public class FriendReceiveBoardTests : FriendsOnlineWorld
 {
     private static readonly DateTime Visit = new(2024, 5, 1, 11, 0, 0);
-    private readonly List<LocalBackendClient> _others = new();
+    private readonly List<IBackendClient> _others = new();
     private string _me = "";
 
     public FriendReceiveBoardTests()
@@ -38,14 +41,10 @@ public sealed class FriendReceiveBoardTests : FriendsOnlineWorld
     private static System.Numerics.Vector2 Vector2Zero => System.Numerics.Vector2.Zero;
 
     /// <summary>A friend of the player (asked by the friend, accepted by the player) who then visited with this card.</summary>
-    private (string Uid, LocalBackendClient Client) Friend(string inName, int inRank, DateTime inVisit)
+    private (string Uid, IBackendClient Client) Friend(string inName, int inRank, DateTime inVisit)
     {
-        var client = new LocalBackendClient(new LocalBackendOptions
-        {
-            DatabaseFile = DatabaseFile,
-            SessionFile = Path.Combine(Folder, "others", inName),
-            PasswordIterations = PasswordHasher.MinIterations,
-        });
+        // the friend's own device, on the same backend as the player's
+        var client = MakeBackendClient(DatabaseFile, Path.Combine(Folder, "others", inName), inAction => inAction());
         _others.Add(client);
         BackendFixture.Wait(client.CheckAndFixDependenciesAsync());
         var uid = BackendFixture.Wait(client.Auth.CreateUserWithEmailAndPasswordAsync(inName + "@example.org", "password-" + inName)).UserId;
@@ -63,7 +62,7 @@ public sealed class FriendReceiveBoardTests : FriendsOnlineWorld
         return (uid, client);
     }
 
-    private void VisitAgain(LocalBackendClient inClient, string inUid, string inName, int inRank, DateTime inVisit)
+    private void VisitAgain(IBackendClient inClient, string inUid, string inName, int inRank, DateTime inVisit)
     {
         var card = new FriendInfo { PlayerName = inName, BindUid = inUid, PlayerRank = inRank, LastPlayUtcTime = inVisit };
         BackendFixture.Wait(inClient.Database.GetReference($"{FriendDbManager.TableFriendVisits}/{_me}/{inUid}").SetRawJsonValueAsync(JsonUtility.ToJson(card)));
