@@ -108,14 +108,17 @@ public sealed class TreeStore
     /// links and visits, with <paramref name="alsoRemove"/> (its account rows) in the same
     /// transaction; the number of values removed. It holds the account and each account whose
     /// trees it touches, as a write would, so no friend rule is judged on a half-removed account.
+    /// <paramref name="beforeHold"/> runs each time the owners are gathered and not yet held (a
+    /// friend may write then; tests do).
     /// </summary>
-    public async Task<int> PurgeAsync(string uid, Action<DbConnection, DbTransaction> alsoRemove)
+    public async Task<int> PurgeAsync(string uid, Action<DbConnection, DbTransaction> alsoRemove, Func<Task>? beforeHold = null)
     {
         var owners = new HashSet<string>(StringComparer.Ordinal);
         using (var c = _store.OpenConnection())
             foreach (var path in ChildrenKeyedBy(c, null, uid)) owners.Add(path.Split('/')[1]);
         while (true)
         {
+            if (beforeHold is not null) await beforeHold().ConfigureAwait(false);
             var removed = 0;
             var found = new HashSet<string>(StringComparer.Ordinal);
             var done = await HoldAsync(owners.Append(uid), (c, tx) =>

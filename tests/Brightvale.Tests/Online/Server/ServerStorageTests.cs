@@ -50,18 +50,30 @@ public sealed class ServerStorageTests
         RestartKeepsEverything(rig);
     }
 
+    private static ServerOptions Options(string folder, string connection = "") =>
+        new() { DataFolder = folder, ConnectionString = connection, FriendLimits = new Dictionary<int, int> { [1] = 5 } };
+
+    private static TreeStore Tree(ServerStore store, ServerOptions options) => new(store, new FriendLimitTable(options, NullLogger<FriendLimitTable>.Instance));
+
+    private static Dictionary<string, string> Leaves(string path, string json) => Brightvale.Online.Backend.Local.TreeJson.Flatten(path, json);
+
+    /// <summary>The friend's request to the leaving account, in the friend's own list (three values).</summary>
+    private static Task Ask(TreeStore tree, string friend, string gone)
+    {
+        var request = $"FriendStates/{friend}/{gone}";
+        return tree.WriteAsync(friend, [(request, Leaves(request, $$"""{"BindUid":"{{gone}}","IsSender":true,"Accepted":false}"""))]);
+    }
+
     [Fact]
     public void AnAccountsDeletionHoldsEveryAccountWhoseFriendTreesItClearsAsAWriteWould()
     {
         using var folder = new TempDataFolder();
-        var options = new ServerOptions { DataFolder = folder.Path, FriendLimits = new Dictionary<int, int> { [1] = 5 } };
+        var options = Options(folder.Path);
         using var store = ServerStore.Open(options);
-        var tree = new TreeStore(store, new FriendLimitTable(options, NullLogger<FriendLimitTable>.Instance));
+        var tree = Tree(store, options);
         const string gone = "uid-gone", friend = "uid-friend";
-        Dictionary<string, string> Leaves(string path, string json) => Brightvale.Online.Backend.Local.TreeJson.Flatten(path, json);
         // the friend asked the leaving account, in its own list, and the leaving account left its card there
-        var request = $"FriendStates/{friend}/{gone}";
-        BackendFixture.Wait(tree.WriteAsync(friend, [(request, Leaves(request, $$"""{"BindUid":"{{gone}}","IsSender":true,"Accepted":false}"""))]));
+        BackendFixture.Wait(Ask(tree, friend, gone));
         var save = $"Players/{gone}";
         BackendFixture.Wait(tree.WriteAsync(gone, [(save, Leaves(save, "\"the save\""))]));
 
@@ -75,6 +87,44 @@ public sealed class ServerStorageTests
         Assert.True(removed >= 4);
         Assert.Null(tree.Read(friend, "FriendStates/" + friend));
         Assert.Null(tree.Read(gone, save));
+    }
+
+    // A friend writes a child for the leaving account after the owners were gathered and before they
+    // are held: the scan inside the hold finds it, gives the hold up, gathers again and holds that friend too.
+    private static void AFriendWritingBetweenTheScansIsHeldOnTheNextGathering(ServerStore store, ServerOptions options)
+    {
+        var tree = Tree(store, options);
+        const string gone = "uid-gone", early = "uid-early", late = "uid-late";
+        BackendFixture.Wait(Ask(tree, early, gone));
+        var gatherings = 0;
+        var heldInside = new List<string>();
+        var removed = BackendFixture.Wait(tree.PurgeAsync(gone,
+            (_, _) => heldInside.AddRange(new[] { gone, early, late }.Where(tree.IsHeld)),
+            () => gatherings++ == 0 ? Ask(tree, late, gone) : Task.CompletedTask));
+
+        Assert.Equal(2, gatherings);
+        Assert.Equal([gone, early, late], heldInside);
+        Assert.Equal(6, removed); // both requests, nothing left half-done by the given-up hold
+        Assert.Null(tree.Read(early, "FriendStates/" + early));
+        Assert.Null(tree.Read(late, "FriendStates/" + late));
+    }
+
+    [Fact]
+    public void OnSqliteAFriendWritingBetweenTheDeletionsScansIsHeldOnTheNextGathering()
+    {
+        using var folder = new TempDataFolder();
+        var options = Options(folder.Path);
+        using var store = ServerStore.Open(options);
+        AFriendWritingBetweenTheScansIsHeldOnTheNextGathering(store, options);
+    }
+
+    [PostgresFact]
+    public void OnPostgresqlAFriendWritingBetweenTheDeletionsScansIsHeldOnTheNextGathering()
+    {
+        using var rig = new BackendRig(BackendRig.Postgres); // a database of its own, its schema made
+        var options = Options(Path.Combine(rig.Folder, "store"), rig.Server!.ConnectionString!);
+        using var store = ServerStore.Open(options);
+        AFriendWritingBetweenTheScansIsHeldOnTheNextGathering(store, options);
     }
 
     [Fact]
