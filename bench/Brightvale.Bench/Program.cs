@@ -11,6 +11,8 @@ internal static class Program
         if (args.Length > 0 && args[0] == "harness") return FrameHarness.Run(args);
         // dotnet run -c Release --project bench/Brightvale.Bench -- server-load [seconds] [clients...]
         if (args.Length > 0 && args[0] == "server-load") return ServerLoad.Run(args);
+        // dotnet run -c Release --project bench/Brightvale.Bench -- server-delete [accounts] [friends] [deletions]
+        if (args.Length > 0 && args[0] == "server-delete") return ServerDeletion.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

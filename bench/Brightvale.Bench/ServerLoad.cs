@@ -101,7 +101,7 @@ internal static class ServerLoad
     }
 
     // A database of its own for each measure, on the given PostgreSQL server.
-    private static string NewDatabase(string admin)
+    internal static string NewDatabase(string admin)
     {
         var name = "bv_load_" + Guid.NewGuid().ToString("N");
         using (var c = new Npgsql.NpgsqlConnection(admin))
