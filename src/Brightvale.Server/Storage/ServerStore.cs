@@ -12,9 +12,9 @@ namespace Brightvale.Server.Storage;
 public sealed class ServerStore : IDisposable
 {
     /// <summary>Each step brings the schema one version up; a database is never taken down.</summary>
-    private static readonly string[][] Migrations =
+    private static readonly (string[] Sql, Action<DbConnection, DbTransaction>? Fill)[] Migrations =
     [
-        [
+        ([
             "CREATE TABLE IF NOT EXISTS accounts(uid TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, hash TEXT NOT NULL, iterations INTEGER NOT NULL, created_utc TEXT NOT NULL)",
             "CREATE TABLE IF NOT EXISTS sessions(token_hash TEXT PRIMARY KEY, uid TEXT NOT NULL REFERENCES accounts(uid) ON DELETE CASCADE, created_utc TEXT NOT NULL)",
             "CREATE INDEX IF NOT EXISTS sessions_uid ON sessions(uid)",
@@ -22,7 +22,13 @@ public sealed class ServerStore : IDisposable
             // Paths compare byte by byte, so a subtree is one range of the key.
             "CREATE TABLE IF NOT EXISTS tree(path TEXT {C} PRIMARY KEY, value TEXT NOT NULL)",
             "CREATE TABLE IF NOT EXISTS remote_config(key TEXT PRIMARY KEY, value TEXT NOT NULL)",
-        ],
+        ], null),
+        // The child key of a friend tree's row, so an account's deletion finds its children under
+        // other accounts' trees without reading those trees whole.
+        ([
+            "ALTER TABLE tree ADD COLUMN child TEXT",
+            "CREATE INDEX IF NOT EXISTS tree_child ON tree(child) WHERE child IS NOT NULL",
+        ], TreeStore.FillChildKeys),
     ];
 
     private readonly NpgsqlDataSource? _postgres;
@@ -104,7 +110,8 @@ public sealed class ServerStore : IDisposable
             throw new InvalidOperationException($"The database was made by a newer server (schema {current}).");
         for (var step = current; step < Migrations.Length; step++)
         {
-            foreach (var sql in Migrations[step]) Execute(c, tx, sql.Replace("{C}", IsPostgres ? "COLLATE \"C\"" : "", StringComparison.Ordinal));
+            foreach (var sql in Migrations[step].Sql) Execute(c, tx, sql.Replace("{C}", IsPostgres ? "COLLATE \"C\"" : "", StringComparison.Ordinal));
+            Migrations[step].Fill?.Invoke(c, tx);
             Execute(c, tx, "DELETE FROM schema_version");
             Execute(c, tx, "INSERT INTO schema_version(version) VALUES (@v)", ("@v", step + 1));
         }

@@ -59,7 +59,7 @@ public sealed class TreeStore
                 foreach (var above in TreePath.Ancestors(path))
                     ServerStore.Execute(c, tx, "DELETE FROM tree WHERE path = @p", ("@p", above));
                 foreach (var (leafPath, value) in leaves)
-                    ServerStore.Execute(c, tx, "INSERT INTO tree(path, value) VALUES (@p, @v)", ("@p", leafPath), ("@v", value));
+                    ServerStore.Execute(c, tx, "INSERT INTO tree(path, value, child) VALUES (@p, @v, @c)", ("@p", leafPath), ("@v", value), ("@c", ChildKey(leafPath)));
             }
             return true;
         }).ConfigureAwait(false);
@@ -138,14 +138,39 @@ public sealed class TreeStore
         }
     }
 
+    private static readonly string[] FriendTrees = [DatabaseRules.TreeFriendStates, DatabaseRules.TreeFriendVisits];
+
+    /// <summary>The key of the child a row lies in, in a friend tree ("FriendStates/owner/child/..."); null elsewhere.</summary>
+    public static string? ChildKey(string path)
+    {
+        var keys = path.Split('/');
+        return keys.Length > 2 && FriendTrees.Contains(keys[0], StringComparer.Ordinal) ? keys[2] : null;
+    }
+
+    /// <summary>Gives the friend trees' rows of a database made before the child key was kept their key.</summary>
+    public static void FillChildKeys(DbConnection c, DbTransaction tx)
+    {
+        var paths = new List<string>();
+        foreach (var tree in FriendTrees)
+        {
+            var (low, high) = TreePath.SubtreeBounds(tree);
+            using var cmd = ServerStore.Command(c, tx, "SELECT path FROM tree WHERE path >= @low AND path < @high", ("@low", low), ("@high", high));
+            using var r = cmd.ExecuteReader();
+            while (r.Read()) paths.Add(r.GetString(0));
+        }
+        foreach (var path in paths)
+            if (ChildKey(path) is { } child) ServerStore.Execute(c, tx, "UPDATE tree SET child = @c WHERE path = @p", ("@c", child), ("@p", path));
+    }
+
     /// <summary>The paths of the account's children under other accounts' friend links and visits.</summary>
     private static List<string> ChildrenKeyedBy(DbConnection c, DbTransaction? tx, string uid)
     {
         var paths = new List<string>();
-        foreach (var tree in new[] { DatabaseRules.TreeFriendStates, DatabaseRules.TreeFriendVisits })
+        foreach (var tree in FriendTrees)
         {
             var (low, high) = TreePath.SubtreeBounds(tree);
-            using var cmd = ServerStore.Command(c, tx, "SELECT path FROM tree WHERE path >= @low AND path < @high", ("@low", low), ("@high", high));
+            using var cmd = ServerStore.Command(c, tx, "SELECT path FROM tree WHERE child = @u AND path >= @low AND path < @high",
+                ("@u", uid), ("@low", low), ("@high", high));
             using var r = cmd.ExecuteReader();
             while (r.Read())
             {

@@ -127,6 +127,38 @@ public sealed class ServerStorageTests
         AFriendWritingBetweenTheScansIsHeldOnTheNextGathering(store, options);
     }
 
+    // A database the server before the child key made: its friend rows get their key at the upgrade,
+    // so the deletion still finds the leaving account's children under its friends' trees.
+    private static void AnUpgradedDatabaseKeepsItsFriendRowsFindable(ServerOptions options)
+    {
+        const string gone = "uid-gone", friend = "uid-friend";
+        using (var store = ServerStore.Open(options))
+        {
+            BackendFixture.Wait(Ask(Tree(store, options), friend, gone));
+            using var c = store.OpenConnection();
+            foreach (var sql in new[] { "DROP INDEX tree_child", "ALTER TABLE tree DROP COLUMN child", "UPDATE schema_version SET version = 1" })
+                ServerStore.Execute(c, null, sql);
+        }
+        using var upgraded = ServerStore.Open(options);
+        var tree = Tree(upgraded, options);
+        Assert.Equal(3, BackendFixture.Wait(tree.PurgeAsync(gone, (_, _) => { }))); // the request's three values; its own trees were empty
+        Assert.Null(tree.Read(friend, "FriendStates/" + friend));
+    }
+
+    [Fact]
+    public void OnSqliteAnUpgradedDatabaseKeepsItsFriendRowsFindable()
+    {
+        using var folder = new TempDataFolder();
+        AnUpgradedDatabaseKeepsItsFriendRowsFindable(Options(folder.Path));
+    }
+
+    [PostgresFact]
+    public void OnPostgresqlAnUpgradedDatabaseKeepsItsFriendRowsFindable()
+    {
+        using var rig = new BackendRig(BackendRig.Postgres);
+        AnUpgradedDatabaseKeepsItsFriendRowsFindable(Options(Path.Combine(rig.Folder, "store"), rig.Server!.ConnectionString!));
+    }
+
     [Fact]
     public void ADatabaseOfANewerServerIsNotTouched()
     {
