@@ -8,6 +8,7 @@ using Brightvale.Market.Cameras;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
 using Brightvale.Online.Backend;
+using Brightvale.Online.Backend.Client;
 using Brightvale.Online.Backend.Local;
 using Brightvale.Online.Friends;
 using Brightvale.Player.Friends;
@@ -18,9 +19,9 @@ namespace Brightvale.Tests.EndToEnd;
 /// <summary>
 /// A signed-in player whose friend visited while the game was closed: the real boot lists the visitor on
 /// the main page, receiving it pays friend coins and lets the friend walk the market, and tapping the
-/// friend opens the chest game.
+/// friend opens the chest game. On the local backend file here, on the hosted server in a subclass.
 /// </summary>
-public sealed class FriendVisitorBootTests : MainPageBootWorld
+public class FriendVisitorBootTests : MainPageBootWorld
 {
     private const string FriendName = "<color=red><size=200>Mei</size></color>";
     private readonly string _me;
@@ -31,9 +32,8 @@ public sealed class FriendVisitorBootTests : MainPageBootWorld
         PreferenceStore.SetString("LastPlayUtcTime", Text(Start));
         PreferenceStore.SetString("SignInRewardUtcTime", Text(Start));
         PreferenceStore.SetInt(FirebaseManager.KeyAuthType, (int)EFirebaseAuth.Email);
-        var file = LaunchOptions.Current.BackendFile!;
-        using var mine = Client(file, Path.Combine(Dir, BackendLocation.SessionFileName)); // the game's own kept session
-        using var theirs = Client(file, Path.Combine(Dir, "friend", "session"));
+        using var mine = Client(null); // the game's own kept session
+        using var theirs = Client(Path.Combine(Dir, "friend", "session"));
         _me = Wait(mine.Auth.CreateUserWithEmailAndPasswordAsync("me@example.org", "password-me")).UserId;
         _friend = Wait(theirs.Auth.CreateUserWithEmailAndPasswordAsync("mei@example.org", "password-mei")).UserId;
         // the friend asked, the player accepted, the friend came by
@@ -51,20 +51,26 @@ public sealed class FriendVisitorBootTests : MainPageBootWorld
         Write(theirs, new() { [$"{FriendDbManager.TableFriendVisits}/{_me}/{_friend}"] = JsonUtility.ToJson(card) });
     }
 
-    private static LocalBackendClient Client(string inFile, string inSession)
+    /// <summary>A started client of the backend the game boots on, in a session of its own (null: the one the game keeps).</summary>
+    protected virtual IBackendClient Client(string? inSession)
     {
-        var client = new LocalBackendClient(new LocalBackendOptions { DatabaseFile = inFile, SessionFile = inSession, PasswordIterations = PasswordHasher.MinIterations });
+        var client = new LocalBackendClient(new LocalBackendOptions
+        {
+            DatabaseFile = LaunchOptions.Current.BackendFile!,
+            SessionFile = inSession ?? Path.Combine(Dir, BackendLocation.SessionFileName),
+            PasswordIterations = PasswordHasher.MinIterations,
+        });
         Wait(client.CheckAndFixDependenciesAsync());
         return client;
     }
 
-    private static T Wait<T>(Task<T> inTask)
+    private protected static T Wait<T>(Task<T> inTask)
     {
         Assert.True(inTask.Wait(TimeSpan.FromSeconds(60)));
         return inTask.Result;
     }
 
-    private static void Write(LocalBackendClient inClient, Dictionary<string, string?> inWrites) =>
+    private static void Write(IBackendClient inClient, Dictionary<string, string?> inWrites) =>
         Assert.True(inClient.Database.RootReference.UpdateChildrenAsync(inWrites).Wait(TimeSpan.FromSeconds(60)));
 
     private FriendReceiveElementUI? Visitor() =>

@@ -5,6 +5,8 @@ using Brightvale.Engine.Storage;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Online.Backend;
+using Brightvale.Online.Backend.Client;
+using Brightvale.Online.Backend.Remote;
 using Brightvale.Player;
 using Brightvale.Tests.Online;
 using Brightvale.Tests.Online.Server;
@@ -143,5 +145,40 @@ public sealed class ServerOfflineBootTests : BootTestWorld
             Assert.Equal(777, PlayerManager.Player.Data.Diamond);
         }
         finally { Log.RemoveSink(log); }
+    }
+}
+
+/// <summary>The visitor of the main page's board, through the real boot, with the player and the friend on the hosted server.</summary>
+public sealed class FriendVisitorOnServerBootTests : FriendVisitorBootTests
+{
+    // made before the base's set-up writes the friendship through it
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "bv-visitor-server-" + Guid.NewGuid().ToString("N"));
+    private TestBackendServer? _server;
+
+    protected override IBackendClient Client(string? inSession)
+    {
+        if (_server is null)
+        {
+            _server = new TestBackendServer(_folder);
+            LaunchOptions.Current.BackendFile = null;
+            LaunchOptions.Current.BackendServer = _server.Address;
+            LaunchOptions.Current.BackendPin = _server.Fingerprint;
+        }
+        var client = new RemoteBackendClient(new RemoteBackendOptions
+        {
+            Server = _server.Address,
+            CertificatePin = _server.Fingerprint,
+            SessionFile = inSession ?? Path.Combine(Dir, FirebaseManager.RemoteSessionFileName),
+        });
+        Wait(client.CheckAndFixDependenciesAsync());
+        return client;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _server?.Dispose();
+        try { Directory.Delete(_folder, true); }
+        catch (IOException) { }
     }
 }
