@@ -103,6 +103,9 @@ public class AccountBlockBootTests : MainPageBootWorld
         Frames(30);
         Assert.True(PanelShown<LoadingPanel>(), "the loading cover is not up while signing in");
         var login = CanvasControl.Instance!.GetComponentsInChildren<DialogEmailLoginUI>(false).Single();
+        // one dialog serves both buttons: its title tells the player which one he pressed
+        var title = login.transform.Find("Ribbon/Face/TextTitle")!.GetComponent<Text>()!.text;
+        Assert.Equal(inButton == Block.ButtonSignInWithEmailNewUser ? "註冊新帳號" : "電子郵件登入", title);
         login.InputEmail!.text = inMail;
         login.InputPassword!.text = inPassword;
         Tap(login.GetComponentsInChildren<Button>(false).First(b => b.name == "ButtonOk")); // fails when the cover is over it

@@ -18,7 +18,7 @@ public class SignUpEmail : FirebaseAuthSignUp
     protected override IEnumerator ProcessSignUp()
     {
         Log.Info($"[{LogName}] Input email and password");
-        Data = new EmailData();
+        Data = new EmailData { NewUser = AuthType == EFirebaseAuth.EmailNewUser };
         bool? confirmed = null;
         OnlineUi.Current.ShowEmailLogin(Data, ok => confirmed = ok);
         while (confirmed is null) yield return null;

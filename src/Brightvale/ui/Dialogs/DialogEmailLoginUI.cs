@@ -1,5 +1,6 @@
 using Brightvale.Engine.UI;
 using Brightvale.Online.Backend;
+using Brightvale.UI.Templates;
 
 namespace Brightvale.UI.Dialogs;
 
@@ -8,12 +9,18 @@ public class DialogEmailLoginUI : BaseDialogUI
 {
     public InputField? InputEmail;
     public InputField? InputPassword;
+    public Text? TextTitle;
 
     public EmailData? Data { get; private set; }
 
     public override void Refresh(object? inDataObject)
     {
         Data = inDataObject as EmailData;
+        // one dialog serves both buttons; the player must see which of the two he chose
+        if (TextTitle)
+            TextTitle!.text = Data?.NewUser == true
+                ? UiText.Get("Label_Auth_EmailNewUser", "註冊新帳號")
+                : UiText.Get("Dialog_Title_EmailLogin", "電子郵件登入");
         if (InputEmail) InputEmail!.text = "";
         if (InputPassword) InputPassword!.text = "";
     }

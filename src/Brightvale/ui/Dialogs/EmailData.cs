@@ -8,5 +8,8 @@ public sealed class EmailData
     public string Email = "";
     public string Password = "";
 
+    /// <summary>True when the dialog makes a new account rather than signing in: its title says so.</summary>
+    public bool NewUser;
+
     public override string ToString() => "EmailData";
 }

@@ -133,6 +133,7 @@ public static class DialogBoxTemplate
         UiBuild.Label("LabelPassword", card, UiText.Get("Label_Password", "密碼"), UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, 30), new Vector2(780, 50), TextAnchor.MiddleLeft, true);
         ui.InputPassword = UiBuild.Input("InputPassword", card, "••••••", new Vector2(0, -50), new Vector2(780, 110));
         ui.InputPassword.contentType = InputField.ContentType.Password;
+        ui.TextTitle = card.Find("Ribbon/Face/TextTitle")!.GetComponent<Text>();
         OkCancel(card, ui, out _, out _);
         return ui;
     }
