@@ -14,8 +14,11 @@ public abstract class Behaviour : Component
     private bool _enabled = true;
     internal bool Started;
     internal bool IsEnabledAndActive; // OnEnable has run and OnDisable has not
+    // its places among the enabled behaviours and among those its type has an Update, LateUpdate, FixedUpdate for
     internal int UpdateSlot = -1;
-    internal int FixedSlot = -1; // its place among the fixed-step callers, when its type has a FixedUpdate
+    internal int FrameSlot = -1;
+    internal int LateSlot = -1;
+    internal int FixedSlot = -1;
     /// <summary>Which of the per-frame calls this type has its own body for (the others are skipped).</summary>
     internal readonly UpdateCalls Calls;
     internal readonly List<Coroutine> Routines = new();

@@ -11,17 +11,17 @@ public sealed partial class World
 {
     private static World? _current;
 
-    private readonly List<Behaviour?> _updating = new();
-    // the few with a FixedUpdate, in the same order: a long frame runs several fixed steps
-    private readonly List<Behaviour?> _fixedUpdating = new();
+    private readonly CallerList _updating = new(CallerKind.Enabled);
+    // those with an Update, a LateUpdate, a FixedUpdate, each in the same order as every enabled one
+    private readonly CallerList _frameCallers = new(CallerKind.Update);
+    private readonly CallerList _lateCallers = new(CallerKind.LateUpdate);
+    private readonly CallerList _fixedUpdating = new(CallerKind.FixedUpdate);
     private readonly List<Behaviour> _startQueue = new();
     private readonly HashSet<EngineObject> _destroyQueue = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineObject> _destroyOrder = new();
     private readonly List<(EngineObject Obj, float Due)> _timedDestroys = new();
     private readonly List<Behaviour> _invoking = new();
     private readonly List<IRenderStep> _renderSteps = new();
-    private int _nullSlots;
-    private int _fixedNullSlots;
     private double _lastRealSeconds;
     private float _fixedAccumulator;
     private bool _lastMinimized;
@@ -70,7 +70,7 @@ public sealed partial class World
     public int TargetFrameRate { get; private set; } = 60;
 
     /// <summary>Number of behaviours receiving updates.</summary>
-    public int UpdatingCount => _updating.Count - _nullSlots;
+    public int UpdatingCount => _updating.Live;
 
     /// <summary>Number of routines running.</summary>
     public int RoutineCount => Routines.Count;
@@ -151,11 +151,11 @@ public sealed partial class World
         Scenes.StepLoads();
         RunStarts();
         RunFixedSteps();
-        ForEachUpdating(_updating, static b => b.DoUpdate(), "Update", UpdateCalls.Update);
+        ForEachUpdating(_frameCallers, static b => b.DoUpdate(), "Update");
         Routines.Resume(RoutineScheduler.Phase.Update);
         RunInvokes();
         RunTimedDestroys();
-        ForEachUpdating(_updating, static b => b.DoLateUpdate(), "LateUpdate", UpdateCalls.LateUpdate);
+        ForEachUpdating(_lateCallers, static b => b.DoLateUpdate(), "LateUpdate");
 
         Render();
 
@@ -186,7 +186,7 @@ public sealed partial class World
             if (++steps > 8) { _fixedAccumulator = 0; break; } // a long stall must not snowball
             Time.fixedTime += Time.fixedDeltaTime;
             Time.deltaTime = Time.fixedDeltaTime;
-            ForEachUpdating(_fixedUpdating, static b => b.DoFixedUpdate(), "FixedUpdate", UpdateCalls.FixedUpdate);
+            ForEachUpdating(_fixedUpdating, static b => b.DoFixedUpdate(), "FixedUpdate");
             Routines.Resume(RoutineScheduler.Phase.Fixed);
             Time.deltaTime = frameDelta;
         }
@@ -223,15 +223,14 @@ public sealed partial class World
             if (b is not null && b.IsEnabledAndActive) Safe(b, call, what);
     }
 
-    private void ForEachUpdating(List<Behaviour?> inList, Action<Behaviour> call, string what, UpdateCalls which)
+    private static void ForEachUpdating(CallerList inList, Action<Behaviour> call, string what)
     {
-        // Behaviours enabled during the pass join at the end and are called next frame; a type
-        // without its own body for the call is skipped.
+        // Behaviours enabled during the pass join at the end and are called next frame.
         var count = inList.Count;
         for (var i = 0; i < count; i++)
         {
             var b = inList[i];
-            if (b is null || (b.Calls & which) == 0 || !b.Started || !b.IsEnabledAndActive) continue;
+            if (b is null || !b.Started || !b.IsEnabledAndActive) continue;
             Safe(b, call, what);
         }
     }
@@ -286,16 +285,10 @@ public sealed partial class World
     {
         if (b.IsEnabledAndActive || b.IsDestroyed) return;
         b.IsEnabledAndActive = true;
-        if (b.UpdateSlot < 0)
-        {
-            b.UpdateSlot = _updating.Count;
-            _updating.Add(b);
-        }
-        if (b.FixedSlot < 0 && (b.Calls & UpdateCalls.FixedUpdate) != 0)
-        {
-            b.FixedSlot = _fixedUpdating.Count;
-            _fixedUpdating.Add(b);
-        }
+        _updating.Add(b);
+        if ((b.Calls & UpdateCalls.Update) != 0) _frameCallers.Add(b);
+        if ((b.Calls & UpdateCalls.LateUpdate) != 0) _lateCallers.Add(b);
+        if ((b.Calls & UpdateCalls.FixedUpdate) != 0) _fixedUpdating.Add(b);
         if (!b.Started) _startQueue.Add(b);
         Safe(b, static x => x.DoOnEnable(), "OnEnable");
     }
@@ -304,41 +297,19 @@ public sealed partial class World
     {
         if (!b.IsEnabledAndActive) return;
         b.IsEnabledAndActive = false;
-        if (b.UpdateSlot >= 0)
-        {
-            _updating[b.UpdateSlot] = null;
-            b.UpdateSlot = -1;
-            _nullSlots++;
-        }
-        if (b.FixedSlot >= 0)
-        {
-            _fixedUpdating[b.FixedSlot] = null;
-            b.FixedSlot = -1;
-            _fixedNullSlots++;
-        }
+        _updating.Remove(b);
+        _frameCallers.Remove(b);
+        _lateCallers.Remove(b);
+        _fixedUpdating.Remove(b);
         Safe(b, static x => x.DoOnDisable(), "OnDisable");
     }
 
     private void CompactUpdating()
     {
-        Compact(_updating, ref _nullSlots, false);
-        Compact(_fixedUpdating, ref _fixedNullSlots, true);
-    }
-
-    private static void Compact(List<Behaviour?> inList, ref int nullSlots, bool inFixed)
-    {
-        if (nullSlots < 64 && nullSlots * 4 < inList.Count) return;
-        var j = 0;
-        for (var i = 0; i < inList.Count; i++)
-        {
-            var b = inList[i];
-            if (b is null) continue;
-            if (inFixed) b.FixedSlot = j;
-            else b.UpdateSlot = j;
-            inList[j++] = b;
-        }
-        inList.RemoveRange(j, inList.Count - j);
-        nullSlots = 0;
+        _updating.Compact();
+        _frameCallers.Compact();
+        _lateCallers.Compact();
+        _fixedUpdating.Compact();
     }
 
     internal void TrackInvokes(Behaviour b)
@@ -459,6 +430,8 @@ public sealed partial class World
         FlushDestroys();
         Routines.StopAll();
         _updating.Clear();
+        _frameCallers.Clear();
+        _lateCallers.Clear();
         _fixedUpdating.Clear();
         _startQueue.Clear();
         _renderSteps.Clear();

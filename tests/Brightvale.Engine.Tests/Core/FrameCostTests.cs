@@ -156,27 +156,49 @@ public class FrameCostTests
         protected override void FixedUpdate() => Probe.Journal.Add(name);
     }
 
-    [Fact]
-    public void FixedStepsCallTheEnabledInTheOrderTheyWereEnabledThroughDisablingAndCompaction()
+    private sealed class UpdateNamed : Behaviour
+    {
+        protected override void Update() => Probe.Journal.Add(name);
+    }
+
+    private sealed class LateNamed : Behaviour
+    {
+        protected override void LateUpdate() => Probe.Journal.Add(name);
+    }
+
+    // with no per-frame call of its own: never in a caller list, it must not disturb the others' order
+    private sealed class Quiet : Behaviour { }
+
+    [Theory]
+    [InlineData(typeof(FixedNamed))]
+    [InlineData(typeof(UpdateNamed))]
+    [InlineData(typeof(LateNamed))]
+    public void EachCallReachesTheEnabledInTheOrderTheyWereEnabledThroughDisablingAndCompaction(Type inKind)
     {
         var fixedStep = Time.fixedDeltaTime;
         Time.fixedDeltaTime = 1f; // at most one fixed step a frame
         try
         {
-            var a = new GameObject("a").AddComponent<FixedNamed>();
-            var b = new GameObject("b").AddComponent<FixedNamed>();
-            var c = new GameObject("c").AddComponent<FixedNamed>();
+            Behaviour Add(string inName)
+            {
+                var go = new GameObject(inName);
+                go.AddComponent<Quiet>();
+                return (Behaviour)go.AddComponent(inKind);
+            }
+            var a = Add("a");
+            var b = Add("b");
+            var c = Add("c");
             // enough left behind disabled that the lists are compacted
-            var idle = Enumerable.Range(0, 80).Select(i => new GameObject($"idle{i}").AddComponent<FixedNamed>()).ToList();
+            var idle = Enumerable.Range(0, 80).Select(i => Add($"idle{i}")).ToList();
             foreach (var x in idle) x.enabled = false;
             b.enabled = false;
             b.enabled = true; // back at the end
             EngineObject.DestroyImmediate(a.gameObject);
-            var d = new GameObject("d").AddComponent<FixedNamed>();
+            var d = Add("d");
             idle[3].enabled = true;
-            Assert.Equal(new[] { "c", "b", "d", "idle3" }, FixedCalls());
+            Assert.Equal(new[] { "c", "b", "d", "idle3" }, CallsOfAFrame());
             c.enabled = false;
-            Assert.Equal(new[] { "b", "d", "idle3" }, FixedCalls());
+            Assert.Equal(new[] { "b", "d", "idle3" }, CallsOfAFrame());
         }
         finally
         {
@@ -184,8 +206,8 @@ public class FrameCostTests
         }
     }
 
-    /// <summary>Who runs a fixed step, in order, once every behaviour has started.</summary>
-    private List<string> FixedCalls()
+    /// <summary>Who is called in a frame (or its fixed step), in order, once every behaviour has started.</summary>
+    private List<string> CallsOfAFrame()
     {
         for (var i = 0; i < 3; i++) _world.Step();
         Probe.Journal.Clear();
