@@ -29,6 +29,8 @@ public enum FilterMode
 public class Texture2D : Texture
 {
     private byte[] _pixels;
+    private int _version;
+    private Action<Texture2D>? _painter;
 
     /// <summary>A transparent texture of the given size.</summary>
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false)
@@ -51,28 +53,62 @@ public class Texture2D : Texture
     public FilterMode filterMode { get; set; }
 
     /// <summary>Bumped by <see cref="Apply"/>; the backend re-uploads when it changed.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            Paint();
+            return _version;
+        }
+    }
+
+    /// <summary>
+    /// Leaves the pixels to a painter run the first time they (or the version) are asked for: a picture
+    /// painted in code costs nothing in a run that never draws or reads it.
+    /// </summary>
+    public void PaintOnFirstUse(Action<Texture2D> inPainter) => _painter = inPainter;
+
+    private void Paint()
+    {
+        if (_painter is not { } painter) return;
+        _painter = null;
+        painter(this);
+    }
+
+    private byte[] Pixels
+    {
+        get
+        {
+            Paint();
+            return _pixels;
+        }
+    }
 
     /// <summary>Bytes per pixel of the format.</summary>
     public int BytesPerPixel => format == TextureFormat.RGBA32 ? 4 : 2;
 
     /// <summary>The raw pixel bytes (rows from the top); call <see cref="Apply"/> after writing.</summary>
-    public byte[] RawPixels => _pixels;
+    public byte[] RawPixels => Pixels;
 
     /// <summary>Marks the pixels changed so the backend uploads them again.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Paint();
+        _version++;
+    }
 
     /// <summary>Replaces every pixel from RGBA bytes (rows from the top).</summary>
     public void SetPixelsRgba(byte[] rgba)
     {
         var n = width * height;
+        var pixels = Pixels;
         if (rgba.Length < n * 4) { Log.Warning($"[Texture] {name}: {rgba.Length} bytes is too few for {width}x{height}"); return; }
-        if (format == TextureFormat.RGBA32) Buffer.BlockCopy(rgba, 0, _pixels, 0, n * 4);
+        if (format == TextureFormat.RGBA32) Buffer.BlockCopy(rgba, 0, pixels, 0, n * 4);
         else
             for (var i = 0; i < n; i++)
             {
-                _pixels[i * 2] = (byte)((rgba[i * 4] + rgba[i * 4 + 1] + rgba[i * 4 + 2]) / 3);
-                _pixels[i * 2 + 1] = rgba[i * 4 + 3];
+                pixels[i * 2] = (byte)((rgba[i * 4] + rgba[i * 4 + 1] + rgba[i * 4 + 2]) / 3);
+                pixels[i * 2 + 1] = rgba[i * 4 + 3];
             }
     }
 
@@ -81,12 +117,13 @@ public class Texture2D : Texture
     {
         if (x < 0 || y < 0 || x >= width || y >= height) return Color.Clear;
         var i = (y * width + x) * BytesPerPixel;
+        var pixels = Pixels;
         if (format == TextureFormat.GrayAlpha)
         {
-            var g = _pixels[i] / 255f;
-            return new Color(g, g, g, _pixels[i + 1] / 255f);
+            var g = pixels[i] / 255f;
+            return new Color(g, g, g, pixels[i + 1] / 255f);
         }
-        return new Color(_pixels[i] / 255f, _pixels[i + 1] / 255f, _pixels[i + 2] / 255f, _pixels[i + 3] / 255f);
+        return new Color(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
     }
 
     /// <summary>Sets a pixel (x from the left, y from the top); ignored outside.</summary>
@@ -95,13 +132,14 @@ public class Texture2D : Texture
         if (x < 0 || y < 0 || x >= width || y >= height) return;
         var i = (y * width + x) * BytesPerPixel;
         var (r, g, b, a) = c.ToBytes();
+        var pixels = Pixels;
         if (format == TextureFormat.GrayAlpha)
         {
-            _pixels[i] = (byte)((r + g + b) / 3);
-            _pixels[i + 1] = a;
+            pixels[i] = (byte)((r + g + b) / 3);
+            pixels[i + 1] = a;
             return;
         }
-        _pixels[i] = r; _pixels[i + 1] = g; _pixels[i + 2] = b; _pixels[i + 3] = a;
+        pixels[i] = r; pixels[i + 1] = g; pixels[i + 2] = b; pixels[i + 3] = a;
     }
 
     /// <summary>Grows or shrinks the texture, keeping the pixels that still fit at their place.</summary>
@@ -113,7 +151,7 @@ public class Texture2D : Texture
         var next = new byte[newWidth * newHeight * bpp];
         var rowBytes = Math.Min(width, newWidth) * bpp;
         for (var y = 0; y < Math.Min(height, newHeight); y++)
-            Buffer.BlockCopy(_pixels, y * width * bpp, next, y * newWidth * bpp, rowBytes);
+            Buffer.BlockCopy(Pixels, y * width * bpp, next, y * newWidth * bpp, rowBytes);
         _pixels = next;
         width = newWidth;
         height = newHeight;

@@ -5,9 +5,9 @@ using Brightvale.Engine.Rendering;
 namespace Brightvale.Market.Models;
 
 /// <summary>
-/// The kit's pictures, painted in code once: a sheet of faces, a sheet of dish icons, paving
-/// stones and a soft glow. Faces and icons are cells of one texture each, so every head (and every
-/// sign) draws in one batch.
+/// The kit's pictures, painted in code once, the first time they are drawn or read (a headless run
+/// never pays for them): a sheet of faces, a sheet of dish icons, paving stones and a soft glow. Faces
+/// and icons are cells of one texture each, so every head (and every sign) draws in one batch.
 /// </summary>
 public static class KitTextures
 {
@@ -21,22 +21,24 @@ public static class KitTextures
     public const int IconRows = 4;
 
     private const int Cell = 128;
+    private const int PavingSize = 256;
+    private const int GlowSize = 64;
     private static Texture2D? _faces, _icons, _paving, _path, _glow;
 
     /// <summary>The face sheet: white skin (tinted by the head colour) with eyes, mouths and cheeks.</summary>
-    public static Texture2D Faces => _faces ??= PaintFaces();
+    public static Texture2D Faces => _faces ??= Sheet("Faces", Cell * FaceGrid, Cell * FaceGrid, PaintFaces);
 
     /// <summary>The icon sheet: one round picture per dish.</summary>
-    public static Texture2D Icons => _icons ??= PaintIcons();
+    public static Texture2D Icons => _icons ??= Sheet("DishIcons", Cell * IconColumns, Cell * IconRows, PaintIcons);
 
     /// <summary>Grey paving stones.</summary>
-    public static Texture2D Paving => _paving ??= PaintPaving(KitPalette.Stone, 0x5EED);
+    public static Texture2D Paving => _paving ??= Sheet("Paving", PavingSize, PavingSize, t => PaintPaving(t, KitPalette.Stone, 0x5EED));
 
     /// <summary>Warm paving for the walks.</summary>
-    public static Texture2D PathPaving => _path ??= PaintPaving(KitPalette.PathStone, 0xBEEF);
+    public static Texture2D PathPaving => _path ??= Sheet("Paving", PavingSize, PavingSize, t => PaintPaving(t, KitPalette.PathStone, 0xBEEF));
 
     /// <summary>A soft round glow (white, alpha falling off).</summary>
-    public static Texture2D Glow => _glow ??= PaintGlow();
+    public static Texture2D Glow => _glow ??= Sheet("Glow", GlowSize, GlowSize, PaintGlow);
 
     /// <summary>Texture offset and scale of a face cell (for a material's main texture).</summary>
     public static (Vector2 Offset, Vector2 Scale) FaceCell(int index)
@@ -53,9 +55,15 @@ public static class KitTextures
         return (new Vector2(index % IconColumns / (float)IconColumns, index / IconColumns / (float)IconRows), new Vector2(1f / IconColumns, 1f / IconRows));
     }
 
-    private static Texture2D PaintFaces()
+    private static Texture2D Sheet(string inName, int inWidth, int inHeight, Action<Texture2D> inPaint)
     {
-        var t = new Texture2D(Cell * FaceGrid, Cell * FaceGrid, mipChain: true) { name = "Faces", filterMode = FilterMode.Bilinear };
+        var t = new Texture2D(inWidth, inHeight, mipChain: true) { name = inName, filterMode = FilterMode.Bilinear };
+        t.PaintOnFirstUse(inPaint);
+        return t;
+    }
+
+    private static void PaintFaces(Texture2D t)
+    {
         var p = new PixelPainter(t);
         p.Rect(0, 0, t.width, t.height, Color.White);
         var ink = Color.FromHex("#2B2233");
@@ -113,12 +121,10 @@ public static class KitTextures
             }
         }
         t.Apply();
-        return t;
     }
 
-    private static Texture2D PaintIcons()
+    private static void PaintIcons(Texture2D t)
     {
-        var t = new Texture2D(Cell * IconColumns, Cell * IconRows, mipChain: true) { name = "DishIcons", filterMode = FilterMode.Bilinear };
         var p = new PixelPainter(t);
         for (var i = 0; i < IconColumns * IconRows; i++)
         {
@@ -128,13 +134,11 @@ public static class KitTextures
             if (i < Dishes.All.Count) DishIcons.Paint(p, Dishes.All[i].Icon, ox, oy, Cell);
         }
         t.Apply();
-        return t;
     }
 
-    private static Texture2D PaintPaving(Color stone, uint seed)
+    private static void PaintPaving(Texture2D t, Color stone, uint seed)
     {
-        const int n = 256;
-        var t = new Texture2D(n, n, mipChain: true) { name = "Paving", filterMode = FilterMode.Bilinear };
+        const int n = PavingSize;
         var p = new PixelPainter(t);
         p.Rect(0, 0, n, n, KitPalette.Shade(stone, -0.55f));
         var rng = seed;
@@ -156,13 +160,11 @@ public static class KitTextures
                 p.RoundRect(x + 5f, r * h + 4f, w - 12f, 3f, 1.5f, KitPalette.Shade(col, 0.12f));
             }
         t.Apply();
-        return t;
     }
 
-    private static Texture2D PaintGlow()
+    private static void PaintGlow(Texture2D t)
     {
-        const int n = 64;
-        var t = new Texture2D(n, n, mipChain: true) { name = "Glow", filterMode = FilterMode.Bilinear };
+        const int n = GlowSize;
         for (var y = 0; y < n; y++)
             for (var x = 0; x < n; x++)
             {
@@ -173,6 +175,5 @@ public static class KitTextures
                 t.SetPixel(x, y, new Color(1, 1, 1, a));
             }
         t.Apply();
-        return t;
     }
 }
