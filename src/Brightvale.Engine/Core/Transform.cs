@@ -141,7 +141,8 @@ public partial class Transform : Component
     /// <summary>World position.</summary>
     public Vector3 position
     {
-        get => localToWorldMatrix.Translation;
+        // a root's world position is its local one, the same number the matrix would give: no matrix built
+        get => _parent is null ? _localPosition : localToWorldMatrix.Translation;
         set => localPosition = _parent is null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
     }
 
