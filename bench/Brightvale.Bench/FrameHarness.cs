@@ -16,6 +16,8 @@ namespace Brightvale.Bench;
 /// harness window [aa]            the market scene in the window, 300 customers, 30 stalls (median as the raw program)
 /// </code>
 /// Each prints one line of key=value pairs; ALLOC=1 before a headless run lists what it allocates, by type.
+/// Beside the clock's times, cpu_ms / cpu_seconds give the process's processor time: on a loaded machine it
+/// leaves out the time the run waited for a core.
 /// </summary>
 public static class FrameHarness
 {
@@ -54,6 +56,7 @@ public static class FrameHarness
         var times = new double[frames];
         var sw = new Stopwatch();
         var allocated = GC.GetTotalAllocatedBytes(true);
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var total = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
@@ -62,11 +65,12 @@ public static class FrameHarness
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
         var mean = total.Elapsed.TotalMilliseconds / frames;
+        var cpuMean = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames;
         var bytes = (GC.GetTotalAllocatedBytes(true) - allocated) / (double)frames;
         Array.Sort(times);
         probe.On = false;
         foreach (var (k, v) in probe.ByType.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
-        Console.WriteLine($"run=headless customers={inCustomers} live={market.Customers.ListActives.Count} mean_ms={mean:F3} median_ms={times[frames / 2]:F3} p90_ms={times[frames * 9 / 10]:F3} bytes_per_frame={bytes:F0}");
+        Console.WriteLine($"run=headless customers={inCustomers} live={market.Customers.ListActives.Count} mean_ms={mean:F3} cpu_ms={cpuMean:F3} median_ms={times[frames / 2]:F3} p90_ms={times[frames * 9 / 10]:F3} bytes_per_frame={bytes:F0}");
         market.Close();
     }
 
@@ -77,6 +81,7 @@ public static class FrameHarness
         var counter = new Debug.MarketSeatCounter(market.Market);
         var chests = Player.PlayerManager.PlayerData!.CustomerChestCount;
         var allocated = GC.GetTotalAllocatedBytes(true);
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var sw = Stopwatch.StartNew();
         var end = Time.time + 3600f;
         var frames = 0;
@@ -88,18 +93,20 @@ public static class FrameHarness
         }
         sw.Stop();
         var bytes = GC.GetTotalAllocatedBytes(true) - allocated;
-        Console.WriteLine($"run=hour seconds={sw.Elapsed.TotalSeconds:F2} frames={frames} allocated_mb={bytes / 1e6:F0} seated={counter.Seated} paid={counter.Paid} emptied={Player.PlayerManager.PlayerData!.CustomerChestCount - chests} given_up={market.Customers.WalkGiveUpCount}");
+        Console.WriteLine($"run=hour seconds={sw.Elapsed.TotalSeconds:F2} cpu_seconds={(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds:F2} frames={frames} allocated_mb={bytes / 1e6:F0} seated={counter.Seated} paid={counter.Paid} emptied={Player.PlayerManager.PlayerData!.CustomerChestCount - chests} given_up={market.Customers.WalkGiveUpCount}");
         market.Close();
     }
 
     private static void Economy()
     {
         var text = new StringWriter();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var sw = Stopwatch.StartNew();
         GameBase.EconomyReport(1, text);
         sw.Stop();
+        cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
         var rows = text.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Console.WriteLine($"run=economy seconds={sw.Elapsed.TotalSeconds:F2} last_row=\"{string.Join(' ', rows.Where(r => r.TrimStart().StartsWith("60 ", StringComparison.Ordinal)).Select(r => string.Join(' ', r.Split(' ', StringSplitOptions.RemoveEmptyEntries))))}\"");
+        Console.WriteLine($"run=economy seconds={sw.Elapsed.TotalSeconds:F2} cpu_seconds={cpu.TotalSeconds:F2} last_row=\"{string.Join(' ', rows.Where(r => r.TrimStart().StartsWith("60 ", StringComparison.Ordinal)).Select(r => string.Join(' ', r.Split(' ', StringSplitOptions.RemoveEmptyEntries))))}\"");
     }
 
     private static void Window(bool inAntiAliasing)
