@@ -14,6 +14,9 @@ public sealed class MarketSeatCounter(GameMarketManager inMarket)
     private readonly Dictionary<GameCustomerPoint, (CustomerAI? Holder, CustomerAI? Sitting)> _seats = [];
     private readonly Dictionary<CustomerAI, (int Count, int HpLeft)> _servedSince = [];
     private readonly List<GameCustomerPoint> _now = [];
+    // last frame's seats in the order walked, with what they held: while the stalls stay as they are,
+    // a frame compares against it place by place instead of looking every seat up
+    private readonly List<(GameCustomerPoint Seat, CustomerAI? Holder, CustomerAI? Sitting)> _last = [];
 
     public int Seated { get; private set; }
     public int Paid { get; private set; }
@@ -33,14 +36,35 @@ public sealed class MarketSeatCounter(GameMarketManager inMarket)
         if (inMarket.MarketModel is { } model)
             foreach (var unit in model.ListVendorUnit)
                 if (unit.CustomerOperator is { } op) _now.AddRange(op.Seats);
+        if (!SameSeatsAsLastFrame()) Regroup();
+        for (var i = 0; i < _now.Count; i++)
+        {
+            var (seat, beforeHolder, beforeSitting) = _last[i];
+            var holder = seat.IsFree ? null : seat.OccupyCustomer;
+            var sitting = seat.IsCustomerOnSeat ? seat.OccupyCustomer : null;
+            if (holder is not null && !ReferenceEquals(holder, beforeHolder)) Seated++;
+            if (beforeSitting is { } served && !ReferenceEquals(sitting, served)) Served(served);
+            _last[i] = (seat, holder, sitting);
+        }
+    }
+
+    private bool SameSeatsAsLastFrame()
+    {
+        if (_now.Count != _last.Count) return false;
+        for (var i = 0; i < _now.Count; i++)
+            if (!ReferenceEquals(_now[i], _last[i].Seat)) return false;
+        return true;
+    }
+
+    /// <summary>The stalls changed: every seat's last state goes to the table, and the new order takes its states from it.</summary>
+    private void Regroup()
+    {
+        foreach (var (seat, holder, sitting) in _last) _seats[seat] = (holder, sitting);
+        _last.Clear();
         foreach (var seat in _now)
         {
             _seats.TryGetValue(seat, out var before);
-            var holder = seat.IsFree ? null : seat.OccupyCustomer;
-            var sitting = seat.IsCustomerOnSeat ? seat.OccupyCustomer : null;
-            if (holder is not null && !ReferenceEquals(holder, before.Holder)) Seated++;
-            if (before.Sitting is { } served && !ReferenceEquals(sitting, served)) Served(served);
-            _seats[seat] = (holder, sitting);
+            _last.Add((seat, before.Holder, before.Sitting));
         }
     }
 
