@@ -115,17 +115,19 @@ public partial class CustomerAI : CustomerModel
     /// Whether the stall may seat this customer: an open stall, no seat held, not a friend, budget left,
     /// walking to an exit or a roaming target, liking the stall's kind, not served there yet, in range.
     /// </summary>
-    public bool IsVendorAllow(GameVendorUnit? inUnit)
+    public bool IsVendorAllow(GameVendorUnit? inUnit) => IsVendorAllow(VendorOffer.Of(inUnit));
+
+    /// <summary>The test against what a stall offers, worked out once for a scan of every customer.</summary>
+    internal bool IsVendorAllow(in VendorOffer inOffer)
     {
-        if (inUnit is null || !inUnit || !inUnit.IsOpen) return false;
+        if (!inOffer.Open) return false;
         if (Operator is not null) return false;
         if (IsFriend) return false;
         if (!IsAlive) return false;
         if (!IsVendorAllowAction) return false;
-        var kind = inUnit.Info?.Data?.Favorite;
-        if (kind is null || Data?.Favorite?.GetFavorite(kind.Value) != true) return false;
-        if (!IsNotVisited(inUnit.PlaceId)) return false;
-        return inUnit.InVendorRange(transform.position);
+        if (inOffer.Kind is not { } kind || Data?.Favorite?.GetFavorite(kind) != true) return false;
+        if (!IsNotVisited(inOffer.PlaceId)) return false;
+        return inOffer.InRange(transform.position);
     }
 
     public bool IsVendorAllowAction => Action is ECustomerAction.ToExit or ECustomerAction.ToRoamingTarget;

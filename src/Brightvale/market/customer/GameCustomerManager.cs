@@ -113,9 +113,10 @@ public partial class GameCustomerManager : Behaviour
     /// <summary>The first live customer, in spawn order, that the stall may seat.</summary>
     public CustomerAI? GetActiveCustomerByVendor(GameVendorUnit? inUnit)
     {
-        if (inUnit is null || !inUnit || !inUnit.IsOpen) return null;
+        var offer = VendorOffer.Of(inUnit);
+        if (!offer.Open) return null;
         foreach (var customer in ListActives)
-            if (EngineObject.IsLive(customer) && customer.IsVendorAllow(inUnit)) return customer;
+            if (EngineObject.IsLive(customer) && customer.IsVendorAllow(offer)) return customer;
         return null;
     }
 
