@@ -14,7 +14,7 @@ public sealed partial class NavMeshData
     private readonly List<Vector3> _lefts = [];
     private readonly List<Vector3> _rights = [];
     private int _search;
-    private readonly PriorityQueue<int, float> _open = new();
+    private readonly TriangleQueue _open = new();
 
     /// <summary>
     /// Finds a way from a start triangle to a goal: A* over triangles, then the string pulled
@@ -116,7 +116,7 @@ public sealed partial class NavMeshData
         _open.Enqueue(startTri, Vector3.Distance(startCentre, goal));
         reached = startTri;
         var bestH = Vector3.Distance(startCentre, goal);
-        while (_open.TryDequeue(out var t, out _))
+        while (_open.TryDequeue(out var t))
         {
             if (closed[t] == _search) continue;
             closed[t] = _search;
