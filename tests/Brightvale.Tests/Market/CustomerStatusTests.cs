@@ -32,6 +32,7 @@ public class CustomerStatusTests : CustomerTestWorld
     [Fact]
     public void TheBarsShowFromTheWalkToTheSeatAndTheTimeRunsOnlyWhileSitting()
     {
+        _overlays.Visible = true;
         var customer = Roamer(new Vector3(0, 0, 5));
         var ui = customer.StatusUI!;
         Assert.False(Shown(ui.HpBar));
@@ -51,6 +52,22 @@ public class CustomerStatusTests : CustomerTestWorld
         Assert.Equal((float)customer.Values.Hp / customer.Values.MaxHp, ui.HpBar!.ImageProgress!.fillAmount, 3);
         Assert.False(Shown(ui.HpBar));
         Assert.False(Shown(ui.OccupyTime));
+    }
+
+    [Fact]
+    public void AHiddenLayerShowsTheSeatTimeOfNowAsSoonAsItIsShown()
+    {
+        var customer = Roamer(new Vector3(0, 0, 5));
+        var ui = customer.StatusUI!;
+        Assert.True(Until(() => customer.Action == ECustomerAction.DoVendorIdle, 10f));
+        Frames(10);
+        var seat = customer.GetOccupySeat()!;
+        Assert.True(seat.OccupyEndTime > Time.time, "still sitting");
+
+        _overlays.Visible = true;
+
+        Assert.True(Shown(ui.OccupyTime));
+        Assert.Equal((seat.OccupyEndTime - Time.time) / seat.OccupyTime, ui.OccupyTime!.ImageProgress!.fillAmount, 3);
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public class CustomerStatusUI : Behaviour
     /// <summary>The bound customer holds a seat.</summary>
     public bool IsOccupy => EngineObject.IsLive(BindAi) && BindAi.GetOccupySeat() is not null;
 
+    /// <summary>Shown again (its layer turned on): the seat time is brought up to now, as it was not kept while hidden.</summary>
+    protected override void OnEnable() => RefreshOccupyTime();
+
     public void RefreshStatus()
     {
         RefreshHp();

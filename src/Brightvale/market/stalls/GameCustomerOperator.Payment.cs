@@ -23,7 +23,8 @@ public partial class GameCustomerOperator
             var seat = Seats[i];
             if (!seat.IsCustomerOnSeat) continue;
             var customer = seat.OccupyCustomer!;
-            if (customer.StatusUI is { } status && status) status.RefreshOccupyTime();
+            // a hidden overlay layer (the default, and every fast-forward) refreshes its bars when shown
+            if (customer.StatusUI is { } status && status && status.gameObject.activeInHierarchy) status.RefreshOccupyTime();
             if (!(Time.time > seat.OccupyEndTime) && !inForce) continue;
             Serve(customer);
             EndOccupy(seat, false);
