@@ -8,7 +8,7 @@ namespace Brightvale.UI.Widgets;
 /// <summary>
 /// A value in a text that counts toward its new target over a short time (game time, so it
 /// stands still while the game is paused). The target is the widget's value; at most one count
-/// runs, and starting one drops the previous one and its callback.
+/// runs: a new target while it runs takes it over (and replaces its callback).
 /// </summary>
 public abstract class CountValueUi<T> : Behaviour, IRenewCounter<T>
 {
@@ -19,6 +19,10 @@ public abstract class CountValueUi<T> : Behaviour, IRenewCounter<T>
     public bool UseComma;
 
     private Coroutine? _count;
+    private T _rollFrom = default!;
+    private float _rollStart;
+    private float _rollEnd;
+    private Action? _rollCallback;
 
     public T Number => TargetNumber;
 
@@ -36,14 +40,15 @@ public abstract class CountValueUi<T> : Behaviour, IRenewCounter<T>
 
     public void SetNumber(T inNumber)
     {
-        CurrentNumber = TargetNumber = inNumber;
+        // A running roll holds the set value to its end.
+        _rollFrom = CurrentNumber = TargetNumber = inNumber;
         RefreshText(inNumber);
     }
 
     public void AddNumber(T inNumber)
     {
         TargetNumber = Add(TargetNumber, inNumber);
-        CurrentNumber = TargetNumber;
+        _rollFrom = CurrentNumber = TargetNumber;
         RefreshText(TargetNumber);
     }
 
@@ -67,38 +72,53 @@ public abstract class CountValueUi<T> : Behaviour, IRenewCounter<T>
 
     public void DoUpdate(float inSeconds, Action? inCallback)
     {
-        if (_count is not null)
+        if (!Differs(CurrentNumber, TargetNumber))
         {
-            StopCoroutine(_count);
-            _count = null;
+            StopCount();
+            return;
         }
-        if (!Differs(CurrentNumber, TargetNumber)) return;
         // A hidden counter cannot run a routine; it shows the value at once instead of never.
         if (!gameObject.activeInHierarchy)
         {
+            StopCount();
             CurrentNumber = TargetNumber;
             RefreshText(CurrentNumber);
             inCallback?.Invoke();
             return;
         }
-        _count = StartCoroutine(Count(inSeconds, inCallback));
+        var now = Time.time;
+        var end = now + inSeconds;
+        // A running roll is retargeted, not restarted: under a stream of changes a restart every
+        // frame showed the value it started from and the counter stood still. It rolls on from the
+        // shown value to the newest one and ends no later than it would have, so it catches up.
+        if (IsCounting && _rollEnd < end) end = _rollEnd;
+        _rollFrom = CurrentNumber;
+        _rollStart = now;
+        _rollEnd = end;
+        _rollCallback = inCallback;
+        if (!IsCounting) _count = StartCoroutine(Count());
     }
 
-    private IEnumerator Count(float inSeconds, Action? inCallback)
+    private void StopCount()
     {
-        var start = CurrentNumber;
-        var end = TargetNumber;
-        var startTime = Time.time;
-        var endTime = startTime + inSeconds;
-        while (Time.time < endTime)
+        if (_count is not null) StopCoroutine(_count);
+        _count = null;
+        _rollCallback = null;
+    }
+
+    private IEnumerator Count()
+    {
+        while (Time.time < _rollEnd)
         {
-            CurrentNumber = ValueAt(start, end, (Time.time - startTime) / inSeconds);
+            CurrentNumber = ValueAt(_rollFrom, TargetNumber, (Time.time - _rollStart) / (_rollEnd - _rollStart));
             RefreshText(CurrentNumber);
             yield return new WaitForEndOfFrame();
         }
         CurrentNumber = TargetNumber;
         RefreshText(CurrentNumber);
+        var callback = _rollCallback;
         _count = null;
-        inCallback?.Invoke();
+        _rollCallback = null;
+        callback?.Invoke();
     }
 }

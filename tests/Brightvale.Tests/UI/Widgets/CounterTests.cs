@@ -139,4 +139,37 @@ public class CounterTests : WidgetTestWorld
         Seconds(counter.FinishSeconds + 0.05f);
         Assert.Equal("90", label.text);
     }
+
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(3, 25)]
+    [InlineData(10, 90)]
+    [InlineData(40, 400)]
+    public void UnderAStreamOfIncomeTheCounterCatchesUpEveryRollAndNeverRunsBackwards(int inEveryFrames, int inIncome)
+    {
+        var (counter, _) = MakeCounter();
+        var roll = counter.FinishSeconds;
+        var real = 0;
+        var shown = new List<(float Time, int Shown, int Real)>();
+        var lastChange = 0f;
+        for (var frame = 0; frame < 300 || Time.time < lastChange + roll; frame++)
+        {
+            if (frame < 300 && frame % inEveryFrames == 0)
+            {
+                counter.UpdateNumber(real += inIncome);
+                lastChange = Time.time;
+            }
+            Frames(1);
+            shown.Add((Time.time, counter.CurrentNumber, real));
+        }
+
+        for (var i = 1; i < shown.Count; i++) Assert.True(shown[i].Shown >= shown[i - 1].Shown, $"ran back at {shown[i].Time:0.00}s");
+        // Caught up at least once in every roll time while the income flows, not only when it stops.
+        var caughtUp = shown.Where(s => s.Shown == s.Real).Select(s => s.Time).Prepend(shown[0].Time).Append(shown[^1].Time).ToList();
+        var longestBehind = caughtUp.Zip(caughtUp.Skip(1), (a, b) => b - a).Max();
+        Assert.True(longestBehind <= roll + 0.05f, $"behind for {longestBehind:0.00}s");
+        Assert.True(shown[^1].Time - shown[0].Time > 4 * roll);
+        Assert.Equal(real, counter.CurrentNumber);
+        Assert.False(counter.IsCounting);
+    }
 }
