@@ -161,6 +161,20 @@ public class ActionFeedbackBootTests : MainPageBootWorld
         Assert.True(rankPage.gameObject.activeInHierarchy);
         var rows = new[] { rankPage.RequirePlayerLevel, rankPage.RequireVendorOwned, rankPage.RequireCustomerInvited, rankPage.RequireVendorTotalAttack, rankPage.RequireItem, rankPage.RequireGold };
         Assert.All(rows, r => Assert.Contains("/", r.Text!.text));
+
+        // the player's rank-up, once its requirements are there (the vendors' and customers' ones waived)
+        var need = Player.Data.RankData;
+        (need.RequireVendorsOwned, need.RequireCustomersInvited, need.RequireVendorsTotalAttack) = (0, 0, BigNum.Zero);
+        Player.Data.SetLevel(need.RequirePlayerLevel);
+        Player.Data.AddGold(need.RequireGold, false);
+        Player.Items.GetInfo(need.RequireItem.Id)?.SetAmount(need.RequireItem.Value);
+        rankPage.Refresh();
+        var playerRank = Player.Data.Rank;
+        Assert.Contains(GameSounds.RankUp, SoundsOf(() => Tap(rankPage.ButtonRankUp!)));
+        Assert.Equal(playerRank + 1, Player.Data.Rank);
+        Frames(60);
+        foreach (var dialog in CanvasControl.Instance!.GetComponentsInChildren<DialogBox>(false)) dialog.ClosePanel();
+        Frames(60);
         panel.OnButtonClose();
         Assert.True(RunUntil(() => !PanelShown<PlayerPanelV2>(), 120));
 
