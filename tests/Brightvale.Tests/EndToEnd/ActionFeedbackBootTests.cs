@@ -22,6 +22,7 @@ using Brightvale.UI.Dialogs;
 using Brightvale.UI.Effects;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Rewards;
+using Brightvale.UI.Templates;
 
 namespace Brightvale.Tests.EndToEnd;
 
@@ -98,6 +99,49 @@ public class ActionFeedbackBootTests : MainPageBootWorld
             var screen = camera.WorldToScreenPoint(corner);
             Assert.True(screen.Y >= low - 2 && screen.Y <= high + 2 && screen.X >= 0 && screen.X <= camera.pixelWidth,
                 $"{inWhen}: the stall's corner {corner} shows at {screen}, outside the band {low:0}..{high:0} between the slot row and the card");
+        }
+    }
+
+    /// <summary>An element's box on the screen: left, right, low and high.</summary>
+    private static (float L, float R, float Lo, float Hi) Box(Component inUi)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)inUi.transform).GetWorldCorners(corners);
+        var points = corners.Select(c => CanvasControl.Instance!.WorldPointToScreen(c)).ToList();
+        return (points.Min(p => p.X), points.Max(p => p.X), points.Min(p => p.Y), points.Max(p => p.Y));
+    }
+
+    private static bool Overlap((float L, float R, float Lo, float Hi) a, (float L, float R, float Lo, float Hi) b) =>
+        a.L < b.R && b.L < a.R && a.Lo < b.Hi && b.Lo < a.Hi;
+
+    /// <summary>
+    /// Through the level-up's gain rising, its icon and number keep off the stall's name and the place
+    /// button; the rank row keeps a gutter under that button.
+    /// </summary>
+    private static void AssertCardHasRoom(VendorInfoUI inCard, VendorEditDetailUI inEdit)
+    {
+        var unit = (Box(inCard).Hi - Box(inCard).Lo) / VendorWidgetTemplates.InfoHeight;
+        var name = Box(inCard.TextName!);
+        name.R = name.L + inCard.TextName!.preferredWidth * unit;
+        var button = Box(new[] { inEdit.ButtonApply!, inEdit.ButtonRemove! }.Single(b => b.gameObject.activeInHierarchy));
+        var gain = inCard.FloatGain!.GetComponentsInChildren<FloatTextUI>(false).Single(t => t.TextMain!.text.Length > 0);
+        for (var frame = 0; frame < 54; frame++)
+        {
+            var icon = Box(gain.ImageIcon!);
+            var number = Box(gain.TextMain!);
+            number.R = number.L + gain.TextMain!.preferredWidth * unit;
+            foreach (var part in new[] { icon, number })
+            {
+                Assert.False(Overlap(part, name), $"frame {frame}: the gain {part} runs over the name {name}");
+                Assert.False(Overlap(part, button), $"frame {frame}: the gain {part} runs over the place button {button}");
+            }
+            Frames(1);
+        }
+        foreach (var row in new Component[] { inCard.ProgressRank!, inCard.TextRank! })
+        {
+            var box = Box(row);
+            var gap = MathF.Max(box.Lo - button.Hi, button.Lo - box.Hi);
+            Assert.True(gap >= UiStyle.Gutter * unit - 1, $"the rank row is {gap / unit:0} units from the place button");
         }
     }
 
@@ -188,6 +232,7 @@ public class ActionFeedbackBootTests : MainPageBootWorld
         Assert.Equal(level + 1, info.Level);
         Assert.NotEqual(Vector3.One, model.transform.localScale);
         Assert.Contains(page.Editing.InfoUi!.FloatGain!.GetComponentsInChildren<FloatTextUI>(false), t => t.TextMain!.text.Length > 0);
+        AssertCardHasRoom(page.Editing.InfoUi, page.Editing.DetailUi!);
         Frames(60);
         Assert.Equal(Vector3.One, model.transform.localScale);
 

@@ -14,7 +14,7 @@ public static class VendorWidgetTemplates
 {
     public static readonly Vector2 SlotSize = new(128, 136);
     public static readonly Vector2 CardSize = new(216, 276);
-    public const float InfoHeight = 360f;
+    public const float InfoHeight = 384f;
 
     private static readonly Color SlotEmpty = UiStyle.CardInset;
     private static readonly Color SlotPlaced = Color.FromHex("#FFD9A6");
@@ -122,7 +122,8 @@ public static class VendorWidgetTemplates
         var card = UiBuild.Card("InfoUi", inParent, inSize);
         var top = inSize.Y / 2;
         var left = -inSize.X / 2;
-        var name = ScreenKit.Label("TextName", card, UiStyle.HeadingSize, UiStyle.Body, new Vector2(left + 48 + 240, top - 62), new Vector2(480, 64), TextAnchor.MiddleLeft, true);
+        // the name leaves the row's right side to the level-up's gain, which rises there
+        var name = ScreenKit.Label("TextName", card, UiStyle.HeadingSize, UiStyle.Body, new Vector2(left + 48 + 220, top - 62), new Vector2(440, 64), TextAnchor.MiddleLeft, true);
         name.resizeTextForBestFit = true;
         name.resizeTextMinSize = UiStyle.SmallSize;
         name.resizeTextMaxSize = UiStyle.HeadingSize;
@@ -150,9 +151,11 @@ public static class VendorWidgetTemplates
         ui.TextName = name;
         ui.TextLevel = level;
         ui.MsgVendorAttack = attack;
-        // the income a level-up adds rises from the income line
+        // the income a level-up adds pops beside the income line and rises a little, clear of the
+        // name on its left and the place button on its right (the row's content starts 186 left of it)
         var gain = FloatTextTemplates.Build("FloatIncomeGain", false, card);
-        ((RectTransform)gain.transform).anchoredPosition = new Vector2(left + 220 + 200, top - 126);
+        ((RectTransform)gain.transform).anchoredPosition = new Vector2(left + 48 + 440 + UiStyle.Gutter + 186, top - 126);
+        gain.Param.VectorMove = new Vector3(0, 48, 0);
         ui.FloatGain = gain;
 
         var x1 = -column - UiStyle.Gutter;
@@ -170,8 +173,9 @@ public static class VendorWidgetTemplates
         var x3 = column + UiStyle.Gutter;
         var rankRoot = UiFactory.CreateRect("RankRoot", controls, new Vector2(column, 190));
         rankRoot.anchoredPosition = new Vector2(x3, 0);
-        // the rank and its copies sit above the caption, which names the button like its neighbours'
-        const float rankRowY = 106;
+        // the rank and its copies sit above the caption, which names the button like its neighbours',
+        // a gutter under the place button
+        const float rankRowY = 108;
         var rankPill = WidgetParts.Pill("RankPill", rankRoot, new Vector2(86, 40), new Vector2(-column / 2 + 43, rankRowY));
         ScreenKit.IconImage("Icon", rankPill.transform, 32, new Vector2(-22, 0), "star");
         ui.TextRank = ScreenKit.Label("TextRank", rankPill.transform, UiStyle.TinySize, UiStyle.Gold, new Vector2(16, 0), new Vector2(44, 40), TextAnchor.MiddleCenter, true);
@@ -203,7 +207,7 @@ public static class VendorWidgetTemplates
     }
 
     private static void ColumnCaption(Transform inControls, string inKey, float inX) =>
-        ScreenKit.Key("Caption" + inKey, inControls, inKey, UiStyle.SmallSize, UiStyle.Body, new Vector2(inX, 64), new Vector2(300, 44), TextAnchor.MiddleCenter, true);
+        ScreenKit.Key("Caption" + inKey, inControls, inKey, UiStyle.SmallSize, UiStyle.Body, new Vector2(inX, 60), new Vector2(300, 44), TextAnchor.MiddleCenter, true);
 
     private static GameObject MaxBadge(Transform inControls, string inName, float inX, float inWidth)
     {
