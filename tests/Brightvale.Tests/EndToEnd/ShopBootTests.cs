@@ -108,6 +108,16 @@ public class ShopBootTests : BootTestWorld
         Assert.True(RunUntil(() => !GachaPanel.IsDrawing, 300));
         Settle();
 
+        // back from the show the featured cards' small reward icons keep their size, and the
+        // starter pack's chest reads as its name (its description sits on the detail pop-up)
+        var featured = CanvasControl.Instance!.GetComponentsInChildren<ShopProductUIV2>(true).Where(c => c.name.StartsWith("ShopProduct_3001")).ToList();
+        Assert.NotEmpty(featured);
+        foreach (var product in featured)
+            Assert.All(product.ListElements, icon => Assert.Equal(product.RewardUI!.transform.localScale, icon.transform.localScale));
+        var chest = featured.SelectMany(c => c.ListElements).Single(icon => icon.Data?.Type == ERewardType.Chest);
+        Assert.Equal(chest.Data!.Name, chest.TextName!.text);
+        Assert.NotEqual(chest.Data.Description, chest.TextName.text);
+
         // one coin draw, asked and paid
         Assert.True(Click("ButtonGacha"));
         Settle(30);

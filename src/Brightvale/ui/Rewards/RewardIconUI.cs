@@ -43,7 +43,9 @@ public class RewardIconUI : Behaviour
         if (vendorPicture)
             SpriteAtlasManager.SetAtlasSprite(ImageVendorBigIcon, EAtlasType.IconAtlas, GameDataManager.Instance?.GetVendorData(inData.Id)?.BigIcon);
         else SpriteAtlasManager.SetAtlasSprite(ImageIcon, EAtlasType.IconAtlas, inData.Icon);
-        UIHelper.SetText(TextName, inForceDescAsName || inData.Type == ERewardType.Chest ? inData.Description : inData.Name);
+        // A chest is named like any reward (its sentence of a description did not fit the one-line
+        // label); the description is on its detail pop-up.
+        UIHelper.SetText(TextName, inForceDescAsName ? inData.Description : inData.Name);
         UIHelper.SetText(TextAmount, AmountText(inData));
         var show = ShowsAmount(inData, ShowAmountOne);
         UIHelper.SetActive(TextAmount, show);

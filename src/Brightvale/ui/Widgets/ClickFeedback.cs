@@ -8,7 +8,8 @@ namespace Brightvale.UI.Widgets;
 /// <summary>
 /// Shrinks a button while it is pressed and announces each press as "ButtonClicked" (the
 /// interface sounds answer with the click). The sound follows the press, so a press dragged
-/// off the button still clicks.
+/// off the button still clicks. The press scales relative to the scale the object rests at, so a
+/// cell drawn smaller (a shop card's reward icons) keeps its size after a press or when hidden.
 /// </summary>
 public class ClickFeedback : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
@@ -21,6 +22,9 @@ public class ClickFeedback : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public bool UseCustomSound;
     public string CustomSound = "";
     public Tween? CurrentTweener;
+
+    private System.Numerics.Vector3 _restScale = System.Numerics.Vector3.One;
+    private bool _moved;
 
     private ClickFeedbackParam CurrentParam => UseGlobalSetting ? ClickFeedbackSetting.Instance.Param : Param;
 
@@ -53,7 +57,12 @@ public class ClickFeedback : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     private void ScaleTo(System.Numerics.Vector3 inScale, ClickFeedbackParam inParam)
     {
         KillTween();
-        CurrentTweener = TargetObject!.transform.DoScale(inScale, inParam.Duration).SetEase(inParam.EaseType);
+        var target = TargetObject!.transform;
+        // the rest scale is read only while no press has moved it
+        if (!_moved) _restScale = target.localScale;
+        _moved = true;
+        CurrentTweener = target.DoScale(_restScale * inScale, inParam.Duration).SetEase(inParam.EaseType);
+        if (inScale == inParam.UpScale) CurrentTweener.OnComplete(() => _moved = false);
     }
 
     private void KillTween()
@@ -67,6 +76,7 @@ public class ClickFeedback : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     protected override void OnDisable()
     {
         KillTween();
-        if (TargetObject) TargetObject!.transform.localScale = System.Numerics.Vector3.One;
+        if (TargetObject && _moved) TargetObject!.transform.localScale = _restScale;
+        _moved = false;
     }
 }

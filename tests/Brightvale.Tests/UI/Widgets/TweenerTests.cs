@@ -158,4 +158,33 @@ public class TweenerTests : WidgetTestWorld
         feedback.enabled = false;
         Assert.Equal(Vector3.One, button.transform.localScale);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.35f)]
+    public void APressScalesFromTheSizeTheButtonRestsAtAndGivesItBack(float inRest)
+    {
+        var button = With<Button>("RewardCell");
+        button.transform.localScale = new Vector3(inRest);
+        var feedback = button.gameObject.AddComponent<ClickFeedback>();
+        Frames(1);
+        feedback.OnPointerDown(null!);
+        Seconds(0.1f);
+        var pressed = button.transform.localScale.X;
+        Assert.InRange(pressed, inRest * 0.85f, inRest * 0.99f);
+        feedback.OnPointerUp(null!);
+        Seconds(0.5f);
+        Assert.Equal(inRest, button.transform.localScale.X, 3);
+
+        // hidden in the middle of a press (a page left for another): back at its size, not a full-size cell
+        feedback.OnPointerDown(null!);
+        Seconds(0.1f);
+        feedback.enabled = false;
+        Assert.Equal(new Vector3(inRest), button.transform.localScale);
+        feedback.enabled = true;
+        // hidden without a press: a scale that others gave it is left alone
+        button.transform.localScale = new Vector3(inRest * 0.5f);
+        feedback.enabled = false;
+        Assert.Equal(new Vector3(inRest * 0.5f), button.transform.localScale);
+    }
 }
