@@ -50,9 +50,11 @@ public static class CustomerScreenTemplates
         }
         var counts = top - tabSize.Y - 16;
         page.MsgCustomerInvited = CountPill(root.transform, "MsgCustomerInvited", new Vector2(24, counts), "busts_in_silhouette");
-        page.MsgCustomerPlaced = CountPill(root.transform, "MsgCustomerPlaced", new Vector2(24 + 400 + 16, counts), "izakaya_lantern");
-        var hideAll = ScreenKit.Action("ButtonCustomerHideAll", root.transform, "Label_HideAll", Vector2.Zero, new Vector2(192, 72), false);
-        UiFactory.Place((RectTransform)hideAll.transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-24, counts), new Vector2(192, 72));
+        page.MsgCustomerPlaced = CountPill(root.transform, "MsgCustomerPlaced", new Vector2(24 + CountPillWidth + 16, counts), "izakaya_lantern");
+        // what is left of the row after the two pills, so "Tous rentrent" fits its button
+        var hideAllSize = new Vector2(Screen.DesignWidth - 24 - 2 * CountPillWidth - 16 - 2 * UiStyle.Gutter, 72);
+        var hideAll = ScreenKit.Action("ButtonCustomerHideAll", root.transform, "Label_HideAll", Vector2.Zero, hideAllSize, false);
+        UiFactory.Place((RectTransform)hideAll.transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-24, counts), hideAllSize);
         UiBuild.ButtonText(hideAll)!.fontSize = UiStyle.TinySize;
         hideAll.onClick.AddPersistentListener(page.OnButtonCustomerHideAllClicked);
 
@@ -76,12 +78,14 @@ public static class CustomerScreenTemplates
         return root;
     }
 
+    private const float CountPillWidth = 376f;
+
     private static Text CountPill(Transform inRoot, string inName, Vector2 inTopLeft, string inIcon)
     {
-        var pill = WidgetParts.Pill(inName + "Pill", inRoot, new Vector2(400, 72), Vector2.Zero);
-        UiFactory.Place(pill.rectTransform, new Vector2(0, 1), new Vector2(0, 1), inTopLeft, new Vector2(400, 72));
-        ScreenKit.IconImage("Icon", pill.transform, 52, new Vector2(-160, 0), inIcon);
-        var text = ScreenKit.Label(inName, pill.transform, UiStyle.TinySize, UiStyle.White, new Vector2(30, 0), new Vector2(320, 68), TextAnchor.MiddleCenter, true);
+        var pill = WidgetParts.Pill(inName + "Pill", inRoot, new Vector2(CountPillWidth, 72), Vector2.Zero);
+        UiFactory.Place(pill.rectTransform, new Vector2(0, 1), new Vector2(0, 1), inTopLeft, new Vector2(CountPillWidth, 72));
+        ScreenKit.IconImage("Icon", pill.transform, 52, new Vector2(-CountPillWidth / 2 + 40, 0), inIcon);
+        var text = ScreenKit.Label(inName, pill.transform, UiStyle.TinySize, UiStyle.White, new Vector2(30, 0), new Vector2(CountPillWidth - 80, 68), TextAnchor.MiddleCenter, true);
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 20;
         text.resizeTextMaxSize = UiStyle.TinySize;

@@ -93,7 +93,10 @@ public static class FriendsTemplates
     {
         var box = ScreenKit.Shape(inName + "Root", inParent, new Vector2(260, 88), inPosition, UiStyle.White, 28);
         ScreenKit.IconImage("Icon", box.transform, 56, new Vector2(-96, 0), inIcon);
-        ScreenKit.Key("Caption", box.transform, inCaption, UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(30, 22), new Vector2(190, 36), TextAnchor.MiddleLeft);
+        var caption = ScreenKit.Key("Caption", box.transform, inCaption, UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(30, 22), new Vector2(190, 36), TextAnchor.MiddleLeft);
+        caption.resizeTextForBestFit = true; // "Visites du jour"
+        caption.resizeTextMinSize = 20;
+        caption.resizeTextMaxSize = UiStyle.TinySize;
         return UiBuild.Outlined(ScreenKit.Label(inName, box.transform, UiStyle.SmallSize, UiStyle.Gold, new Vector2(30, -16), new Vector2(190, 44), TextAnchor.MiddleLeft, true),
             UiStyle.GoldOutline, 3);
     }
@@ -161,7 +164,7 @@ public static class FriendsTemplates
         var cover = ScreenKit.Shape("ButtonBindRoot", inListRoot, new Vector2(Inner, inHeight - 300), new Vector2(0, -150), UiStyle.CardInset, UiStyle.CardRadius);
         cover.raycastTarget = true;
         ScreenKit.IconImage("Icon", cover.transform, 128, new Vector2(0, 150), "handshake");
-        var hint = ScreenKit.Key("TextBindHint", cover.transform, "Msg_FriendBindHint", UiStyle.BodySize, UiStyle.Body, new Vector2(0, 0), new Vector2(Inner - 96, 160));
+        var hint = ScreenKit.Key("TextBindHint", cover.transform, "Msg_FriendBindHint", UiStyle.BodySize, UiStyle.Body, new Vector2(0, 0), new Vector2(Inner - 96, 180));
         hint.horizontalOverflow = HorizontalWrapMode.Wrap;
         var bind = ScreenKit.Action("ButtonBind", cover.transform, "Label_FriendBind", new Vector2(0, -150), new Vector2(420, UiStyle.ButtonHeight));
         bind.onClick.AddPersistentListener(inPanel.OnButtonFbLinkClicked);

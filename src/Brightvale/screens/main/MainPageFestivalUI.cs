@@ -5,6 +5,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Framework.Atlas;
+using Brightvale.Framework.Localization;
 using Brightvale.Player;
 using Brightvale.UI.Helpers;
 using Brightvale.UI.Widgets;
@@ -12,7 +13,7 @@ using Brightvale.UI.Widgets;
 namespace Brightvale.Screens.Main;
 
 /// <summary>The working festival's button on the main page, checked every 30 seconds.</summary>
-public class MainPageFestivalUI : BaseRedDotUI
+public class MainPageFestivalUI : BaseRedDotUI, ILocalizeListener
 {
     public const float CheckIntervalSec = 30f;
     public const string FestivalPanelName = "UIPrefabs/FestivalPanel";
@@ -37,12 +38,24 @@ public class MainPageFestivalUI : BaseRedDotUI
         CheckFestival();
     }
 
-    protected override void OnEnable() =>
+    protected override void OnEnable()
+    {
         FrameworkManager.Register(nameof(EGameEvent.MissionRecordUpdated), this, (_, _) => RefreshRedDot());
+        // the name is the festival row's text, not a key a label follows by itself
+        LocalizeManager.Instance?.AddListener(this);
+        OnLanguageChanged();
+    }
 
     protected override void OnDisable()
     {
-        if (FrameworkManager.IsAvailable) FrameworkManager.UnRegister(nameof(EGameEvent.MissionRecordUpdated), this);
+        if (!FrameworkManager.IsAvailable) return;
+        FrameworkManager.UnRegister(nameof(EGameEvent.MissionRecordUpdated), this);
+        if (FrameworkManager.IsExist<LocalizeManager>()) LocalizeManager.Instance?.RemoveListener(this);
+    }
+
+    public void OnLanguageChanged()
+    {
+        if (WorkingFestival is not null) UIHelper.SetText(TextName, WorkingFestival.Name);
     }
 
     protected override void Update()

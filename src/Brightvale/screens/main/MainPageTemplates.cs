@@ -75,12 +75,13 @@ public static class MainPageTemplates
     {
         const float iconX = -RequireWidth / 2 + 48;
         ScreenKit.IconImage("Icon" + inName, inCard, 48, new Vector2(iconX, inY), inIcon);
-        var caption = ScreenKit.Key("Caption" + inName, inCard, inCaptionKey, UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(iconX + 36 + 120, inY),
-            new Vector2(240, 48), TextAnchor.MiddleLeft);
+        // the caption takes what the progress does not need ("Ingresos de puestos")
+        var caption = ScreenKit.Key("Caption" + inName, inCard, inCaptionKey, UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(iconX + 36 + 132, inY),
+            new Vector2(264, 48), TextAnchor.MiddleLeft);
         caption.resizeTextForBestFit = true;
         caption.resizeTextMinSize = UiStyle.TinySize;
         caption.resizeTextMaxSize = UiStyle.SmallSize;
-        var text = ScreenKit.Label(inName, inCard, UiStyle.SmallSize, UiStyle.Body, new Vector2(RequireWidth / 2 - 24 - 80, inY), new Vector2(160, 48), TextAnchor.MiddleRight, true);
+        var text = ScreenKit.Label(inName, inCard, UiStyle.SmallSize, UiStyle.Body, new Vector2(RequireWidth / 2 - 24 - 64, inY), new Vector2(128, 48), TextAnchor.MiddleRight, true);
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = UiStyle.TinySize;
         text.resizeTextMaxSize = UiStyle.SmallSize;
@@ -256,8 +257,9 @@ public static class MainPageTemplates
     /// <summary>Options and photo, small, down the right edge under the festival button.</summary>
     private static void BuildCornerButtons(Transform inRoot, MainMenuMainPage inPage)
     {
-        inPage.ButtonOption = CornerButton(inRoot, "ButtonOption", "bulb", "Label_Options", new Vector2(-24 - 75, -Top - 16 - 360 - 270));
-        inPage.ButtonPhoto = CornerButton(inRoot, "ButtonPhoto", "camera", "Label_Photo", new Vector2(-24 - 75, -Top - 16 - 360 - 420));
+        // below the festival name's second line
+        inPage.ButtonOption = CornerButton(inRoot, "ButtonOption", "bulb", "Label_Options", new Vector2(-24 - 75, -Top - 16 - 360 - 310));
+        inPage.ButtonPhoto = CornerButton(inRoot, "ButtonPhoto", "camera", "Label_Photo", new Vector2(-24 - 75, -Top - 16 - 360 - 460));
     }
 
     private static Button CornerButton(Transform inRoot, string inName, string inIcon, string inCaption, Vector2 inPosition)

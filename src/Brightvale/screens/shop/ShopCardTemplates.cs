@@ -29,7 +29,8 @@ public static class ShopCardTemplates
         var top = SmallSize.Y / 2;
         Picture(card, ui, 180, new Vector2(0, top - 130));
         ui.TextName = ScreenKit.Label("TextName", card, UiStyle.SmallSize, UiStyle.Body, new Vector2(0, top - 256), new Vector2(SmallSize.X - 32, 44), TextAnchor.MiddleCenter, true);
-        Fit(ui.TextName, UiStyle.TinySize);
+        // "Copie de Lancer d'anneaux" needs a little under the tiny size on one line
+        Fit(ui.TextName, 20);
         ui.TextCount = WidgetParts.GoldNumber("TextCount", card, UiStyle.BodySize, new Vector2(40, top - 196), new Vector2(140, 48), TextAnchor.MiddleRight);
         Rewards(card, ui, new Vector2(0, top - 316), 0.42f, 4);
         Common(card, ui, SmallSize, new Vector2(0, -top + 24 + 50), new Vector2(SmallSize.X - 40, 100));

@@ -233,7 +233,8 @@ public static class ShopTemplates
         ScreenKit.Key("Text", allow.transform, "Label_Free", UiStyle.BodySize, UiStyle.DisabledText, Vector2.Zero, new Vector2(300, UiStyle.ButtonHeight), TextAnchor.MiddleCenter, true);
         allow.gameObject.SetActive(false);
         inShop.DailyFreeGachaAllow = allow.gameObject;
-        var info = ScreenKit.Action("ButtonGachaInfo", card, "Label_GachaRate", new Vector2(half.X - 110, half.Y - 44), new Vector2(150, 64), false);
+        // wide enough for "Probabilidad"
+        var info = ScreenKit.Action("ButtonGachaInfo", card, "Label_GachaRate", new Vector2(half.X - 125, half.Y - 44), new Vector2(180, 64), false);
         inShop.ButtonGachaInfo = info;
     }
 }

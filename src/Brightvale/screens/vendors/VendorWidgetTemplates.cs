@@ -64,7 +64,8 @@ public static class VendorWidgetTemplates
         selected.gameObject.SetActive(false);
         var (plate, _, icon) = WidgetParts.IconPlate(card, 168, new Vector2(0, 34), "ImagePlate");
         icon.name = "ImageBigIcon";
-        var name = ScreenKit.Label("TextName", card, UiStyle.TinySize, UiStyle.Body, new Vector2(0, -82), new Vector2(CardSize.X - 24, 40), TextAnchor.MiddleCenter, true);
+        // two short lines for the long names ("Sucettes arc-en-ciel")
+        var name = ScreenKit.Label("TextName", card, UiStyle.TinySize, UiStyle.Body, new Vector2(0, -84), new Vector2(CardSize.X - 16, 50), TextAnchor.MiddleCenter, true);
         name.resizeTextForBestFit = true;
         name.resizeTextMinSize = 20;
         name.resizeTextMaxSize = UiStyle.TinySize;

@@ -63,6 +63,9 @@ public static class CostTemplates
         timer.gameObject.SetActive(false);
         var caption = UiBuild.Label("EnumTextBuy", plate.transform, "", UiStyle.SmallSize, UiStyle.Body, new Vector2(30, 0), new Vector2(inSize.X - 160, inSize.Y - 40),
             TextAnchor.MiddleCenter, true);
+        caption.resizeTextForBestFit = true; // "광고 보기" on the narrowest buttons
+        caption.resizeTextMinSize = UiStyle.TinySize;
+        caption.resizeTextMaxSize = UiStyle.SmallSize;
         var buy = caption.gameObject.AddComponent<EnumText>();
         buy.Texts = ["", "Label_WatchAd", "Label_AdCoupon"];
         buy.Localization = true;

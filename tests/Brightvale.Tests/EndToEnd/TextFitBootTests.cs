@@ -1,0 +1,135 @@
+using System.Text;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.Framework.Localization;
+using Brightvale.Screens.Main;
+using Brightvale.Screens.Menu;
+using Brightvale.UI.Panels;
+
+namespace Brightvale.Tests.EndToEnd;
+
+/// <summary>
+/// Every text the real game shows on its main screens, in each of its languages, laid out with the real
+/// font: none runs out of its box (a best-fit text at its smallest size included).
+/// </summary>
+public class TextFitBootTests : MainPageBootWorld
+{
+    // in the winter festival, whose long name shows on the main page; no time away, so the sign-in
+    // panel is the only notice at the opening
+    private static readonly DateTime InFestival = new(2027, 1, 10, 9, 0, 0, DateTimeKind.Utc);
+
+    public TextFitBootTests()
+    {
+        Now = InFestival;
+        Brightvale.Engine.Storage.PreferenceStore.SetString("LastPlayUtcTime", Text(InFestival));
+        Brightvale.Engine.Storage.PreferenceStore.SetString("DailyVisitDate", InFestival.ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Design units a text may pass its box by: the outline and rounding.</summary>
+    private const float Slack = 2f;
+
+    /// <summary>The texts shown now that run out of their box, with the screen and the language.</summary>
+    private static IEnumerable<string> Overflows(string inScreen)
+    {
+        UiSystem.Current.Refresh(true);
+        foreach (var text in CanvasControl.Instance!.GetComponentsInChildren<Text>(false))
+        {
+            if (!text.enabled || string.IsNullOrWhiteSpace(text.text) || text.color.A <= 0.01f) continue;
+            var box = text.rectTransform.rect;
+            // a box without a size grows with its text
+            if (box.width <= 1 || box.height <= 1) continue;
+            var layout = text.Layout;
+            var wide = layout.Width - box.width;
+            var tall = text.verticalOverflow == VerticalWrapMode.Overflow ? layout.Height - box.height : 0;
+            if (wide <= Slack && tall <= Slack && !layout.Truncated) continue;
+            yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text.Replace("\n", "\\n")}\""
+                         + $" {layout.Width:0}x{layout.Height:0} in {box.width:0}x{box.height:0}{(layout.Truncated ? " cut" : "")}";
+        }
+    }
+
+    /// <summary>The festival's name, two lines under its button, ends above the options button.</summary>
+    private static IEnumerable<string> FestivalNameClear()
+    {
+        var name = MainMenuMainPage.Instance!.FestivalUi!.TextName!;
+        if (!name.gameObject.activeInHierarchy || string.IsNullOrEmpty(name.text)) yield break;
+        var corners = new System.Numerics.Vector3[4];
+        name.rectTransform.GetWorldCorners(corners);
+        var perUnit = (corners[1].Y - corners[0].Y) / name.rectTransform.rect.height;
+        var bottom = corners[1].Y - name.Layout.Height * perUnit;
+        ((RectTransform)MainMenuMainPage.Instance.ButtonOption!.transform).GetWorldCorners(corners);
+        if (bottom < corners[1].Y)
+            yield return $"{LocalizeManager.Instance!.CurrentLanguage} main: the festival's name \"{name.text}\" runs {(corners[1].Y - bottom) / perUnit:0} units into the options button";
+    }
+
+    private static string Path(Transform inAt)
+    {
+        var names = new List<string>();
+        for (var t = inAt; t is not null && names.Count < 4; t = t.parent) names.Add(t.name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    /// <summary>Opens a panel by its button, scans it and closes it with the back key.</summary>
+    private static IEnumerable<string> PanelScan<T>(string inButton, string inScreen) where T : BaseUiPanel
+    {
+        Tap(inButton);
+        Assert.True(RunUntil(() => Shown<T>() && !Panel<T>()!.IsOpening, 300), inScreen + " never opened");
+        Frames(40);
+        var found = Overflows(inScreen).ToList();
+        BackKey();
+        Assert.True(RunUntil(() => !PanelShown<T>(), 300), inScreen + " never closed");
+        Frames(10);
+        return found;
+    }
+
+    private static IEnumerable<string> PageScan(string inButton, string inScreen, int inFrames = 60)
+    {
+        Tap(inButton);
+        Frames(inFrames);
+        return Overflows(inScreen).ToList();
+    }
+
+    [Fact]
+    public void NoTextRunsOutOfItsBoxOnTheMainScreensInAnyLanguage()
+    {
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        Frames(60);
+        Assert.True(PointerDriver.Click("ButtonStart"));
+        Assert.True(RunUntil(() => Shown<SignInRewardPanel>() && !Panel<SignInRewardPanel>()!.IsOpening, 600), "the sign-in panel did not open");
+        Frames(30);
+        var found = new List<string>();
+        foreach (var language in Enum.GetValues<ELanguage>())
+        {
+            LocalizeManager.Instance!.SetLanguage(language);
+            Frames(5);
+            found.AddRange(Overflows("sign-in"));
+        }
+        TakeSignInReward();
+        Assert.True(MainMenuMainPage.Instance!.gameObject.activeInHierarchy, "the main page is not up");
+
+        foreach (var language in Enum.GetValues<ELanguage>())
+        {
+            LocalizeManager.Instance!.SetLanguage(language);
+            Frames(5);
+            found.AddRange(Overflows("main"));
+            found.AddRange(FestivalNameClear());
+            var festival = MainMenuMainPage.Instance!.FestivalUi!;
+            Assert.True(festival.TextName!.gameObject.activeInHierarchy, "the winter festival's button is not up");
+            Assert.Equal(festival.WorkingFestival!.Name, festival.TextName.text); // in the language just chosen
+            found.AddRange(PanelScan<Brightvale.Screens.Missions.MissionPanelV2>("ButtonMission", "missions"));
+            found.AddRange(PanelScan<Brightvale.Screens.Options.OptionPanelV2>("ButtonOption", "options"));
+            found.AddRange(PanelScan<Brightvale.Screens.Friends.FriendsPanel>("ButtonFriends", "friends"));
+            found.AddRange(PageScan("ButtonPageVendors", "stalls"));
+            found.AddRange(PageScan("ButtonPageCustomers", "customers"));
+            found.AddRange(PageScan("ButtonPageShop", "shop", 120));
+            foreach (var tab in new[] { "ShopPageButton_3002", "ShopPageButton_3003", "ShopPageButton_3004", "ShopPageButton_3001" })
+                found.AddRange(PageScan(tab, "shop " + tab[^4..], 20));
+            found.AddRange(PageScan("ButtonPageDecoration", "decor"));
+            found.AddRange(PageScan("ButtonPageChallenges", "challenge"));
+            found.AddRange(PageScan("ButtonPageMain", "main"));
+        }
+        var report = new StringBuilder().AppendJoin("\n", found.Distinct()).ToString();
+        Assert.True(found.Count == 0, $"{found.Distinct().Count()} texts run out of their box:\n{report}");
+    }
+}
