@@ -74,7 +74,8 @@ public static class TextGenerator
             {
                 var mid = (lo + hi) / 2;
                 Layout(chars, settings, rect, mid, regular, boldFaces, boldFont is null, result, emit: false);
-                var fits = !result.Truncated && result.Height <= rect.height + 0.01f &&
+                // a smaller size is better than a word cut in two ("Winterlaterne" / "n")
+                var fits = !result.Truncated && !result.WordSplit && result.Height <= rect.height + 0.01f &&
                            (settings.HorizontalOverflow == HorizontalWrapMode.Wrap ? !Overflows(result, rect) : result.Width <= rect.width + 0.01f);
                 if (fits) { best = mid; lo = mid + 1; }
                 else hi = mid - 1;
@@ -246,7 +247,12 @@ public static class TextGenerator
             if (wrap && i > lineStart && width + adv[i] > maxWidth + 0.01f && cp != ' ')
             {
                 var at = lastBreak > lineStart ? lastBreak : i;
-                if (at == i) at = ForcedBreak(chars, lineStart, i);
+                if (at == i)
+                {
+                    // a break chance right here is no cut word
+                    if (lastBreak != i) result.WordSplit = true;
+                    at = ForcedBreak(chars, lineStart, i);
+                }
                 lines.Add((lineStart, at));
                 var next = at;
                 while (next < n && chars[next].Cp == ' ') next++;

@@ -36,6 +36,9 @@ public sealed class TextLayout
     /// <summary>Whether lines were dropped to fit the height.</summary>
     public bool Truncated { get; internal set; }
 
+    /// <summary>Whether a word longer than its line was cut in two.</summary>
+    public bool WordSplit { get; internal set; }
+
     /// <summary>The caret position before a character index of the source (or after the last).</summary>
     public Vector2 CaretPosition(int sourceIndex, out float lineHeight)
     {
@@ -82,5 +85,6 @@ public sealed class TextLayout
         Characters.Clear();
         Width = Height = 0;
         Truncated = false;
+        WordSplit = false;
     }
 }

@@ -88,6 +88,16 @@ public static class ScreenKit
         return button;
     }
 
+    /// <summary>An icon button on a cream card: its caption in the body colour, without the outline made for the dark scene.</summary>
+    public static Button CardIconButton(string inName, Transform inParent, string inIcon, string inCaptionKey, Vector2 inPosition, float inSize = 132f)
+    {
+        var button = IconButton(inName, inParent, inIcon, inCaptionKey, inPosition, inSize);
+        var caption = button.transform.Find("Caption")!.GetComponent<Text>()!;
+        caption.color = UiStyle.Body;
+        if (caption.GetComponent<Outline>() is { } outline) outline.enabled = false;
+        return button;
+    }
+
     /// <summary>A round plate with a short mark on it ("?", "×", an arrow) that answers taps.</summary>
     public static Button MarkButton(string inName, Transform inParent, float inSize, Color inColor, string inMark, int inFontSize)
     {

@@ -49,4 +49,32 @@ public sealed class LineBreakTests
     [InlineData("「夜市」に行こう", 25, new[] { "「夜", "市」", "に行", "こう" })]
     public void JapaneseAndChineseLinesEndWhereTheRulesAllow(string inText, float inWidth, string[] inLines) =>
         Assert.Equal(inLines, Wrap(inText, inWidth));
+
+    [Theory]
+    [InlineData("Winterlaternen", 0.75f, 7, false)] // one word: smaller rather than cut
+    [InlineData("Winter Laternen", 0.75f, 10, false)] // two words wrap at their space at the full size
+    [InlineData("Laternen Winter", 0f, 10, false)]
+    [InlineData("Winterlaternen", 0.3f, 5, true)] // too long even at the smallest size: cut, and said so
+    public void BestFitShrinksALongWordRatherThanCuttingIt(string inText, float inWidthOfFullSize, int inSize, bool inSplit)
+    {
+        var settings = new TextSettings
+        {
+            Font = new Font("Test", ["none.ttf"]),
+            FontSize = 10,
+            HorizontalOverflow = HorizontalWrapMode.Wrap,
+            VerticalOverflow = VerticalWrapMode.Truncate,
+            LineSpacing = 1,
+            MinSize = 5,
+            MaxSize = 10,
+        };
+        // 0: as wide as the first word, so the line ends right at the next word's first letter
+        var width = inWidthOfFullSize > 0
+            ? TextGenerator.Measure(inText, settings, 0, wrap: false).X * inWidthOfFullSize
+            : TextGenerator.Measure(inText.Split(' ')[0], settings, 0, wrap: false).X + 0.5f;
+        settings.BestFit = true;
+        var layout = new TextLayout();
+        TextGenerator.Generate(inText, settings, new Rect(0, 0, width, 40), layout);
+        Assert.Equal(inSize, layout.FontSizeUsed);
+        Assert.Equal(inSplit, layout.WordSplit);
+    }
 }

@@ -10,7 +10,7 @@ namespace Brightvale.Tests.EndToEnd;
 
 /// <summary>
 /// Every text the real game shows on its main screens, in each of its languages, laid out with the real
-/// font: none runs out of its box (a best-fit text at its smallest size included).
+/// font: none runs out of its box or cuts a word in two (a best-fit text at its smallest size included).
 /// </summary>
 public class TextFitBootTests : MainPageBootWorld
 {
@@ -41,9 +41,9 @@ public class TextFitBootTests : MainPageBootWorld
             var layout = text.Layout;
             var wide = layout.Width - box.width;
             var tall = text.verticalOverflow == VerticalWrapMode.Overflow ? layout.Height - box.height : 0;
-            if (wide <= Slack && tall <= Slack && !layout.Truncated) continue;
+            if (wide <= Slack && tall <= Slack && !layout.Truncated && !layout.WordSplit) continue;
             yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text.Replace("\n", "\\n")}\""
-                         + $" {layout.Width:0}x{layout.Height:0} in {box.width:0}x{box.height:0}{(layout.Truncated ? " cut" : "")}";
+                         + $" {layout.Width:0}x{layout.Height:0} in {box.width:0}x{box.height:0}{(layout.Truncated ? " cut" : "")}{(layout.WordSplit ? " word split" : "")}";
         }
     }
 

@@ -248,6 +248,10 @@ public static class MainPageTemplates
         ui.TextName.verticalOverflow = VerticalWrapMode.Overflow;
         ui.TextName.alignment = TextAnchor.UpperCenter;
         ui.TextName.lineSpacing = 1f;
+        // "Winterlaternen" a little smaller rather than cut in two
+        ui.TextName.resizeTextForBestFit = true;
+        ui.TextName.resizeTextMinSize = 20;
+        ui.TextName.resizeTextMaxSize = UiStyle.TinySize;
         ui.ObjectRedDot = ScreenKit.RedDot(button.transform, new Vector2(50, 50));
         ui.UseAutoRefresh = true;
         ui.RefreshIntervalSec = 5f;

@@ -47,15 +47,8 @@ public static class AccountTemplates
         return root;
     }
 
-    // The round icon buttons are made for the dark scene; on the card their captions take the body colour.
-    private static Button CardIconButton(string inName, Transform inParent, string inIcon, string inKey, Vector2 inPosition)
-    {
-        var button = ScreenKit.IconButton(inName, inParent, inIcon, inKey, inPosition);
-        var caption = button.transform.Find("Caption")!.GetComponent<Text>()!;
-        caption.color = UiStyle.Body;
-        if (caption.GetComponent<Outline>() is { } outline) outline.enabled = false;
-        return button;
-    }
+    private static Button CardIconButton(string inName, Transform inParent, string inIcon, string inKey, Vector2 inPosition) =>
+        ScreenKit.CardIconButton(inName, inParent, inIcon, inKey, inPosition);
 
     // Not linked: why to link, and the platform's buttons in one place (only one platform's show).
     private static void SignInPart(Transform inSection, SocialStatusUI inBlock)

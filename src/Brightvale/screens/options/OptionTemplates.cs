@@ -81,7 +81,7 @@ public static class OptionTemplates
     {
         for (var i = 0; i < inLinks.Length; i++)
         {
-            var button = ScreenKit.IconButton(inLinks[i].Name, inCard, inLinks[i].Icon, inLinks[i].Key, new Vector2((i - (inLinks.Length - 1) / 2f) * 220, inY), 120f);
+            var button = ScreenKit.CardIconButton(inLinks[i].Name, inCard, inLinks[i].Icon, inLinks[i].Key, new Vector2((i - (inLinks.Length - 1) / 2f) * 220, inY), 120f);
             button.onClick.AddPersistentListener(inLinks[i].OnClick);
         }
     }

@@ -33,7 +33,7 @@ public static class PlayerPanelTemplates
         panel.LevelUI = PlayerCard(card, new Vector2(0, top - 250));
         if (inOptionButton)
         {
-            var option = ScreenKit.IconButton("ButtonPlayerOption", card, "bulb", "Label_Options", new Vector2(-Size.X / 2 + 120, -top + 130), 110f);
+            var option = ScreenKit.CardIconButton("ButtonPlayerOption", card, "bulb", "Label_Options", new Vector2(-Size.X / 2 + 120, -top + 130), 110f);
             option.onClick.AddPersistentListener(panel.OnButtonOptionClicked);
         }
 
