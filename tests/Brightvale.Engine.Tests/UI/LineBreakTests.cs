@@ -26,16 +26,19 @@ public sealed class LineBreakTests
     public void BreakChances(string inPair, bool inCanBreak) =>
         Assert.Equal(inCanBreak, LineBreakRules.CanBreakBetween(inPair[0], inPair[1]));
 
+    /// <summary>Size 10 in the fallback font, wrapping.</summary>
+    private static TextSettings Settings(VerticalWrapMode inVertical) => new()
+    {
+        Font = new Font("Test", ["none.ttf"]),
+        FontSize = 10,
+        HorizontalOverflow = HorizontalWrapMode.Wrap,
+        VerticalOverflow = inVertical,
+        LineSpacing = 1,
+    };
+
     private static List<string> Wrap(string inText, float inWidth)
     {
-        var settings = new TextSettings
-        {
-            Font = new Font("Test", ["none.ttf"]),
-            FontSize = 10,
-            HorizontalOverflow = HorizontalWrapMode.Wrap,
-            VerticalOverflow = VerticalWrapMode.Overflow,
-            LineSpacing = 1,
-        };
+        var settings = Settings(VerticalWrapMode.Overflow);
         var layout = new TextLayout();
         TextGenerator.Generate(inText, settings, new Rect(0, 0, inWidth, 1000), layout);
         return layout.Lines.Select(l => inText.Substring(l.FirstCharacter, l.CharacterCount)).ToList();
@@ -57,16 +60,9 @@ public sealed class LineBreakTests
     [InlineData("Winterlaternen", 0.3f, 5, true)] // too long even at the smallest size: cut, and said so
     public void BestFitShrinksALongWordRatherThanCuttingIt(string inText, float inWidthOfFullSize, int inSize, bool inSplit)
     {
-        var settings = new TextSettings
-        {
-            Font = new Font("Test", ["none.ttf"]),
-            FontSize = 10,
-            HorizontalOverflow = HorizontalWrapMode.Wrap,
-            VerticalOverflow = VerticalWrapMode.Truncate,
-            LineSpacing = 1,
-            MinSize = 5,
-            MaxSize = 10,
-        };
+        var settings = Settings(VerticalWrapMode.Truncate);
+        settings.MinSize = 5;
+        settings.MaxSize = 10;
         // 0: as wide as the first word, so the line ends right at the next word's first letter
         var width = inWidthOfFullSize > 0
             ? TextGenerator.Measure(inText, settings, 0, wrap: false).X * inWidthOfFullSize
