@@ -92,7 +92,9 @@ public class TextFitBootTests : MainPageBootWorld
     [Fact]
     public void NoTextRunsOutOfItsBoxOnTheMainScreensInAnyLanguage()
     {
-        Boot();
+        // the game's own font, measured by the window's rasteriser (the plain headless device makes up its widths)
+        World.Create(new Brightvale.Engine.Raylib.RaylibHeadlessBackend(), new ManualFrameClock());
+        new Brightvale.GameBase().Boot(Brightvale.Framework.LaunchOptions.Current);
         Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
         Frames(60);
         Assert.True(PointerDriver.Click("ButtonStart"));

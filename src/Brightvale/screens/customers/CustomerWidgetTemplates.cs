@@ -159,7 +159,7 @@ public static class CustomerWidgetTemplates
             var i = (int)kind;
             var x = -inWidth / 2 + step * (i + 0.5f);
             var chip = ScreenKit.Shape("Favorite_" + i, root, new Vector2(step - 10, 76), new Vector2(x, 0), UiStyle.Kinds[i], 24);
-            ScreenKit.Key("Name", chip.transform, "Label_Favorite_" + i, UiStyle.TinySize - 4, UiStyle.White, new Vector2(0, 16), new Vector2(step - 14, 34), TextAnchor.MiddleCenter, true);
+            UiBuild.ShrinkToFit(ScreenKit.Key("Name", chip.transform, "Label_Favorite_" + i, UiStyle.TinySize - 4, UiStyle.White, new Vector2(0, 16), new Vector2(step - 12, 36), TextAnchor.MiddleCenter, true), 16);
             var value = ScreenKit.Label("Value", chip.transform, UiStyle.TinySize, UiStyle.White, new Vector2(0, -16), new Vector2(step - 14, 34), TextAnchor.MiddleCenter, true);
             UiBuild.Outlined(value, UiStyle.Night.WithAlpha(0.5f), 2);
             var mask = ScreenKit.Shape("Mask", chip.transform, new Vector2(step - 10, 76), Vector2.Zero, UiStyle.Disabled.WithAlpha(0.85f), 24);
@@ -196,7 +196,7 @@ public static class CustomerWidgetTemplates
     {
         var frame = ScreenKit.Shape("FrameFriendlyUp", inParent, inSize, Vector2.Zero, UiStyle.CardInset, 28);
         var ui = frame.gameObject.AddComponent<CustomerFriendlyUpUI>();
-        ScreenKit.Key("Caption", frame.transform, "Label_Friendly", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(-inSize.X / 2 + 110, 36), new Vector2(200, 44), TextAnchor.MiddleLeft, true);
+        UiBuild.ShrinkToFit(ScreenKit.Key("Caption", frame.transform, "Label_Friendly", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(-inSize.X / 2 + 110, 36), new Vector2(200, 44), TextAnchor.MiddleLeft, true), UiStyle.TinySize);
         var heart = ScreenKit.IconImage("Heart", frame.transform, 56, new Vector2(-inSize.X / 2 + 48, -18), "heartpulse");
         heart.raycastTarget = false;
         ui.TextFriendly = WidgetParts.GoldNumber("TextFriendly", frame.transform, UiStyle.HeadingSize, new Vector2(-inSize.X / 2 + 140, -20), new Vector2(120, 60));

@@ -262,8 +262,8 @@ public static class MainPageTemplates
     private static void BuildCornerButtons(Transform inRoot, MainMenuMainPage inPage)
     {
         // below the festival name's second line
-        inPage.ButtonOption = CornerButton(inRoot, "ButtonOption", "bulb", "Label_Options", new Vector2(-24 - 75, -Top - 16 - 360 - 310));
-        inPage.ButtonPhoto = CornerButton(inRoot, "ButtonPhoto", "camera", "Label_Photo", new Vector2(-24 - 75, -Top - 16 - 360 - 460));
+        inPage.ButtonOption = CornerButton(inRoot, "ButtonOption", "bulb", "Label_Options", new Vector2(-24 - 75, -Top - 16 - 360 - 320));
+        inPage.ButtonPhoto = CornerButton(inRoot, "ButtonPhoto", "camera", "Label_Photo", new Vector2(-24 - 75, -Top - 16 - 360 - 470));
     }
 
     private static Button CornerButton(Transform inRoot, string inName, string inIcon, string inCaption, Vector2 inPosition)

@@ -131,14 +131,10 @@ public static class MissionTemplates
         var left = -CardWidth / 2 + 200;
         var name = ScreenKit.Label("TextName", cell, UiStyle.BodySize, UiStyle.Body, new Vector2(left + inTextWidth / 2, 100), new Vector2(inTextWidth, 56),
             TextAnchor.MiddleLeft, true);
-        name.resizeTextForBestFit = true;
-        name.resizeTextMinSize = UiStyle.SmallSize;
-        name.resizeTextMaxSize = UiStyle.BodySize;
+        UiBuild.ShrinkToFit(name, UiStyle.TinySize);
         var desc = ScreenKit.Label("TextDesc", cell, UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(left + inTextWidth / 2, 30), new Vector2(inTextWidth, 80),
             TextAnchor.MiddleLeft);
-        desc.resizeTextForBestFit = true;
-        desc.resizeTextMinSize = UiStyle.TinySize;
-        desc.resizeTextMaxSize = UiStyle.SmallSize;
+        UiBuild.ShrinkToFit(desc);
         var bar = ScreenKit.Shape("Progress", cell, new Vector2(CardWidth - 48, 40), new Vector2(0, -CardHeight / 2 + 44), UiStyle.CardInset, 20);
         var fill = UiFactory.CreateRoundedImage("Fill", bar.transform, new Vector2(CardWidth - 56, 32), UiStyle.Good, 16);
         fill.type = Image.Type.Filled;

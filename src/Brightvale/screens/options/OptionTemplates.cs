@@ -115,7 +115,7 @@ public static class OptionTemplates
     {
         var width = Size.X - 2 * UiStyle.Padding;
         var row = ScreenKit.Shape(inName + "Row", inCard, new Vector2(width, 120), new Vector2(0, inY), UiStyle.White, UiStyle.CardRadius);
-        ScreenKit.Key("Caption", row.transform, inKey, UiStyle.BodySize, UiStyle.Body, new Vector2(-width / 2 + 24 + 200, 0), new Vector2(400, 100), TextAnchor.MiddleLeft, true);
+        UiBuild.ShrinkToFit(ScreenKit.Key("Caption", row.transform, inKey, UiStyle.BodySize, UiStyle.Body, new Vector2(-width / 2 + 24 + 200, 0), new Vector2(400, 100), TextAnchor.MiddleLeft, true), UiStyle.SmallSize);
         var button = UiBuild.SecondaryButton(inName, row.transform, "", new Vector2(width / 2 - 24 - 200, 0), new Vector2(400, UiStyle.SmallButtonHeight));
         button.gameObject.AddComponent<ClickFeedback>();
         var text = UiBuild.ButtonText(button)!;

@@ -72,9 +72,7 @@ public static class ShopTemplates
             ScreenKit.IconImage("Icon", plate.transform, 60, new Vector2(-width / 2 + 52, 0), icon);
             var label = ScreenKit.Label("Text", plate.transform, UiStyle.SmallSize, UiStyle.Body, new Vector2(28, 0), new Vector2(width - 100, TabHeight - 16),
                 TextAnchor.MiddleCenter, true);
-            label.resizeTextForBestFit = true;
-            label.resizeTextMinSize = UiStyle.TinySize;
-            label.resizeTextMaxSize = UiStyle.SmallSize;
+            UiBuild.ShrinkToFit(label); // "Gegenstände" on one line
             var button = plate.gameObject.AddComponent<Button>();
             button.targetGraphic = plate;
             plate.gameObject.AddComponent<ClickFeedback>();
@@ -234,7 +232,7 @@ public static class ShopTemplates
         allow.gameObject.SetActive(false);
         inShop.DailyFreeGachaAllow = allow.gameObject;
         // wide enough for "Probabilidad"
-        var info = ScreenKit.Action("ButtonGachaInfo", card, "Label_GachaRate", new Vector2(half.X - 125, half.Y - 44), new Vector2(180, 64), false);
+        var info = ScreenKit.Action("ButtonGachaInfo", card, "Label_GachaRate", new Vector2(half.X - 135, half.Y - 44), new Vector2(200, 64), false);
         inShop.ButtonGachaInfo = info;
     }
 }

@@ -102,6 +102,18 @@ public static class UiBuild
         return t;
     }
 
+    /// <summary>Lets a text shrink from its size down to the smallest one to stay inside its box.</summary>
+    public static Text ShrinkToFit(Text inText, int inMinSize = ReadableMinimum)
+    {
+        inText.resizeTextForBestFit = true;
+        inText.resizeTextMinSize = Math.Min(inMinSize, inText.fontSize);
+        inText.resizeTextMaxSize = inText.fontSize;
+        return inText;
+    }
+
+    /// <summary>The smallest size a shrinking text goes to: what a 540 x 960 window still draws readably.</summary>
+    public const int ReadableMinimum = 20;
+
     public static T Outlined<T>(T inText, Color inColor, float inWidth) where T : Text
     {
         var o = inText.gameObject.AddComponent<Outline>();

@@ -129,7 +129,8 @@ public static class RewardTemplates
         var amount = WidgetParts.Pill("AmountRoot", plate.transform, new Vector2(130, 46), new Vector2(30, -70));
         ui.TextAmount = WidgetParts.GoldNumber("TextAmount", amount.transform, UiStyle.TinySize, Vector2.Zero, new Vector2(126, 46));
         ui.AmountRoot = amount.gameObject;
-        ui.TextName = UiBuild.Label("TextName", cell, "", UiStyle.TinySize, UiStyle.Body, new Vector2(0, -108), new Vector2(200, 72), TextAnchor.MiddleCenter, true); // two lines
+        // two lines, smaller when the name needs it ("Праздничный мешок", "Freundesmünzen")
+        ui.TextName = UiBuild.ShrinkToFit(UiBuild.Label("TextName", cell, "", UiStyle.TinySize, UiStyle.Body, new Vector2(0, -108), new Vector2(200, 72), TextAnchor.MiddleCenter, true));
         var button = cell.gameObject.AddComponent<Button>();
         button.transition = Selectable.Transition.None;
         var hit = cell.gameObject.AddComponent<Image>();
