@@ -39,6 +39,8 @@ public class TextFitBootTests : MainPageBootWorld
             // a box without a size grows with its text
             if (box.width <= 1 || box.height <= 1) continue;
             var layout = text.Layout;
+            if (ButtonOver(text) is { } button)
+                yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text}\" lies under the button {button.name}";
             var wide = layout.Width - box.width;
             var tall = text.verticalOverflow == VerticalWrapMode.Overflow ? layout.Height - box.height : 0;
             if (wide <= Slack && tall <= Slack && !layout.Truncated && !layout.WordSplit) continue;
@@ -59,6 +61,30 @@ public class TextFitBootTests : MainPageBootWorld
         ((RectTransform)MainMenuMainPage.Instance.ButtonOption!.transform).GetWorldCorners(corners);
         if (bottom < corners[1].Y)
             yield return $"{LocalizeManager.Instance!.CurrentLanguage} main: the festival's name \"{name.text}\" runs {(corners[1].Y - bottom) / perUnit:0} units into the options button";
+    }
+
+    /// <summary>A button beside the text, under the same parent, whose box crosses the text's box.</summary>
+    private static Button? ButtonOver(Text inText)
+    {
+        var parent = inText.transform.parent;
+        // a button's own caption may share it with the button's parts
+        if (parent is null || parent.GetComponentInParent<Button>() is not null) return null;
+        var mine = WorldBox(inText.rectTransform);
+        for (var i = 0; i < parent.childCount; i++)
+        {
+            var sibling = parent.GetChild(i);
+            if (sibling == inText.transform || !sibling.gameObject.activeInHierarchy || sibling.GetComponent<Button>() is not { } button) continue;
+            var other = WorldBox((RectTransform)sibling);
+            if (mine.L < other.R && other.L < mine.R && mine.B < other.T && other.B < mine.T) return button;
+        }
+        return null;
+    }
+
+    private static (float L, float R, float B, float T) WorldBox(RectTransform inRect)
+    {
+        var c = new System.Numerics.Vector3[4];
+        inRect.GetWorldCorners(c);
+        return (c.Min(p => p.X), c.Max(p => p.X), c.Min(p => p.Y), c.Max(p => p.Y));
     }
 
     private static string Path(Transform inAt)

@@ -121,6 +121,8 @@ public static class MissionTemplates
     }
 
     /// <summary>The common face of both cards: icon plate, name, goal and a progress bar.</summary>
+    private const float TextLeft = -CardWidth / 2 + 200;
+
     private static (RectTransform Cell, Image Icon, Text Name, Text Desc, ProgressUI Progress) CardFace(Transform inParent, string inName, float inTextWidth)
     {
         var cell = UiFactory.CreateRect(inName, inParent, new Vector2(CardWidth, CardHeight));
@@ -128,7 +130,7 @@ public static class MissionTemplates
         UiFactory.Stretch(back.rectTransform);
         back.raycastTarget = false;
         var (_, _, icon) = WidgetParts.IconPlate(cell, 150, new Vector2(-CardWidth / 2 + 24 + 75, 30), "IconPlate");
-        var left = -CardWidth / 2 + 200;
+        var left = TextLeft;
         var name = ScreenKit.Label("TextName", cell, UiStyle.BodySize, UiStyle.Body, new Vector2(left + inTextWidth / 2, 100), new Vector2(inTextWidth, 56),
             TextAnchor.MiddleLeft, true);
         UiBuild.ShrinkToFit(name, UiStyle.TinySize);
@@ -149,7 +151,8 @@ public static class MissionTemplates
 
     private static MissionElementUIV2 BuildMissionCard(Transform inParent, string inName, Kinds inKinds)
     {
-        var face = CardFace(inParent, inName, 330);
+        // the texts end a gutter before the collect button
+        var face = CardFace(inParent, inName, CardWidth / 2 - 330 - 95 - UiStyle.Gutter - TextLeft);
         var ui = (MissionElementUIV2)face.Cell.gameObject.AddComponent(inKinds.MissionCard);
         ui.ImageIcon = face.Icon;
         ui.TextName = face.Name;

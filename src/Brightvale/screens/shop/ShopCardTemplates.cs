@@ -63,7 +63,8 @@ public static class ShopCardTemplates
         ScreenKit.Key("TextFestival", band.transform, "Label_Festival", UiStyle.SmallSize, UiStyle.White, Vector2.Zero, new Vector2(600, 56), TextAnchor.MiddleCenter, true);
         var ui = card.gameObject.AddComponent<ShopProductAssign>();
         Picture(card, ui, 170, new Vector2(-380, -30));
-        ui.TextName = ScreenKit.Label("TextName", card, UiStyle.BodySize, UiStyle.Body, new Vector2(-30, 20), new Vector2(460, 56), TextAnchor.MiddleLeft, true);
+        // ends a gutter before the buy button
+        ui.TextName = ScreenKit.Label("TextName", card, UiStyle.BodySize, UiStyle.Body, new Vector2(-62, 20), new Vector2(396, 56), TextAnchor.MiddleLeft, true);
         Fit(ui.TextName, UiStyle.SmallSize);
         ui.TextCount = WidgetParts.GoldNumber("TextCount", card, UiStyle.BodySize, new Vector2(-90, -50), new Vector2(340, 52), TextAnchor.MiddleLeft);
         Common(card, ui, FestivalSize, new Vector2(320, -40), new Vector2(300, UiStyle.ButtonHeight));

@@ -44,7 +44,7 @@ public static class FloatTextTemplates
         iconImage.preserveAspect = true;
         iconImage.raycastTarget = false;
         ui.ImageIcon = iconImage.gameObject.AddComponent<EnumIcon>();
-        ui.TextSign = UiBuild.Label("TextSign", text, "+", size, color, Vector2.Zero, new Vector2(size * 0.6f, size * 1.5f), TextAnchor.MiddleRight, true);
+        ui.TextSign = UiBuild.Label("TextSign", text, "+", size, color, Vector2.Zero, new Vector2(size * 0.6f, size * 1.3f), TextAnchor.MiddleRight, true);
         ui.OutlineSign = UiBuild.Outlined(ui.TextSign, outline, 3).GetComponent<Outline>();
         ui.TextMain = UiBuild.Label("TextMain", text, "", size, color, Vector2.Zero, new Vector2(300, size * 1.3f), TextAnchor.MiddleLeft, true);
         ui.OutlineMain = UiBuild.Outlined(ui.TextMain, outline, 3).GetComponent<Outline>();
