@@ -81,7 +81,7 @@ public partial class CustomerAI
             case ECustomerAction.ToRoamingTarget:
                 Operator = null;
                 ShowOccupyFx(false);
-                WalkTo(CustomerNavigation.GetRandomPosition());
+                WalkTo(EngineObject.IsLive(CustomerManager) ? CustomerManager.RoamingTarget() : CustomerNavigation.GetRandomPosition());
                 SetAvoidance(true);
                 break;
             case ECustomerAction.PlayingGame:

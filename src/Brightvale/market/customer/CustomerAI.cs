@@ -161,9 +161,23 @@ public partial class CustomerAI : CustomerModel
 
     public bool IsNotVisited(int inPlaceId) => !ListVisitedVendorId.Contains(inPlaceId);
 
-    /// <summary>It has been served by as many stalls as stand in the market.</summary>
-    public bool IsVisitedVendorFull =>
-        ListVisitedVendorId.Count >= (CustomerManager?.MarketModel is { } model && model ? model.GetPlacedVendorCount() : 0);
+    /// <summary>
+    /// Every standing stall that sells a kind it likes has served it: nothing is left for it here. A stall of a
+    /// kind it never buys would otherwise keep it roaming its whole life and hold the market's crowd at its count.
+    /// </summary>
+    public bool IsVisitedVendorFull
+    {
+        get
+        {
+            var model = CustomerManager?.MarketModel;
+            if (model is null || !model) return true;
+            foreach (var unit in model.ListVendorUnit)
+                if (EngineObject.IsLive(unit) && unit.Info?.Data?.Favorite is { } kind && Data?.Favorite?.GetFavorite(kind) == true
+                    && IsNotVisited(unit.PlaceId))
+                    return false;
+            return true;
+        }
+    }
 
     /// <summary>The roaming life ends after the whole seconds from now to the UTC time, at least now.</summary>
     public void SetRoamLeftTime(DateTime inUtcTime)

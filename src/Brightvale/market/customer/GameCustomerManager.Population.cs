@@ -13,7 +13,9 @@ public partial class GameCustomerManager
     public void DoRoamingSpawn(bool inForce)
     {
         if (!inForce && Time.time < _nextRoamingCheckTime) return;
-        ApplyRoamingDifferent(MakeCustomerDifferentList());
+        var differences = MakeCustomerDifferentList();
+        ApplyRoamingDifferent(differences);
+        if (differences.Exists(d => d.Value > 0)) _crowdPlaced = true;
         _nextRoamingCheckTime = Time.time + RoamingSpawnCheckInterval;
     }
 
@@ -58,7 +60,7 @@ public partial class GameCustomerManager
             {
                 for (var i = 0; i < difference.Value; i++)
                 {
-                    var customer = DoSpawnRoamCustomer(difference.Id, CustomerNavigation.GetRandomPosition());
+                    var customer = DoSpawnRoamCustomer(difference.Id, ArrivalPosition());
                     if (customer is null) continue;
                     customer.Mode = ECustomerMode.Roaming;
                     customer.SetAction(ECustomerAction.ToRoamingTarget);

@@ -74,6 +74,7 @@ public partial class GameCustomerManager : Behaviour
         ListCaches = [];
         ListAll = [];
         LastSerialId = 0;
+        _crowdPlaced = false;
     }
 
     /// <summary>Normal spawning re-creates the visiting friends' customers; a boss stage starts a new run.</summary>
