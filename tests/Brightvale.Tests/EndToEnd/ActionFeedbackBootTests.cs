@@ -47,9 +47,9 @@ public class ActionFeedbackBootTests : MainPageBootWorld
         return audio.Requests.Skip(audio.Requests.Count - fresh).ToList();
     }
 
-    private static MainMenuPanel Menu => CanvasControl.Instance!.FindPanel<MainMenuPanel>()!;
+    internal static MainMenuPanel Menu => CanvasControl.Instance!.FindPanel<MainMenuPanel>()!;
 
-    private static MainMenuVendorsPageV2 OpenVendorsPage()
+    internal static MainMenuVendorsPageV2 OpenVendorsPage()
     {
         Tap("ButtonPageVendors");
         Assert.True(RunUntil(() => Menu.FindPage<MainMenuVendorsPageV2>() is { } page && page.Editing.CurrentElement?.Info is not null
@@ -77,7 +77,7 @@ public class ActionFeedbackBootTests : MainPageBootWorld
     /// <summary>The stall's box on the screen lies under the slot row, over the vendor card and inside the picture's sides.</summary>
     private static void AssertStallFramed(MainMenuVendorsPageV2 inPage, string inWhen) => AssertStallFramed(inPage, inPage.Editing.Unit!, inWhen);
 
-    private static void AssertStallFramed(MainMenuVendorsPageV2 inPage, GameVendorModelLoader inStall, string inWhen)
+    internal static void AssertStallFramed(MainMenuVendorsPageV2 inPage, GameVendorModelLoader inStall, string inWhen)
     {
         Frames(400); // the camera's flight
         var box = GameMarketModel.StallBounds(inStall)!.Value;

@@ -28,11 +28,14 @@ public partial class GameMarketManager
         else inCallback?.Invoke();
     }
 
-    public void GoEntryAnchor(Action? inCallback)
+    public void GoEntryAnchor(Action? inCallback) => GoEntryAnchor(GoMarketEntryDuration, inCallback);
+
+    /// <summary>The camera to the entry view framed on the standing stalls, in the given seconds.</summary>
+    public void GoEntryAnchor(float inDuration, Action? inCallback)
     {
         if (CameraController.Instance is not { } camera || !camera) return;
         if (EngineObject.IsLive(MarketModel)) MarketModel.FrameEntryOnStalls(camera.GetComponent<Camera>());
-        camera.GoAnchor(EntryAnchor, GoMarketEntryDuration, inCallback);
+        camera.GoAnchor(EntryAnchor, inDuration, inCallback);
     }
 
     public void GoUnitEditorAnchor(GameVendorUnit? inUnit)

@@ -47,9 +47,19 @@ public partial class GameMarketModel
             return;
         }
         var (position, rotation, distance) = FrameOn(stalls, transform.position, Vector3.Transform(Vector3.UnitZ, _builtEntryRotation),
-            inCamera?.fieldOfView ?? 50f, inCamera?.aspect ?? 9f / 16f, _builtEntryDistance);
+            inCamera?.fieldOfView ?? 50f, ColumnAspect(inCamera), _builtEntryDistance);
         anchor.SetPositionAndRotation(position, rotation);
         EntryAnchor.Distance = distance;
+    }
+
+    /// <summary>
+    /// The shape of the picture the interface leaves the market: a camera drawing over a window wider than the
+    /// portrait column still has its interface, and the player's eye, in the column, so framing uses the column's.
+    /// </summary>
+    public static float ColumnAspect(Camera? inCamera)
+    {
+        if (inCamera is null) return 9f / 16f;
+        return inCamera.fillWindow && Screen.height > 0 ? MathF.Min(inCamera.aspect, Screen.width / (float)Screen.height) : inCamera.aspect;
     }
 
     /// <summary>

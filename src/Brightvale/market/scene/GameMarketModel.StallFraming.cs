@@ -46,7 +46,7 @@ public partial class GameMarketModel
             inAnchor.Distance = built.Distance;
             return;
         }
-        var (target, distance) = FrameBox(bounds.Value, inAnchor.FinalVector, inCamera?.fieldOfView ?? 50f, inCamera?.aspect ?? 9f / 16f, StallBand.Top, StallBand.Bottom);
+        var (target, distance) = FrameBox(bounds.Value, inAnchor.FinalVector, inCamera?.fieldOfView ?? 50f, ColumnAspect(inCamera), StallBand.Top, StallBand.Bottom);
         inAnchor.transform.position = target;
         inAnchor.Distance = distance;
     }

@@ -193,7 +193,10 @@ public sealed class VendorEditing(Behaviour inHost, IVendorEditingScreen inScree
     /// <summary>Places the chosen owned vendor on the current slot (swapping or removing an occupant).</summary>
     public void OnButtonVendorApplyClicked()
     {
-        if (VendorLists.Apply(CurrentElement?.Info, CurrentPlaceId)) RedrawPlacement();
+        if (!VendorLists.Apply(CurrentElement?.Info, CurrentPlaceId)) return;
+        RedrawPlacement();
+        // the slot's view was the empty place's: frame the stall that stands there now
+        inScreen.OnSlotSelected();
     }
 
     /// <summary>Takes the vendor off the current slot; an empty slot does nothing.</summary>

@@ -313,8 +313,8 @@ public class ConversationPanel : BaseUiPanel
         UIHelper.SetActive(ButtonClose, false);
         if (AnchorRestore)
         {
-            var entry = GameMarketManager.Instance?.EntryAnchor;
-            if (CameraController.Instance is { } camera) camera.GoAnchor(entry, 0f, null);
+            // the entry view as the market shows it, framed on the stalls standing now
+            GameMarketManager.Instance?.GoEntryAnchor(0f, null);
             yield return new WaitForSeconds(Conversation?.BackgroundTime ?? 0f);
         }
         End();
