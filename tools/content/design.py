@@ -3,8 +3,8 @@
 from ranks import ITEM_PERMIT
 
 # What a new player starts with: three stalls standing on slots 1 to 3, the grilled-squid stall to
-# place on slot 4 in the stall-editing lesson, nine customers (so the market is busy from the first
-# minute, though they walk in from the streets' far ends), a little gold and diamonds.
+# place on slot 4 in the stall-editing lesson, twelve customers (so the market is busy from the first
+# minute: they open the market standing along the stalls), a little gold and diamonds.
 # ("vendor", id, count, place id), ("customer", id, count), ("gold", n), ("diamond", n), ("item", id, n)
 DEFAULT_RESOURCES = [
     ("gold", 500),
@@ -13,9 +13,9 @@ DEFAULT_RESOURCES = [
     ("vendor", 1003, 1, 2),
     ("vendor", 1004, 1, 3),
     ("vendor", 1002, 1, 0),
-    ("customer", 101, 3),
-    ("customer", 102, 3),
-    ("customer", 106, 3),
+    ("customer", 101, 4),
+    ("customer", 102, 4),
+    ("customer", 106, 4),
 ]
 
 # The chest the opening lesson hands out: the first permit, some pocket money and a copy of the bubble-tea
