@@ -113,7 +113,9 @@ public class StallSeatTests : MarketTestWorld
     [InlineData(60, ECustomerMode.WaterFall, 60, 0, ECustomerAction.ToExit)]
     public void APaymentIsTheHitCappedAtTheBudget(int inHit, ECustomerMode inMode, int inPaid, int inChests, ECustomerAction inNext)
     {
-        Place(SweetVendor, 1); // two stalls, so one visit does not see the whole market
+        // a second stall of a kind it likes too, so one visit leaves it more to buy
+        Place(SweetVendor, 1);
+        GameDataManager.Instance!.GetCustomerData(DrinkCustomer)!.Favorite.SetFavorite(EFavoriteType.Sweet, 1);
         HitOf(inHit);
         var gold = Player.Data.Gold;
         var chests = Player.Data.CustomerChestCount;

@@ -168,6 +168,7 @@ public class BossStagePanelTests : BossStageTestWorld
         // the customers sent away at the start have gone; the player's placed ones walk again, and no stage customer is left
         Assert.Equal(2, Live(DrinkCustomer));
         Assert.DoesNotContain(Customers.ListActives, c => c.IsBossRow);
-        Assert.All(Customers.ListActives, c => Assert.NotEqual(ECustomerAction.ToEvacuation, c.Action));
+        // one leaving now was served by the drink stall, the only one it likes here
+        Assert.All(Customers.ListActives, c => Assert.True(c.Action != ECustomerAction.ToEvacuation || c.ListVisitedVendorId.Count > 0, $"{c.name} is sent away unserved"));
     }
 }
