@@ -116,9 +116,12 @@ public class CustomerBossStageTests : CustomerTestWorld
     [Fact]
     public void RoamingCustomersKeepWalkingDuringTheBossPause()
     {
+        Manager.Pause = true; // the stalls closed: nobody is served and leaves, so the crowd only roams
         Placed(DrinkCustomer, 1);
         Seconds(1f);
         var roaming = Assert.Single(Customers.ListActives);
+        // on its way somewhere, not in one of its short pauses
+        Assert.True(Until(() => roaming.Action == ECustomerAction.ToRoamingTarget && !roaming.Agent!.pathPending && roaming.Agent.remainingDistance > 2f));
         BossStagePanel.Pause = true;
         var at = roaming.transform.position;
         Seconds(1f);

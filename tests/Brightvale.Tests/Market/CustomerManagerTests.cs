@@ -20,6 +20,7 @@ public class CustomerManagerTests : CustomerTestWorld
     [Fact]
     public void TheRoamingPopulationFollowsThePlacedCountsWithinOneCheck()
     {
+        Manager.Pause = true; // the stalls closed: nobody is served and leaves, so the crowd only roams
         Placed(DrinkCustomer, 3);
         Frames(1);
         Assert.Equal(3, Live(DrinkCustomer));
@@ -136,6 +137,7 @@ public class CustomerManagerTests : CustomerTestWorld
     [InlineData(1, true, 0)] // the friend's picture counts as a token
     public void TokensAreHandedOutUpToTheRanksMaximum(int inTokenMax, bool inFriend, int inRandomTokens)
     {
+        Manager.Pause = true; // the stalls closed: nobody is served and leaves, so the crowd only roams
         Player.Data.RankData.TokenMax = inTokenMax;
         Placed(DrinkCustomer, 4);
         if (inFriend)
