@@ -13,11 +13,13 @@ namespace Brightvale.Bench;
 /// harness headless [CUSTOMERS]   a headless frame of 30 stalls (1/60 s steps): ms a frame, bytes a frame
 /// harness hour                   one game hour fast-forwarded, with the seating results
 /// harness economy                the economy report's first hour
-/// harness window [aa]            the market scene in the window, 300 customers, 30 stalls (median as the raw program)
+/// harness window [aa] [CUSTOMERS] the market scene in the window, 300 customers, 30 stalls (median as the raw program)
 /// </code>
 /// Each prints one line of key=value pairs; ALLOC=1 before a headless run lists what it allocates, by type.
 /// Beside the clock's times, cpu_ms / cpu_seconds give the process's processor time: on a loaded machine it
 /// leaves out the time the run waited for a core.
+/// SHOT=file.png before a window run keeps its last frame, for comparing pictures before and after a
+/// change: with no customers the scene is the same from run to run, pixel for pixel.
 /// </summary>
 public static class FrameHarness
 {
@@ -38,7 +40,8 @@ public static class FrameHarness
                 Economy();
                 return 0;
             case "window":
-                Window(args.Length > 2 && args[2] == "aa");
+                var rest = args.Skip(2).ToArray();
+                Window(rest.Contains("aa"), rest.Where(a => a != "aa").Select(a => int.Parse(a, CultureInfo.InvariantCulture)).DefaultIfEmpty(CustomerBenchMarket.PlacedCustomers).First());
                 return 0;
             default:
                 Console.Error.WriteLine($"harness: unknown run {what}");
@@ -109,22 +112,24 @@ public static class FrameHarness
         Console.WriteLine($"run=economy seconds={sw.Elapsed.TotalSeconds:F2} cpu_seconds={cpu.TotalSeconds:F2} last_row=\"{string.Join(' ', rows.Where(r => r.TrimStart().StartsWith("60 ", StringComparison.Ordinal)).Select(r => string.Join(' ', r.Split(' ', StringSplitOptions.RemoveEmptyEntries))))}\"");
     }
 
-    private static void Window(bool inAntiAliasing)
+    private static void Window(bool inAntiAliasing, int inCustomers)
     {
         var backend = WindowBackend(inAntiAliasing);
-        var market = new CustomerBenchMarket(true, CustomerBenchMarket.PlacedCustomers, backend);
+        var market = new CustomerBenchMarket(true, inCustomers, backend);
         Time.targetFrameRate = 0;
         // as the raw program: 300 frames, the median of frames 60 to 299
         var times = new List<double>();
         var sw = new Stopwatch();
+        var shot = Environment.GetEnvironmentVariable("SHOT");
         for (var f = 0; f < 300; f++)
         {
+            if (f == 299 && !string.IsNullOrEmpty(shot)) backend.RequestScreenshot(shot);
             sw.Restart();
             market.World.Step();
             if (f >= 60) times.Add(sw.Elapsed.TotalMilliseconds);
         }
         times.Sort();
-        Console.WriteLine($"run=window aa={(inAntiAliasing ? 1 : 0)} live={market.Customers.ListActives.Count} median_ms={times[times.Count / 2]:F2} p90_ms={times[(int)(times.Count * 0.9)]:F2} peak_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0}");
+        Console.WriteLine($"run=window aa={(inAntiAliasing ? 1 : 0)} customers={inCustomers} live={market.Customers.ListActives.Count} median_ms={times[times.Count / 2]:F2} p90_ms={times[(int)(times.Count * 0.9)]:F2} peak_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0}");
         market.Close();
         backend.Dispose();
     }

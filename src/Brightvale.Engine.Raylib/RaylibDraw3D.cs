@@ -213,6 +213,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         if (_pass?.Target is not null || _usingSingle) Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, R.GetRenderWidth(), R.GetRenderHeight());
@@ -353,7 +354,14 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
                 Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
                 Rlgl.DisableDepthMask();
                 break;
+            case BlendMode.Opaque:
+                // the software renderer reads and mixes every covered pixel while blending is on
+                Rlgl.DisableColorBlend();
+                Rlgl.EnableDepthMask();
+                break;
             default:
+                // cut-outs still soften the edges their alpha keeps
+                Rlgl.EnableColorBlend();
                 Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
                 Rlgl.EnableDepthMask();
                 break;

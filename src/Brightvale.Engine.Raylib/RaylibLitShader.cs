@@ -43,7 +43,7 @@ internal sealed class RaylibLitShader : IDisposable
         out vec4 fragColor;
         out vec2 fragTexCoord;
         out vec3 fragLight;
-        out vec4 fragParams;
+        out vec2 fragParams;
         vec3 pointLight(int i, vec3 p, vec3 n)
         {
             vec3 d = lightPosRange[i].xyz - p;
@@ -84,12 +84,13 @@ internal sealed class RaylibLitShader : IDisposable
                     }
                 }
             }
-            // a soft ceiling, so things right by a lamp glow warm instead of burning white
-            fragLight = min(light, vec3(MaxLight));
+            // a soft ceiling, so things right by a lamp glow warm instead of burning white; unlit and
+            // glow are the same for every corner of a copy, so they are folded in here, not per pixel
+            fragLight = mix(min(light, vec3(MaxLight)), vec3(1.0), instanceParams.z) + vec3(instanceParams.x);
             float fog = 0.0;
             if (fogOn > 0.5)
                 fog = clamp((length(world.xyz - cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * instanceParams.y;
-            fragParams = vec4(instanceParams.x, fog, instanceParams.z, instanceParams.w);
+            fragParams = vec2(fog, instanceParams.w);
             fragColor = vertexColor * instanceTint;
             fragTexCoord = instanceUv.xy + vertexTexCoord * instanceUv.zw;
             gl_Position = viewProj * world;
@@ -102,7 +103,7 @@ internal sealed class RaylibLitShader : IDisposable
         in vec4 fragColor;
         in vec2 fragTexCoord;
         in vec3 fragLight;
-        in vec4 fragParams;
+        in vec2 fragParams;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
         out vec4 finalColor;
@@ -114,11 +115,9 @@ internal sealed class RaylibLitShader : IDisposable
             vec4 albedo = fragColor;
         #endif
         #ifdef CUTOUT
-            if (albedo.a < fragParams.w) discard;
+            if (albedo.a < fragParams.y) discard;
         #endif
-            vec3 lit = mix(fragLight, vec3(1.0), fragParams.z);
-            vec3 c = albedo.rgb * lit + albedo.rgb * fragParams.x;
-            finalColor = vec4(mix(c, fogColor, fragParams.y), albedo.a);
+            finalColor = vec4(mix(albedo.rgb * fragLight, fogColor, fragParams.x), albedo.a);
         }
         """;
 
