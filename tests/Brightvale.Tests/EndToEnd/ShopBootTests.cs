@@ -27,6 +27,17 @@ public class ShopBootTests : BootTestWorld
         return clicked;
     }
 
+    /// <summary>Boots the saved player and starts past the entry panel to the menu with its shop button.</summary>
+    private static void BootToMenu()
+    {
+        Boot();
+        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
+        Settle();
+        Assert.True(Click("ButtonStart"));
+        Assert.True(RunUntil(() => CanvasControl.Instance?.IsPanelShow<MainMenuPanel>() == true && GameObject.Find("ButtonPageShop") is not null));
+        Settle();
+    }
+
     private static bool ShowEnds() => CanvasControl.Instance?.FindPanel<GachaPanel>() is { } panel
         && ((EngineObject.IsLive(panel.ButtonClose) && panel.ButtonClose.gameObject.activeInHierarchy)
             || (EngineObject.IsLive(panel.ButtonBigPrizeClose) && panel.ButtonBigPrizeClose.activeInHierarchy)
@@ -64,12 +75,7 @@ public class ShopBootTests : BootTestWorld
         MakeReturningPlayer();
         SettleToday(); // today's sign-in and visitor already seen: no notice over the menu
         PreferenceStore.SetInt("GachaCoin", 100);
-        Boot();
-        Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
-        Settle();
-        Assert.True(Click("ButtonStart"));
-        Assert.True(RunUntil(() => CanvasControl.Instance?.IsPanelShow<MainMenuPanel>() == true && GameObject.Find("ButtonPageShop") is not null));
-        Settle();
+        BootToMenu();
         var player = PlayerManager.Player!;
         Assert.NotNull(GameGachaManager.Instance); // the market scene holds the machines
 
@@ -128,5 +134,40 @@ public class ShopBootTests : BootTestWorld
         // every vendor the player did not own before came with its notice
         Assert.All(notices, id => Assert.True(player.Vendors.GetInfo(id)!.Owned));
         Assert.Equal(1, player.MissionRecords.GetRecord(EMissionType.CountCoinGacha, 0, 0).Total);
+    }
+
+    /// <summary>The featured card under the middle of the carousel's window, found by the real hit test.</summary>
+    private static ShopProductUIV2? CardInView(ShopProductSnapScroll inSnap)
+    {
+        var view = inSnap.ScrollSnap!.viewport ?? (RectTransform)inSnap.ScrollSnap.transform;
+        UiSystem.Current.Refresh(true);
+        var top = PointerDriver.TopmostAt(UiSystem.Current.ScreenRect(view).center);
+        return top?.GetComponentInParent<ShopProductUIV2>();
+    }
+
+    [Fact]
+    public void EachCarouselDotTakesTheFeaturedCarouselToItsOwnSlide()
+    {
+        MakeReturningPlayer();
+        SettleToday();
+        BootToMenu();
+        Assert.True(Click("ButtonPageShop"));
+        Assert.True(RunUntil(() => MainMenuShopPageV2.IsGachaReady, 300));
+        Settle(30);
+        var snap = MainMenuShopPageV2.Instance!.SnapScroll!;
+        var slides = MainMenuShopPageV2.Instance.SelectedPage!.ListElements.Where(c => c.gameObject.activeSelf).ToList();
+        Assert.True(slides.Count >= 3, $"only {slides.Count} featured slides");
+        Assert.Equal(slides[0], CardInView(snap));
+
+        // every dot, in an order that crosses the middle both ways and taps one twice
+        foreach (var dot in new[] { 1, 2, 1, 0, 2, 2, 0 })
+        {
+            Assert.True(Click("ToggleDot_" + dot), $"dot {dot} could not be tapped");
+            Settle(40); // the slide's move ends
+            Assert.Equal(dot, snap.CurrentPanel);
+            Assert.Equal(slides[dot], CardInView(snap));
+            var lit = Enumerable.Range(0, slides.Count).Where(i => GameObject.Find("ToggleDot_" + i)?.transform.Find("On")?.gameObject.activeSelf == true);
+            Assert.Equal([dot], lit);
+        }
     }
 }

@@ -61,6 +61,7 @@ public class ShopProductSnapScroll : Behaviour, IBeginDragHandler, IEndDragHandl
     public void Refresh()
     {
         TimeToStartScroll = Time.time + Math.Max(WaitSecStartAutoScroll, AutoScrollCheckInterval);
+        BindDots();
         GoToPanel(0, true);
         IsSetup = true;
         RefreshEnable();
@@ -81,6 +82,21 @@ public class ShopProductSnapScroll : Behaviour, IBeginDragHandler, IEndDragHandl
     }
 
     public void NextPanel() => GoToPanel(CurrentPanel + 1);
+
+    /// <summary>Each shown dot's tap goes to its own panel, counted among the shown dots as the panels are.</summary>
+    private void BindDots()
+    {
+        if (!EngineObject.IsLive(DotRoot)) return;
+        var shown = 0;
+        for (var i = 0; i < DotRoot.childCount; i++)
+        {
+            var dot = DotRoot.GetChild(i);
+            if (!dot.gameObject.activeSelf || dot.GetComponent<Button>() is not { } button) continue;
+            var panel = shown++;
+            button.onClick.RemoveAllListeners();
+            button.onClick.AddListener(() => GoToPanel(panel));
+        }
+    }
 
     private void RefreshDots()
     {

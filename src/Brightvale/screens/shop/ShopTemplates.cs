@@ -25,6 +25,7 @@ public static class ShopTemplates
     ];
 
     private const float TabHeight = 104f;
+    private const float DotTap = 56f;
     private const float Width = Screen.DesignWidth - 2 * UiStyle.Gutter;
 
     public static GameObject BuildPage()
@@ -180,9 +181,9 @@ public static class ShopTemplates
         snap.AutoScrollCheckInterval = 4f;
         inShop.SnapScroll = snap;
 
-        var dots = UiFactory.CreateRect("ToggleGroup", content, new Vector2(Width, 36));
+        var dots = UiFactory.CreateRect("ToggleGroup", content, new Vector2(Width, DotTap));
         var dotRow = dots.gameObject.AddComponent<HorizontalLayoutGroup>();
-        dotRow.spacing = 16;
+        dotRow.spacing = 0;
         dotRow.childAlignment = TextAnchor.MiddleCenter;
         dotRow.childControlWidth = false;
         dotRow.childControlHeight = false;
@@ -191,7 +192,10 @@ public static class ShopTemplates
         // the dot's template stays outside the row, so the row's cells never count it
         var dotShelf = ScreenKit.TemplateShelf(content);
         dotShelf.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
-        var dot = ScreenKit.Dot("ToggleDot", dotShelf, 26, Vector2.Zero, UiStyle.White.WithAlpha(0.4f));
+        // a finger-sized clear tap area round each small dot: a tap takes the carousel to the dot's slide
+        var dot = UiFactory.CreateImage("ToggleDot", dotShelf, new Vector2(DotTap, DotTap), Color.Clear);
+        dot.gameObject.AddComponent<Button>().transition = Selectable.Transition.None;
+        ScreenKit.Dot("Dot", dot.transform, 26, Vector2.Zero, UiStyle.White.WithAlpha(0.4f));
         ScreenKit.Dot("On", dot.transform, 26, Vector2.Zero, UiStyle.Primary).gameObject.SetActive(false);
         page.ToggleGroup = dots;
         page.ToggleDot = dot.gameObject.AddComponent<ShopPageDot>();
