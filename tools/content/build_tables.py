@@ -899,6 +899,7 @@ tables["Tutorial"] = tutorial_rows
 # Localisation
 # =================================================================================================
 tables["Localize"] = [loc(k, v) for k, v in texts_ui.UI.items()]
+tables["Localize"] += [loc(k, v) for k, v in texts_missions.goal_rows()]
 
 
 def keep_added_texts(out):

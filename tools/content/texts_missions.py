@@ -146,3 +146,57 @@ GOAL_KIND_TEXTS = {
     43: T("舉辦大胃王比賽。", "举办大胃王比赛。", "Hold eating contests.", "大食い大会を開こう。", "먹방 대회를 열어요.", "Celebra concursos de comida.", "Organisez des concours.",
           "Veranstalte Esswettbewerbe.", "Faça concursos de comida.", "Проводите конкурсы едоков."),
 }
+
+# The counted forms of the goal texts: "Mission_Goal_{type}" holds the many form above, "_One" and "_Few"
+# the others (see the game's PluralRules). Per type: one form in en, es, fr, de, pt, ru; then ru's few form.
+GOAL_FORMS = {
+    18: ("Win {0} VIP challenge", "Gana {0} reto VIP", "Gagnez {0} défi VIP", "Gewinne {0} VIP-Runde", "Vença {0} desafio VIP",
+         "Победите в {0} VIP-испытании", "Победите в {0} VIP-испытаниях"),
+    20: ("Take on {0} VIP challenge", "Juega {0} reto VIP", "Jouez {0} défi VIP", "Spiele {0} VIP-Runde", "Jogue {0} desafio VIP",
+         "Сыграйте {0} VIP-испытание", "Сыграйте {0} VIP-испытания"),
+    22: ("Play on {0} day", "Juega {0} día", "Jouez {0} jour", "Spiele an {0} Tag", "Jogue em {0} dia", "Играйте {0} день", "Играйте {0} дня"),
+    23: ("Visit friends {0} time", "Visita amigos {0} vez", "Visitez des amis {0} fois", "Besuche {0}-mal Freunde", "Visite amigos {0} vez",
+         "Навестите друзей {0} раз", "Навестите друзей {0} раза"),
+    24: ("Spend gold {0} time", "Gasta oro {0} vez", "Dépensez de l'or {0} fois", "Gib {0}-mal Gold aus", "Gaste ouro {0} vez",
+         "Потратьте золото {0} раз", "Потратьте золото {0} раза"),
+    25: ("Spend diamonds {0} time", "Gasta diamantes {0} vez", "Dépensez des diamants {0} fois", "Gib {0}-mal Diamanten aus", "Gaste diamantes {0} vez",
+         "Потратьте алмазы {0} раз", "Потратьте алмазы {0} раза"),
+    27: ("Rank up stalls {0} time", "Sube de rango {0} puesto", "Montez {0} rang de stand", "Steigere {0}-mal Standränge", "Suba {0} nível de barraca",
+         "Повысьте ранг лавок {0} раз", "Повысьте ранг лавок {0} раза"),
+    29: ("Level up stalls {0} time", "Sube de nivel {0} vez", "Montez {0} niveau", "Steigere {0}-mal Stufen", "Suba {0} nível",
+         "Поднимите уровень {0} раз", "Поднимите уровень {0} раза"),
+    33: ("Play for {0} minute", "Juega {0} minuto", "Jouez {0} minute", "Spiele {0} Minute", "Jogue {0} minuto", "Играйте {0} минуту", "Играйте {0} минуты"),
+    34: ("Open the sponsor box {0} time", "Abre la caja {0} vez", "Ouvrez la boîte {0} fois", "Öffne die Box {0}-mal", "Abra a caixa {0} vez",
+         "Откройте ящик {0} раз", "Откройте ящик {0} раза"),
+    36: ("Watch {0} ad", "Mira {0} anuncio", "Regardez {0} pub", "Sieh {0} Werbung", "Assista {0} anúncio", "Посмотрите {0} рекламу", "Посмотрите {0} рекламы"),
+    38: ("Draw the free capsule {0} time", "Saca {0} cápsula gratis", "Tirez {0} capsule gratuite", "Ziehe {0} Gratiskapsel", "Tire {0} cápsula grátis",
+         "Вытяните {0} бесплатную капсулу", "Вытяните {0} бесплатные капсулы"),
+    40: ("Tap {0} reward over customers", "Toca {0} premio de cliente", "Touchez {0} bonus de client", "Tippe {0} Belohnung an", "Toque {0} prêmio de cliente",
+         "Нажмите {0} награду над гостями", "Нажмите {0} награды над гостями"),
+    42: ("Send stalls to {0} garden party", "Envía puestos a {0} fiesta", "Envoyez des stands à {0} fête", "Schicke Stände zu {0} Fest", "Envie barracas a {0} festa",
+         "Отправьте лавки на {0} праздник", "Отправьте лавки на {0} праздника"),
+    43: ("Hold {0} eating contest", "Celebra {0} concurso", "Organisez {0} concours", "Veranstalte {0} Wettbewerb", "Faça {0} concurso",
+         "Проведите {0} конкурс", "Проведите {0} конкурса"),
+}
+
+GOAL_KEY = "Mission_Goal_{0}"
+
+
+def goal_rows():
+    """(key, ten texts) of every counted goal text: the many form, then the one and few forms where a type has them.
+    A form row keeps the many form in the languages that do not use it."""
+    rows = []
+    for mtype, (_, goal) in MISSION_TEXTS.items():
+        key = GOAL_KEY.format(mtype)
+        rows.append((key, list(goal)))
+        if mtype not in GOAL_FORMS:
+            continue
+        en, es, fr, de, pt, ru_one, ru_few = GOAL_FORMS[mtype]
+        one = list(goal)
+        for i, text in ((2, en), (5, es), (6, fr), (7, de), (8, pt), (9, ru_one)):
+            one[i] = text
+        few = list(goal)
+        few[9] = ru_few
+        rows.append((key + "_One", one))
+        rows.append((key + "_Few", few))
+    return rows

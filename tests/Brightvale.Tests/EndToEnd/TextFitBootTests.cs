@@ -160,4 +160,42 @@ public class TextFitBootTests : MainPageBootWorld
         var report = new StringBuilder().AppendJoin("\n", found.Distinct()).ToString();
         Assert.True(found.Count == 0, $"{found.Distinct().Count()} texts run out of their box:\n{report}");
     }
+
+    [Fact]
+    public void TheMissionsPanelSaysEachGoalInTheFormItsCountTakes()
+    {
+        BootToMainPage();
+        TakeSignInReward();
+        // daily missions by id: play on 1 day, draw the free capsule once, play for 15 minutes, watch 2 ads
+        var cases = new (ELanguage Language, int Mission, string Text)[]
+        {
+            (ELanguage.English, 1, "Play on 1 day"),
+            (ELanguage.English, 7, "Draw the free capsule 1 time"),
+            (ELanguage.English, 6, "Play for 15 minutes"),
+            (ELanguage.English, 11, "Watch 2 ads"),
+            (ELanguage.French, 1, "Jouez 1 jour"),
+            (ELanguage.French, 7, "Tirez 1 capsule gratuite"),
+            (ELanguage.French, 11, "Regardez 2 pubs"),
+            (ELanguage.Russian, 1, "Играйте 1 день"),
+            (ELanguage.Russian, 7, "Вытяните 1 бесплатную капсулу"),
+            (ELanguage.Russian, 6, "Играйте 15 минут"),
+            (ELanguage.Russian, 11, "Посмотрите 2 рекламы"),
+        };
+        foreach (var language in cases.Select(c => c.Language).Distinct())
+        {
+            LocalizeManager.Instance!.SetLanguage(language);
+            Frames(5);
+            Tap("ButtonMission");
+            Assert.True(RunUntil(() => Shown<Brightvale.Screens.Missions.MissionPanelV2>() && !Panel<Brightvale.Screens.Missions.MissionPanelV2>()!.IsOpening, 300));
+            Frames(20);
+            var shown = Panel<Brightvale.Screens.Missions.MissionPanelV2>()!.GetComponentsInChildren<Brightvale.Screens.Missions.MissionElementUIV2>(false)
+                .Where(c => c.Mission?.Period == Brightvale.Player.Missions.MissionInfo.EPeriod.Daily)
+                .ToDictionary(c => c.Mission!.Id, c => c.TextDesc!.text);
+            foreach (var (_, mission, text) in cases.Where(c => c.Language == language))
+                Assert.Equal((language, text), (language, shown[mission]));
+            BackKey();
+            Assert.True(RunUntil(() => !PanelShown<Brightvale.Screens.Missions.MissionPanelV2>(), 300));
+            Frames(10);
+        }
+    }
 }

@@ -3,6 +3,7 @@ using Brightvale.Data.Enums;
 using Brightvale.Data.Tables;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework.Clock;
+using Brightvale.Framework.Localization;
 using Brightvale.Framework.Numbers;
 
 namespace Brightvale.Player.Missions;
@@ -66,6 +67,21 @@ public class MissionInfo
     public string Name => Data?.Name ?? "";
 
     public string Description => Data?.Description ?? "";
+
+    /// <summary>The counted goal texts of the localisation table, by mission type ("{0}" the goal).</summary>
+    public const string GoalTextKey = "Mission_Goal_{0}";
+
+    /// <summary>
+    /// The goal in words, in the form the language takes for the goal's count ("1 day", "21 день", "2 дня");
+    /// a big-number goal, or a type without a counted text, keeps the row's own description.
+    /// </summary>
+    public string GetGoalText()
+    {
+        var key = string.Format(CultureInfo.InvariantCulture, GoalTextKey, (int)MissionType);
+        return IsIntValue && LocalizeManager.Instance?.Messages.ContainsKey(key) == true
+            ? LocalizeManager.LocalizeCount(key, GetIntGoalValue())
+            : Description;
+    }
 
     public string RewardDesc => Data?.Reward?.Description ?? "";
 

@@ -40,7 +40,7 @@ public class MissionElementUIV2 : Behaviour
         if (Mission is null) return;
         SpriteAtlasManager.SetAtlasSprite(ImageIcon, EAtlasType.IconAtlas, Mission.Data?.Icon ?? "");
         UIHelper.SetText(TextName, LocalizeManager.Localize(Mission.Name));
-        UIHelper.SetText(TextDesc, LocalizeManager.Localize(Mission.Description, Mission.GetGoalValueString()));
+        UIHelper.SetText(TextDesc, Mission.GetGoalText());
         RefreshProgress();
         RefreshCollect();
     }
