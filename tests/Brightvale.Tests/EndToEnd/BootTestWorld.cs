@@ -97,20 +97,26 @@ public abstract class BootTestWorld : IDisposable
         return PointerDriver.Click("ButtonSkip");
     }
 
-    /// <summary>Skips the opening's story, taps its message and closes its gift, as a new player does; false when one never came.</summary>
+    /// <summary>Skips the opening's story, closes its gift and taps the message that follows, as a new player does; false when one never came.</summary>
     protected static bool PlayThroughOpening()
     {
         if (!SkipOpeningStory()) return false;
-        if (!RunUntil(() => PanelShown<TutorialPanel>() && !CanvasControl.Instance!.FindPanel<TutorialPanel>()!.IsOpening)) return false;
+        if (!RunUntil(() => PanelShown<RewardPanel>() && !CanvasControl.Instance!.FindPanel<RewardPanel>()!.IsOpening)) return false;
+        if (!RunUntil(() => GameObject.Find("ButtonClose") is not null, 600)) return false; // the gift's rewards pop in, then its OK
+        Frames(60);
+        Assert.False(EntryPanelShown(), "the entry panel opened over the opening's gift");
+        Assert.False(OpeningMessageShown(), "the opening's message covers its gift");
+        Assert.True(PointerDriver.Click("ButtonClose"), "the gift's OK could not be tapped");
+        Assert.True(RunUntil(OpeningMessageShown, 300), "the message never came after the gift");
         Frames(60); // the message pops in
         Assert.False(EntryPanelShown(), "the entry panel opened during the opening");
         PointerDriver.ClickAt(new Vector2(Screen.width / 2f, Screen.height * 0.9f)); // a tap anywhere continues
-        if (!RunUntil(() => !PanelShown<TutorialPanel>(), 300)) return false;
-        Assert.False(EntryPanelShown(), "the entry panel opened over the opening's gift");
-        Assert.True(PanelShown<RewardPanel>(), "the opening's gift is not showing");
-        Frames(60);
-        return PointerDriver.Click("ButtonClose");
+        return RunUntil(() => !PanelShown<TutorialPanel>(), 300);
     }
+
+    /// <summary>The tutorial's message card is up (a wait step keeps the tutorial's panel without it).</summary>
+    protected static bool OpeningMessageShown() =>
+        PanelShown<TutorialPanel>() && CanvasControl.Instance!.FindPanel<TutorialPanel>() is { IsOpening: false, MessageRoot: { } message } && message.activeInHierarchy;
 
     /// <summary>The highest draw position of the graphics under an object (later is drawn on top).</summary>
     protected static int TopDepth(GameObject inRoot)
