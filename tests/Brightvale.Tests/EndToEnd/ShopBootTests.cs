@@ -115,7 +115,8 @@ public class ShopBootTests : BootTestWorld
         Settle();
 
         // back from the show the featured cards' small reward icons keep their size, and the
-        // starter pack's chest reads as its name (its description sits on the detail pop-up)
+        // starter pack's chest holds its name, not its description, for the detail pop-up (the scaled-down
+        // cell shows no name: it would be drawn far under the tiny size)
         var featured = CanvasControl.Instance!.GetComponentsInChildren<ShopProductUIV2>(true).Where(c => c.name.StartsWith("ShopProduct_3001")).ToList();
         Assert.NotEmpty(featured);
         foreach (var product in featured)
@@ -123,6 +124,7 @@ public class ShopBootTests : BootTestWorld
         var chest = featured.SelectMany(c => c.ListElements).Single(icon => icon.Data?.Type == ERewardType.Chest);
         Assert.Equal(chest.Data!.Name, chest.TextName!.text);
         Assert.NotEqual(chest.Data.Description, chest.TextName.text);
+        Assert.False(chest.TextName.gameObject.activeSelf);
 
         // one coin draw, asked and paid
         Assert.True(Click("ButtonGacha"));

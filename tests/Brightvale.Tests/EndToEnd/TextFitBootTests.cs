@@ -5,6 +5,7 @@ using Brightvale.Framework.Localization;
 using Brightvale.Screens.Main;
 using Brightvale.Screens.Menu;
 using Brightvale.UI.Panels;
+using Brightvale.UI.Templates;
 
 namespace Brightvale.Tests.EndToEnd;
 
@@ -28,8 +29,12 @@ public class TextFitBootTests : MainPageBootWorld
     /// <summary>Design units a text may pass its box by: the outline and rounding.</summary>
     private const float Slack = 2f;
 
-    /// <summary>The texts shown now that run out of their box, with the screen and the language.</summary>
-    private static IEnumerable<string> Overflows(string inScreen)
+    /// <summary>
+    /// The texts shown now that run out of their box, with the screen and the language; with the drawn size
+    /// checked, also those a scaled-down element draws under the readable minimum (a text still popping in
+    /// from nothing is passed over).
+    /// </summary>
+    private static IEnumerable<string> Overflows(string inScreen, bool inDrawnSize = false)
     {
         UiSystem.Current.Refresh(true);
         foreach (var text in CanvasControl.Instance!.GetComponentsInChildren<Text>(false))
@@ -41,12 +46,30 @@ public class TextFitBootTests : MainPageBootWorld
             var layout = text.Layout;
             if (ButtonOver(text) is { } button)
                 yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text}\" lies under the button {button.name}";
+            // the size asked is at least the tiny size, and what best fit draws at least the readable minimum
+            var scale = UnitsPerCanvasUnit(text.rectTransform);
+            var drawn = layout.FontSizeUsed * scale;
+            if (inDrawnSize && drawn > 1 && (drawn < UiBuild.ReadableMinimum - 0.5f || text.fontSize * scale < UiStyle.TinySize - 0.5f))
+                yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text}\" asks for {text.fontSize * scale:0.#}"
+                             + $" and is drawn at {drawn:0.#} (the tiny size {UiStyle.TinySize}, readable {UiBuild.ReadableMinimum})";
             var wide = layout.Width - box.width;
             var tall = text.verticalOverflow == VerticalWrapMode.Overflow ? layout.Height - box.height : 0;
             if (wide <= Slack && tall <= Slack && !layout.Truncated && !layout.WordSplit) continue;
             yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text.Replace("\n", "\\n")}\""
                          + $" {layout.Width:0}x{layout.Height:0} in {box.width:0}x{box.height:0}{(layout.Truncated ? " cut" : "")}{(layout.WordSplit ? " word split" : "")}";
         }
+    }
+
+    /// <summary>How large a unit of the element is drawn against a unit of the screen's canvas (a scaled-down cell's texts are smaller).</summary>
+    private static float UnitsPerCanvasUnit(RectTransform inRect)
+    {
+        static float PerUnit(RectTransform r)
+        {
+            var c = new System.Numerics.Vector3[4];
+            r.GetWorldCorners(c);
+            return r.rect.height > 0 ? System.Numerics.Vector3.Distance(c[1], c[0]) / r.rect.height : 1f; // turned elements too
+        }
+        return PerUnit(inRect) / PerUnit((RectTransform)CanvasControl.Instance!.transform);
     }
 
     /// <summary>The festival's name, two lines under its button, ends above the options button.</summary>
@@ -108,11 +131,11 @@ public class TextFitBootTests : MainPageBootWorld
         return found;
     }
 
-    private static IEnumerable<string> PageScan(string inButton, string inScreen, int inFrames = 60)
+    private static IEnumerable<string> PageScan(string inButton, string inScreen, int inFrames = 60, bool inDrawnSize = false)
     {
         Tap(inButton);
         Frames(inFrames);
-        return Overflows(inScreen).ToList();
+        return Overflows(inScreen, inDrawnSize).ToList();
     }
 
     [Fact]
@@ -149,10 +172,11 @@ public class TextFitBootTests : MainPageBootWorld
             found.AddRange(PanelScan<Brightvale.Screens.Options.OptionPanelV2>("ButtonOption", "options"));
             found.AddRange(PanelScan<Brightvale.Screens.Friends.FriendsPanel>("ButtonFriends", "friends"));
             found.AddRange(PageScan("ButtonPageVendors", "stalls"));
-            found.AddRange(PageScan("ButtonPageCustomers", "customers"));
-            found.AddRange(PageScan("ButtonPageShop", "shop", 120));
+            // the shop's and the customers' small texts are also held to their drawn size
+            found.AddRange(PageScan("ButtonPageCustomers", "customers", inDrawnSize: true));
+            found.AddRange(PageScan("ButtonPageShop", "shop", 120, true));
             foreach (var tab in new[] { "ShopPageButton_3002", "ShopPageButton_3003", "ShopPageButton_3004", "ShopPageButton_3001" })
-                found.AddRange(PageScan(tab, "shop " + tab[^4..], 20));
+                found.AddRange(PageScan(tab, "shop " + tab[^4..], 20, true));
             found.AddRange(PageScan("ButtonPageDecoration", "decor"));
             found.AddRange(PageScan("ButtonPageChallenges", "challenge"));
             found.AddRange(PageScan("ButtonPageMain", "main"));

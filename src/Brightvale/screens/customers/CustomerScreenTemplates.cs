@@ -103,7 +103,8 @@ public static class CustomerScreenTemplates
         var halfH = CardSize.Y / 2;
 
         // the model, or its picture, with the 2D/3D switch
-        var modelSize = new Vector2(380, 440);
+        // a little narrower than the picture's height, so the five taste chips beside it hold their names at the tiny size
+        var modelSize = new Vector2(360, 440);
         var modelAt = new Vector2(-halfW + 24 + modelSize.X / 2, halfH - 24 - modelSize.Y / 2);
         ui.ModelView = PreviewTemplates.BuildModelView(card, modelSize, modelAt);
         ui.Button2D3D = CustomerWidgetTemplates.RoundButton("Button2D3D", card, modelAt + new Vector2(modelSize.X / 2 - 44, modelSize.Y / 2 - 44), 72, UiStyle.Secondary, null, "camera");

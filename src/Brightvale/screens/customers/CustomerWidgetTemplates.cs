@@ -158,11 +158,14 @@ public static class CustomerWidgetTemplates
         {
             var i = (int)kind;
             var x = -inWidth / 2 + step * (i + 0.5f);
-            var chip = ScreenKit.Shape("Favorite_" + i, root, new Vector2(step - 10, 76), new Vector2(x, 0), UiStyle.Kinds[i], 24);
-            UiBuild.ShrinkToFit(ScreenKit.Key("Name", chip.transform, "Label_Favorite_" + i, UiStyle.TinySize - 4, UiStyle.White, new Vector2(0, 16), new Vector2(step - 12, 36), TextAnchor.MiddleCenter, true), 16);
+            // the kinds' names at the tiny size, the chips a narrow gap apart to hold "Shopping" and "Douceurs"
+            var chip = ScreenKit.Shape("Favorite_" + i, root, new Vector2(step - 2, 76), new Vector2(x, 0), UiStyle.Kinds[i], 24);
+            // one word each: never broken over two lines
+            ScreenKit.Key("Name", chip.transform, "Label_Favorite_" + i, UiStyle.TinySize, UiStyle.White, new Vector2(0, 17), new Vector2(step, 40), TextAnchor.MiddleCenter, true)
+                .horizontalOverflow = HorizontalWrapMode.Overflow;
             var value = ScreenKit.Label("Value", chip.transform, UiStyle.TinySize, UiStyle.White, new Vector2(0, -16), new Vector2(step - 14, 34), TextAnchor.MiddleCenter, true);
             UiBuild.Outlined(value, UiStyle.Night.WithAlpha(0.5f), 2);
-            var mask = ScreenKit.Shape("Mask", chip.transform, new Vector2(step - 10, 76), Vector2.Zero, UiStyle.Disabled.WithAlpha(0.85f), 24);
+            var mask = ScreenKit.Shape("Mask", chip.transform, new Vector2(step - 2, 76), Vector2.Zero, UiStyle.Disabled.WithAlpha(0.85f), 24);
             ui.ListMask.Add(mask.gameObject);
             ui.ListValue.Add(value);
         }
@@ -205,7 +208,7 @@ public static class CustomerWidgetTemplates
         var item = require.gameObject.AddComponent<RequireItemIconUI>();
         var (_, _, icon) = WidgetParts.IconPlate(require, 92, new Vector2(-70, 0), "ItemPlate");
         item.ImageIcon = icon;
-        item.TextName = ScreenKit.Label("TextName", require, UiStyle.TinySize - 4, UiStyle.BodySecondary, new Vector2(50, 22), new Vector2(140, 36), TextAnchor.MiddleLeft);
+        item.TextName = UiBuild.ShrinkToFit(ScreenKit.Label("TextName", require, UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(50, 22), new Vector2(140, 36), TextAnchor.MiddleLeft));
         item.TextCount = ScreenKit.Label("TextCount", require, UiStyle.SmallSize, UiStyle.Body, new Vector2(50, -18), new Vector2(140, 44), TextAnchor.MiddleLeft, true);
         ui.RequireItem = item;
         ui.ButtonFriendlyUp = RoundButton("ButtonFriendlyUp", frame.transform, new Vector2(inSize.X / 2 - 70, 0), 104, UiStyle.Primary, "+");
