@@ -779,10 +779,21 @@ COPY_NAME = T("{0}分店", "{0}分店", "{0} Copy", "{0}の分店", "{0} 분점"
 COPY_DESC = T("用來提升「{0}」的階級。", "用来提升“{0}”的阶级。", "Used to rank up {0}.", "「{0}」のランクアップに使う。", "'{0}' 승급에 사용해요.",
               "Sirve para subir de rango {0}.", "Pour faire monter {0} de rang.", "Für den Rangaufstieg von {0}.", "Serve para subir o nível de {0}.",
               "Для повышения ранга «{0}».")
+FRENCH = 6
+
+
+def copy_name(name):
+    """The copy's name; French "de" elides before a vowel ("Copie d'Omelette d'huîtres", "Copie d'Eau de coco")."""
+    template = list(COPY_NAME)
+    if name[FRENCH][:1].lower() in "aeiouàâäéèêëîïôöûüœ":
+        template[FRENCH] = "Copie d'{0}"
+    return fill(template, name)
+
+
 for v in VENDORS:
     vid, rarity = v[0], v[2]
     cost = {ORDINARY: 30, RARE: 60, LEGEND: 150}[rarity]
-    vendors_page.append(product(3004, pid, f"iconVendor{vid}", "x1", [vendor_reward(vid)], price(P_DIAMOND, cost), fill(COPY_NAME, v[5]),
+    vendors_page.append(product(3004, pid, f"iconVendor{vid}", "x1", [vendor_reward(vid)], price(P_DIAMOND, cost), copy_name(v[5]),
                                 fill(COPY_DESC, v[5]), per=period(6, vendor=vid), limit=(2, 1)))
     pid += 1
 assert pid <= 100

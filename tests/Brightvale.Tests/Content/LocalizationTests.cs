@@ -68,6 +68,21 @@ public partial class LocalizationTests
     }
 
     [Fact]
+    public void FrenchElidesDeBeforeAVowel()
+    {
+        // "Copie de Omelette" reads "Copie d'Omelette"; an h or a y is left alone (whether it elides is the word's own)
+        var french = (int)ELanguage.French;
+        var found = AllTableTexts()
+            .Where(t => t.Messages.Length > french && NoElision().IsMatch(t.Messages[french]))
+            .Select(t => $"{t.Table} \"{t.Key}\": {t.Messages[french]}")
+            .ToList();
+        Assert.True(found.Count == 0, string.Join("\n", found));
+    }
+
+    [GeneratedRegex(@"\bde [aeiouàâäéèêëîïôöûüœ]", RegexOptions.IgnoreCase)]
+    private static partial Regex NoElision();
+
+    [Fact]
     public void EveryLanguageFillsTheSamePlaceholders()
     {
         var problems = new List<string>();
