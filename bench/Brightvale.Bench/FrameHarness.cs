@@ -60,6 +60,7 @@ public static class FrameHarness
         var sw = new Stopwatch();
         var allocated = GC.GetTotalAllocatedBytes(true);
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var lists = Engine.UI.UiSystem.Current.ListBuilds;
         var total = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
@@ -73,7 +74,7 @@ public static class FrameHarness
         Array.Sort(times);
         probe.On = false;
         foreach (var (k, v) in probe.ByType.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
-        Console.WriteLine($"run=headless customers={inCustomers} live={market.Customers.ListActives.Count} mean_ms={mean:F3} cpu_ms={cpuMean:F3} median_ms={times[frames / 2]:F3} p90_ms={times[frames * 9 / 10]:F3} bytes_per_frame={bytes:F0}");
+        Console.WriteLine($"run=headless customers={inCustomers} live={market.Customers.ListActives.Count} mean_ms={mean:F3} cpu_ms={cpuMean:F3} median_ms={times[frames / 2]:F3} p90_ms={times[frames * 9 / 10]:F3} bytes_per_frame={bytes:F0} ui_lists_per_frame={(Engine.UI.UiSystem.Current.ListBuilds - lists) / (double)frames:F2}");
         market.Close();
     }
 

@@ -231,6 +231,7 @@ public partial class Transform : Component
             Log.Warning($"[Engine] Cannot parent '{name}' under its own child '{newParent.name}'");
             return;
         }
+        var oldParent = _parent;
         Matrix4x4 world = worldPositionStays ? localToWorldMatrix : default;
         Quaternion worldRot = worldPositionStays ? rotation : default;
         Vector3 worldScale = worldPositionStays ? lossyScale : default;
@@ -255,6 +256,8 @@ public partial class Transform : Component
         }
         MarkDirty();
         OnParentChanged();
+        NotePlainMove(oldParent);
+        NotePlainMove(_parent);
         gameObject.RefreshActive();
     }
 
@@ -285,6 +288,7 @@ public partial class Transform : Component
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         OnSiblingOrderChanged();
+        NotePlainMove(_parent);
     }
 
     /// <summary>Moves to the end of the siblings (drawn last, on top).</summary>
@@ -327,12 +331,32 @@ public partial class Transform : Component
             t._orderMark = 0;
             _children.Add(t);
         }
-        foreach (var t in inOrder) t.OnSiblingOrderChanged();
+        foreach (var t in inOrder)
+        {
+            t.OnSiblingOrderChanged();
+            t.NotePlainMove(this);
+        }
         return true;
+    }
+
+    // interface elements note their own moves; a plain transform moved in or out of an interface
+    // tree moves what it holds in the drawing order too
+    private void NotePlainMove(Transform? parent)
+    {
+        if (this is not UI.RectTransform && parent is UI.RectTransform) UI.UiSystem.MarkHierarchyChanged();
     }
 
     private static int _orderStamp;
     private int _orderMark;
+
+    // Where this branch's graphics lie in the interface's drawing list, kept by the interface so a
+    // sibling reorder moves whole branches instead of walking the tree again: the build that
+    // listed it, its first item counted from its parent's first, how many items the branch holds,
+    // and whether a canvas drawn apart sits in it (then its items are not in one run).
+    internal int UiListStamp;
+    internal int UiListStart;
+    internal int UiListLength;
+    internal bool UiListSplit;
 
     /// <summary>Called after the sibling order changed.</summary>
     protected virtual void OnSiblingOrderChanged() { }

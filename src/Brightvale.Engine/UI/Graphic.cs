@@ -35,7 +35,13 @@ public abstract class Graphic : Behaviour
     public Vector4 raycastPadding { get; set; }
 
     /// <summary>Whether masks above clip this graphic.</summary>
-    public bool maskable { get; set; } = true;
+    public bool maskable
+    {
+        get => _maskable;
+        set => UiSystem.SetListed(ref _maskable, value);
+    }
+
+    private bool _maskable = true;
 
     /// <summary>The material (null: plain drawing).</summary>
     public virtual UiMaterial? material

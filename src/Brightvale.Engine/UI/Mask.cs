@@ -8,8 +8,14 @@ namespace Brightvale.Engine.UI;
 /// </summary>
 public sealed class Mask : Behaviour
 {
+    private bool _showMaskGraphic = true;
+
     /// <summary>Whether the mask's own graphic is drawn.</summary>
-    public bool showMaskGraphic { get; set; } = true;
+    public bool showMaskGraphic
+    {
+        get => _showMaskGraphic;
+        set => UiSystem.SetListed(ref _showMaskGraphic, value);
+    }
 
     /// <summary>The graphic on the same object.</summary>
     public Graphic? graphic => GetComponent<Graphic>();

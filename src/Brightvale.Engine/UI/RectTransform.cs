@@ -189,13 +189,14 @@ public sealed partial class RectTransform : Transform
         PropagateToChildren();
         LayoutRebuilder.MarkLayoutForRebuild(this);
         if (parent is RectTransform p) LayoutRebuilder.MarkLayoutForRebuild(p);
+        UiSystem.MarkHierarchyChanged();
     }
 
     /// <inheritdoc />
     protected override void OnSiblingOrderChanged()
     {
         if (parent is RectTransform p) LayoutRebuilder.MarkLayoutForRebuild(p);
-        UiSystem.MarkHierarchyChanged();
+        UiSystem.MarkSiblingOrderChanged(parent);
     }
 
     /// <summary>Keeps the anchored position when the reference moved, or adopts an outside write.</summary>

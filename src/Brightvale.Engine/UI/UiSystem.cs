@@ -21,17 +21,26 @@ public sealed class UiSystem : IRenderStep
     private readonly List<DrawItem> _items = new();
     private readonly List<SortEntry> _entries = new();
     private readonly Stack<List<DrawItem>> _listPool = new();
+    private readonly List<ClipNode> _clips = new();
+    private Rect[] _clipRects = new Rect[16];
     private UiVertex[] _batch = new UiVertex[4096];
     private int _batchCount;
     private Texture? _batchTexture;
     private UiEffect _batchEffect;
+    private readonly List<Transform> _reordered = new();
+    private readonly List<DrawItem> _moved = new();
+    private static int _listStamp;
     private int _refreshFrame = -1;
     private bool _hierarchyChanged = true;
     private readonly Vector3[] _corners = new Vector3[4];
 
     private UiSystem(World world) => _world = world;
 
-    private readonly record struct DrawItem(Graphic Graphic, Canvas Canvas, float Alpha, bool Blocks, Rect? Clip, bool Hidden);
+    // Clip indexes the masks' rectangles (-1: none), measured at every refresh: masks move and
+    // resize without the list changing.
+    private readonly record struct DrawItem(Graphic Graphic, Canvas Canvas, float Alpha, bool Blocks, int Clip, bool Hidden);
+
+    private readonly record struct ClipNode(RectTransform Rect, bool RectMask, int Parent);
 
     private sealed record SortEntry(Canvas Canvas, int Discovery, List<DrawItem> Items);
 
@@ -56,16 +65,42 @@ public sealed class UiSystem : IRenderStep
     /// <summary>Graphics listed for drawing in the last refresh.</summary>
     public int GraphicCount => _items.Count;
 
+    /// <summary>How many times the drawing list has been built by walking the tree (only after something in it changed).</summary>
+    public int ListBuilds { get; private set; }
+
     /// <summary>Quads drawn in the last frame (after clipping and culling).</summary>
     public int QuadsDrawn { get; private set; }
 
     /// <summary>Batches sent in the last frame.</summary>
     public int BatchesDrawn { get; private set; }
 
-    /// <summary>Notes that the tree changed (the next refresh lists again).</summary>
+    /// <summary>
+    /// Notes that something the drawing list depends on changed: a graphic, canvas, group or mask
+    /// enabled or disabled, a parent, a group's alpha or blocking, sorting (the next refresh lists again).
+    /// </summary>
     public static void MarkHierarchyChanged()
     {
         if (_instance is not null) _instance._hierarchyChanged = true;
+    }
+
+    /// <summary>Sets a value the drawing list carries, noting the change when it differs.</summary>
+    internal static void SetListed<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        MarkHierarchyChanged();
+    }
+
+    /// <summary>Notes that a parent's children changed order (the next refresh moves their items).</summary>
+    public static void MarkSiblingOrderChanged(Transform? parent)
+    {
+        if (_instance is not { } ui) return;
+        if (parent is null) { ui._hierarchyChanged = true; return; }
+        if (ui._hierarchyChanged) return;
+        var r = ui._reordered;
+        if (r.Count > 0 && ReferenceEquals(r[^1], parent)) return;
+        if (r.Count >= 16) { ui._hierarchyChanged = true; return; }
+        if (!r.Contains(parent)) r.Add(parent);
     }
 
     internal void Register(Canvas c)
@@ -85,11 +120,12 @@ public sealed class UiSystem : IRenderStep
 
     /// <summary>
     /// Brings placement, layout and the drawing list up to date. Runs before every ray cast
-    /// and before drawing; cheap when called again in the same frame with nothing changed.
+    /// and before drawing. The tree is walked again only when something in the list changed (or
+    /// when forced); children that only changed order move their runs of items; the masks'
+    /// rectangles are measured every time.
     /// </summary>
     public void Refresh(bool force = false)
     {
-        _ = force;
         for (var i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
@@ -97,8 +133,14 @@ public sealed class UiSystem : IRenderStep
         }
         LayoutRebuilder.ProcessPending();
         _refreshFrame = Time.frameCount;
-        _hierarchyChanged = false;
-        BuildList();
+        if (_hierarchyChanged || force || (_reordered.Count > 0 && !Reorder()))
+        {
+            _hierarchyChanged = false;
+            BuildList();
+            ListBuilds++;
+        }
+        _reordered.Clear();
+        MeasureClips();
         var ts = TextSystem.Current;
         foreach (var it in _items) it.Graphic.GetMesh();
         ts.Atlas.Commit();
@@ -109,13 +151,15 @@ public sealed class UiSystem : IRenderStep
         foreach (var e in _entries) { e.Items.Clear(); _listPool.Push(e.Items); }
         _entries.Clear();
         _items.Clear();
+        _clips.Clear();
+        _stamp = ++_listStamp;
         var discovery = 0;
         foreach (var c in _canvases)
         {
             if (!c || !c.isActiveAndEnabled || !c.isRootCanvas) continue;
             var list = _listPool.Count > 0 ? _listPool.Pop() : new List<DrawItem>();
             _entries.Add(new SortEntry(c, discovery++, list));
-            Walk(c.transform, c, list, 1f, true, null, ref discovery, isRoot: true);
+            Walk(c.transform, c, list, 1f, true, -1, ref discovery, isRoot: true, 0);
         }
         _entries.Sort((a, b) =>
         {
@@ -125,9 +169,17 @@ public sealed class UiSystem : IRenderStep
             return o != 0 ? o : a.Discovery.CompareTo(b.Discovery);
         });
         var order = 0;
+        foreach (var e in _entries) e.Canvas.renderOrder = order++;
+        JoinEntries();
+    }
+
+    private int _stamp;
+
+    private void JoinEntries()
+    {
+        _items.Clear();
         foreach (var e in _entries)
         {
-            e.Canvas.renderOrder = order++;
             foreach (var it in e.Items)
             {
                 it.Graphic.depth = _items.Count;
@@ -136,11 +188,63 @@ public sealed class UiSystem : IRenderStep
         }
     }
 
-    private void Walk(Transform t, Canvas canvas, List<DrawItem> list, float alpha, bool blocks, Rect? clip, ref int discovery, bool isRoot)
+    // Moves the runs of items of each reordered parent's children into their new order; false
+    // when the list must be walked again instead (a canvas drawn apart inside, a child not listed
+    // in the last build shown since).
+    private bool Reorder()
+    {
+        foreach (var p in _reordered)
+        {
+            if (p.UiListStamp != _stamp) continue; // not drawn (and a branch added since was noted as a change)
+            if (p.UiListSplit) return false;
+            var list = ListHolding(p, out var start);
+            if (list is null) return false;
+            var children = p.Children;
+            var own = p.UiListLength;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var c = children[i];
+                if (c.UiListStamp == _stamp) own -= c.UiListLength;
+                else if (c.gameObject.activeInHierarchy) return false;
+            }
+            if (own < 0) return false;
+            _moved.Clear();
+            for (var i = 0; i < p.UiListLength; i++) _moved.Add(list[start + i]);
+            var at = own;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var c = children[i];
+                if (c.UiListStamp != _stamp) continue;
+                for (var k = 0; k < c.UiListLength; k++) list[start + at + k] = _moved[c.UiListStart + k];
+                c.UiListStart = at;
+                at += c.UiListLength;
+            }
+        }
+        JoinEntries();
+        return true;
+    }
+
+    // The list a listed branch lies in and where it starts there: its start adds up the offsets
+    // of the branches above it, up to the canvas that owns the list.
+    private List<DrawItem>? ListHolding(Transform t, out int start)
+    {
+        start = 0;
+        for (var k = t; k is not null; k = k.parent)
+        {
+            if (k.UiListStamp != _stamp) break;
+            start += k.UiListStart;
+            foreach (var e in _entries)
+                if (ReferenceEquals(e.Canvas.transform, k)) return e.Items;
+        }
+        return null;
+    }
+
+    private void Walk(Transform t, Canvas canvas, List<DrawItem> list, float alpha, bool blocks, int clip, ref int discovery, bool isRoot, int parentStart)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
         var comps = go.Components;
+        var entries = _entries.Count;
         if (!isRoot)
         {
             for (var i = 0; i < comps.Count; i++)
@@ -152,12 +256,14 @@ public sealed class UiSystem : IRenderStep
                         var own = _listPool.Count > 0 ? _listPool.Pop() : new List<DrawItem>();
                         _entries.Add(new SortEntry(nested, discovery++, own));
                         list = own;
+                        parentStart = 0;
                     }
                     canvas = nested;
                     break;
                 }
             }
         }
+        var first = list.Count;
         Mask? mask = null;
         var hasRectMask = false;
         for (var i = 0; i < comps.Count; i++)
@@ -177,19 +283,37 @@ public sealed class UiSystem : IRenderStep
             if (comps[i] is Graphic g && g.isActiveAndEnabled)
             {
                 var hidden = mask is not null && !mask.showMaskGraphic && ReferenceEquals(mask.graphic, g);
-                list.Add(new DrawItem(g, canvas, alpha, blocks, g.maskable ? clip : null, hidden));
+                list.Add(new DrawItem(g, canvas, alpha, blocks, g.maskable ? clip : -1, hidden));
             }
         }
         if ((mask is not null || hasRectMask) && t is RectTransform rt)
         {
-            var r = ScreenRect(rt);
-            if (hasRectMask && go.GetComponent<RectMask2D>() is { } rm2 && rm2.padding != Vector4.Zero)
-                r = Rect.MinMaxRect(r.xMin + rm2.padding.X, r.yMin + rm2.padding.Y, r.xMax - rm2.padding.Z, r.yMax - rm2.padding.W);
-            clip = clip is { } c ? Intersect(c, r) : r;
+            _clips.Add(new ClipNode(rt, hasRectMask, clip));
+            clip = _clips.Count - 1;
         }
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], canvas, list, alpha, blocks, clip, ref discovery, false);
+        for (var i = 0; i < children.Count; i++) Walk(children[i], canvas, list, alpha, blocks, clip, ref discovery, false, first);
+        t.UiListStamp = _stamp;
+        t.UiListStart = first - parentStart;
+        t.UiListLength = list.Count - first;
+        t.UiListSplit = _entries.Count != entries;
     }
+
+    // each mask's rectangle within the masks above it (a parent is listed before its children)
+    private void MeasureClips()
+    {
+        if (_clipRects.Length < _clips.Count) Array.Resize(ref _clipRects, Math.Max(_clips.Count, _clipRects.Length * 2));
+        for (var i = 0; i < _clips.Count; i++)
+        {
+            var (rt, rectMask, parent) = _clips[i];
+            var r = ScreenRect(rt);
+            if (rectMask && rt.gameObject.GetComponent<RectMask2D>() is { } rm && rm.padding != Vector4.Zero)
+                r = Rect.MinMaxRect(r.xMin + rm.padding.X, r.yMin + rm.padding.Y, r.xMax - rm.padding.Z, r.yMax - rm.padding.W);
+            _clipRects[i] = parent >= 0 ? Intersect(_clipRects[parent], r) : r;
+        }
+    }
+
+    private Rect? ClipOf(in DrawItem it) => it.Clip >= 0 ? _clipRects[it.Clip] : null;
 
     /// <summary>The screen rectangle (viewport pixels, y up) covering a rectangle transform.</summary>
     public Rect ScreenRect(RectTransform rt)
@@ -221,13 +345,13 @@ public sealed class UiSystem : IRenderStep
     public void RaycastAll(Vector2 screen, List<RaycastResult> results)
     {
         results.Clear();
-        if (_refreshFrame != Time.frameCount || _hierarchyChanged) Refresh();
+        if (_refreshFrame != Time.frameCount || _hierarchyChanged || _reordered.Count > 0) Refresh();
         for (var i = _items.Count - 1; i >= 0; i--)
         {
             var it = _items[i];
             var g = it.Graphic;
             if (!g || !g.raycastTarget || !it.Blocks || !g.isActiveAndEnabled) continue;
-            if (it.Clip is { } clip && !clip.Contains(screen)) continue;
+            if (ClipOf(it) is { } clip && !clip.Contains(screen)) continue;
             if (!HasRaycaster(it.Canvas)) continue;
             if (!Hits(g, screen)) continue;
             results.Add(new RaycastResult(g.gameObject, g, it.Canvas, g.depth, it.Canvas.EffectiveSortingOrder, screen));
@@ -286,15 +410,16 @@ public sealed class UiSystem : IRenderStep
             var mesh = g.GetMesh().Vertices;
             if (mesh.Count == 0) continue;
             var m = g.transform.localToWorldMatrix;
-            var visible = it.Clip is { } cr ? Intersect(cr, screenRect) : screenRect;
+            var itemClip = ClipOf(it);
+            var visible = itemClip is { } cr ? Intersect(cr, screenRect) : screenRect;
             if (visible.width <= 0 || visible.height <= 0) continue;
             if (!Overlaps(m, g.rectTransform.rect, mesh, visible)) continue;
-            if (it.Clip != currentClip)
+            if (itemClip != currentClip)
             {
                 Flush(draw);
                 if (clipPushed) draw.PopClip();
                 clipPushed = false;
-                currentClip = it.Clip;
+                currentClip = itemClip;
                 if (currentClip is { } c)
                 {
                     draw.PushClip(c.xMin + vx, vyh - c.yMax, c.width, c.height);
