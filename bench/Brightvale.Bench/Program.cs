@@ -9,6 +9,8 @@ internal static class Program
     {
         // dotnet run -c Release --project bench/Brightvale.Bench -- harness headless|hour|economy|window
         if (args.Length > 0 && args[0] == "harness") return FrameHarness.Run(args);
+        // xvfb-run -a dotnet run -c Release --project bench/Brightvale.Bench -- sprite-check
+        if (args.Length > 0 && args[0] == "sprite-check") return SpriteWindowCheck.Run();
         // dotnet run -c Release --project bench/Brightvale.Bench -- server-load [seconds] [clients...]
         if (args.Length > 0 && args[0] == "server-load") return ServerLoad.Run(args);
         // dotnet run -c Release --project bench/Brightvale.Bench -- server-delete [accounts] [friends] [deletions]

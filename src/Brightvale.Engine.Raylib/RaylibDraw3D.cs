@@ -342,6 +342,8 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     {
         if (_blend == mode) return;
         _blend = mode;
+        // raylib draws out its own batch on a blend change and unbinds the program: bind ours again
+        _current = null;
         switch (mode)
         {
             case BlendMode.Additive:
