@@ -109,6 +109,8 @@ public static class MainMenuTemplates
         inPanel.ButtonDiamondAdd = PlusButton(diamond.Root);
 
         var token = Pill(bar, "TokenValue", "UIToken", new Vector2(-384, -176), 220);
+        // the count takes the token channel's news through this listener
+        Listen(token.Root, ERenewType.Token).NotifyMode = ENotifyMode.Event;
         var tokenValue = token.Root.gameObject.AddComponent<TokenValueUI>();
         tokenValue.TextNumber = token.Number;
         tokenValue.ImageIcon = token.Icon;

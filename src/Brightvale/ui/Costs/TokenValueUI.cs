@@ -15,6 +15,9 @@ public class TokenValueUI : CountNumberUi
 
     public TokenInfo? Info { get; private set; }
 
+    /// <summary>Follows the token channel through the listener beside it.</summary>
+    protected override void Awake() => GetComponent<RenewListener>()?.OnRenewDataEvent.AddListener(OnRenewDataEvent);
+
     public void SetToken(TokenInfo? inInfo)
     {
         Info = inInfo;
