@@ -144,7 +144,7 @@ public static class CustomerTemplates
         token.TokenSprite = sprite;
         var scaler = holder.gameObject.AddComponent<SpriteCameraScale>();
         scaler.Target = picture;
-        scaler.FixedSize = 0.0024f; // big enough to see and tap at the market's default view
+        scaler.FixedSize = 0.0014f; // about a head and a half tall at the default view: easy to see and tap, not over the stalls
         token.SpriteScaler = scaler;
         var icons = holder.gameObject.AddComponent<EnumIcon>();
         icons.Sprites = RewardIcons();
