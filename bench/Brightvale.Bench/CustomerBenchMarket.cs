@@ -82,7 +82,7 @@ public sealed class CustomerBenchMarket
             Customers = Market.CustomerManager!;
             control = CameraController.Instance!;
             UiRootCanvas.Create();
-            CustomerStatusManager.Instance!.Visible = true;
+            CustomerStatusManager.Instance!.Visible = Environment.GetEnvironmentVariable("OVERLAY") != "0";
         }
         Customers.ModelShow = inLooks;
         Market.CustomerManager = Customers;

@@ -15,7 +15,8 @@ namespace Brightvale.Bench;
 /// harness economy                the economy report's first hour
 /// harness window [aa] [CUSTOMERS] the market scene in the window, 300 customers, 30 stalls (median as the raw program)
 /// </code>
-/// Each prints one line of key=value pairs; ALLOC=1 before a headless run lists what it allocates, by type.
+/// Each prints one line of key=value pairs; ALLOC=1 before a headless or window run lists what it allocates,
+/// by type (a window run from the market's building on). OVERLAY=0 before a window run hides the customers' overlays.
 /// Beside the clock's times, cpu_ms / cpu_seconds give the process's processor time: on a loaded machine it
 /// leaves out the time the run waited for a core.
 /// SHOT=file.png before a window run keeps its last frame, for comparing pictures before and after a
@@ -116,6 +117,8 @@ public static class FrameHarness
     private static void Window(bool inAntiAliasing, int inCustomers)
     {
         var backend = WindowBackend(inAntiAliasing);
+        using var probe = new AllocProbe();
+        probe.On = Environment.GetEnvironmentVariable("ALLOC") == "1";
         var market = new CustomerBenchMarket(true, inCustomers, backend);
         Time.targetFrameRate = 0;
         // as the raw program: 300 frames, the median of frames 60 to 299
@@ -130,6 +133,8 @@ public static class FrameHarness
             if (f >= 60) times.Add(sw.Elapsed.TotalMilliseconds);
         }
         times.Sort();
+        probe.On = false;
+        foreach (var (k, v) in probe.ByType.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
         Console.WriteLine($"run=window aa={(inAntiAliasing ? 1 : 0)} customers={inCustomers} live={market.Customers.ListActives.Count} median_ms={times[times.Count / 2]:F2} p90_ms={times[(int)(times.Count * 0.9)]:F2} peak_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0}");
         market.Close();
         backend.Dispose();

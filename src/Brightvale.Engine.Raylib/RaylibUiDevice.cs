@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.MemoryMappedFiles;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Raylib_cs;
@@ -11,9 +12,11 @@ namespace Brightvale.Engine.Raylib;
 /// decoded by raylib, and the clipboard (the system's in the window, in memory headless).
 /// The window and the headless backend share this code, so text measures the same in both.
 /// </summary>
-internal sealed class RaylibUiDevice(bool systemClipboard) : IUiDevice
+internal sealed class RaylibUiDevice(bool systemClipboard) : IUiDevice, IDisposable
 {
-    private readonly List<byte[]> _faces = new();
+    // Font files are mapped, not read: the fallback chain is about 48 MB of files of which drawing
+    // touches a few pages, and read into the heap they made up most of the window's text cost.
+    private readonly List<MappedFace> _faces = new();
     private readonly Dictionary<string, FontFaceInfo> _byPath = new(StringComparer.Ordinal);
     private string _memoryClipboard = "";
 
@@ -24,19 +27,22 @@ internal sealed class RaylibUiDevice(bool systemClipboard) : IUiDevice
     public FontFaceInfo? LoadFace(string path)
     {
         if (_byPath.TryGetValue(path, out var known)) return known;
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
+        MappedFace face;
+        try { face = MappedFace.Open(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[Font] Cannot read {path}: {e.Message}");
             return null;
         }
-        if (!TryReadLineMetrics(data, out var ascent, out var descent, out var gap))
+        float ascent = 0, descent = 0, gap = 0;
+        var valid = face.Length > 0 && face.Use(d => TryReadLineMetrics(d, out ascent, out descent, out gap));
+        if (!valid)
         {
+            face.Dispose();
             Log.Warning($"[Font] {path} is not a TrueType or OpenType font");
             return null;
         }
-        _faces.Add(data);
+        _faces.Add(face);
         var info = new FontFaceInfo(_faces.Count, ascent, descent, gap);
         _byPath[path] = info;
         return info;
@@ -50,11 +56,23 @@ internal sealed class RaylibUiDevice(bool systemClipboard) : IUiDevice
             for (var i = 0; i < results.Length; i++) results[i] = default;
             return;
         }
-        var data = _faces[faceId - 1];
-        fixed (byte* d = data)
+        var face = _faces[faceId - 1];
+        var d = face.Acquire();
+        try
+        {
+            Rasterize(d, face.Length, codepoints, results);
+        }
+        finally
+        {
+            face.Release();
+        }
+    }
+
+    private unsafe void Rasterize(byte* d, int length, ReadOnlySpan<int> codepoints, Span<GlyphRaster> results)
+    {
         fixed (int* cps = codepoints)
         {
-            var glyphs = R.LoadFontData(d, data.Length, RasterSize, cps, codepoints.Length, FontType.Default);
+            var glyphs = R.LoadFontData(d, length, RasterSize, cps, codepoints.Length, FontType.Default);
             if (glyphs == null)
             {
                 for (var i = 0; i < results.Length; i++) results[i] = default;
@@ -108,6 +126,14 @@ internal sealed class RaylibUiDevice(bool systemClipboard) : IUiDevice
         }
     }
 
+    /// <summary>Unmaps the font files.</summary>
+    public void Dispose()
+    {
+        foreach (var f in _faces) f.Dispose();
+        _faces.Clear();
+        _byPath.Clear();
+    }
+
     /// <summary>Reads the line metrics raylib scales by (the hhea table) in em units.</summary>
     internal static bool TryReadLineMetrics(ReadOnlySpan<byte> font, out float ascent, out float descent, out float lineGap)
     {
@@ -131,5 +157,74 @@ internal sealed class RaylibUiDevice(bool systemClipboard) : IUiDevice
         descent = -BinaryPrimitives.ReadInt16BigEndian(font[(hhea + 6)..]) / (float)upm;
         lineGap = BinaryPrimitives.ReadInt16BigEndian(font[(hhea + 8)..]) / (float)upm;
         return ascent + descent > 0;
+    }
+}
+
+/// <summary>A font file mapped read-only; its bytes are borrowed only while in use.</summary>
+internal sealed class MappedFace : IDisposable
+{
+    private readonly MemoryMappedFile? _file;
+    private readonly MemoryMappedViewAccessor? _view;
+
+    private MappedFace(MemoryMappedFile? file, MemoryMappedViewAccessor? view, int length)
+    {
+        _file = file;
+        _view = view;
+        Length = length;
+    }
+
+    /// <summary>The file's length in bytes (0 for an empty file, which maps nothing).</summary>
+    public int Length { get; }
+
+    /// <summary>Maps a file (an empty or over-long file maps nothing and reads as empty).</summary>
+    public static MappedFace Open(string path)
+    {
+        var size = new FileInfo(path).Length;
+        if (size <= 0 || size > int.MaxValue)
+        {
+            // still fails on a missing or unreadable file, as reading it would
+            using (File.OpenRead(path)) { }
+            return new MappedFace(null, null, 0);
+        }
+        var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        try
+        {
+            return new MappedFace(file, file.CreateViewAccessor(0, size, MemoryMappedFileAccess.Read), (int)size);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The first byte, held until <see cref="Release"/>.</summary>
+    public unsafe byte* Acquire()
+    {
+        if (_view is null) return null;
+        byte* p = null;
+        _view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
+        return p + _view.PointerOffset;
+    }
+
+    /// <summary>Lets go of the bytes taken by <see cref="Acquire"/>.</summary>
+    public void Release() => _view?.SafeMemoryMappedViewHandle.ReleasePointer();
+
+    /// <summary>Runs a reader over the bytes.</summary>
+    public unsafe bool Use(SpanReader inRead)
+    {
+        var p = Acquire();
+        try { return inRead(new ReadOnlySpan<byte>(p, Length)); }
+        finally { Release(); }
+    }
+
+    /// <summary>Reads bytes.</summary>
+    public delegate bool SpanReader(ReadOnlySpan<byte> inBytes);
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _view?.Dispose();
+        _file?.Dispose();
     }
 }

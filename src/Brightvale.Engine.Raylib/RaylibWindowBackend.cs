@@ -135,6 +135,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
         _draw3D.Dispose();
         _draw2D.Dispose();
         _audio.Dispose();
+        _ui.Dispose();
         if (R.IsAudioDeviceReady()) R.CloseAudioDevice();
         R.CloseWindow();
     }
