@@ -172,7 +172,7 @@ public partial class CustomerAI : CustomerModel
             var model = CustomerManager?.MarketModel;
             if (model is null || !model) return true;
             foreach (var unit in model.ListVendorUnit)
-                if (EngineObject.IsLive(unit) && unit.Info?.Data?.Favorite is { } kind && Data?.Favorite?.GetFavorite(kind) == true
+                if (Scene.GameMarketModel.IsStanding(unit) && unit.Info?.Data?.Favorite is { } kind && Data?.Favorite?.GetFavorite(kind) == true
                     && IsNotVisited(unit.PlaceId))
                     return false;
             return true;

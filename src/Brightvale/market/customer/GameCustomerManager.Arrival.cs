@@ -13,6 +13,9 @@ public partial class GameCustomerManager
     // The market's first fill is its opening crowd; later customers walk in.
     private bool _crowdPlaced;
 
+    // kept between calls: arrivals and roaming targets are picked often and need the list only for the pick
+    private readonly List<GameVendorUnit> _standing = new();
+
     /// <summary>
     /// Where a new roaming customer appears. The market's first fill stands spread along the standing stalls,
     /// so a market is busy the moment it opens; later ones come in at the street end nearest a standing stall
@@ -51,11 +54,9 @@ public partial class GameCustomerManager
 
     private List<GameVendorUnit> StandingStalls()
     {
-        var stalls = new List<GameVendorUnit>();
-        if (MarketModel is not { } model || !model) return stalls;
-        foreach (var unit in model.ListVendorUnit)
-            if (EngineObject.IsLive(unit) && unit.Info is not null) stalls.Add(unit);
-        return stalls;
+        if (MarketModel is { } model && model) model.GetStandingUnits(_standing);
+        else _standing.Clear();
+        return _standing;
     }
 
     private Vector3? NearestEntry(Vector3 inPosition)

@@ -39,7 +39,7 @@ public partial class GameMarketModel
         }
         var stalls = new List<Vector3>();
         foreach (var unit in ListVendorUnit)
-            if (EngineObject.IsLive(unit) && unit.Info is not null) stalls.Add(unit.transform.position);
+            if (IsStanding(unit)) stalls.Add(unit.transform.position);
         if (stalls.Count == 0)
         {
             anchor.SetPositionAndRotation(_builtEntryPosition!.Value, _builtEntryRotation);

@@ -105,6 +105,18 @@ public partial class GameMarketModel : Behaviour, IPreviewModel
 
     public int GetPlacedVendorCount() => ListPlacedVendors.Count;
 
+    /// <summary>A stall standing in the market: its unit is live and holds a vendor.</summary>
+    public static bool IsStanding([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] GameVendorUnit? inUnit) =>
+        EngineObject.IsLive(inUnit) && inUnit.Info is not null;
+
+    /// <summary>Fills the list with the stalls standing in the market, in place order.</summary>
+    public void GetStandingUnits(List<GameVendorUnit> outUnits)
+    {
+        outUnits.Clear();
+        foreach (var unit in ListVendorUnit)
+            if (IsStanding(unit)) outUnits.Add(unit);
+    }
+
     public bool IsMaxPlaced => ListPlacedVendors.Count >= (Player.PlayerManager.PlayerData?.MaxPlacedVendors ?? 0);
 
     public CameraAnchor? GetEditAnchor(int inIndex) => inIndex >= 0 && inIndex < ListEditAnchor.Count ? ListEditAnchor[inIndex] : null;
