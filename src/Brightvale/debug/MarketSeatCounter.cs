@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brightvale.Market.Customer;
 using Brightvale.Market.Scene;
 using Brightvale.Market.Stalls;
@@ -32,33 +33,41 @@ public sealed class MarketSeatCounter(GameMarketManager inMarket)
 
     public void Look()
     {
-        _now.Clear();
-        if (inMarket.MarketModel is { } model)
-            foreach (var unit in model.ListVendorUnit)
-                if (unit.CustomerOperator is { } op) _now.AddRange(op.Seats);
         if (!SameSeatsAsLastFrame()) Regroup();
-        for (var i = 0; i < _now.Count; i++)
+        var last = CollectionsMarshal.AsSpan(_last);
+        for (var i = 0; i < last.Length; i++)
         {
-            var (seat, beforeHolder, beforeSitting) = _last[i];
+            ref var entry = ref last[i];
+            var seat = entry.Seat;
+            // most seats stay empty frame after frame: nothing to compare
+            if (seat.OccupyCustomer is null && entry.Holder is null && entry.Sitting is null) continue;
             var holder = seat.IsFree ? null : seat.OccupyCustomer;
             var sitting = seat.IsCustomerOnSeat ? seat.OccupyCustomer : null;
-            if (holder is not null && !ReferenceEquals(holder, beforeHolder)) Seated++;
-            if (beforeSitting is { } served && !ReferenceEquals(sitting, served)) Served(served);
-            _last[i] = (seat, holder, sitting);
+            if (holder is not null && !ReferenceEquals(holder, entry.Holder)) Seated++;
+            if (entry.Sitting is { } served && !ReferenceEquals(sitting, served)) Served(served);
+            entry = (seat, holder, sitting);
         }
     }
 
+    /// <summary>The stalls' seats, walked in order, are last frame's (checked without gathering them).</summary>
     private bool SameSeatsAsLastFrame()
     {
-        if (_now.Count != _last.Count) return false;
-        for (var i = 0; i < _now.Count; i++)
-            if (!ReferenceEquals(_now[i], _last[i].Seat)) return false;
-        return true;
+        var k = 0;
+        if (inMarket.MarketModel is { } model)
+            foreach (var unit in model.ListVendorUnit)
+                if (unit.CustomerOperator is { } op)
+                    foreach (var seat in op.Seats)
+                        if (k >= _last.Count || !ReferenceEquals(seat, _last[k++].Seat)) return false;
+        return k == _last.Count;
     }
 
     /// <summary>The stalls changed: every seat's last state goes to the table, and the new order takes its states from it.</summary>
     private void Regroup()
     {
+        _now.Clear();
+        if (inMarket.MarketModel is { } model)
+            foreach (var unit in model.ListVendorUnit)
+                if (unit.CustomerOperator is { } op) _now.AddRange(op.Seats);
         foreach (var (seat, holder, sitting) in _last) _seats[seat] = (holder, sitting);
         _last.Clear();
         foreach (var seat in _now)
