@@ -81,6 +81,14 @@ public class MissionCollectTests : PlayerTestWorld
         Assert.Equal(35, _player.Data.Diamond);
         Assert.True(GoldUses.AllCollected);
         Assert.Equal(GoldUses.CollectUtcDate, GoldUses.VipCollectUtcDate);
+
+        // the marks were read above: clearing them must still read as not collected, and collecting pays again
+        _player.DailyMissions.ResetCollect();
+        Assert.False(GoldUses.IsCollected || GoldUses.IsVipCollected);
+        _player.DailyMissions.CollectReward(GoldUses, false);
+        _player.DailyMissions.CollectReward(GoldUses, true);
+        Assert.Equal(65, _player.Data.Diamond);
+        Assert.True(GoldUses.AllCollected);
     }
 
     [Fact]

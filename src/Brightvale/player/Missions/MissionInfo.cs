@@ -29,15 +29,20 @@ public class MissionInfo
     [NonSerialized] public MissionTableData? Data;
     [NonSerialized] public EPeriod Period;
 
+    // Each mark's text as last read and its date: the missions are checked again and again, and reading
+    // the text every time cost more than the rest of the check.
+    [NonSerialized] private string? _collectRead, _vipCollectRead;
+    [NonSerialized] private DateTime _collectDate, _vipCollectDate;
+
     public DateTime CollectUtcDate
     {
-        get => DateTimeHelper.GetDateTime(_strCollectUtcDate).Date;
+        get => ReadMark(_strCollectUtcDate, ref _collectRead, ref _collectDate);
         set => _strCollectUtcDate = MarkText(value);
     }
 
     public DateTime VipCollectUtcDate
     {
-        get => DateTimeHelper.GetDateTime(_strVipCollectUtcDate).Date;
+        get => ReadMark(_strVipCollectUtcDate, ref _vipCollectRead, ref _vipCollectDate);
         set => _strVipCollectUtcDate = MarkText(value);
     }
 
@@ -124,6 +129,16 @@ public class MissionInfo
     {
         _strCollectUtcDate = inText;
         _strVipCollectUtcDate = inText;
+    }
+
+    private static DateTime ReadMark(string? inText, ref string? ioRead, ref DateTime ioDate)
+    {
+        if (inText is null || !ReferenceEquals(inText, ioRead))
+        {
+            ioDate = DateTimeHelper.GetDateTime(inText).Date;
+            ioRead = inText;
+        }
+        return ioDate;
     }
 
     internal static string MarkText(DateTime inValue) =>
