@@ -114,9 +114,11 @@ public sealed class EconomyPolicy
 
     private void PlaceVendors()
     {
+        var owned = Player.Vendors.GetOwnedInfos();
+        if (owned.TrueForAll(v => v.IsPlaced)) return; // the usual case: no slot to look for
         var slots = Player.Data.MaxPlacedVendors;
         var used = Player.Vendors.GetPlacedList().Select(v => v.PlaceId).ToHashSet();
-        foreach (var vendor in Player.Vendors.GetOwnedInfos().Where(v => !v.IsPlaced))
+        foreach (var vendor in owned.Where(v => !v.IsPlaced))
         {
             var free = Enumerable.Range(1, Math.Max(0, slots)).FirstOrDefault(p => !used.Contains(p));
             if (free == 0) return;
@@ -140,6 +142,22 @@ public sealed class EconomyPolicy
                 vendor.DoRankUp();
     }
 
+    /// <summary>
+    /// The unlocked common customer invited the fewest times, the table's first on a tie; whether a customer
+    /// is unlocked (its conditions) is asked only of one that would come before the best so far.
+    /// </summary>
+    private CustomerInfo? NextInvitable()
+    {
+        CustomerInfo? best = null;
+        foreach (var customer in Player.Customers.Infos)
+        {
+            if (customer.Data is not { Type: ECustomerType.Common } row) continue;
+            if (best is not null && (customer.InvitedCount, row.SortId).CompareTo((best.InvitedCount, best.Data!.SortId)) >= 0) continue;
+            if (customer.Unlocked) best = customer;
+        }
+        return best;
+    }
+
     private void Spend()
     {
         var options = new List<(double Cost, Action Buy)>();
@@ -150,11 +168,11 @@ public sealed class EconomyPolicy
             {
                 if (cheapest.DoLevelUp()) LevelUps++;
             }));
-        var invitable = Player.Customers.Infos.Where(c => c.Data is { Type: ECustomerType.Common } && c.Unlocked)
-            .OrderBy(c => c.InvitedCount).ThenBy(c => c.Data!.SortId).FirstOrDefault();
-        if (invitable is not null && Player.Customers.GetTotalInvited(ECustomerType.Common) < GameDataManager.CustomerCost.TotalCount)
+        var invitable = NextInvitable();
+        var invited = invitable is null ? 0 : Player.Customers.GetTotalInvited(ECustomerType.Common);
+        if (invitable is not null && invited < GameDataManager.CustomerCost.TotalCount)
         {
-            var cost = Player.Customers.GetInviteCost();
+            var cost = Player.Customers.GetInviteCost(invited);
             options.Add((EconomyReport.Value(cost) * InviteWeight, () =>
             {
                 if (Player.Data.IsGoldEnough(cost) && Player.Customers.Invite(invitable, true))
