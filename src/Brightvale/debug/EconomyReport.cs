@@ -62,7 +62,9 @@ public static class EconomyReport
             PlayerManager.Instance!.Initial();
             var market = BuildMarket();
             var policy = new EconomyPolicy(PlayerManager.Player!, market);
-            Play(inHours, policy, market, inOut, inCsv, inProgress);
+            // nothing reads the report's own store back while it plays: the game's many forced flushes
+            // (every reward) are held and it is written once, at the end
+            PrefsHelper.SaveTogether(() => Play(inHours, policy, market, inOut, inCsv, inProgress));
             return 0;
         }
         finally
