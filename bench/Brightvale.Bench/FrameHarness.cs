@@ -21,6 +21,8 @@ namespace Brightvale.Bench;
 /// leaves out the time the run waited for a core.
 /// SHOT=file.png before a window run keeps its last frame, for comparing pictures before and after a
 /// change: with no customers the scene is the same from run to run, pixel for pixel.
+/// REPEAT=1 before an hour run plays it the same in every run (the wall clock follows the game's) and adds
+/// where=, a sum of the customers' places at the end: two builds that walk alike print the same line.
 /// </summary>
 public static class FrameHarness
 {
@@ -81,6 +83,10 @@ public static class FrameHarness
 
     private static void Hour()
     {
+        // REPEAT=1: the wall clock follows the game clock from a fixed day, so an hour plays the same in every
+        // run and two builds can be held to the same seating and the same places (where= sums the customers' places)
+        var repeat = Environment.GetEnvironmentVariable("REPEAT") == "1";
+        if (repeat) SystemClock.SetOverride(() => RepeatDay.AddSeconds(World.Exists ? Time.realtimeSinceStartupAsDouble : 0));
         var market = new CustomerBenchMarket(false);
         market.Clock.Step = CustomerHourBench.FrameStep;
         var counter = new Debug.MarketSeatCounter(market.Market);
@@ -98,8 +104,23 @@ public static class FrameHarness
         }
         sw.Stop();
         var bytes = GC.GetTotalAllocatedBytes(true) - allocated;
-        Console.WriteLine($"run=hour seconds={sw.Elapsed.TotalSeconds:F2} cpu_seconds={(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds:F2} frames={frames} allocated_mb={bytes / 1e6:F0} seated={counter.Seated} paid={counter.Paid} emptied={Player.PlayerManager.PlayerData!.CustomerChestCount - chests} given_up={market.Customers.WalkGiveUpCount}");
+        Console.WriteLine($"run=hour seconds={sw.Elapsed.TotalSeconds:F2} cpu_seconds={(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds:F2} frames={frames} allocated_mb={bytes / 1e6:F0} seated={counter.Seated} paid={counter.Paid} emptied={Player.PlayerManager.PlayerData!.CustomerChestCount - chests} given_up={market.Customers.WalkGiveUpCount}{(repeat ? $" where={PlacesSum(market):R}" : "")}");
         market.Close();
+        SystemClock.SetOverride(null);
+    }
+
+    private static readonly DateTime RepeatDay = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Utc);
+
+    private static double PlacesSum(CustomerBenchMarket inMarket)
+    {
+        var sum = 0.0;
+        var k = 0;
+        foreach (var customer in inMarket.Customers.ListActives)
+        {
+            var p = customer.transform.position;
+            sum += ++k * (p.X + 3.0 * p.Z);
+        }
+        return sum;
     }
 
     private static void Economy()
