@@ -23,6 +23,7 @@ namespace Brightvale.Bench;
 /// change: with no customers the scene is the same from run to run, pixel for pixel.
 /// REPEAT=1 before an hour run plays it the same in every run (the wall clock follows the game's) and adds
 /// where=, a sum of the customers' places at the end: two builds that walk alike print the same line.
+/// MINUTES=n plays that many game minutes instead of the hour (short runs for an instruction counter).
 /// </summary>
 public static class FrameHarness
 {
@@ -94,7 +95,7 @@ public static class FrameHarness
         var allocated = GC.GetTotalAllocatedBytes(true);
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var sw = Stopwatch.StartNew();
-        var end = Time.time + 3600f;
+        var end = Time.time + 60f * (int.TryParse(Environment.GetEnvironmentVariable("MINUTES"), out var minutes) ? minutes : 60);
         var frames = 0;
         while (Time.time < end)
         {
