@@ -79,6 +79,7 @@ public sealed partial class NavMeshAgent
         }
         if (updatePosition) transform.position = _position + new Vector3(0, baseOffset, 0);
         if (updateRotation) Turn(want.LengthSquared() > 1e-6f ? want : velocity, dt);
+        if (updatePosition) Placed();
     }
 
     /// <summary>Least time between two new paths of one agent, in seconds of its own steps.</summary>

@@ -190,6 +190,7 @@ public sealed partial class NavMeshAgent : Behaviour
         _triangle = tri;
         _position = p;
         transform.position = p + new Vector3(0, baseOffset, 0);
+        Placed();
         return true;
     }
 
@@ -198,7 +199,11 @@ public sealed partial class NavMeshAgent : Behaviour
     {
         if (!isOnNavMesh) return;
         _position = NavMesh.Current!.MoveAlongSurface(_triangle, _position, _position + offset, out _triangle);
-        if (updatePosition) transform.position = _position + new Vector3(0, baseOffset, 0);
+        if (updatePosition)
+        {
+            transform.position = _position + new Vector3(0, baseOffset, 0);
+            Placed();
+        }
     }
 
     /// <summary>Stops walking (the path stays).</summary>
@@ -245,9 +250,15 @@ public sealed partial class NavMeshAgent : Behaviour
             _triangle = -1;
             return;
         }
+        // nothing has touched the object since the agent last placed or read it: it stands where the agent left it
+        if (_meshVersion == NavMesh.Version && _triangle >= 0 && transform.Version == _placedVersion && baseOffset == _placedOffset) return;
         var objectPos = transform.position - new Vector3(0, baseOffset, 0);
         var moved = updatePosition && _triangle >= 0 && FlatDistance(objectPos, _position) > 1e-3f;
-        if (_meshVersion == NavMesh.Version && !moved && (_triangle >= 0 || objectPos == _lastTried)) return;
+        if (_meshVersion == NavMesh.Version && !moved && (_triangle >= 0 || objectPos == _lastTried))
+        {
+            Placed();
+            return;
+        }
         _meshVersion = NavMesh.Version;
         _lastTried = objectPos;
         if (mesh.ClosestPoint(objectPos, WarpReach, areaMask, out var p, out var tri))
@@ -261,6 +272,17 @@ public sealed partial class NavMeshAgent : Behaviour
             _triangle = -1;
             _position = objectPos;
         }
+        Placed();
+    }
+
+    private int _placedVersion = -1;
+    private float _placedOffset;
+
+    /// <summary>Notes the object's placement as the agent's own (after it set or read it).</summary>
+    private void Placed()
+    {
+        _placedVersion = transform.Version;
+        _placedOffset = baseOffset;
     }
 
     private Vector3 _lastTried = new(float.NaN);

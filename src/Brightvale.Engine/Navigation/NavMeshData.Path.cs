@@ -5,16 +5,24 @@ namespace Brightvale.Engine.Navigation;
 public sealed partial class NavMeshData
 {
     // search scratch, reused between searches (one search at a time, main thread)
-    private float[]? _g;
-    private int[]? _parent;
-    private int[]? _stamp;
-    private int[]? _closed;
-    private Vector3[]? _entry;
+    private SearchNode[]? _nodes;
     private readonly List<int> _corridor = [];
     private readonly List<Vector3> _lefts = [];
     private readonly List<Vector3> _rights = [];
     private int _search;
     private readonly TriangleQueue _open = new();
+
+    /// <summary>A triangle's state in the search that last reached it (stale when its stamp is another search's).</summary>
+    private struct SearchNode
+    {
+        public int Stamp;
+        public int Closed;
+        public float Cost;
+        public int Parent;
+        // the edge (t * 3 + e of the triangle before) it was entered by, -1 for the start; and that point's distance to the goal
+        public int EntryEdge;
+        public float EntryToGoal;
+    }
 
     /// <summary>
     /// Finds a way from a start triangle to a goal: A* over triangles, then the string pulled
@@ -96,64 +104,61 @@ public sealed partial class NavMeshData
     private List<int> FindCorridor(int startTri, Vector3 goal, int goalTri, int areaMask, out int reached)
     {
         var n = TriangleCount;
-        if (_g is null || _g.Length < n)
-        {
-            _g = new float[n];
-            _parent = new int[n];
-            _stamp = new int[n];
-            _closed = new int[n];
-            _entry = new Vector3[n];
-        }
-        _search++;
-        var g = _g;
-        var parent = _parent!;
-        var stamp = _stamp!;
-        var entry = _entry!;
-        var closed = _closed!;
-        _open.Clear();
+        if (_nodes is null || _nodes.Length < n) _nodes = new SearchNode[n];
+        var search = ++_search;
+        var nodes = _nodes;
+        var neighbours = _neighbours;
+        var middles = _edgeMiddles;
+        var hops = _hops;
+        var open = _open;
+        var anyArea = areaMask == NavMesh.AllAreas;
+        open.Clear();
         var startCentre = Centre(startTri);
-        Visit(startTri, -1, 0f, startCentre);
-        _open.Enqueue(startTri, Vector3.Distance(startCentre, goal));
+        var startToGoal = Vector3.Distance(startCentre, goal);
+        nodes[startTri] = new SearchNode { Stamp = search, Cost = 0f, Parent = -1, EntryEdge = -1, EntryToGoal = startToGoal };
+        open.Enqueue(startTri, startToGoal);
         reached = startTri;
-        var bestH = Vector3.Distance(startCentre, goal);
-        while (_open.TryDequeue(out var t))
+        var bestH = startToGoal;
+        while (open.TryDequeue(out var t))
         {
-            if (closed[t] == _search) continue;
-            closed[t] = _search;
+            ref var node = ref nodes[t];
+            if (node.Closed == search) continue;
+            node.Closed = search;
             if (t == goalTri)
             {
                 reached = t;
                 break;
             }
-            var from = entry[t];
-            var h = Vector3.Distance(from, goal);
+            var h = node.EntryToGoal;
             if (h < bestH) { bestH = h; reached = t; }
+            var g = node.Cost;
+            var entry = node.EntryEdge;
             for (var e = 0; e < 3; e++)
             {
-                var nb = _neighbours[t * 3 + e];
-                if (nb < 0 || closed[nb] == _search || !InMask(nb, areaMask)) continue;
+                var edge = t * 3 + e;
+                var nb = neighbours[edge];
+                if (nb < 0) continue;
+                ref var next = ref nodes[nb];
+                if (next.Closed == search || (!anyArea && !InMask(nb, areaMask))) continue;
                 // cost measured between the middles of the edges walked through
-                var mid = _edgeMiddles[t * 3 + e];
-                var cost = g[t] + Vector3.Distance(from, mid);
-                if (stamp[nb] == _search && cost >= g[nb]) continue;
-                Visit(nb, t, cost, mid);
-                _open.Enqueue(nb, cost + Vector3.Distance(mid, goal));
+                var mid = middles[edge];
+                var cost = g + (entry < 0 ? Vector3.Distance(startCentre, mid) : hops[entry * 3 + e]);
+                if (next.Stamp == search && cost >= next.Cost) continue;
+                var toGoal = Vector3.Distance(mid, goal);
+                next.Stamp = search;
+                next.Cost = cost;
+                next.Parent = t;
+                next.EntryEdge = edge;
+                next.EntryToGoal = toGoal;
+                open.Enqueue(nb, cost + toGoal);
             }
         }
         // the same list every search: the caller is done with it before the next one
         var corridor = _corridor;
         corridor.Clear();
-        for (var t = reached; t >= 0; t = parent[t]) corridor.Add(t);
+        for (var t = reached; t >= 0; t = nodes[t].Parent) corridor.Add(t);
         corridor.Reverse();
         return corridor;
-
-        void Visit(int tri, int from, float cost, Vector3 at)
-        {
-            stamp[tri] = _search;
-            g[tri] = cost;
-            parent[tri] = from;
-            entry[tri] = at;
-        }
     }
 
     private Vector3 Centre(int t)

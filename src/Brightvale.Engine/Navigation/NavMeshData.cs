@@ -16,6 +16,9 @@ public sealed partial class NavMeshData
     private readonly int[] _neighbours;
     // the middle of each triangle edge (t * 3 + e), where path searches measure their costs
     private readonly Vector3[] _edgeMiddles;
+    // the walk across a triangle entered by edge t * 3 + e, from that edge's middle to each of the next
+    // triangle's edge middles ((t * 3 + e) * 3 + its edge): the search's steps, measured once
+    private readonly float[] _hops;
     private readonly bool[] _border;
     private readonly float[] _cumulativeArea;
     private readonly List<int>[] _cells;
@@ -43,6 +46,13 @@ public sealed partial class NavMeshData
         for (var t = 0; t < n; t++)
             for (var e = 0; e < 3; e++)
                 _edgeMiddles[t * 3 + e] = (vertices[triangles[t * 3 + e]] + vertices[triangles[t * 3 + (e + 1) % 3]]) * 0.5f;
+        _hops = new float[n * 9];
+        for (var i = 0; i < n * 3; i++)
+        {
+            var into = _neighbours[i];
+            if (into < 0) continue;
+            for (var e = 0; e < 3; e++) _hops[i * 3 + e] = Vector3.Distance(_edgeMiddles[i], _edgeMiddles[into * 3 + e]);
+        }
         _border = new bool[vertices.Length];
         for (var i = 0; i < n * 3; i++)
             if (_neighbours[i] < 0)

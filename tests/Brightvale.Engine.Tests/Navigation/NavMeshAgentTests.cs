@@ -106,6 +106,28 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Assert.False(agent.SetDestination(Vector3.One));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_walking_agent_whose_object_is_moved_by_hand_walks_on_from_there(bool inByParent)
+    {
+        var holder = new GameObject("Holder").transform;
+        var agent = Spawn(new Vector3(2, 0, 2));
+        agent.transform.SetParent(holder, true);
+        var goal = new Vector3(18, 0, 2);
+        agent.SetDestination(goal);
+        Frames(10);
+        var before = agent.nextPosition;
+        // the agent's own steps set the object's place; a move from outside must still be seen
+        if (inByParent) holder.position += new Vector3(0, 0, 1.5f);
+        else agent.transform.position += new Vector3(0, 0, 1.5f);
+        Frames(1);
+        Assert.True(agent.nextPosition.Z > before.Z + 1.4f, $"it stayed at {agent.nextPosition}");
+        Assert.Equal(agent.nextPosition.X, agent.transform.position.X, 4);
+        Assert.Equal(agent.nextPosition.Z, agent.transform.position.Z, 4);
+        Assert.True(agent.isOnNavMesh);
+    }
+
     [Fact]
     public void Agents_part_by_priority_and_never_push_one_without_avoidance()
     {
