@@ -50,15 +50,23 @@ internal static class NavMeshCrowd
         var push = Vector3.Zero;
         var (cx, cz) = CellOf(p);
         var selfRadius = self.radius;
-        for (var x = Math.Max(cx - 1, 0); x <= Math.Min(cx + 1, _columns - 1); x++)
-            for (var z = Math.Max(cz - 1, 0); z <= Math.Min(cz + 1, _rows - 1); z++)
+        var first = _first;
+        var next = _next;
+        var positions = _positions;
+        var radii = _radii;
+        var rows = _rows;
+        var z0 = Math.Max(cz - 1, 0);
+        var z1 = Math.Min(cz + 1, rows - 1);
+        var x1 = Math.Min(cx + 1, _columns - 1);
+        for (var x = Math.Max(cx - 1, 0); x <= x1; x++)
+            for (var z = z0; z <= z1; z++)
             {
-                for (var i = _first[x * _rows + z]; i >= 0; i = _next[i])
+                for (var i = first[x * rows + z]; i >= 0; i = next[i])
                 {
-                    var q = _positions[i];
+                    var q = positions[i];
                     var dx = p.X - q.X;
                     var dz = p.Z - q.Z;
-                    var reach = selfRadius + _radii[i];
+                    var reach = selfRadius + radii[i];
                     var d2 = dx * dx + dz * dz;
                     if (d2 >= reach * reach) continue;
                     var other = Agents[i];
@@ -96,8 +104,15 @@ internal static class NavMeshCrowd
     {
         if (_frame == Time.frameCount) return;
         _frame = Time.frameCount;
-        Agents.RemoveAll(static a => a.IsDestroyed);
-        for (var i = 0; i < _filled; i++) _first[_cellOf[i]] = -1;
+        for (var i = 0; i < Agents.Count; i++)
+            if (Agents[i].IsDestroyed)
+            {
+                Agents.RemoveAll(static a => a.IsDestroyed);
+                break;
+            }
+        var first = _first;
+        var cellOf = _cellOf;
+        for (var i = 0; i < _filled; i++) first[cellOf[i]] = -1;
         var n = Agents.Count;
         if (_positions.Length < n)
         {
@@ -106,18 +121,21 @@ internal static class NavMeshCrowd
             _cellOf = new int[n * 2];
             _next = new int[n * 2];
         }
+        var positions = _positions;
+        var radii = _radii;
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue, maxRadius = 0f;
         for (var i = 0; i < n; i++)
         {
             var a = Agents[i];
             var p = a.FlatPosition;
-            _positions[i] = p;
-            _radii[i] = a.radius;
+            var r = a.radius;
+            positions[i] = p;
+            radii[i] = r;
             minX = MathF.Min(minX, p.X);
             minZ = MathF.Min(minZ, p.Z);
             maxX = MathF.Max(maxX, p.X);
             maxZ = MathF.Max(maxZ, p.Z);
-            maxRadius = MathF.Max(maxRadius, a.radius);
+            maxRadius = MathF.Max(maxRadius, r);
         }
         if (n == 0) minX = minZ = maxX = maxZ = 0f;
         _cellSize = MathF.Max(MinCellSize, maxRadius * 2f);
@@ -129,14 +147,18 @@ internal static class NavMeshCrowd
         _rows = Cells(maxZ - minZ);
         var cells = _columns * _rows;
         if (_first.Length < cells) _first = Unfilled(Math.Max(cells, _first.Length * 2));
+        first = _first;
+        cellOf = _cellOf;
+        var next = _next;
+        var rows = _rows;
         // chained from the last, so each cell lists its agents in their own order
         for (var i = n - 1; i >= 0; i--)
         {
-            var (x, z) = CellOf(_positions[i]);
-            var cell = x * _rows + z;
-            _cellOf[i] = cell;
-            _next[i] = _first[cell];
-            _first[cell] = i;
+            var (x, z) = CellOf(positions[i]);
+            var cell = x * rows + z;
+            cellOf[i] = cell;
+            next[i] = first[cell];
+            first[cell] = i;
         }
         _filled = n;
     }
