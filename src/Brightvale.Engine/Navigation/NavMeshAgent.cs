@@ -118,11 +118,22 @@ public sealed partial class NavMeshAgent : Behaviour
             if (!_hasPath) return 0f;
             var corners = _path.CornerList;
             if (_corner >= corners.Count) return 0f;
+            // the customer asks before the step, and the step again from the same place: measured once
+            if (_remainingCorner == _corner && _remainingClears == _path.Clears && _remainingFrom == _position) return _remaining;
             var d = FlatDistance(_position, corners[_corner]);
             for (var i = _corner + 1; i < corners.Count; i++) d += Vector3.Distance(corners[i - 1], corners[i]);
+            _remainingFrom = _position;
+            _remainingCorner = _corner;
+            _remainingClears = _path.Clears;
+            _remaining = d;
             return d;
         }
     }
+
+    private Vector3 _remainingFrom;
+    private int _remainingCorner = -1;
+    private int _remainingClears;
+    private float _remaining;
 
     /// <summary>Finds a path to a point (taken to the nearest mesh point) and starts walking it.</summary>
     public bool SetDestination(Vector3 target)

@@ -7,6 +7,9 @@ public sealed class NavMeshPath
 {
     internal readonly List<Vector3> CornerList = new();
 
+    /// <summary>Counts the clears (every new set of corners starts with one), for what is worked out from the corners.</summary>
+    internal int Clears { get; private set; }
+
     /// <summary>The corners from start to end (a copy).</summary>
     public Vector3[] corners => CornerList.ToArray();
 
@@ -24,6 +27,7 @@ public sealed class NavMeshPath
     /// <summary>Forgets the corners.</summary>
     public void ClearCorners()
     {
+        Clears++;
         CornerList.Clear();
         status = NavMeshPathStatus.PathInvalid;
     }

@@ -106,6 +106,33 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Assert.False(agent.SetDestination(Vector3.One));
     }
 
+    [Fact]
+    public void The_distance_left_follows_each_new_path_given_from_the_same_place()
+    {
+        var agent = Spawn(new Vector3(2, 0, 2));
+        void Check(string how, float distance)
+        {
+            // asked twice, as the customer and the step ask, then checked against the path's own length
+            Assert.Equal(agent.remainingDistance, agent.remainingDistance);
+            Assert.True(MathF.Abs(agent.remainingDistance - distance) < 1e-3f, $"{how}: {agent.remainingDistance} left, the path is {distance}");
+        }
+        Assert.True(agent.SetDestination(new Vector3(18, 0, 2)));
+        Check("first walk", agent.path.Length);
+        Assert.True(agent.SetDestination(new Vector3(2, 0, 18)));
+        Check("a new destination", agent.path.Length);
+        var leg = new NavMeshPath { status = NavMeshPathStatus.PathComplete };
+        leg.CornerList.Add(agent.nextPosition);
+        leg.CornerList.Add(new Vector3(4, 0, 2));
+        Assert.True(agent.SetPath(leg));
+        Check("a path given", 2f);
+        agent.ResetPath();
+        Check("no path", 0f);
+        Assert.True(agent.SetDestination(new Vector3(18, 0, 18)));
+        Check("after a reset", agent.path.Length);
+        Frames(5);
+        Check("after some steps", agent.path.Length - Flat(agent.nextPosition, new Vector3(2, 0, 2)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
