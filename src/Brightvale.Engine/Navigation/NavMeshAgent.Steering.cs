@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brightvale.Engine.Core;
 
 namespace Brightvale.Engine.Navigation;
@@ -9,6 +10,8 @@ public sealed partial class NavMeshAgent
     protected override void Update() => Step(Time.deltaTime);
 
     /// <summary>One movement step of dt seconds.</summary>
+    // optimised from the first call: a market's agents step thousands of times before the runtime would get to it
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
         if (dt <= 0f || !isOnNavMesh) return;
@@ -104,6 +107,7 @@ public sealed partial class NavMeshAgent
         _corner = _path.CornerList.Count > 1 ? 1 : 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Turn(Vector3 direction, float dt)
     {
         var flat = Flatten(direction);

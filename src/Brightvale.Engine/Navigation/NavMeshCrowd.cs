@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brightvale.Engine.Core;
 
 namespace Brightvale.Engine.Navigation;
@@ -42,6 +43,7 @@ internal static class NavMeshCrowd
     }
 
     /// <summary>The push that keeps an agent clear of the others this step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Separation(NavMeshAgent self, float dt)
     {
         Sync();
@@ -100,6 +102,7 @@ internal static class NavMeshCrowd
     /// Where everyone stands at the start of the frame, chained by cell. Only the cells filled last frame
     /// are emptied, so a frame costs the crowd's size, not the grid's.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Refresh()
     {
         if (_frame == Time.frameCount) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Brightvale.Engine.Navigation;
 
@@ -101,6 +102,7 @@ public sealed partial class NavMeshData
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<int> FindCorridor(int startTri, Vector3 goal, int goalTri, int areaMask, out int reached)
     {
         var n = TriangleCount;

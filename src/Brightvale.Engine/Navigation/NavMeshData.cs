@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brightvale.Engine.Core;
 
 namespace Brightvale.Engine.Navigation;
@@ -260,6 +261,7 @@ public sealed partial class NavMeshData
     /// Moves a point on the mesh toward a goal, sliding along the border instead of leaving it;
     /// blocked tells whether a wall took part of the move.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Vector3 MoveAlongSurface(int startTri, Vector3 start, Vector3 goal, out int endTri, out bool blocked)
     {
         endTri = startTri;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightvale.Engine.Navigation;
 
 /// <summary>
@@ -15,6 +17,7 @@ internal sealed class TriangleQueue
 
     public void Clear() => _size = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Enqueue(int inTriangle, float inCost)
     {
         if (_size == _triangles.Length)
@@ -37,6 +40,7 @@ internal sealed class TriangleQueue
         costs[i] = inCost;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryDequeue(out int outTriangle)
     {
         if (_size == 0)
