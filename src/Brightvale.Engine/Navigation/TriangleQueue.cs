@@ -9,8 +9,14 @@ namespace Brightvale.Engine.Navigation;
 /// </summary>
 internal sealed class TriangleQueue
 {
-    private int[] _triangles = new int[64];
-    private float[] _costs = new float[64];
+    // each triangle beside its cost: a step down the heap reads one run of memory
+    private struct Entry
+    {
+        public int Triangle;
+        public float Cost;
+    }
+
+    private Entry[] _heap = new Entry[64];
     private int _size;
 
     public int Count => _size;
@@ -20,24 +26,17 @@ internal sealed class TriangleQueue
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Enqueue(int inTriangle, float inCost)
     {
-        if (_size == _triangles.Length)
-        {
-            Array.Resize(ref _triangles, _size * 2);
-            Array.Resize(ref _costs, _size * 2);
-        }
-        var tris = _triangles;
-        var costs = _costs;
+        if (_size == _heap.Length) Array.Resize(ref _heap, _size * 2);
+        var heap = _heap;
         var i = _size++;
         while (i > 0)
         {
             var parent = (i - 1) >> 2;
-            if (inCost.CompareTo(costs[parent]) >= 0) break;
-            tris[i] = tris[parent];
-            costs[i] = costs[parent];
+            if (inCost.CompareTo(heap[parent].Cost) >= 0) break;
+            heap[i] = heap[parent];
             i = parent;
         }
-        tris[i] = inTriangle;
-        costs[i] = inCost;
+        heap[i] = new Entry { Triangle = inTriangle, Cost = inCost };
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -48,34 +47,34 @@ internal sealed class TriangleQueue
             outTriangle = -1;
             return false;
         }
-        var tris = _triangles;
-        var costs = _costs;
-        outTriangle = tris[0];
+        var heap = _heap;
+        outTriangle = heap[0].Triangle;
         var size = --_size;
         if (size == 0) return true;
         // the last node sinks from the root: each step takes the cheapest child (the first of equals) up
-        var tri = tris[size];
-        var cost = costs[size];
+        var last = heap[size];
+        var cost = last.Cost;
         var at = 0;
         int child;
         while ((child = (at << 2) + 1) < size)
         {
             var min = child;
-            var minCost = costs[child];
+            var minCost = heap[child].Cost;
             var end = Math.Min(child + 4, size);
             for (var k = child + 1; k < end; k++)
-                if (costs[k].CompareTo(minCost) < 0)
+            {
+                var c = heap[k].Cost;
+                if (c.CompareTo(minCost) < 0)
                 {
                     min = k;
-                    minCost = costs[k];
+                    minCost = c;
                 }
+            }
             if (cost.CompareTo(minCost) <= 0) break;
-            tris[at] = tris[min];
-            costs[at] = minCost;
+            heap[at] = heap[min];
             at = min;
         }
-        tris[at] = tri;
-        costs[at] = cost;
+        heap[at] = last;
         return true;
     }
 }
