@@ -175,6 +175,7 @@ internal static class NavMeshCrowd
 
     private static int Cells(float inExtent) => (int)MathF.Floor(MathF.Max(0f, inExtent) / _cellSize) + 1;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int, int) CellOf(Vector3 p) =>
         (Math.Clamp((int)MathF.Floor((p.X - _minX) / _cellSize), 0, Math.Max(0, _columns - 1)),
          Math.Clamp((int)MathF.Floor((p.Z - _minZ) / _cellSize), 0, Math.Max(0, _rows - 1)));
