@@ -121,6 +121,7 @@ public sealed partial class NavMeshData
     public int Neighbour(int triangle, int edge) => _neighbours[triangle * 3 + edge];
 
     /// <summary>The three corners of a triangle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (Vector3 A, Vector3 B, Vector3 C) Corners(int t) =>
         (_vertices[_triangles[t * 3]], _vertices[_triangles[t * 3 + 1]], _vertices[_triangles[t * 3 + 2]]);
 
@@ -196,6 +197,7 @@ public sealed partial class NavMeshData
     }
 
     /// <summary>Whether the triangle's X-Z outline holds the point (edges included).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Contains(int t, Vector3 p)
     {
         var (a, b, c) = Corners(t);
@@ -224,6 +226,7 @@ public sealed partial class NavMeshData
     internal static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
 
     /// <summary>Twice the signed area of a, b, c on X-Z: positive when counter-clockwise.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static float Cross2(Vector3 a, Vector3 b, Vector3 c) => (b.X - a.X) * (c.Z - a.Z) - (b.Z - a.Z) * (c.X - a.X);
 
     private (int X, int Z) Cell(Vector2 p) =>
@@ -336,6 +339,7 @@ public sealed partial class NavMeshData
         return exit;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float SegmentParam(Vector3 p0, Vector3 p1, Vector3 a, Vector3 b)
     {
         var r = Flat(p1) - Flat(p0);
