@@ -160,7 +160,9 @@ public sealed partial class NavMeshData
         var (cx, cz) = Cell(Flat(p));
         var maxRing = float.IsFinite(maxDistance) ? (int)MathF.Ceiling(maxDistance / _cellSize) + 1 : Math.Max(_cellsX, _cellsZ);
         maxRing = Math.Min(maxRing, Math.Max(_cellsX, _cellsZ));
-        var seen = new HashSet<int>();
+        // triangles spanning several cells are measured once: marked with this lookup's number
+        var look = ++_looks;
+        var seen = _looked ??= new int[TriangleCount];
         for (var ring = 0; ring <= maxRing; ring++)
         {
             // once something is found, a ring further out cannot hold anything nearer
@@ -174,7 +176,9 @@ public sealed partial class NavMeshData
                     if (list is null) continue;
                     foreach (var t in list)
                     {
-                        if (!seen.Add(t) || !InMask(t, areaMask)) continue;
+                        if (seen[t] == look) continue;
+                        seen[t] = look;
+                        if (!InMask(t, areaMask)) continue;
                         var (a, b, c) = Corners(t);
                         var q = ClosestOnTriangle(p, a, b, c);
                         var d = Vector3.DistanceSquared(p, q);
@@ -184,6 +188,9 @@ public sealed partial class NavMeshData
         }
         return triangle >= 0 && MathF.Sqrt(best) <= maxDistance;
     }
+
+    private int[]? _looked;
+    private int _looks;
 
     /// <summary>Height of a triangle's plane under a point.</summary>
     public float HeightAt(int t, Vector3 p)
