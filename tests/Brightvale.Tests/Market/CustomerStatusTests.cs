@@ -107,5 +107,15 @@ public class CustomerStatusTests : CustomerTestWorld
         Assert.True(near.StatusUI.Visible);
         Assert.False(gone.StatusUI!.Visible);
         Assert.Same(gone, gone.StatusUI.BindAi);
+
+        // The next frames start from this order: a customer that walked nearer, and one that came on
+        // screen, still go over the farther ones.
+        far.Agent!.Warp(new Vector3(35, 0, 8));
+        near.Agent!.Warp(new Vector3(40, 0, 0));
+        gone.Agent!.Warp(new Vector3(36, 0, 4));
+        _overlays.UpdateUIPosition();
+        Assert.True(gone.StatusUI.Visible);
+        var drawn = new[] { near, gone, far }.Select(c => c.StatusUI!.transform.GetSiblingIndex()).ToArray();
+        Assert.True(drawn[0] < drawn[1] && drawn[1] < drawn[2], string.Join(",", drawn));
     }
 }

@@ -119,18 +119,23 @@ public class CustomerStatusManager : Behaviour
         var camera = Camera.main;
         var eye = EngineObject.IsLive(camera) ? camera.transform.position : System.Numerics.Vector3.Zero;
         var projection = new OverlayProjection(camera, UI.Panels.CanvasControl.Instance, OwnCanvas());
-        if (_order.Length < count) _order = new (float, int, CustomerStatusUI)[count * 2];
-        var shown = 0;
-        ListActiveUI.RemoveAll(ui => ui is null || !ui);
+        if (_order.Length < count) Array.Resize(ref _order, count * 2); // last frame's order kept
+        ListActiveUI.RemoveAll(IsGone);
+        var frame = ++_orderFrame;
         foreach (var ui in ListActiveUI)
         {
-            if (!ui.RefreshPosition(projection)) continue;
-            var at = ui.BindAi!.GetStatusWorldPos();
+            if (!ui.RefreshPosition(projection, out var at)) continue;
             var dx = at.X - eye.X;
             var dy = at.Y - eye.Y;
-            _order[shown++] = (dx * dx + dy * dy, ui.BindAi.SerialId, ui);
+            ui.OrderFrame = frame;
+            ui.OrderDistance = dx * dx + dy * dy;
         }
-        _order.AsSpan(0, shown).Sort(OrderFarthestFirst.Compare); // a cached comparison: no delegate a frame
+        // Last frame's order first: the crowd moves little between frames, so the list is nearly sorted.
+        var shown = 0;
+        for (var i = 0; i < _lastShown; i++) Take(_order[i].Ui, frame, ref shown); // read before written over
+        foreach (var ui in ListActiveUI) Take(ui, frame, ref shown);
+        SortNearlySorted(_order.AsSpan(0, shown));
+        _lastShown = shown;
         if (shown == 0) return;
         // One pass over the siblings: moving each overlay last on its own costs the whole list each.
         if (_ordered.Length < shown) _ordered = new Transform[_order.Length];
@@ -140,7 +145,43 @@ public class CustomerStatusManager : Behaviour
         for (var i = 0; i < shown; i++) _ordered[i].SetAsLastSibling();
     }
 
+    private static readonly Predicate<CustomerStatusUI> IsGone = ui => ui is null || !ui;
+
     private Transform[] _ordered = [];
+    private int _lastShown;
+    private int _orderFrame;
+
+    // Each overlay shown this frame goes in once.
+    private void Take(CustomerStatusUI? inUi, int inFrame, ref int ioShown)
+    {
+        if (inUi is null || inUi.OrderFrame != inFrame) return;
+        inUi.OrderFrame = 0;
+        _order[ioShown++] = (inUi.OrderDistance, inUi.BindAi!.SerialId, inUi);
+    }
+
+    /// <summary>
+    /// Farthest first, as <see cref="OrderFarthestFirst"/>: an insertion sort, which costs a pass over a list
+    /// already almost in order, and a full sort once the camera's jump has scattered it.
+    /// </summary>
+    private static void SortNearlySorted(Span<(float Distance, int Serial, CustomerStatusUI Ui)> ioItems)
+    {
+        var budget = 8 * ioItems.Length + 64;
+        for (var i = 1; i < ioItems.Length; i++)
+        {
+            var item = ioItems[i];
+            var j = i - 1;
+            while (j >= 0 && OrderFarthestFirst.Order(ioItems[j], item) > 0)
+            {
+                ioItems[j + 1] = ioItems[j];
+                j--;
+                if (--budget > 0) continue;
+                ioItems[j + 1] = item;
+                ioItems.Sort(OrderFarthestFirst.Compare);
+                return;
+            }
+            ioItems[j + 1] = item;
+        }
+    }
 
     private RectTransform? _ownCanvas;
 
@@ -153,9 +194,9 @@ public class CustomerStatusManager : Behaviour
     // Farthest first; customers equally far by their serial, so the order does not flicker.
     private static class OrderFarthestFirst
     {
-        public static readonly Comparison<(float Distance, int Serial, CustomerStatusUI Ui)> Compare = Order;
+        public static readonly Comparison<(float Distance, int Serial, CustomerStatusUI Ui)> Compare = (a, b) => Order(a, b);
 
-        private static int Order((float Distance, int Serial, CustomerStatusUI Ui) inA, (float Distance, int Serial, CustomerStatusUI Ui) inB)
+        public static int Order(in (float Distance, int Serial, CustomerStatusUI Ui) inA, in (float Distance, int Serial, CustomerStatusUI Ui) inB)
         {
             var byDistance = inB.Distance.CompareTo(inA.Distance);
             return byDistance != 0 ? byDistance : inA.Serial.CompareTo(inB.Serial);

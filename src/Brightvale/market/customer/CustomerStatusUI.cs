@@ -21,6 +21,10 @@ public class CustomerStatusUI : Behaviour
 
     public CustomerAI? BindAi;
 
+    // the layer's ordering: the frame it was last shown in and its distance from the camera then
+    internal int OrderFrame;
+    internal float OrderDistance;
+
     public bool Visible
     {
         get => EngineObject.IsLive(VisibleRoot) && VisibleRoot.activeSelf;
@@ -92,15 +96,20 @@ public class CustomerStatusUI : Behaviour
     }
 
     /// <summary>As <see cref="RefreshPosition()"/>, with the frame's projection taken once for every overlay; whether it shows.</summary>
-    public bool RefreshPosition(in OverlayProjection inProjection)
+    public bool RefreshPosition(in OverlayProjection inProjection) => RefreshPosition(inProjection, out _);
+
+    /// <summary>As <see cref="RefreshPosition(in OverlayProjection)"/>, giving the world point it was placed over.</summary>
+    public bool RefreshPosition(in OverlayProjection inProjection, out Vector3 outWorld)
     {
+        outWorld = default;
         if (BindAi is null || !BindAi) return false;
+        outWorld = BindAi.GetStatusWorldPos();
         if (!inProjection.HasCamera || !inProjection.HasCanvas)
         {
             RefreshPosition();
             return Visible;
         }
-        var viewport = inProjection.ToViewport(BindAi.GetStatusWorldPos());
+        var viewport = inProjection.ToViewport(outWorld);
         var seen = OverlayProjection.IsSeen(viewport);
         // An overlay off screen shows nothing: moving it would only make the interface lay it out again.
         if (seen)
