@@ -424,6 +424,7 @@ public partial class Transform : Component
         _localPosition = old._localPosition;
         _localRotation = old._localRotation;
         _localScale = old._localScale;
+        UI.RectTransform.InvalidateRects(); // the children's parent may now have a rectangle
         // the children taken over were placed under the old parent: mark the whole branch again
         _worldDirty = false;
         MarkDirty();

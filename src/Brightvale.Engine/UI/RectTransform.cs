@@ -20,6 +20,11 @@ public sealed partial class RectTransform : Transform
     private Vector3 _syncedLocal;    // local position written by the last sync (other writes are detected)
     private bool _synced;
     private int _rectVersion;
+    // Rectangles are asked for many times a frame and change seldom: each keeps its last one until any
+    // rectangle's inputs change anywhere (anchors, pivot, size, a parent), which is rare in a frame.
+    private static int _rectEpoch = 1;
+    private Rect _rectCached;
+    private int _rectCachedEpoch;
 
     /// <summary>Made by the engine with its game object.</summary>
     internal RectTransform() { }
@@ -119,8 +124,12 @@ public sealed partial class RectTransform : Transform
     {
         get
         {
+            var epoch = _rectEpoch;
+            if (_rectCachedEpoch == epoch) return _rectCached;
             var size = ParentSize() * (_anchorMax - _anchorMin) + _sizeDelta;
-            return new Rect(-_pivot * size, size);
+            _rectCached = new Rect(-_pivot * size, size);
+            _rectCachedEpoch = epoch;
+            return _rectCached;
         }
     }
 
@@ -184,6 +193,7 @@ public sealed partial class RectTransform : Transform
     /// <inheritdoc />
     protected override void OnParentChanged()
     {
+        InvalidateRects();
         Sync();
         _rectVersion++;
         PropagateToChildren();
@@ -227,6 +237,7 @@ public sealed partial class RectTransform : Transform
 
     private void RectChanged()
     {
+        InvalidateRects();
         _rectVersion++;
         Sync();
         PropagateToChildren();
@@ -245,6 +256,16 @@ public sealed partial class RectTransform : Transform
             if (sizeChanges) c._rectVersion++;
             if (before != c._anchorRef || sizeChanges) c.PropagateToChildren();
         }
+    }
+
+    /// <summary>Every kept rectangle is worked out again when next asked (one's inputs changed).</summary>
+    internal static void InvalidateRects() => Interlocked.Increment(ref _rectEpoch);
+
+    /// <inheritdoc />
+    protected internal override void OnCloned(Component original, CloneContext context)
+    {
+        base.OnCloned(original, context);
+        _rectCachedEpoch = 0; // the copied rectangle was the original's, under its parent
     }
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.rect.size : Vector2.Zero;

@@ -86,4 +86,39 @@ public sealed class RectTransformTests
         copy.position = child.position;
         Assert.Equal(child.position, copy.position);
     }
+
+    private static RectTransform Stretched(string name, Transform parent, Vector2 inset)
+    {
+        var rt = UiFactory.CreateRect(name, parent, inset);
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        return rt;
+    }
+
+    [Fact]
+    public void A_rectangle_read_once_follows_every_later_change_above_it()
+    {
+        var top = Parent(new Vector2(400, 200));
+        var mid = Stretched("Mid", top, Vector2.Zero);
+        var leaf = Stretched("Leaf", mid, new Vector2(-20, -20));
+        Assert.Equal(new Vector2(380, 180), leaf.rect.size);
+        top.sizeDelta = new Vector2(600, 300);
+        Assert.Equal(new Vector2(580, 280), leaf.rect.size);
+        mid.anchorMax = new Vector2(0.5f, 1f);
+        Assert.Equal(new Vector2(280, 280), leaf.rect.size);
+        mid.SetParent(Parent(new Vector2(100, 100)), false);
+        Assert.Equal(new Vector2(30, 80), leaf.rect.size);
+
+        // a plain parent that becomes an interface element gives its children its rectangle
+        var plain = new GameObject("Plain");
+        var under = Stretched("Under", plain.transform, new Vector2(-20, -20));
+        Assert.Equal(new Vector2(-20, -20), under.rect.size);
+        plain.AddComponent<RectTransform>();
+        Assert.Equal(new Vector2(80, 80), under.rect.size);
+
+        // a copy at the top has no parent's rectangle, whatever its original had
+        var copy = EngineObject.Instantiate(leaf);
+        Assert.Equal(new Vector2(-20, -20), copy.rect.size);
+        Assert.Equal(new Vector2(30, 80), leaf.rect.size);
+    }
 }
