@@ -18,6 +18,7 @@ public partial class Transform : Component
     private Matrix4x4 _worldInverse = Matrix4x4.Identity;
     private bool _inverseFresh; // the inverse belongs to the current world matrix
     private bool _worldDirty = true;
+    private int _cleanChildren; // children whose world matrix is fresh: a stale branch below is not walked
     private int _version;
 
     /// <summary>Made by the engine with its game object.</summary>
@@ -51,7 +52,8 @@ public partial class Transform : Component
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>Changes whenever this placement or a parent's changes (for caches).</summary>
-    public int Version => _version;
+    // Own changes plus the parent's version: a move above is seen without touching every object below.
+    public int Version => unchecked(_version + (_parent?.Version ?? 0));
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 localPosition
@@ -118,6 +120,7 @@ public partial class Transform : Component
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
                 _worldMatrix = _parent is null ? local : local * _parent.localToWorldMatrix;
                 _worldDirty = false;
+                if (_parent is not null) _parent._cleanChildren++;
                 _inverseFresh = false;
             }
             return _worldMatrix;
@@ -236,6 +239,8 @@ public partial class Transform : Component
         Quaternion worldRot = worldPositionStays ? rotation : default;
         Vector3 worldScale = worldPositionStays ? lossyScale : default;
         var targetScene = newParent is null ? (gameObject.scene ?? World.Current.Scenes.ActiveScene) : null;
+        // past every version it had under the old parent, whatever the new one's is
+        _version = unchecked(_version + (oldParent?.Version ?? 0) + 1);
         Detach();
         if (newParent is null)
         {
@@ -245,6 +250,7 @@ public partial class Transform : Component
         {
             _parent = newParent;
             newParent._children.Add(this);
+            if (!_worldDirty) newParent._cleanChildren++;
         }
         if (worldPositionStays)
         {
@@ -409,6 +415,7 @@ public partial class Transform : Component
         if (_parent is not null)
         {
             _parent._children.Remove(this);
+            if (!_worldDirty) _parent._cleanChildren--;
             _parent = null;
         }
         else gameObject.SceneRoot?.RemoveRoot(gameObject);
@@ -417,30 +424,48 @@ public partial class Transform : Component
     internal void TakeOver(Transform old)
     {
         _parent = old._parent;
-        if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
+        if (_parent is not null)
+        {
+            _parent._children[_parent._children.IndexOf(old)] = this;
+            if (!old._worldDirty) _parent._cleanChildren--;
+        }
         _children.AddRange(old._children);
-        foreach (var c in _children) c._parent = this;
+        foreach (var c in _children)
+        {
+            c._parent = this;
+            if (!c._worldDirty) _cleanChildren++;
+        }
         old._children.Clear();
+        old._cleanChildren = 0;
+        _version = unchecked(old._version + 1);
         _localPosition = old._localPosition;
         _localRotation = old._localRotation;
         _localScale = old._localScale;
         UI.RectTransform.InvalidateRects(); // the children's parent may now have a rectangle
         // the children taken over were placed under the old parent: mark the whole branch again
         _worldDirty = false;
+        if (_parent is not null) _parent._cleanChildren++;
         MarkDirty();
     }
 
     /// <summary>
     /// Marks this branch's world matrices stale. A stale matrix is only made fresh after its parent's, so
-    /// below a stale transform everything is stale already (and was counted as changed when it went
-    /// stale): the walk stops there.
+    /// below a stale transform everything is stale already: the walk stops there, and goes only into
+    /// the children that are fresh (a moving object whose parts nobody reads costs no walk at all).
     /// </summary>
     protected void MarkDirty()
     {
         _version++;
-        if (_worldDirty) return;
+        if (!_worldDirty) MarkStale();
+    }
+
+    // This fresh matrix and every fresh one below go stale; the walk only goes where one is fresh.
+    private void MarkStale()
+    {
         _worldDirty = true;
-        for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+        if (_parent is not null) _parent._cleanChildren--;
+        for (var i = 0; i < _children.Count && _cleanChildren > 0; i++)
+            if (!_children[i]._worldDirty) _children[i].MarkStale();
     }
 
     private static float Div(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;

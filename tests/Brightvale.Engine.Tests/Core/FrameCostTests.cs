@@ -51,6 +51,41 @@ public class FrameCostTests
     }
 
     [Fact]
+    public void APartReadUnderItsParentFollowsEveryLaterParentsMoves()
+    {
+        var a = Node("a", null);
+        var b = Node("b", null);
+        var part = Node("part", a);
+        var other = Node("other", a);
+        part.localPosition = new Vector3(0, 0, 1);
+        b.localPosition = new Vector3(4, 0, 0);
+        for (var i = 0; i < 3; i++) a.localPosition = new Vector3(0, i, 0); // a busy parent's version
+        Assert.Equal(new Vector3(0, 2, 1), part.position);
+        _ = other.position;
+
+        var version = part.Version;
+        part.SetParent(b, true); // read before and after the move: fresh under its new parent
+        Assert.NotEqual(version, part.Version);
+        AssertNear(new Vector3(0, 2, 1), part.position);
+        b.localPosition = new Vector3(6, 0, 0);
+        AssertNear(new Vector3(2, 2, 1), part.position);
+        a.localPosition = new Vector3(9, 0, 0);
+        AssertNear(new Vector3(2, 2, 1), part.position);
+        AssertNear(new Vector3(9, 0, 0), other.position);
+
+        // a parent turned into an interface element still moves what it holds
+        var holder = new GameObject("holder");
+        var inner = Node("inner", holder.transform);
+        inner.localPosition = new Vector3(1, 0, 0);
+        _ = inner.position;
+        holder.AddComponent<Engine.UI.RectTransform>();
+        holder.transform.localPosition = new Vector3(0, 2, 0);
+        AssertNear(new Vector3(1, 2, 0), inner.position);
+        holder.transform.localPosition = new Vector3(0, 3, 0);
+        AssertNear(new Vector3(1, 3, 0), inner.position);
+    }
+
+    [Fact]
     public void AWorldPositionSetUnderAMovingParentLandsWhereAsked()
     {
         var parent = Node("parent", null);
