@@ -19,6 +19,8 @@ internal sealed class ClipPlayer
         public Vector3 PosePosition;
         public Quaternion PoseRotation;
         public Vector3 PoseScale;
+        public bool Posed;       // a track of the clip sampled now moves it
+        public int RestVersion = -1; // the target's own version when last set to its rest pose (-1: not at rest)
     }
 
     private static readonly Dictionary<(Type, string), MethodInfo?> Receivers = new();
@@ -27,6 +29,8 @@ internal sealed class ClipPlayer
     // each clip's tracks bound in track order once, not looked up by path track by track every frame
     private readonly Dictionary<AnimationClip, (string Path, Binding Binding)[]> _clipBindings = new(ReferenceEqualityComparer.Instance);
     private readonly Transform _root;
+    private AnimationClip? _lastClip;
+    private (string Path, Binding Binding)[] _lastBound = [];
 
     public ClipPlayer(Transform root) => _root = root;
 
@@ -37,6 +41,7 @@ internal sealed class ClipPlayer
         {
             if (b.Target is null || b.Target.IsDestroyed) continue;
             b.Target.SetLocalPose(b.Position, b.Rotation, b.Scale);
+            b.RestVersion = b.Target.LocalVersion;
         }
     }
 
@@ -47,6 +52,8 @@ internal sealed class ClipPlayer
         _bindings.Clear();
         _order.Clear();
         _clipBindings.Clear();
+        _lastClip = null;
+        _lastBound = [];
     }
 
     /// <summary>
@@ -60,10 +67,18 @@ internal sealed class ClipPlayer
             b.PosePosition = b.Position;
             b.PoseRotation = b.Rotation;
             b.PoseScale = b.Scale;
+            b.Posed = false;
         }
         var tracks = clip.Tracks;
-        if (!_clipBindings.TryGetValue(clip, out var bound) || bound.Length != tracks.Count)
-            _clipBindings[clip] = bound = new (string, Binding)[tracks.Count];
+        // the clip of the last frame is nearly always the clip of this one
+        var bound = _lastBound;
+        if (!ReferenceEquals(clip, _lastClip) || bound.Length != tracks.Count)
+        {
+            if (!_clipBindings.TryGetValue(clip, out bound) || bound.Length != tracks.Count)
+                _clipBindings[clip] = bound = new (string, Binding)[tracks.Count];
+            _lastClip = clip;
+            _lastBound = bound;
+        }
         for (var k = 0; k < tracks.Count; k++) // by index: an enumerator of the interface is a new object each frame
         {
             var track = tracks[k];
@@ -71,6 +86,7 @@ internal sealed class ClipPlayer
             if (b is null || !ReferenceEquals(path, track.Path) || b.Target is { IsDestroyed: true })
                 bound[k] = (track.Path, b = Bind(track.Path));
             if (b.Target is null || b.Target.IsDestroyed) continue;
+            b.Posed = true;
             var v = track.Sample(clipTime);
             switch (track.Property)
             {
@@ -88,7 +104,10 @@ internal sealed class ClipPlayer
         foreach (var b in _order)
         {
             if (b.Target is null || b.Target.IsDestroyed) continue;
+            // set to its rest pose before and not moved since: setting it again would change nothing
+            if (!b.Posed && b.RestVersion == b.Target.LocalVersion) continue;
             b.Target.SetLocalPose(b.PosePosition, b.PoseRotation, b.PoseScale);
+            b.RestVersion = b.Posed ? -1 : b.Target.LocalVersion;
         }
     }
 

@@ -55,6 +55,9 @@ public partial class Transform : Component
     // Own changes plus the parent's version: a move above is seen without touching every object below.
     public int Version => unchecked(_version + (_parent?.Version ?? 0));
 
+    /// <summary>Changes whenever this placement's own values change (not a parent's).</summary>
+    internal int LocalVersion => _version;
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 localPosition
     {

@@ -94,6 +94,26 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_part_the_playing_clip_leaves_alone_is_held_at_its_rest_pose_even_when_turned()
+    {
+        var arm = _model.transform.Find("Arm")!;
+        var rest = arm.localRotation;
+        _clips.Play("Walk");
+        Frames(5);
+        Assert.NotEqual(rest, arm.localRotation);
+        _clips.Play("Idle");
+        Frames(2);
+        Assert.Equal(rest, arm.localRotation);
+        arm.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f); // turned by something else
+        Frames(1);
+        Assert.Equal(rest, arm.localRotation);
+        _clips.Play("Walk");
+        Frames(3);
+        var swung = MathUtil.FromEuler(Motion.Swing(Vector3.UnitX, 30f, 2f)(3f / 60f));
+        Assert.True(Quaternion.Dot(swung, arm.localRotation) > 0.99999f, $"{arm.localRotation} against {swung}");
+    }
+
+    [Fact]
     public void A_replaced_part_is_animated_in_the_old_ones_place_and_the_old_one_left_alone()
     {
         _clips.Play("Walk");
