@@ -140,12 +140,33 @@ public abstract class Graphic : Behaviour
             _dirty = false;
             _lastRect = r;
             _lastRectVersion = rt.RectVersion;
-            _mesh.Clear();
-            OnPopulateMesh(_mesh);
+            // A first build goes through a kept buffer and is copied at its size: growing the mesh's own
+            // list quad by quad would leave a trail of outgrown arrays for every new graphic.
+            var first = _mesh.Vertices.Capacity == 0;
+            var build = first ? TakeFirstBuild() : _mesh;
+            build.Clear();
+            OnPopulateMesh(build);
             foreach (var c in gameObject.Components)
-                if (c is IMeshModifier m && c is Behaviour { isActiveAndEnabled: true }) m.ModifyMesh(_mesh);
+                if (c is IMeshModifier m && c is Behaviour { isActiveAndEnabled: true }) m.ModifyMesh(build);
+            if (first)
+            {
+                _mesh.Vertices.Capacity = build.Vertices.Count;
+                _mesh.Vertices.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(build.Vertices));
+                build.Clear();
+                _firstBuild = build;
+            }
         }
         return _mesh;
+    }
+
+    [ThreadStatic] private static MeshBuilder? _firstBuild;
+
+    // taken while in use, so a graphic built inside another's build gets a buffer of its own
+    private static MeshBuilder TakeFirstBuild()
+    {
+        var b = _firstBuild ?? new MeshBuilder();
+        _firstBuild = null;
+        return b;
     }
 
     /// <inheritdoc />
