@@ -340,8 +340,13 @@ public partial class Transform : Component
             t._orderMark = 0;
             _children.Add(t);
         }
+        // The notes are about this parent only: one from an interface child and one from a plain child say it all.
+        bool element = false, plain = false;
         foreach (var t in inOrder)
         {
+            ref var noted = ref t is UI.RectTransform ? ref element : ref plain;
+            if (noted) continue;
+            noted = true;
             t.OnSiblingOrderChanged();
             t.NotePlainMove(this);
         }
