@@ -10,7 +10,9 @@ namespace Brightvale.Engine.Animation;
 /// </summary>
 internal sealed class ClipPlayer
 {
-    private sealed class Binding
+    // One object's rest pose and the pose being built for it. Kept side by side in one array: a crowd
+    // samples hundreds of these a frame, and scattered objects cost a cache miss each.
+    private struct Binding
     {
         public Transform? Target;
         public Vector3 Position;
@@ -20,25 +22,27 @@ internal sealed class ClipPlayer
         public Quaternion PoseRotation;
         public Vector3 PoseScale;
         public bool Posed;       // a track of the clip sampled now moves it
-        public int RestVersion = -1; // the target's own version when last set to its rest pose (-1: not at rest)
+        public int RestVersion;  // the target's own version when last set to its rest pose (-1: not at rest)
     }
 
     private static readonly Dictionary<(Type, string), MethodInfo?> Receivers = new();
-    private readonly Dictionary<string, Binding> _bindings = new(StringComparer.Ordinal);
-    private readonly List<Binding> _order = [];
+    private readonly Dictionary<string, int> _bindings = new(StringComparer.Ordinal);
+    private Binding[] _binds = new Binding[8];
+    private int _count;
     // each clip's tracks bound in track order once, not looked up by path track by track every frame
-    private readonly Dictionary<AnimationClip, (string Path, Binding Binding)[]> _clipBindings = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AnimationClip, (string? Path, int Index)[]> _clipBindings = new(ReferenceEqualityComparer.Instance);
     private readonly Transform _root;
     private AnimationClip? _lastClip;
-    private (string Path, Binding Binding)[] _lastBound = [];
+    private (string? Path, int Index)[] _lastBound = [];
 
     public ClipPlayer(Transform root) => _root = root;
 
     /// <summary>Puts every touched object back to its rest pose.</summary>
     public void Restore()
     {
-        foreach (var b in _order)
+        for (var i = 0; i < _count; i++)
         {
+            ref var b = ref _binds[i];
             if (b.Target is null || b.Target.IsDestroyed) continue;
             b.Target.SetLocalPose(b.Position, b.Rotation, b.Scale);
             b.RestVersion = b.Target.LocalVersion;
@@ -50,7 +54,8 @@ internal sealed class ClipPlayer
     {
         Restore();
         _bindings.Clear();
-        _order.Clear();
+        Array.Clear(_binds, 0, _count);
+        _count = 0;
         _clipBindings.Clear();
         _lastClip = null;
         _lastBound = [];
@@ -62,8 +67,9 @@ internal sealed class ClipPlayer
     /// </summary>
     public void Sample(AnimationClip clip, float clipTime)
     {
-        foreach (var b in _order)
+        for (var i = 0; i < _count; i++)
         {
+            ref var b = ref _binds[i];
             b.PosePosition = b.Position;
             b.PoseRotation = b.Rotation;
             b.PoseScale = b.Scale;
@@ -75,16 +81,17 @@ internal sealed class ClipPlayer
         if (!ReferenceEquals(clip, _lastClip) || bound.Length != tracks.Count)
         {
             if (!_clipBindings.TryGetValue(clip, out bound) || bound.Length != tracks.Count)
-                _clipBindings[clip] = bound = new (string, Binding)[tracks.Count];
+                _clipBindings[clip] = bound = new (string?, int)[tracks.Count];
             _lastClip = clip;
             _lastBound = bound;
         }
         for (var k = 0; k < tracks.Count; k++) // by index: an enumerator of the interface is a new object each frame
         {
             var track = tracks[k];
-            var (path, b) = bound[k];
-            if (b is null || !ReferenceEquals(path, track.Path) || b.Target is { IsDestroyed: true })
-                bound[k] = (track.Path, b = Bind(track.Path));
+            var (path, index) = bound[k];
+            if (path is null || !ReferenceEquals(path, track.Path) || _binds[index].Target is { IsDestroyed: true })
+                bound[k] = (track.Path, index = Bind(track.Path));
+            ref var b = ref _binds[index];
             if (b.Target is null || b.Target.IsDestroyed) continue;
             b.Posed = true;
             var v = track.Sample(clipTime);
@@ -101,8 +108,9 @@ internal sealed class ClipPlayer
                     break;
             }
         }
-        foreach (var b in _order)
+        for (var i = 0; i < _count; i++)
         {
+            ref var b = ref _binds[i];
             if (b.Target is null || b.Target.IsDestroyed) continue;
             // set to its rest pose before and not moved since: setting it again would change nothing
             if (!b.Posed && b.RestVersion == b.Target.LocalVersion) continue;
@@ -111,21 +119,29 @@ internal sealed class ClipPlayer
         }
     }
 
-    private Binding Bind(string path)
+    // The object at a path below the root, its rest pose taken now; a destroyed one is looked up again in its place.
+    private int Bind(string path)
     {
-        if (_bindings.TryGetValue(path, out var b) && (b.Target is null || !b.Target.IsDestroyed)) return b;
-        if (b is not null) _order.Remove(b);
+        if (_bindings.TryGetValue(path, out var i))
+        {
+            if (_binds[i].Target is not { IsDestroyed: true }) return i;
+        }
+        else
+        {
+            if (_count == _binds.Length) Array.Resize(ref _binds, _count * 2);
+            i = _count++;
+            _bindings[path] = i;
+        }
         var t = path.Length == 0 ? _root : _root.Find(path);
-        b = new Binding { Target = t };
+        var b = new Binding { Target = t, RestVersion = -1 };
         if (t is not null)
         {
             b.Position = b.PosePosition = t.localPosition;
             b.Rotation = b.PoseRotation = t.localRotation;
             b.Scale = b.PoseScale = t.localScale;
         }
-        _bindings[path] = b;
-        _order.Add(b);
-        return b;
+        _binds[i] = b;
+        return i;
     }
 
     /// <summary>Calls the events whose moments lie in (from, to] of play time (from itself too when asked).</summary>
