@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EMesh = Brightvale.Engine.Rendering.Mesh;
 
@@ -17,7 +18,9 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         /// <summary>Vertices to draw (indices when indexed).</summary>
         public int VertexCount;
         public bool Indexed;
-        public int Version;
+        public int Version, ShapeVersion;
+        /// <summary>Bytes in the colour buffer.</summary>
+        public int ColorBytes;
     }
 
     private readonly Dictionary<EMesh, Gpu> _meshes = new(ReferenceEqualityComparer.Instance);
@@ -27,6 +30,14 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
     {
         if (--_sweepCountdown <= 0) Sweep();
         if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version) return gpu;
+        if (gpu.Vao != 0 && gpu.ShapeVersion == mesh.ShapeVersion && mesh.colors.Length == mesh.vertexCount)
+        {
+            // only the colours changed (lit again): rewrite them in place
+            UpdateColors(mesh, gpu);
+            gpu.Version = mesh.Version;
+            _meshes[mesh] = gpu;
+            return gpu;
+        }
         if (gpu.Vao != 0) Unload(gpu);
         gpu = Upload(mesh, instanceVbo);
         _meshes[mesh] = gpu;
@@ -47,52 +58,103 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
 
     private static Gpu Upload(EMesh mesh, uint instanceVbo)
     {
-        var gpu = new Gpu { Version = mesh.Version };
+        var gpu = new Gpu { Version = mesh.Version, ShapeVersion = mesh.ShapeVersion };
         if (!mesh.IsValid() || mesh.triangleCount == 0) return gpu;
         var tris = mesh.triangles;
         var v = mesh.vertices;
         var n = mesh.normals;
-        var c = mesh.colors;
         var uv = mesh.uv;
         // small meshes keep their indices; big merged ones become plain triangle lists
         gpu.Indexed = v.Length <= ushort.MaxValue;
         var count = gpu.Indexed ? v.Length : tris.Length;
-        var pos = new Vector3[count];
-        var nrm = new Vector3[count];
-        var tex = new Vector2[count];
-        var col = new byte[count * 4];
-        for (var i = 0; i < count; i++)
+        // the copies for the driver are made outside the collected heap and freed at once: a big mesh
+        // lit again for a moving light is uploaded every frame
+        var scratch = (byte*)NativeMemory.Alloc((nuint)count * 12);
+        try
         {
-            var k = gpu.Indexed ? i : tris[i];
-            pos[i] = v[k];
-            nrm[i] = n.Length == v.Length ? n[k] : Vector3.UnitY;
-            tex[i] = uv.Length == v.Length ? uv[k] : Vector2.Zero;
-            var (r, g, b, a) = c.Length == v.Length ? c[k].ToBytes() : ((byte)255, (byte)255, (byte)255, (byte)255);
-            col[i * 4] = r; col[i * 4 + 1] = g; col[i * 4 + 2] = b; col[i * 4 + 3] = a;
+            gpu.Vao = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(gpu.Vao);
+            gpu.Pos = LoadBuffer(v, gpu.Indexed ? null : tris, default, count, scratch);
+            RaylibDraw3D.BindVertexAttribute(0, 3, false, gpu.Pos);
+            gpu.Uv = LoadBuffer(uv.Length == v.Length ? uv : null, gpu.Indexed ? null : tris, count, scratch);
+            RaylibDraw3D.BindVertexAttribute(1, 2, false, gpu.Uv);
+            gpu.Normal = LoadBuffer(n.Length == v.Length ? n : null, gpu.Indexed ? null : tris, Vector3.UnitY, count, scratch);
+            RaylibDraw3D.BindVertexAttribute(2, 3, false, gpu.Normal);
+            FillColors(mesh, gpu.Indexed ? null : tris, count, scratch);
+            gpu.ColorBytes = count * 4;
+            gpu.Color = Rlgl.LoadVertexBuffer(scratch, gpu.ColorBytes, false);
+            RaylibDraw3D.BindVertexAttribute(3, 4, true, gpu.Color);
+            RaylibDraw3D.BindInstanceAttributes(instanceVbo);
+            if (gpu.Indexed)
+            {
+                var indices = (ushort*)scratch;
+                if ((nuint)tris.Length * 2 > (nuint)count * 12)
+                {
+                    NativeMemory.Free(scratch);
+                    scratch = (byte*)NativeMemory.Alloc((nuint)tris.Length * 2);
+                    indices = (ushort*)scratch;
+                }
+                for (var i = 0; i < tris.Length; i++) indices[i] = (ushort)tris[i];
+                gpu.Elements = Rlgl.LoadVertexBufferElement(indices, tris.Length * 2, false);
+                gpu.VertexCount = tris.Length;
+            }
+            else gpu.VertexCount = count;
         }
-        gpu.Vao = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(gpu.Vao);
-        fixed (Vector3* p = pos) gpu.Pos = Rlgl.LoadVertexBuffer(p, count * 12, false);
-        RaylibDraw3D.BindVertexAttribute(0, 3, false, gpu.Pos);
-        fixed (Vector2* p = tex) gpu.Uv = Rlgl.LoadVertexBuffer(p, count * 8, false);
-        RaylibDraw3D.BindVertexAttribute(1, 2, false, gpu.Uv);
-        fixed (Vector3* p = nrm) gpu.Normal = Rlgl.LoadVertexBuffer(p, count * 12, false);
-        RaylibDraw3D.BindVertexAttribute(2, 3, false, gpu.Normal);
-        fixed (byte* p = col) gpu.Color = Rlgl.LoadVertexBuffer(p, count * 4, false);
-        RaylibDraw3D.BindVertexAttribute(3, 4, true, gpu.Color);
-        RaylibDraw3D.BindInstanceAttributes(instanceVbo);
-        if (gpu.Indexed)
+        finally
         {
-            var indices = new ushort[tris.Length];
-            for (var i = 0; i < tris.Length; i++) indices[i] = (ushort)tris[i];
-            fixed (ushort* p = indices) gpu.Elements = Rlgl.LoadVertexBufferElement(p, indices.Length * 2, false);
-            gpu.VertexCount = indices.Length;
+            NativeMemory.Free(scratch);
         }
-        else gpu.VertexCount = count;
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexBufferElement();
         return gpu;
+    }
+
+    /// <summary>A buffer of the vertices' values (in triangle order when expanded), or the fallback for a missing array.</summary>
+    private static uint LoadBuffer(Vector3[]? values, int[]? order, Vector3 fallback, int count, byte* scratch)
+    {
+        if (values is not null && order is null)
+            fixed (Vector3* p = values) return Rlgl.LoadVertexBuffer(p, count * 12, false);
+        var dst = (Vector3*)scratch;
+        for (var i = 0; i < count; i++) dst[i] = values is null ? fallback : values[order![i]];
+        return Rlgl.LoadVertexBuffer(dst, count * 12, false);
+    }
+
+    private static uint LoadBuffer(Vector2[]? values, int[]? order, int count, byte* scratch)
+    {
+        if (values is not null && order is null)
+            fixed (Vector2* p = values) return Rlgl.LoadVertexBuffer(p, count * 8, false);
+        var dst = (Vector2*)scratch;
+        for (var i = 0; i < count; i++) dst[i] = values is null ? Vector2.Zero : values[order![i]];
+        return Rlgl.LoadVertexBuffer(dst, count * 8, false);
+    }
+
+    /// <summary>The colours as bytes (white without colours), in triangle order when expanded.</summary>
+    private static void FillColors(EMesh mesh, int[]? order, int count, byte* dst)
+    {
+        var c = mesh.colors;
+        var has = c.Length == mesh.vertexCount;
+        for (var i = 0; i < count; i++)
+        {
+            var (r, g, b, a) = has ? c[order is null ? i : order[i]].ToBytes() : ((byte)255, (byte)255, (byte)255, (byte)255);
+            dst[i * 4] = r; dst[i * 4 + 1] = g; dst[i * 4 + 2] = b; dst[i * 4 + 3] = a;
+        }
+    }
+
+    private static void UpdateColors(EMesh mesh, Gpu gpu)
+    {
+        var count = gpu.ColorBytes / 4;
+        var scratch = (byte*)NativeMemory.Alloc((nuint)gpu.ColorBytes);
+        try
+        {
+            FillColors(mesh, gpu.Indexed ? null : mesh.triangles, count, scratch);
+            Rlgl.UpdateVertexBuffer(gpu.Color, scratch, gpu.ColorBytes, 0);
+        }
+        finally
+        {
+            NativeMemory.Free(scratch);
+        }
+        Rlgl.DisableVertexBuffer();
     }
 
     private static void Unload(Gpu gpu)

@@ -24,14 +24,14 @@ public sealed class Mesh : EngineObject
     public Vector3[] vertices
     {
         get => _vertices;
-        set { _vertices = value ?? Array.Empty<Vector3>(); Touch(); }
+        set { _vertices = value ?? Array.Empty<Vector3>(); TouchShape(); }
     }
 
     /// <summary>Vertex normals (one per vertex, or none).</summary>
     public Vector3[] normals
     {
         get => _normals;
-        set { _normals = value ?? Array.Empty<Vector3>(); Touch(); }
+        set { _normals = value ?? Array.Empty<Vector3>(); TouchShape(); }
     }
 
     /// <summary>Vertex colours (one per vertex, or none for white).</summary>
@@ -45,14 +45,14 @@ public sealed class Mesh : EngineObject
     public Vector2[] uv
     {
         get => _uv;
-        set { _uv = value ?? Array.Empty<Vector2>(); Touch(); }
+        set { _uv = value ?? Array.Empty<Vector2>(); TouchShape(); }
     }
 
     /// <summary>Vertex indices, three per triangle.</summary>
     public int[] triangles
     {
         get => _triangles;
-        set { _triangles = value ?? Array.Empty<int>(); Touch(); }
+        set { _triangles = value ?? Array.Empty<int>(); TouchShape(); }
     }
 
     /// <summary>Number of vertices.</summary>
@@ -67,6 +67,12 @@ public sealed class Mesh : EngineObject
     /// <summary>Grows with every change; the backend re-uploads when it differs from its copy.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Grows with every change but one of the colours alone: while it stays, a backend rewrites only
+    /// its copy of the colours (a mesh lit again for a moving light) instead of uploading everything.
+    /// </summary>
+    public int ShapeVersion { get; private set; }
+
     /// <summary>Empties the mesh.</summary>
     public void Clear()
     {
@@ -76,7 +82,7 @@ public sealed class Mesh : EngineObject
         _uv = Array.Empty<Vector2>();
         _triangles = Array.Empty<int>();
         bounds = default;
-        Touch();
+        TouchShape();
     }
 
     /// <summary>Recomputes <see cref="bounds"/> from the vertices.</summary>
@@ -121,4 +127,10 @@ public sealed class Mesh : EngineObject
     }
 
     private void Touch() => Version++;
+
+    private void TouchShape()
+    {
+        ShapeVersion++;
+        Touch();
+    }
 }

@@ -53,7 +53,8 @@ internal static class StaticLighting
         var points = Light.All.Items.Where(l => l.IsShining && l.type == LightType.Point && Physics.LayerMask.Contains(l.cullingMask, layer))
             .Select(l => (Pos: l.transform.position, l.range, Col: l.color * l.intensity)).ToArray();
         var ambient = RenderSettings.ambientLight;
-        var lit = new Color[v.Length];
+        // lit again into the last bake's colours: a light moving through the market re-bakes every frame
+        var lit = reuse is not null && reuse.colors.Length == v.Length && !ReferenceEquals(reuse.colors, c) ? reuse.colors : new Color[v.Length];
         for (var i = 0; i < v.Length; i++)
         {
             var p = Vector3.Transform(v[i], model);

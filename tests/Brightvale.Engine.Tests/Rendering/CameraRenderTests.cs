@@ -236,6 +236,7 @@ public class CameraRenderTests
         Assert.True(Near(baked, new Vector3(-8, 0, -8)).R > 0.5f, "the lamp lights the floor under it");
         Assert.Equal(0.1f, Near(baked, new Vector3(8, 0, 8)).R, 3);
         var version = baked.Version;
+        var shape = baked.ShapeVersion;
         _backend.Recorder.Clear();
         World.Current.Step();
         Assert.Equal(version, _backend.Recorder.Draws.Single().Mesh.Version);
@@ -244,6 +245,10 @@ public class CameraRenderTests
         World.Current.Step();
         var moved = _backend.Recorder.Draws.Single().Mesh;
         Assert.True(Near(moved, new Vector3(8, 0, 8)).R > 0.5f, "baked again where the lamp went");
+        Assert.True(Near(moved, new Vector3(-8, 0, -8)).R < 0.2f, "and no longer where it was");
+        // a moving light only re-colours: the backend rewrites the colours, not the whole mesh
+        Assert.True(moved.Version > version);
+        Assert.Equal(shape, moved.ShapeVersion);
         RenderSettings.ambientLight = new Color(0.35f, 0.35f, 0.4f);
     }
 
