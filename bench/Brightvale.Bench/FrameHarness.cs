@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Raylib;
 using Brightvale.Market.Stalls;
@@ -18,7 +19,8 @@ namespace Brightvale.Bench;
 /// Each prints one line of key=value pairs; ALLOC=1 before a headless or window run lists what it allocates,
 /// by type (a window run from the market's building on). OVERLAY=0 before a window run hides the customers' overlays.
 /// Beside the clock's times, cpu_ms / cpu_seconds give the process's processor time: on a loaded machine it
-/// leaves out the time the run waited for a core.
+/// leaves out the time the run waited for a core. A window run gives the drawing thread's median frame
+/// (thread_cpu_ms) and the whole process's time a frame with the renderer's threads (process_cpu_ms).
 /// SHOT=file.png before a window run keeps its last frame, for comparing pictures before and after a
 /// change: with no customers the scene is the same from run to run, pixel for pixel.
 /// REPEAT=1 before an hour run plays it the same in every run (the wall clock follows the game's) and adds
@@ -147,19 +149,48 @@ public static class FrameHarness
         var times = new List<double>();
         var sw = new Stopwatch();
         var shot = Environment.GetEnvironmentVariable("SHOT");
+        // the software renderer shades on the drawing thread and on threads of its own
+        var threadTimes = new List<double>();
+        var processCpu = TimeSpan.Zero;
         for (var f = 0; f < 300; f++)
         {
             if (f == 299 && !string.IsNullOrEmpty(shot)) backend.RequestScreenshot(shot);
+            if (f == 60) processCpu = Process.GetCurrentProcess().TotalProcessorTime;
+            var threadStart = ThreadCpuMs();
             sw.Restart();
             market.World.Step();
-            if (f >= 60) times.Add(sw.Elapsed.TotalMilliseconds);
+            if (f >= 60)
+            {
+                times.Add(sw.Elapsed.TotalMilliseconds);
+                threadTimes.Add(ThreadCpuMs() - threadStart);
+            }
         }
+        processCpu = Process.GetCurrentProcess().TotalProcessorTime - processCpu;
         times.Sort();
+        threadTimes.Sort();
         probe.On = false;
         foreach (var (k, v) in probe.ByType.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
-        Console.WriteLine($"run=window aa={(inAntiAliasing ? 1 : 0)} customers={inCustomers} live={market.Customers.ListActives.Count} median_ms={times[times.Count / 2]:F2} p90_ms={times[(int)(times.Count * 0.9)]:F2} peak_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0}");
+        Console.WriteLine($"run=window aa={(inAntiAliasing ? 1 : 0)} customers={inCustomers} live={market.Customers.ListActives.Count} median_ms={times[times.Count / 2]:F2} p90_ms={times[(int)(times.Count * 0.9)]:F2} thread_cpu_ms={threadTimes[threadTimes.Count / 2]:F2} process_cpu_ms={processCpu.TotalMilliseconds / times.Count:F2} peak_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0}");
         market.Close();
         backend.Dispose();
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int inClock, out TimeSpec outTime);
+
+    /// <summary>The calling thread's CPU time in ms (0 where the clock is not there).</summary>
+    private static double ThreadCpuMs()
+    {
+        const int threadCpuClock = 3;
+        if (!OperatingSystem.IsLinux() || ClockGetTime(threadCpuClock, out var t) != 0) return 0;
+        return t.Seconds * 1e3 + t.Nanoseconds / 1e6;
     }
 
     private static RaylibWindowBackend WindowBackend(bool inAntiAliasing) => new(540, 960, "Brightvale bench", inAntiAliasing);
