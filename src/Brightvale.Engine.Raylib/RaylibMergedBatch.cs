@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Brightvale.Engine.Rendering;
 using Raylib_cs;
@@ -24,6 +25,8 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
     private const int GlUnsignedByte = 0x1401;
     private const int MaxVertices = ushort.MaxValue;
     private const int MaxIndices = MaxVertices * 3;
+    private const int FirstVertices = 1024;
+    private const int TintCacheLimit = 64;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct Vertex
@@ -44,12 +47,62 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         public Vector2[] Uvs = Array.Empty<Vector2>();
         public Vector4[] Colors = Array.Empty<Vector4>();
         public ushort[] Indices = Array.Empty<ushort>();
+
+        // a crowd repeats a few tints: their packed colours are kept rather than mixed per vertex
+        public readonly Dictionary<Vector4, uint[]> Tinted = new(SameBits.Instance);
+
+        // copies turned alike (a row of shadows) share their normals
+        public Matrix4x4 NormalMatrix;
+        public Vector3[]? TurnedNormals;
+
+        public uint[] PackedColors(Vector4 tint)
+        {
+            if (Tinted.TryGetValue(tint, out var packed)) return packed;
+            if (Tinted.Count >= TintCacheLimit) Tinted.Clear();
+            packed = new uint[Colors.Length];
+            for (var i = 0; i < packed.Length; i++)
+            {
+                var c = Vector4.Clamp(Colors[i] * tint, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+                packed[i] = (uint)c.X | ((uint)c.Y << 8) | ((uint)c.Z << 16) | ((uint)c.W << 24);
+            }
+            Tinted[tint] = packed;
+            return packed;
+        }
+
+        public Vector3[] Normals3(in Matrix4x4 normal)
+        {
+            if (TurnedNormals is { } kept && SameBits.Matrix(NormalMatrix, normal)) return kept;
+            var turned = TurnedNormals ??= new Vector3[Normals.Length];
+            for (var i = 0; i < turned.Length; i++)
+            {
+                var n = Vector3.TransformNormal(Normals[i], normal);
+                var len = n.Length();
+                turned[i] = len > 1e-8f ? n / len : Vector3.UnitY;
+            }
+            NormalMatrix = normal;
+            return turned;
+        }
+    }
+
+    /// <summary>Equal to the bit, so a kept result is exactly the one a fresh one would be (signed zeros differ).</summary>
+    private sealed class SameBits : IEqualityComparer<Vector4>
+    {
+        public static readonly SameBits Instance = new();
+
+        public bool Equals(Vector4 a, Vector4 b) => Unsafe.As<Vector4, Int128>(ref a) == Unsafe.As<Vector4, Int128>(ref b);
+
+        public int GetHashCode(Vector4 v) => Unsafe.As<Vector4, Int128>(ref v).GetHashCode();
+
+        public static bool Matrix(Matrix4x4 a, Matrix4x4 b) =>
+            MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(ref a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(ref b)));
     }
 
     private readonly Dictionary<EMesh, CpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Vertex[] _vertices = new Vertex[MaxVertices];
-    private readonly ushort[] _indices = new ushort[MaxIndices];
+    // sized to the largest draw seen so far, up to a buffer-full
+    private Vertex[] _vertices = Array.Empty<Vertex>();
+    private ushort[] _indices = Array.Empty<ushort>();
     private int _vertexCount, _indexCount;
+    private int _glVertices, _glIndices;
     private uint _vao, _vbo, _ebo;
 
     /// <summary>Whether copies of this mesh are merged.</summary>
@@ -63,6 +116,9 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         var nv = cpu.Positions.Length;
         var ni = cpu.Indices.Length;
         if (nv == 0 || ni == 0) return;
+        var perFull = Math.Min(MaxVertices / nv, MaxIndices / ni);
+        var copies = Math.Min(instances.Length, perFull);
+        Reserve(copies * nv, copies * ni);
         foreach (ref readonly var inst in instances)
         {
             if (_vertexCount + nv > MaxVertices || _indexCount + ni > MaxIndices) Flush();
@@ -71,33 +127,45 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         Flush();
     }
 
+    private void Reserve(int vertices, int indices)
+    {
+        if (vertices > _vertices.Length)
+            _vertices = new Vertex[Math.Min(MaxVertices, Math.Max(Math.Max(vertices, FirstVertices), _vertices.Length + _vertices.Length / 4))];
+        if (indices > _indices.Length)
+            _indices = new ushort[Math.Min(MaxIndices, Math.Max(Math.Max(indices, FirstVertices * 3), _indices.Length + _indices.Length / 4))];
+    }
+
     private void Place(CpuMesh cpu, in MeshInstance inst)
     {
         var m = inst.Model;
         var normal = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
-        var tint = inst.Tint;
         var uvOffset = new Vector2(inst.UvRect.X, inst.UvRect.Y);
         var uvScale = new Vector2(inst.UvRect.Z, inst.UvRect.W);
+        var parameters = inst.Params;
+        var lights = inst.Lights;
         var baseIndex = _vertexCount;
-        var pos = cpu.Positions;
-        var nrm = cpu.Normals;
-        var uv = cpu.Uvs;
-        var col = cpu.Colors;
-        for (var i = 0; i < pos.Length; i++)
+        var count = cpu.Positions.Length;
+        ref var pos = ref MemoryMarshal.GetArrayDataReference(cpu.Positions);
+        ref var nrm = ref MemoryMarshal.GetArrayDataReference(cpu.Normals3(normal));
+        ref var uv = ref MemoryMarshal.GetArrayDataReference(cpu.Uvs);
+        ref var col = ref MemoryMarshal.GetArrayDataReference(cpu.PackedColors(inst.Tint));
+        ref var v = ref _vertices.AsSpan(baseIndex, count)[0];
+        for (var i = 0; i < count; i++)
         {
-            ref var v = ref _vertices[_vertexCount++];
-            v.Position = Vector3.Transform(pos[i], m);
-            var n = Vector3.TransformNormal(nrm[i], normal);
-            var len = n.Length();
-            v.Normal = len > 1e-8f ? n / len : Vector3.UnitY;
-            v.Uv = uvOffset + uv[i] * uvScale;
-            var c = Vector4.Clamp(col[i] * tint, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
-            v.Color = (uint)c.X | ((uint)c.Y << 8) | ((uint)c.Z << 16) | ((uint)c.W << 24);
-            v.Params = inst.Params;
-            v.Lights = inst.Lights;
+            ref var o = ref Unsafe.Add(ref v, i);
+            o.Position = Vector3.Transform(Unsafe.Add(ref pos, i), m);
+            o.Normal = Unsafe.Add(ref nrm, i);
+            o.Uv = uvOffset + Unsafe.Add(ref uv, i) * uvScale;
+            o.Color = Unsafe.Add(ref col, i);
+            o.Params = parameters;
+            o.Lights = lights;
         }
+        _vertexCount += count;
         var idx = cpu.Indices;
-        for (var i = 0; i < idx.Length; i++) _indices[_indexCount++] = (ushort)(baseIndex + idx[i]);
+        var dst = _indices.AsSpan(_indexCount, idx.Length);
+        var b = (ushort)baseIndex;
+        for (var i = 0; i < idx.Length; i++) dst[i] = (ushort)(b + idx[i]);
+        _indexCount += idx.Length;
     }
 
     private void Flush()
@@ -107,6 +175,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             _vertexCount = 0;
             return;
         }
+        EnsureGlRoom();
         Rlgl.EnableVertexArray(_vao);
         fixed (Vertex* v = _vertices) Rlgl.UpdateVertexBuffer(_vbo, v, _vertexCount * sizeof(Vertex), 0);
         fixed (ushort* i = _indices) Rlgl.UpdateVertexBufferElements(_ebo, i, _indexCount * 2, 0);
@@ -153,18 +222,33 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
 
     private void EnsureBuffers()
     {
-        if (_vao != 0) return;
-        _vao = Rlgl.LoadVertexArray();
+        if (_vao == 0) _vao = Rlgl.LoadVertexArray();
+    }
+
+    /// <summary>Makes the driver's buffers as large as the arrays they are filled from.</summary>
+    private void EnsureGlRoom()
+    {
+        if (_glVertices >= _vertices.Length && _glIndices >= _indices.Length) return;
         Rlgl.EnableVertexArray(_vao);
-        _vbo = Rlgl.LoadVertexBuffer(null, MaxVertices * sizeof(Vertex), true);
-        var stride = sizeof(Vertex);
-        Attribute(0, 3, GlFloat, false, stride, 0);
-        Attribute(2, 3, GlFloat, false, stride, 12);
-        Attribute(1, 2, GlFloat, false, stride, 24);
-        Attribute(3, 4, GlUnsignedByte, true, stride, 32);
-        Attribute(14, 4, GlFloat, false, stride, 36);
-        Attribute(15, 4, GlFloat, false, stride, 52);
-        _ebo = Rlgl.LoadVertexBufferElement(null, MaxIndices * 2, true);
+        if (_glVertices < _vertices.Length)
+        {
+            if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+            _vbo = Rlgl.LoadVertexBuffer(null, _vertices.Length * sizeof(Vertex), true);
+            _glVertices = _vertices.Length;
+            var stride = sizeof(Vertex);
+            Attribute(0, 3, GlFloat, false, stride, 0);
+            Attribute(2, 3, GlFloat, false, stride, 12);
+            Attribute(1, 2, GlFloat, false, stride, 24);
+            Attribute(3, 4, GlUnsignedByte, true, stride, 32);
+            Attribute(14, 4, GlFloat, false, stride, 36);
+            Attribute(15, 4, GlFloat, false, stride, 52);
+        }
+        if (_glIndices < _indices.Length)
+        {
+            if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
+            _ebo = Rlgl.LoadVertexBufferElement(null, _indices.Length * 2, true);
+            _glIndices = _indices.Length;
+        }
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexBufferElement();
@@ -180,9 +264,10 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
     public void Dispose()
     {
         if (_vao == 0) return;
-        Rlgl.UnloadVertexBuffer(_vbo);
-        Rlgl.UnloadVertexBuffer(_ebo);
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
         Rlgl.UnloadVertexArray(_vao);
-        _vao = 0;
+        _vao = _vbo = _ebo = 0;
+        _glVertices = _glIndices = 0;
     }
 }
