@@ -74,9 +74,9 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         {
             gpu.Vao = Rlgl.LoadVertexArray();
             Rlgl.EnableVertexArray(gpu.Vao);
-            gpu.Pos = LoadBuffer(v, gpu.Indexed ? null : tris, default, count, scratch);
+            gpu.Pos = LoadBuffer(v, gpu.Indexed ? null : tris, Vector3.Zero, count, scratch);
             RaylibDraw3D.BindVertexAttribute(0, 3, false, gpu.Pos);
-            gpu.Uv = LoadBuffer(uv.Length == v.Length ? uv : null, gpu.Indexed ? null : tris, count, scratch);
+            gpu.Uv = LoadBuffer(uv.Length == v.Length ? uv : null, gpu.Indexed ? null : tris, Vector2.Zero, count, scratch);
             RaylibDraw3D.BindVertexAttribute(1, 2, false, gpu.Uv);
             gpu.Normal = LoadBuffer(n.Length == v.Length ? n : null, gpu.Indexed ? null : tris, Vector3.UnitY, count, scratch);
             RaylibDraw3D.BindVertexAttribute(2, 3, false, gpu.Normal);
@@ -111,22 +111,13 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
     }
 
     /// <summary>A buffer of the vertices' values (in triangle order when expanded), or the fallback for a missing array.</summary>
-    private static uint LoadBuffer(Vector3[]? values, int[]? order, Vector3 fallback, int count, byte* scratch)
+    private static uint LoadBuffer<T>(T[]? values, int[]? order, T fallback, int count, byte* scratch) where T : unmanaged
     {
         if (values is not null && order is null)
-            fixed (Vector3* p = values) return Rlgl.LoadVertexBuffer(p, count * 12, false);
-        var dst = (Vector3*)scratch;
+            fixed (T* p = values) return Rlgl.LoadVertexBuffer(p, count * sizeof(T), false);
+        var dst = (T*)scratch;
         for (var i = 0; i < count; i++) dst[i] = values is null ? fallback : values[order![i]];
-        return Rlgl.LoadVertexBuffer(dst, count * 12, false);
-    }
-
-    private static uint LoadBuffer(Vector2[]? values, int[]? order, int count, byte* scratch)
-    {
-        if (values is not null && order is null)
-            fixed (Vector2* p = values) return Rlgl.LoadVertexBuffer(p, count * 8, false);
-        var dst = (Vector2*)scratch;
-        for (var i = 0; i < count; i++) dst[i] = values is null ? Vector2.Zero : values[order![i]];
-        return Rlgl.LoadVertexBuffer(dst, count * 8, false);
+        return Rlgl.LoadVertexBuffer(dst, count * sizeof(T), false);
     }
 
     /// <summary>The colours as bytes (white without colours), in triangle order when expanded.</summary>
