@@ -74,7 +74,7 @@ public sealed class Animation : Behaviour
     /// <summary>Plays a clip by name; false when there is none of that name.</summary>
     public bool Play(string animation)
     {
-        if (!_states.TryGetValue(animation, out var state))
+        if (Find(animation) is not { } state)
         {
             Log.Warning($"[Anim] '{name}' has no clip named '{animation}'");
             return false;
@@ -93,7 +93,7 @@ public sealed class Animation : Behaviour
     public void CrossFade(string animation, float fadeLength = 0.3f) => Play(animation);
 
     /// <summary>Whether the named clip plays.</summary>
-    public bool IsPlaying(string animation) => _current is { enabled: true } c && c.name == animation;
+    public bool IsPlaying(string animation) => _current is { enabled: true } c && ReferenceEquals(c, Find(animation));
 
     /// <summary>Stops playing; the objects return to their rest pose.</summary>
     public void Stop()
@@ -112,7 +112,16 @@ public sealed class Animation : Behaviour
     /// <summary>Puts a clip back to its start.</summary>
     public void Rewind(string animation)
     {
-        if (_states.TryGetValue(animation, out var s)) s.time = 0f;
+        if (Find(animation) is { } s) s.time = 0f;
+    }
+
+    // Callers name clips in their own case ("idle" for the figures' "Idle"); an exact name wins.
+    private AnimationState? Find(string inName)
+    {
+        if (_states.TryGetValue(inName, out var state)) return state;
+        foreach (var key in _order)
+            if (string.Equals(key, inName, StringComparison.OrdinalIgnoreCase)) return _states[key];
+        return null;
     }
 
     /// <summary>Poses the objects for the current time now.</summary>

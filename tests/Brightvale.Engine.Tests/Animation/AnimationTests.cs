@@ -55,6 +55,21 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_clip_asked_for_in_another_case_plays_but_an_exact_name_wins()
+    {
+        // the model previews ask for "walk" and "idle"; the figures' clips are "Walk" and "Idle"
+        Assert.True(_clips.Play("walk"));
+        Assert.True(_clips.IsPlaying("Walk"));
+        Assert.True(_clips.IsPlaying("WALK"));
+        Assert.False(_clips.Play("run"));
+
+        _clips.AddClip(new AnimationClip("walk", 2f));
+        Assert.True(_clips.Play("walk"));
+        Assert.Same(_clips["walk"], _clips.CurrentState);
+        Assert.False(_clips.IsPlaying("Walk"));
+    }
+
+    [Fact]
     public void Events_call_their_method_with_the_enum_once_per_pass()
     {
         _clips.Play("Walk");

@@ -52,6 +52,8 @@ public class CustomersAndDecorationBootTests : BootTestWorld
     {
         MakeReturningPlayer();
         SettleToday(); // nothing to announce over the menu
+        var log = new Log.MemorySink();
+        Log.AddSink(log);
         Boot();
         EnterGame();
         var player = PlayerManager.Player!;
@@ -63,6 +65,11 @@ public class CustomersAndDecorationBootTests : BootTestWorld
         Assert.True(RunUntil(() => Menu?.FindPage<MainMenuCustomersPageV2>()?.CurrentElement is not null, 300));
         Frames(60);
         var page = Menu!.FindPage<MainMenuCustomersPageV2>()!;
+        // the preview asks its figure for "idle"; the figures' clip is "Idle"
+        var preview = page.GetComponentsInChildren<Brightvale.UI.Preview.ModelViewUI>(false).Select(v => v.ModelCamera?.ModelAni).FirstOrDefault(a => a is not null);
+        Log.RemoveSink(log);
+        Assert.True(preview is { isPlaying: true }, "the customer preview's figure stands still");
+        Assert.False(log.Contains("has no clip named"), "the preview asked for a clip its figure has not got");
         var cell = page.ListElement.First(c => c.Info is { Invited: false, Unlocked: true });
         var customer = cell.Info!;
         Tap(cell.name);
