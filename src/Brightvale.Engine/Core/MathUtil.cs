@@ -250,9 +250,39 @@ public static class MathUtil
     /// <summary>Turns a rotation toward another by at most maxDegrees.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
-        var angle = Angle(from, to);
+        // the angle and the slerp share one normalising and one arc cosine: every walking agent turns each frame
+        var a = Quaternion.Normalize(from);
+        var b = Quaternion.Normalize(to);
+        var dot = Quaternion.Dot(a, b);
+        var cos = MathF.Min(MathF.Abs(dot), 1f);
+        if (cos > 0.9999999f) return to;
+        var theta = MathF.Acos(cos);
+        var angle = theta * 2f * Rad2Deg;
         if (angle < 1e-4f) return to;
-        return SlerpUnclamped(from, to, MathF.Min(1f, maxDegrees / angle));
+        var t = MathF.Min(1f, maxDegrees / angle);
+        if (dot < 0f) { b = Quaternion.Negate(b); dot = -dot; }
+        if (dot > 0.9995f) return NlerpUnclamped(a, b, t);
+        var sin = MathF.Sin(theta);
+        var wa = MathF.Sin((1f - t) * theta) / sin;
+        var wb = MathF.Sin(t * theta) / sin;
+        return Quaternion.Normalize(new Quaternion(a.X * wa + b.X * wb, a.Y * wa + b.Y * wb, a.Z * wa + b.Z * wb, a.W * wa + b.W * wb));
+    }
+
+    /// <summary>
+    /// The turn about Y that points forward (+Z) along a direction's heading on X-Z (its height left out): the
+    /// rotation <see cref="LookRotation"/> gives a level direction with up +Y, from the half-angle at once
+    /// instead of through a matrix. Identity for a direction without a heading.
+    /// </summary>
+    public static Quaternion YawRotation(Vector3 dir)
+    {
+        var x = dir.X;
+        var z = dir.Z;
+        var len = MathF.Sqrt(x * x + z * z);
+        if (len < 1e-6f) return Quaternion.Identity;
+        // (cos, sin) of the half angle lie along (len + z, x); behind, len + z cancels, so it is x^2 / (len - z)
+        var c = z >= 0f ? len + z : x * x / (len - z);
+        var n = MathF.Sqrt(c * c + x * x);
+        return n < 1e-12f ? new Quaternion(0f, 1f, 0f, 0f) : new Quaternion(0f, x / n, 0f, c / n);
     }
 
     /// <summary>The rotation's forward (+Z) direction.</summary>

@@ -112,7 +112,7 @@ public sealed partial class NavMeshAgent
     {
         var flat = Flatten(direction);
         if (flat.LengthSquared() < 1e-6f) return;
-        var goal = MathUtil.LookRotation(flat, Vector3.UnitY);
+        var goal = MathUtil.YawRotation(flat);
         transform.rotation = MathUtil.RotateTowards(transform.rotation, goal, angularSpeed * dt);
     }
 

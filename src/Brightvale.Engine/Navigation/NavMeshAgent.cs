@@ -120,8 +120,10 @@ public sealed partial class NavMeshAgent : Behaviour
             if (_corner >= corners.Count) return 0f;
             // the customer asks before the step, and the step again from the same place: measured once
             if (_remainingCorner == _corner && _remainingClears == _path.Clears && _remainingFrom == _position) return _remaining;
+            var legs = Legs(corners);
+            // summed in the same order as walking the corners, so the figure is the same to the bit
             var d = FlatDistance(_position, corners[_corner]);
-            for (var i = _corner + 1; i < corners.Count; i++) d += Vector3.Distance(corners[i - 1], corners[i]);
+            for (var i = _corner + 1; i < corners.Count; i++) d += legs[i];
             _remainingFrom = _position;
             _remainingCorner = _corner;
             _remainingClears = _path.Clears;
@@ -130,6 +132,20 @@ public sealed partial class NavMeshAgent : Behaviour
         }
     }
 
+    /// <summary>The length of each leg of the path (leg i ends at corner i), measured once for each new set of corners.</summary>
+    private float[] Legs(List<Vector3> inCorners)
+    {
+        if (_legsClears == _path.Clears && _legsCount == inCorners.Count) return _legs;
+        if (_legs.Length < inCorners.Count) _legs = new float[Math.Max(inCorners.Count, _legs.Length * 2)];
+        for (var i = 1; i < inCorners.Count; i++) _legs[i] = Vector3.Distance(inCorners[i - 1], inCorners[i]);
+        _legsClears = _path.Clears;
+        _legsCount = inCorners.Count;
+        return _legs;
+    }
+
+    private float[] _legs = new float[8];
+    private int _legsClears = -1;
+    private int _legsCount = -1;
     private Vector3 _remainingFrom;
     private int _remainingCorner = -1;
     private int _remainingClears;

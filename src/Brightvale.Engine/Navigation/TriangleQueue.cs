@@ -5,7 +5,8 @@ namespace Brightvale.Engine.Navigation;
 /// <summary>
 /// The path search's open list: triangles by estimated cost, cheapest first, in a heap of four children
 /// a node. It takes equal costs out in the same order as the runtime's priority queue (same layout, same
-/// moves), so searches find the same corridors, without its general-purpose overhead.
+/// moves), so searches find the same corridors, without its general-purpose overhead. Costs are never NaN
+/// (distances between mesh points), so plain comparisons order them as the runtime's comparer does.
 /// </summary>
 internal sealed class TriangleQueue
 {
@@ -32,7 +33,7 @@ internal sealed class TriangleQueue
         while (i > 0)
         {
             var parent = (i - 1) >> 2;
-            if (inCost.CompareTo(heap[parent].Cost) >= 0) break;
+            if (inCost >= heap[parent].Cost) break;
             heap[i] = heap[parent];
             i = parent;
         }
@@ -64,13 +65,13 @@ internal sealed class TriangleQueue
             for (var k = child + 1; k < end; k++)
             {
                 var c = heap[k].Cost;
-                if (c.CompareTo(minCost) < 0)
+                if (c < minCost)
                 {
                     min = k;
                     minCost = c;
                 }
             }
-            if (cost.CompareTo(minCost) <= 0) break;
+            if (cost <= minCost) break;
             heap[at] = heap[min];
             at = min;
         }

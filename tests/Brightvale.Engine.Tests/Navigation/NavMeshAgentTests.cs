@@ -120,11 +120,18 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Check("first walk", agent.path.Length);
         Assert.True(agent.SetDestination(new Vector3(2, 0, 18)));
         Check("a new destination", agent.path.Length);
-        var leg = new NavMeshPath { status = NavMeshPathStatus.PathComplete };
-        leg.CornerList.Add(agent.nextPosition);
-        leg.CornerList.Add(new Vector3(4, 0, 2));
-        Assert.True(agent.SetPath(leg));
-        Check("a path given", 2f);
+        void Give(string how, float distance, params Vector3[] corners)
+        {
+            var leg = new NavMeshPath { status = NavMeshPathStatus.PathComplete };
+            leg.CornerList.Add(agent.nextPosition);
+            leg.CornerList.AddRange(corners);
+            Assert.True(agent.SetPath(leg));
+            Check(how, distance);
+        }
+        Give("a path given", 2f, new Vector3(4, 0, 2));
+        // as many corners as the last but other legs: the legs are measured anew
+        Give("a bend given", 4f, new Vector3(4, 0, 2), new Vector3(4, 0, 4));
+        Give("another bend", 10f, new Vector3(6, 0, 2), new Vector3(6, 0, 8));
         agent.ResetPath();
         Check("no path", 0f);
         Assert.True(agent.SetDestination(new Vector3(18, 0, 18)));

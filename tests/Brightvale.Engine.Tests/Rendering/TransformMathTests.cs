@@ -42,6 +42,58 @@ public class TransformMathTests
         Near(MathUtil.Forward(MathUtil.LookRotation(Vector3.UnitY, Vector3.UnitY)), Vector3.UnitY);
     }
 
+    [Theory]
+    // headings all round, straight behind and a hair off it (where the half-angle cancels), and a height to leave out
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(-3f, 0f, 4f)]
+    [InlineData(2f, 0f, -5f)]
+    [InlineData(1e-5f, 0f, -1f)]
+    [InlineData(-1e-5f, 0f, -1f)]
+    [InlineData(-0.7f, 5f, -0.2f)]
+    [InlineData(250f, 0f, 0.001f)]
+    public void A_yaw_is_the_level_look_rotation(float x, float y, float z)
+    {
+        var q = MathUtil.YawRotation(new Vector3(x, y, z));
+        Assert.Equal(1f, q.Length(), 5);
+        Assert.Equal(0f, q.X);
+        Assert.Equal(0f, q.Z);
+        Same(q, MathUtil.LookRotation(new Vector3(x, 0f, z), Vector3.UnitY), 0.001f);
+        Near(MathUtil.Forward(q), Vector3.Normalize(new Vector3(x, 0f, z)));
+    }
+
+    [Fact]
+    public void A_yaw_without_a_heading_is_no_turn()
+    {
+        Assert.Equal(Quaternion.Identity, MathUtil.YawRotation(Vector3.Zero));
+        Assert.Equal(Quaternion.Identity, MathUtil.YawRotation(new Vector3(0f, 3f, 0f)));
+    }
+
+    [Fact]
+    public void Rotating_toward_turns_as_the_angle_then_the_slerp_would()
+    {
+        // the turn shares its arc cosine between the angle and the slerp: the same bits as doing them apart
+        var rng = new Random(7);
+        Quaternion Any() => Quaternion.Normalize(new Quaternion(rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f));
+        for (var i = 0; i < 2000; i++)
+        {
+            var from = Any();
+            // near ones too, where the slerp falls back to the plain blend, and far ones the other way round
+            var to = (i % 4) switch
+            {
+                0 => Quaternion.Normalize(from + new Quaternion(0.01f, 0f, -0.005f, 0f)),
+                1 => Quaternion.Negate(Any()),
+                2 => from,
+                _ => Any(),
+            };
+            var step = (i % 7) * 15f + 0.5f;
+            var angle = MathUtil.Angle(from, to);
+            var apart = angle < 1e-4f ? to : MathUtil.SlerpUnclamped(from, to, MathF.Min(1f, step / angle));
+            Assert.Equal(apart, MathUtil.RotateTowards(from, to, step));
+        }
+    }
+
     [Fact]
     public void Slerp_and_nlerp_go_the_short_way_and_clamp()
     {
