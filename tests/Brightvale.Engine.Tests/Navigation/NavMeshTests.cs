@@ -112,6 +112,33 @@ public class NavMeshTests
         Assert.True(NavMesh.Current!.FindTriangle(hit.position) >= 0);
     }
 
+    [Theory]
+    // from, to on a street of stalls in rows (the holes), and the share of its triangles the search may take
+    // (a search trusting the plain distance takes about a half, nine tenths, a twentieth and nearly a half)
+    [InlineData(1f, 1f, 59f, 19f, 0.1f)]
+    [InlineData(1f, 10f, 59f, 10f, 0.25f)]
+    [InlineData(30f, 1f, 30f, 19f, 0.02f)]
+    [InlineData(58f, 18f, 3f, 9f, 0.1f)]
+    public void A_search_across_a_street_of_stalls_looks_little_wider_than_its_way(float x0, float z0, float x1, float z1, float share)
+    {
+        var holes = new List<Vector2[]>();
+        for (var x = 6f; x < 54f; x += 8f)
+            foreach (var z in new[] { 4f, 12f })
+                holes.Add(new[] { new Vector2(x, z), new Vector2(x + 4, z), new Vector2(x + 4, z + 4), new Vector2(x, z + 4) });
+        var street = new NavMeshPolygon(new[] { new Vector2(0, 0), new Vector2(60, 0), new Vector2(60, 20), new Vector2(0, 20) }, 0f, holes.ToArray());
+        NavMesh.AddNavMeshData(NavMeshBuilder.Build(new[] { street }, 1f));
+        var mesh = NavMesh.Current!;
+        var path = new NavMeshPath();
+        var from = new Vector3(x0, 0, z0);
+        var to = new Vector3(x1, 0, z1);
+        Assert.True(NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        // the search took a band along its way, not a good part of the street
+        Assert.True(mesh.LastSearchTaken < mesh.TriangleCount * share, $"{mesh.LastSearchTaken} of {mesh.TriangleCount} triangles taken");
+        // and the way is still (near) the shortest: never more than a tenth over the straight line here
+        Assert.True(path.Length <= Vector3.Distance(from, to) * 1.1f, $"{path.Length} for {Vector3.Distance(from, to)}");
+    }
+
     [Fact]
     public void An_unreachable_goal_gives_a_partial_path_to_the_nearest_reachable_point()
     {
