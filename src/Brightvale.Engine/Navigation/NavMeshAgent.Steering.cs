@@ -80,9 +80,12 @@ public sealed partial class NavMeshAgent
             _position = mesh.MoveAlongSurface(_triangle, _position, _position + move, out _triangle, out var blocked);
             if (blocked && _hasPath && !isStopped) ReplanWhenCut(mesh);
         }
-        if (updatePosition) transform.position = _position + new Vector3(0, baseOffset, 0);
-        if (updateRotation) Turn(want.LengthSquared() > 1e-6f ? want : velocity, dt);
-        if (updatePosition) Placed();
+        var held = _position + new Vector3(0, baseOffset, 0);
+        // a still agent leaves its object be: untouched since the agent put it there, putting it there again changes nothing
+        var still = held == _held;
+        if (updatePosition && !still) transform.position = held;
+        var turned = updateRotation && Turn(want.LengthSquared() > 1e-6f ? want : velocity, dt);
+        if (updatePosition && (!still || turned)) Placed(held);
     }
 
     /// <summary>Least time between two new paths of one agent, in seconds of its own steps.</summary>
@@ -108,12 +111,13 @@ public sealed partial class NavMeshAgent
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Turn(Vector3 direction, float dt)
+    private bool Turn(Vector3 direction, float dt)
     {
         var flat = Flatten(direction);
-        if (flat.LengthSquared() < 1e-6f) return;
+        if (flat.LengthSquared() < 1e-6f) return false;
         var goal = MathUtil.YawRotation(flat);
         transform.rotation = MathUtil.RotateTowards(transform.rotation, goal, angularSpeed * dt);
+        return true;
     }
 
     private static Vector3 Flatten(Vector3 v) => new(v.X, 0f, v.Z);

@@ -216,8 +216,9 @@ public sealed partial class NavMeshAgent : Behaviour
         }
         _triangle = tri;
         _position = p;
-        transform.position = p + new Vector3(0, baseOffset, 0);
-        Placed();
+        var held = p + new Vector3(0, baseOffset, 0);
+        transform.position = held;
+        Placed(held);
         return true;
     }
 
@@ -228,8 +229,9 @@ public sealed partial class NavMeshAgent : Behaviour
         _position = NavMesh.Current!.MoveAlongSurface(_triangle, _position, _position + offset, out _triangle);
         if (updatePosition)
         {
-            transform.position = _position + new Vector3(0, baseOffset, 0);
-            Placed();
+            var held = _position + new Vector3(0, baseOffset, 0);
+            transform.position = held;
+            Placed(held);
         }
     }
 
@@ -292,7 +294,13 @@ public sealed partial class NavMeshAgent : Behaviour
         {
             _triangle = tri;
             _position = p;
-            if (updatePosition) transform.position = p + new Vector3(0, baseOffset, 0);
+            if (updatePosition)
+            {
+                var held = p + new Vector3(0, baseOffset, 0);
+                transform.position = held;
+                Placed(held);
+                return;
+            }
         }
         else
         {
@@ -305,12 +313,19 @@ public sealed partial class NavMeshAgent : Behaviour
     private int _placedVersion = -1;
     private float _placedOffset;
 
-    /// <summary>Notes the object's placement as the agent's own (after it set or read it).</summary>
-    private void Placed()
+    /// <summary>Notes the object's placement as the agent's own after it read it (where it stands is not its to know).</summary>
+    private void Placed() => Placed(new Vector3(float.NaN));
+
+    /// <summary>Notes the object's placement as the agent's own after it put it at a world position.</summary>
+    private void Placed(Vector3 inHeld)
     {
         _placedVersion = transform.Version;
         _placedOffset = baseOffset;
+        _held = inHeld;
     }
+
+    // where the agent last put its object (NaN when it only read it): untouched since, it still stands there
+    private Vector3 _held = new(float.NaN);
 
     private Vector3 _lastTried = new(float.NaN);
 

@@ -162,6 +162,27 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Assert.True(agent.isOnNavMesh);
     }
 
+    [Theory]
+    // nudged by hand: itself or its parent, by a hair (within what it takes for its own place) or a step
+    [InlineData(false, 0.0005f)]
+    [InlineData(true, 0.0005f)]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.5f)]
+    public void A_standing_agent_nudged_by_hand_is_put_where_it_stands(bool inByParent, float inNudge)
+    {
+        var holder = new GameObject("Holder").transform;
+        var agent = Spawn(new Vector3(2, 0, 2));
+        agent.transform.SetParent(holder, true);
+        Frames(3);
+        // it stands still with no path, so its steps leave the object be until someone moves it
+        if (inByParent) holder.position += new Vector3(inNudge, 0, 0);
+        else agent.transform.position += new Vector3(inNudge, 0, 0);
+        Frames(1);
+        Assert.Equal(agent.nextPosition, agent.transform.position);
+        Frames(2);
+        Assert.Equal(agent.nextPosition, agent.transform.position);
+    }
+
     [Fact]
     public void Agents_part_by_priority_and_never_push_one_without_avoidance()
     {
