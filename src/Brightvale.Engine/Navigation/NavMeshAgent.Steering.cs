@@ -33,7 +33,8 @@ public sealed partial class NavMeshAgent
             var toTarget = Flatten(target - _position);
             var dist = toTarget.Length();
             var last = _corner == corners.Count - 1;
-            var remaining = remainingDistance;
+            // at the last corner the way left is the way to it; before, the whole of it is read only when braking needs it
+            var remaining = last ? remainingDistance : LeftAtLeast();
             if (last && remaining <= stoppingDistance + 1e-3f)
             {
                 velocity = Vector3.Zero;
@@ -43,8 +44,11 @@ public sealed partial class NavMeshAgent
                 var top = speed;
                 if (autoBraking)
                 {
-                    // v^2 = 2 a d: the speed from which it can still stop in the distance left
-                    var brake = MathF.Sqrt(2f * MathF.Max(acceleration, 0.01f) * MathF.Max(remaining - stoppingDistance, 0f));
+                    // v^2 = 2 a d: the speed from which it can still stop in the distance left. From the way to the
+                    // corner ahead it is never more than from the whole way, so if that already allows the top speed,
+                    // the whole way (longer) does too
+                    var brake = Brake(remaining);
+                    if (!last && brake < top) brake = Brake(remainingDistance);
                     top = MathF.Min(top, MathF.Max(brake, 0.05f));
                 }
                 var dir = dist > 1e-6f ? toTarget / dist : Vector3.Zero;
@@ -87,6 +91,8 @@ public sealed partial class NavMeshAgent
         var turned = updateRotation && Turn(want.LengthSquared() > 1e-6f ? want : velocity, dt);
         if (updatePosition && (!still || turned)) Placed(held);
     }
+
+    private float Brake(float inLeft) => MathF.Sqrt(2f * MathF.Max(acceleration, 0.01f) * MathF.Max(inLeft - stoppingDistance, 0f));
 
     /// <summary>Least time between two new paths of one agent, in seconds of its own steps.</summary>
     internal const float ReplanInterval = 0.5f;

@@ -132,6 +132,23 @@ public sealed partial class NavMeshAgent : Behaviour
         }
     }
 
+    /// <summary>
+    /// Whether less than a distance is left along the path (always, without one), as
+    /// <see cref="remainingDistance"/> tells it, reading only as much of the path as it takes: the way
+    /// left is never shorter than the way to the corner ahead, so a walker short of that corner is not there.
+    /// </summary>
+    public bool IsRemainingLessThan(float inDistance)
+    {
+        if (_hasPath && _corner < _path.CornerList.Count && LeftAtLeast() >= inDistance) return false;
+        return remainingDistance < inDistance;
+    }
+
+    /// <summary>
+    /// The way to the corner ahead: never more than <see cref="remainingDistance"/> (the legs after it only add
+    /// to it, and adding what is not negative never rounds a sum down). Only with a path and a corner ahead.
+    /// </summary>
+    private float LeftAtLeast() => FlatDistance(_position, _path.CornerList[_corner]);
+
     /// <summary>The length of each leg of the path (leg i ends at corner i), measured once for each new set of corners.</summary>
     private float[] Legs(List<Vector3> inCorners)
     {

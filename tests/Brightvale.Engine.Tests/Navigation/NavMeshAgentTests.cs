@@ -140,6 +140,51 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Check("after some steps", agent.path.Length - Flat(agent.nextPosition, new Vector3(2, 0, 2)));
     }
 
+    [Fact]
+    public void Round_a_corner_far_from_its_end_an_agent_keeps_its_speed_and_brakes_only_for_the_end()
+    {
+        // the way round the hole bends at two of its corners, some 6 and 16 m before the end
+        var agent = Spawn(new Vector3(2, 0, 10));
+        agent.speed = 3f;
+        agent.acceleration = 4f;
+        Assert.True(agent.SetDestination(new Vector3(18, 0, 10)));
+        var bend = agent.path.corners[1];
+        var atBend = 0f;
+        var slowest = float.MaxValue;
+        for (var i = 0; i < 60 * 20 && agent.remainingDistance > 0.01f; i++)
+        {
+            World.Current.Step();
+            var speed = agent.velocity.Length();
+            if (Flat(agent.nextPosition, bend) < 0.3f) atBend = MathF.Max(atBend, speed);
+            // past the start's speeding up and before the end's braking (v^2 / 2a = 1.1 m), nothing slows it
+            if (i > 60 && agent.remainingDistance > 2f) slowest = MathF.Min(slowest, speed);
+        }
+        Assert.True(atBend > 2.9f, $"it went round the bend at {atBend}");
+        Assert.True(slowest > 2.9f, $"it slowed to {slowest} on the way");
+        Assert.True(agent.remainingDistance <= 0.01f);
+    }
+
+    [Fact]
+    public void Whether_less_is_left_than_a_distance_agrees_with_the_distance_left_all_along_a_walk()
+    {
+        var agent = Spawn(new Vector3(2, 0, 10));
+        var distances = new[] { 0f, 0.2f, 1f, 3.5f, 10f, 25f };
+        void Check(string when)
+        {
+            foreach (var d in distances)
+                Assert.True(agent.IsRemainingLessThan(d) == agent.remainingDistance < d, $"{when}: {d} against {agent.remainingDistance} left");
+        }
+        Check("no path");
+        Assert.True(agent.SetDestination(new Vector3(18, 0, 10)));
+        for (var i = 0; i < 60 * 20 && agent.remainingDistance > 0f; i++)
+        {
+            // asked before the step as a customer asks, then after it
+            Check($"frame {i}");
+            World.Current.Step();
+        }
+        Check("arrived");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

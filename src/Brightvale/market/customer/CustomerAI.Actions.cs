@@ -180,7 +180,7 @@ public partial class CustomerAI
     public bool IsArrived(float inDistance)
     {
         if (Agent is null || !Agent) return true;
-        return !Agent.pathPending && Agent.remainingDistance < inDistance;
+        return !Agent.pathPending && Agent.IsRemainingLessThan(inDistance);
     }
 
     /// <summary>Reached its exit or evacuation point: back to the pool (destroyed without a manager).</summary>
