@@ -61,19 +61,21 @@ public sealed partial class NavMeshData
             var prev = corners[i - 1];
             var next = corners[i + 1];
             var straight = MathF.Abs(Cross2(prev, corners[i], next)) < 1e-6f * MathF.Max(1f, Vector3.DistanceSquared(prev, next));
-            if (straight || (IsInnerVertex(corners[i]) && IsClear(FindTriangleNear(prev, tri), prev, next)))
+            var under = -1;
+            if (straight || (IsInnerVertex(corners[i], out under) && IsClear(FindTriangleNear(prev, tri), prev, next)))
             {
                 corners.RemoveAt(i);
                 continue;
             }
-            tri = FindTriangleNear(corners[i], tri);
+            // a kept corner is not straight, so the inner-vertex check has just found its triangle
+            tri = tri >= 0 && Contains(tri, corners[i]) ? tri : under;
             i++;
         }
     }
 
-    private bool IsInnerVertex(Vector3 p)
+    private bool IsInnerVertex(Vector3 p, out int t)
     {
-        var t = FindTriangle(p);
+        t = FindTriangle(p);
         if (t < 0) return false;
         for (var k = 0; k < 3; k++)
         {
