@@ -28,7 +28,7 @@ public enum FilterMode
 /// </summary>
 public class Texture2D : Texture
 {
-    private byte[] _pixels;
+    private byte[]? _pixels;
     private int _version;
     private Action<Texture2D>? _painter;
 
@@ -40,7 +40,6 @@ public class Texture2D : Texture
         this.format = format;
         mipmaps = mipChain;
         filterMode = mipChain ? FilterMode.Trilinear : FilterMode.Bilinear;
-        _pixels = new byte[this.width * this.height * BytesPerPixel];
     }
 
     /// <summary>The pixel layout.</summary>
@@ -80,7 +79,8 @@ public class Texture2D : Texture
         get
         {
             Paint();
-            return _pixels;
+            // made on first use: a sheet that is never drawn nor read holds no pixels
+            return _pixels ??= new byte[width * height * BytesPerPixel];
         }
     }
 

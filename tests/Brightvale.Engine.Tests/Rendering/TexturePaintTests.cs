@@ -44,4 +44,17 @@ public class TexturePaintTests
         Assert.Equal(1, runs);
         Assert.True(t.Version >= 2, "a write after the painting is a change the backend uploads");
     }
+
+    [Fact]
+    public void ASheetThatIsNeverUsedHoldsNoPixelsUntilItsFirstUse()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var t = new Texture2D(1024, 1024, mipChain: true);
+        t.PaintOnFirstUse(x => x.SetPixel(3, 2, Color.Red));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64 * 1024, "four megabytes of pixels made before anyone asked for them");
+
+        Assert.Equal(1024 * 1024 * 4, t.RawPixels.Length);
+        Assert.Equal(Color.Red, t.GetPixel(3, 2));
+        Assert.Equal(Color.Clear, t.GetPixel(2, 3));
+    }
 }
