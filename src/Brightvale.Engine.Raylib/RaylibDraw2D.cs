@@ -14,7 +14,7 @@ namespace Brightvale.Engine.Raylib;
 /// change (so a growing glyph atlas is sent at most once a frame); quads go straight into the
 /// batch, which only breaks on a texture, effect or clip change.
 /// </summary>
-internal sealed class RaylibDraw2D : IDraw2D, IDisposable
+internal sealed class RaylibDraw2D : IDraw2D, ISharedTextureUploads, IDisposable
 {
     private readonly Dictionary<ETexture2D, (Raylib_cs.Texture2D Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly ClipStack _clip = new();
@@ -97,6 +97,16 @@ internal sealed class RaylibDraw2D : IDraw2D, IDisposable
         var y1 = (int)MathF.Ceiling(r.Y + r.H);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x0, R.GetScreenHeight() - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    uint ISharedTextureUploads.Resolve(ETexture2D texture) => Resolve(texture);
+
+    void ISharedTextureUploads.Release(ETexture2D texture)
+    {
+        if (!_uploaded.Remove(texture, out var known)) return;
+        Rlgl.DrawRenderBatchActive();
+        R.UnloadTexture(known.Gpu);
+        if (texture.Handle == (int)known.Gpu.Id) texture.Handle = 0;
     }
 
     private uint Resolve(ETexture? texture)

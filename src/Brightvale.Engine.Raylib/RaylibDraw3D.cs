@@ -19,7 +19,7 @@ namespace Brightvale.Engine.Raylib;
 /// our clockwise front faces are the ones GL calls back faces. Render textures keep GL's rows
 /// from the bottom.
 /// </summary>
-internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
+internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTextures = null) : IDraw3D, IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
@@ -31,7 +31,7 @@ internal sealed unsafe class RaylibDraw3D : IDraw3D, IDisposable
     private readonly RaylibLitShader[] _variants = { new(false, false), new(true, false), new(true, true) };
     private RaylibLitShader? _current;
     private readonly RaylibMeshCache _meshes = new();
-    private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibTextureCache _textures = new(inSharedTextures);
     private readonly RaylibMergedBatch _merged = new();
     private uint _instanceVbo;
     private bool _ready;

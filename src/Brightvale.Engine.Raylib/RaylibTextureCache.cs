@@ -7,12 +7,23 @@ using ERenderTexture = Brightvale.Engine.Rendering.RenderTexture;
 
 namespace Brightvale.Engine.Raylib;
 
+/// <summary>Uploads of CPU textures that the scene may use too (the interface's).</summary>
+internal interface ISharedTextureUploads
+{
+    /// <summary>The driver's texture holding the current pixels, uploaded now if need be (0 when it could not be made).</summary>
+    uint Resolve(ETexture2D texture);
+
+    /// <summary>Lets go of the texture's upload.</summary>
+    void Release(ETexture2D texture);
+}
+
 /// <summary>
-/// The scene's copies of CPU textures and the frame buffers of render textures. A texture the
-/// interface also draws gets its own copy here: the interface owns <see cref="ETexture.Handle"/>
-/// of CPU textures, so the two never fight over it.
+/// The scene's CPU textures and the frame buffers of render textures. A CPU texture is the
+/// interface's upload when there is an interface to share with: the icon atlas, drawn by both, was
+/// two copies of some 5 MB with their mipmaps. Only a point-sampled mipmapped texture, which the two
+/// would sample differently, gets a copy of the scene's own.
 /// </summary>
-internal sealed unsafe class RaylibTextureCache : IDisposable
+internal sealed unsafe class RaylibTextureCache(ISharedTextureUploads? inShared = null) : IDisposable
 {
     private const int MagFilter = 0x2800, MinFilter = 0x2801;
     private const int Nearest = 0x2600, Linear = 0x2601, LinearMipNearest = 0x2701, LinearMipLinear = 0x2703;
@@ -53,6 +64,11 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
     private uint Upload(ETexture2D p)
     {
+        if (Shares(p))
+        {
+            var id = inShared!.Resolve(p);
+            return id != 0 ? id : Rlgl.GetTextureIdDefault();
+        }
         if (_pixels.TryGetValue(p, out var e) && e.Version == p.Version && e.W == p.width && e.H == p.height) return e.Id;
         var format = p.format == TextureFormat.RGBA32 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha;
         fixed (byte* data = p.RawPixels)
@@ -76,8 +92,11 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         return e.Id;
     }
 
+    private bool Shares(ETexture2D p) => inShared is not null && !(p.mipmaps && p.filterMode == FilterMode.Point);
+
     public void Release(ETexture texture)
     {
+        if (texture is ETexture2D shared && Shares(shared)) inShared!.Release(shared);
         if (texture is ETexture2D p && _pixels.Remove(p, out var e) && e.Id != 0) Rlgl.UnloadTexture(e.Id);
         if (texture is ERenderTexture rt && _targets.Remove(rt, out var t) && t.Id != 0)
         {

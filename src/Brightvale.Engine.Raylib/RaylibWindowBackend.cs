@@ -13,7 +13,7 @@ namespace Brightvale.Engine.Raylib;
 public sealed class RaylibWindowBackend : IEngineBackend
 {
     private readonly RaylibDraw2D _draw2D = new();
-    private readonly RaylibDraw3D _draw3D = new();
+    private readonly RaylibDraw3D _draw3D;
     private readonly RaylibAudioDevice _audio = new();
     private readonly RaylibUiDevice _ui = new(systemClipboard: true);
     private string? _screenshotPath;
@@ -25,6 +25,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
     public RaylibWindowBackend(int width, int height, string title, bool antiAliasing = false)
     {
         RaylibLog.Install();
+        _draw3D = new RaylibDraw3D(_draw2D);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
         R.SetConfigFlags(flags);
