@@ -39,8 +39,14 @@ public sealed class AnimationClip : EngineObject
     public AnimationClip Add(string path, AnimatedProperty property, Func<float, Vector3> sample)
     {
         _tracks.Add(new AnimationTrack(path, property, sample));
+        _layout = null;
         return this;
     }
+
+    private ClipLayout? _layout;
+
+    // The tracks grouped by the object they move, made once for every player of the clip.
+    internal ClipLayout Layout => _layout ??= new ClipLayout(_tracks);
 
     /// <summary>Adds an event.</summary>
     public void AddEvent(AnimationEvent evt)

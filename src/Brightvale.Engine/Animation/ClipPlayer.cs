@@ -10,30 +10,29 @@ namespace Brightvale.Engine.Animation;
 /// </summary>
 internal sealed class ClipPlayer
 {
-    // One object's rest pose and the pose being built for it. Kept side by side in one array: a crowd
-    // samples hundreds of these a frame, and scattered objects cost a cache miss each.
+    // One object's rest pose, kept side by side with the others in one small array: a crowd samples
+    // hundreds of these a frame, and scattered objects cost a cache miss each.
     private struct Binding
     {
         public Transform? Target;
         public Vector3 Position;
         public Quaternion Rotation;
         public Vector3 Scale;
-        public Vector3 PosePosition;
-        public Quaternion PoseRotation;
-        public Vector3 PoseScale;
-        public bool Posed;       // a track of the clip sampled now moves it
         public int RestVersion;  // the target's own version when last set to its rest pose (-1: not at rest)
+        public int Posed;        // the sample that last moved it
     }
 
     private static readonly Dictionary<(Type, string), MethodInfo?> Receivers = new();
     private readonly Dictionary<string, int> _bindings = new(StringComparer.Ordinal);
     private Binding[] _binds = new Binding[8];
     private int _count;
-    // each clip's tracks bound in track order once, not looked up by path track by track every frame
-    private readonly Dictionary<AnimationClip, (string? Path, int Index)[]> _clipBindings = new(ReferenceEqualityComparer.Instance);
+    private int _sample;
+    // each clip's groups bound to objects once, not looked up by path every frame
+    private readonly Dictionary<AnimationClip, (ClipLayout Layout, int[] Bound)> _clipBindings = new(ReferenceEqualityComparer.Instance);
     private readonly Transform _root;
     private AnimationClip? _lastClip;
-    private (string? Path, int Index)[] _lastBound = [];
+    private ClipLayout? _lastLayout;
+    private int[] _lastBound = [];
 
     public ClipPlayer(Transform root) => _root = root;
 
@@ -58,64 +57,78 @@ internal sealed class ClipPlayer
         _count = 0;
         _clipBindings.Clear();
         _lastClip = null;
+        _lastLayout = null;
         _lastBound = [];
     }
 
     /// <summary>
     /// Poses for a clip at a clip time (from the rest poses, so clips never pile up). Each object is
-    /// set once, with its rest pose and every track on it together.
+    /// set once, with its rest pose and every track on it together, in the clip's track order.
     /// </summary>
     public void Sample(AnimationClip clip, float clipTime)
     {
-        for (var i = 0; i < _count; i++)
-        {
-            ref var b = ref _binds[i];
-            b.PosePosition = b.Position;
-            b.PoseRotation = b.Rotation;
-            b.PoseScale = b.Scale;
-            b.Posed = false;
-        }
-        var tracks = clip.Tracks;
+        var layout = clip.Layout;
         // the clip of the last frame is nearly always the clip of this one
         var bound = _lastBound;
-        if (!ReferenceEquals(clip, _lastClip) || bound.Length != tracks.Count)
+        if (!ReferenceEquals(clip, _lastClip) || !ReferenceEquals(layout, _lastLayout))
         {
-            if (!_clipBindings.TryGetValue(clip, out bound) || bound.Length != tracks.Count)
-                _clipBindings[clip] = bound = new (string?, int)[tracks.Count];
-            _lastClip = clip;
-            _lastBound = bound;
-        }
-        for (var k = 0; k < tracks.Count; k++) // by index: an enumerator of the interface is a new object each frame
-        {
-            var track = tracks[k];
-            var (path, index) = bound[k];
-            if (path is null || !ReferenceEquals(path, track.Path) || _binds[index].Target is { IsDestroyed: true })
-                bound[k] = (track.Path, index = Bind(track.Path));
-            ref var b = ref _binds[index];
-            if (b.Target is null || b.Target.IsDestroyed) continue;
-            b.Posed = true;
-            var v = track.Sample(clipTime);
-            switch (track.Property)
+            if (!_clipBindings.TryGetValue(clip, out var entry) || !ReferenceEquals(entry.Layout, layout))
             {
-                case AnimatedProperty.LocalPosition:
-                    b.PosePosition += v;
-                    break;
-                case AnimatedProperty.LocalEulerAngles:
-                    b.PoseRotation = Quaternion.Normalize(b.PoseRotation * MathUtil.FromEuler(v));
-                    break;
-                case AnimatedProperty.LocalScale:
-                    b.PoseScale *= v;
-                    break;
+                entry = (layout, new int[layout.Paths.Length]);
+                for (var g = 0; g < entry.Bound.Length; g++) entry.Bound[g] = Bind(layout.Paths[g]);
+                _clipBindings[clip] = entry;
             }
+            _lastClip = clip;
+            _lastLayout = layout;
+            _lastBound = bound = entry.Bound;
         }
+        var sample = ++_sample;
+        var steps = layout.Steps;
+        var starts = layout.Starts;
+        for (var g = 0; g < bound.Length; g++)
+        {
+            var index = bound[g];
+            ref var b = ref _binds[index];
+            var target = b.Target;
+            if (target is null) continue;
+            if (target.IsDestroyed)
+            {
+                Bind(layout.Paths[g]); // a replaced part is animated in its place
+                b = ref _binds[index];
+                if ((target = b.Target) is null) continue;
+            }
+            b.Posed = sample;
+            var position = b.Position;
+            var rotation = b.Rotation;
+            var scale = b.Scale;
+            for (var k = starts[g]; k < starts[g + 1]; k++)
+            {
+                var v = steps[k].Sample(clipTime);
+                switch (steps[k].Property)
+                {
+                    case AnimatedProperty.LocalPosition:
+                        position += v;
+                        break;
+                    case AnimatedProperty.LocalEulerAngles:
+                        rotation = Quaternion.Normalize(rotation * MathUtil.FromEuler(v));
+                        break;
+                    case AnimatedProperty.LocalScale:
+                        scale *= v;
+                        break;
+                }
+            }
+            target.SetLocalPose(position, rotation, scale);
+            b.RestVersion = -1;
+        }
+        // the parts this clip leaves alone go back to their rest pose
         for (var i = 0; i < _count; i++)
         {
             ref var b = ref _binds[i];
-            if (b.Target is null || b.Target.IsDestroyed) continue;
+            if (b.Posed == sample || b.Target is not { } target || target.IsDestroyed) continue;
             // set to its rest pose before and not moved since: setting it again would change nothing
-            if (!b.Posed && b.RestVersion == b.Target.LocalVersion) continue;
-            b.Target.SetLocalPose(b.PosePosition, b.PoseRotation, b.PoseScale);
-            b.RestVersion = b.Posed ? -1 : b.Target.LocalVersion;
+            if (b.RestVersion == target.LocalVersion) continue;
+            target.SetLocalPose(b.Position, b.Rotation, b.Scale);
+            b.RestVersion = target.LocalVersion;
         }
     }
 
@@ -136,9 +149,9 @@ internal sealed class ClipPlayer
         var b = new Binding { Target = t, RestVersion = -1 };
         if (t is not null)
         {
-            b.Position = b.PosePosition = t.localPosition;
-            b.Rotation = b.PoseRotation = t.localRotation;
-            b.Scale = b.PoseScale = t.localScale;
+            b.Position = t.localPosition;
+            b.Rotation = t.localRotation;
+            b.Scale = t.localScale;
         }
         _binds[i] = b;
         return i;

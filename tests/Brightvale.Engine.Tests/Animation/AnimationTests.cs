@@ -147,4 +147,38 @@ public class AnimationTests
         Frames(1);
         Assert.Equal(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f), arm.localRotation);
     }
+
+    [Fact]
+    public void Tracks_on_one_part_apply_in_the_clips_order_even_between_other_parts_tracks()
+    {
+        // turns do not commute: a part's two turns, with another part's track between them, come in the clip's order
+        var arm = _model.transform.Find("Arm")!;
+        var hand = new GameObject("Hand").transform;
+        hand.SetParent(arm, false);
+        arm.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+        var armRest = arm.localRotation;
+        arm.localPosition = new Vector3(0.5f, 1f, 0f);
+        hand.localScale = new Vector3(2f);
+        var first = new Vector3(40f, 0f, 0f);
+        var second = new Vector3(0f, 0f, 25f);
+        _clips.AddClip(new AnimationClip("Wave", 1f)
+            .Add("Arm", AnimatedProperty.LocalEulerAngles, _ => first)
+            .Add("Arm/Hand", AnimatedProperty.LocalScale, _ => new Vector3(0.5f, 1f, 1f))
+            .Add("Arm", AnimatedProperty.LocalPosition, _ => Vector3.UnitY)
+            .Add("Arm", AnimatedProperty.LocalEulerAngles, _ => second)
+            .Add("Arm/Hand", AnimatedProperty.LocalScale, _ => new Vector3(1f, 3f, 1f)));
+        _clips.Play("Wave");
+        Frames(2);
+        // each turn normalised as it is applied, and once more as the pose is set
+        var expected = Quaternion.Normalize(Quaternion.Normalize(Quaternion.Normalize(armRest * MathUtil.FromEuler(first)) * MathUtil.FromEuler(second)));
+        var swapped = Quaternion.Normalize(Quaternion.Normalize(Quaternion.Normalize(armRest * MathUtil.FromEuler(second)) * MathUtil.FromEuler(first)));
+        Assert.NotEqual(swapped, expected);
+        Assert.Equal(expected, arm.localRotation);
+        Assert.Equal(new Vector3(0.5f, 2f, 0f), arm.localPosition);
+        Assert.Equal(new Vector3(1f, 6f, 2f), hand.localScale);
+        _clips.Play("Idle");
+        Frames(1);
+        Assert.Equal((armRest, new Vector3(0.5f, 1f, 0f)), (arm.localRotation, arm.localPosition));
+        Assert.Equal(new Vector3(2f), hand.localScale);
+    }
 }
