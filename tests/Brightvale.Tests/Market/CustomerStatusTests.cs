@@ -118,4 +118,24 @@ public class CustomerStatusTests : CustomerTestWorld
         var drawn = new[] { near, gone, far }.Select(c => c.StatusUI!.transform.GetSiblingIndex()).ToArray();
         Assert.True(drawn[0] < drawn[1] && drawn[1] < drawn[2], string.Join(",", drawn));
     }
+
+    [Fact]
+    public void OverlaysOfCustomersEquallyFarAreOrderedByTheirSerialNotByTheirPlaceInTheList()
+    {
+        _overlays.Visible = true;
+        // equally far on x and y (z does not count); the list has them the other way round from their serials
+        var first = Roamer(new Vector3(35, 0, 0));
+        var second = Roamer(new Vector3(35, 0, 8));
+        foreach (var c in new[] { first, second }) c.Agent!.isStopped = true;
+        first.SerialId = 900;
+        second.SerialId = 7;
+        CameraControl.transform.SetPositionAndRotation(new Vector3(35f, 20f, -30f), Engine.Core.MathUtil.LookRotation(new Vector3(0f, -20f, 30f), Vector3.UnitY));
+        Engine.Rendering.Camera.main!.fieldOfView = 60f;
+        for (var frame = 0; frame < 2; frame++)
+        {
+            _overlays.UpdateUIPosition();
+            Assert.True(first.StatusUI!.Visible && second.StatusUI!.Visible);
+            Assert.True(second.StatusUI.transform.GetSiblingIndex() < first.StatusUI.transform.GetSiblingIndex(), $"frame {frame}");
+        }
+    }
 }

@@ -129,6 +129,7 @@ public class CustomerStatusManager : Behaviour
             var dy = at.Y - eye.Y;
             ui.OrderFrame = frame;
             ui.OrderDistance = dx * dx + dy * dy;
+            ui.OrderSerial = ui.BindAi!.SerialId; // read while the customer is at hand, not again by the sort
         }
         // Last frame's order first: the crowd moves little between frames, so the list is nearly sorted.
         var shown = 0;
@@ -156,7 +157,7 @@ public class CustomerStatusManager : Behaviour
     {
         if (inUi is null || inUi.OrderFrame != inFrame) return;
         inUi.OrderFrame = 0;
-        _order[ioShown++] = (inUi.OrderDistance, inUi.BindAi!.SerialId, inUi);
+        _order[ioShown++] = (inUi.OrderDistance, inUi.OrderSerial, inUi);
     }
 
     /// <summary>

@@ -21,9 +21,10 @@ public class CustomerStatusUI : Behaviour
 
     public CustomerAI? BindAi;
 
-    // the layer's ordering: the frame it was last shown in and its distance from the camera then
+    // the layer's ordering: the frame it was last shown in, its distance from the camera then and its customer's serial
     internal int OrderFrame;
     internal float OrderDistance;
+    internal int OrderSerial;
 
     public bool Visible
     {
