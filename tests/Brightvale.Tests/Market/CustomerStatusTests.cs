@@ -29,6 +29,19 @@ public class CustomerStatusTests : CustomerTestWorld
 
     private static bool Shown(Component? inBar) => inBar is not null && inBar.gameObject.activeSelf;
 
+    // Holding a seat shows an overlay's bars; without them it draws nothing and keeps no place in the order.
+    private static void Seat(params CustomerAI[] inCustomers)
+    {
+        var stall = EngineObject.FindObjectOfType<Brightvale.Market.Stalls.GameCustomerOperator>()!;
+        foreach (var c in inCustomers)
+        {
+            c.Operator = stall;
+            c.OperatorSeatId = 0;
+            c.StatusUI!.RefreshStatus();
+            Assert.True(Shown(c.StatusUI.HpBar));
+        }
+    }
+
     [Fact]
     public void TheBarsShowFromTheWalkToTheSeatAndTheTimeRunsOnlyWhileSitting()
     {
@@ -100,6 +113,7 @@ public class CustomerStatusTests : CustomerTestWorld
         var near = Roamer(new Vector3(35, 0, 8));
         var gone = Roamer(new Vector3(-13, 0, 0));
         foreach (var c in new[] { near, far, gone }) c.Agent!.isStopped = true;
+        Seat(near, far, gone);
         CameraControl.transform.SetPositionAndRotation(new Vector3(35f, 20f, -30f), Engine.Core.MathUtil.LookRotation(new Vector3(0f, -20f, 30f), Vector3.UnitY));
         Engine.Rendering.Camera.main!.fieldOfView = 60f;
         _overlays.UpdateUIPosition();
@@ -129,6 +143,7 @@ public class CustomerStatusTests : CustomerTestWorld
         foreach (var c in new[] { first, second }) c.Agent!.isStopped = true;
         first.SerialId = 900;
         second.SerialId = 7;
+        Seat(first, second);
         CameraControl.transform.SetPositionAndRotation(new Vector3(35f, 20f, -30f), Engine.Core.MathUtil.LookRotation(new Vector3(0f, -20f, 30f), Vector3.UnitY));
         Engine.Rendering.Camera.main!.fieldOfView = 60f;
         for (var frame = 0; frame < 2; frame++)
@@ -137,5 +152,34 @@ public class CustomerStatusTests : CustomerTestWorld
             Assert.True(first.StatusUI!.Visible && second.StatusUI!.Visible);
             Assert.True(second.StatusUI.transform.GetSiblingIndex() < first.StatusUI.transform.GetSiblingIndex(), $"frame {frame}");
         }
+    }
+
+    [Fact]
+    public void AnOverlayShowingNoBarIsNeitherPlacedNorOrderedUntilItsCustomerHoldsASeat()
+    {
+        _overlays.Visible = true;
+        var near = Roamer(new Vector3(35, 0, 8));
+        var walker = Roamer(new Vector3(36, 0, 4));
+        var far = Roamer(new Vector3(40, 0, 0));
+        foreach (var c in new[] { near, walker, far }) c.Agent!.isStopped = true;
+        Seat(near, far);
+        CameraControl.transform.SetPositionAndRotation(new Vector3(35f, 20f, -30f), Engine.Core.MathUtil.LookRotation(new Vector3(0f, -20f, 30f), Vector3.UnitY));
+        Engine.Rendering.Camera.main!.fieldOfView = 60f;
+        var bound = walker.StatusUI!.transform.localPosition;
+        _overlays.UpdateUIPosition();
+        // it draws nothing: left hidden where it was bound, and not sorted in between the two it stands between
+        Assert.False(walker.StatusUI.Visible);
+        Assert.Equal(bound, walker.StatusUI.transform.localPosition);
+        var drawn = new[] { walker, far, near }.Select(c => c.StatusUI!.transform.GetSiblingIndex()).ToArray();
+        Assert.True(drawn[0] < drawn[1] && drawn[1] < drawn[2], string.Join(",", drawn));
+        Assert.True(near.StatusUI!.Visible && far.StatusUI!.Visible);
+
+        // once it holds a seat it is placed over its customer and takes its place by its distance
+        Seat(walker);
+        _overlays.UpdateUIPosition();
+        Assert.True(walker.StatusUI.Visible);
+        Assert.NotEqual(bound, walker.StatusUI.transform.localPosition);
+        drawn = new[] { far, walker, near }.Select(c => c.StatusUI!.transform.GetSiblingIndex()).ToArray();
+        Assert.True(drawn[0] < drawn[1] && drawn[1] < drawn[2], string.Join(",", drawn));
     }
 }

@@ -106,10 +106,12 @@ public class CustomerStatusManager : Behaviour
     protected override void LateUpdate() => UpdateUIPosition();
 
     /// <summary>
-    /// Places each overlay over its customer (its visible part shown while the main camera sees it) and
-    /// orders the shown ones farthest first by their customers' distance from the main camera on x and y
-    /// (z is not counted), each to the end of its siblings, so the nearest draws on top. Overlays off
-    /// screen show nothing, so their order does not matter; nothing is placed while the layer is hidden.
+    /// Places each overlay showing a bar over its customer (its visible part shown while the main camera
+    /// sees it) and orders the shown ones farthest first by their customers' distance from the main camera
+    /// on x and y (z is not counted), each to the end of its siblings, so the nearest draws on top. Overlays
+    /// without a bar shown (customers holding no seat) draw nothing wherever they are, so they are neither
+    /// placed nor ordered; off screen ones show nothing, so their order does not matter; nothing is placed
+    /// while the layer is hidden.
     /// </summary>
     public void UpdateUIPosition()
     {
@@ -124,7 +126,8 @@ public class CustomerStatusManager : Behaviour
         var frame = ++_orderFrame;
         foreach (var ui in ListActiveUI)
         {
-            if (!ui.RefreshPosition(projection, out var at)) continue;
+            // the crowd walking about holds no seats: only the few overlays that draw are placed and ordered
+            if (!ui.ShowsBars || !ui.RefreshPosition(projection, out var at)) continue;
             var dx = at.X - eye.X;
             var dy = at.Y - eye.Y;
             ui.OrderFrame = frame;

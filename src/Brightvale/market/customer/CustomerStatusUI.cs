@@ -26,6 +26,11 @@ public class CustomerStatusUI : Behaviour
     internal float OrderDistance;
     internal int OrderSerial;
 
+    /// <summary>Whether either bar shows: an overlay without them draws nothing, wherever it stands among its siblings.</summary>
+    internal bool ShowsBars => _barsShown != 0;
+
+    private int _barsShown; // a bit a bar, kept as the bars are shown and hidden
+
     public bool Visible
     {
         get => EngineObject.IsLive(VisibleRoot) && VisibleRoot.activeSelf;
@@ -51,7 +56,7 @@ public class CustomerStatusUI : Behaviour
     public void RefreshHp()
     {
         var seat = Seat();
-        SetShown(HpBar, seat is not null);
+        SetShown(HpBar, 1, seat is not null);
         if (seat is null || HpBar is null || BindAi!.Values is not { } values) return;
         HpBar.SetValue(values.Hp, values.MaxHp);
     }
@@ -60,7 +65,7 @@ public class CustomerStatusUI : Behaviour
     public void RefreshOccupyTime()
     {
         var seat = Seat();
-        SetShown(OccupyTime, seat is not null);
+        SetShown(OccupyTime, 2, seat is not null);
         if (seat is null || OccupyTime is null) return;
         var left = MathF.Max(0f, seat.OccupyEndTime - Time.time);
         var total = seat.OccupyTime > 0f ? seat.OccupyTime : 1f;
@@ -139,8 +144,14 @@ public class CustomerStatusUI : Behaviour
 
     private Stalls.GameCustomerPoint? Seat() => EngineObject.IsLive(BindAi) ? BindAi.GetOccupySeat() : null;
 
-    private static void SetShown(ProgressUI? inBar, bool inShown)
+    private void SetShown(ProgressUI? inBar, int inBit, bool inShown)
     {
-        if (EngineObject.IsLive(inBar) && inBar.gameObject.activeSelf != inShown) inBar.gameObject.SetActive(inShown);
+        if (!EngineObject.IsLive(inBar))
+        {
+            _barsShown &= ~inBit;
+            return;
+        }
+        if (inBar.gameObject.activeSelf != inShown) inBar.gameObject.SetActive(inShown);
+        _barsShown = inShown ? _barsShown | inBit : _barsShown & ~inBit;
     }
 }
