@@ -25,6 +25,7 @@ namespace Brightvale.Bench;
 /// change: with no customers the scene is the same from run to run, pixel for pixel.
 /// REPEAT=1 before an hour run plays it the same in every run (the wall clock follows the game's) and adds
 /// where=, a sum of the customers' places at the end: two builds that walk alike print the same line.
+/// REPEAT=1 before a window run walks the customers alike in every run, so SHOT= pictures with customers compare too.
 /// MINUTES=n plays that many game minutes instead of the hour (short runs for an instruction counter).
 /// </summary>
 public static class FrameHarness
@@ -140,6 +141,10 @@ public static class FrameHarness
 
     private static void Window(bool inAntiAliasing, int inCustomers)
     {
+        // REPEAT=1: the wall clock follows the game clock, so the customers walk alike in every run and two
+        // builds' pictures with customers can be compared
+        var repeat = Environment.GetEnvironmentVariable("REPEAT") == "1";
+        if (repeat) SystemClock.SetOverride(() => RepeatDay.AddSeconds(World.Exists ? Time.realtimeSinceStartupAsDouble : 0));
         var backend = WindowBackend(inAntiAliasing);
         using var probe = new AllocProbe();
         probe.On = Environment.GetEnvironmentVariable("ALLOC") == "1";
@@ -173,6 +178,7 @@ public static class FrameHarness
         Console.WriteLine($"run=window aa={(inAntiAliasing ? 1 : 0)} customers={inCustomers} live={market.Customers.ListActives.Count} median_ms={times[times.Count / 2]:F2} p90_ms={times[(int)(times.Count * 0.9)]:F2} thread_cpu_ms={threadTimes[threadTimes.Count / 2]:F2} process_cpu_ms={processCpu.TotalMilliseconds / times.Count:F2} peak_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0}");
         market.Close();
         backend.Dispose();
+        if (repeat) SystemClock.SetOverride(null);
     }
 
     [StructLayout(LayoutKind.Sequential)]
