@@ -42,8 +42,9 @@ internal sealed class RaylibLitShader : IDisposable
         uniform float twoSided;
         out vec4 fragColor;
         out vec2 fragTexCoord;
-        out vec3 fragLight;
-        out vec2 fragParams;
+        // the light and the fog share one slot: the software renderer sets up every slot for every triangle
+        out vec4 fragLightFog;
+        out float fragCutoff;
         vec3 pointLight(int i, vec3 p, vec3 n)
         {
             vec3 d = lightPosRange[i].xyz - p;
@@ -84,13 +85,13 @@ internal sealed class RaylibLitShader : IDisposable
                     }
                 }
             }
-            // a soft ceiling, so things right by a lamp glow warm instead of burning white; unlit and
-            // glow are the same for every corner of a copy, so they are folded in here, not per pixel
-            fragLight = mix(min(light, vec3(MaxLight)), vec3(1.0), instanceParams.z) + vec3(instanceParams.x);
             float fog = 0.0;
             if (fogOn > 0.5)
                 fog = clamp((length(world.xyz - cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * instanceParams.y;
-            fragParams = vec2(fog, instanceParams.w);
+            // a soft ceiling, so things right by a lamp glow warm instead of burning white; unlit and
+            // glow are the same for every corner of a copy, so they are folded in here, not per pixel
+            fragLightFog = vec4(mix(min(light, vec3(MaxLight)), vec3(1.0), instanceParams.z) + vec3(instanceParams.x), fog);
+            fragCutoff = instanceParams.w;
             fragColor = vertexColor * instanceTint;
             fragTexCoord = instanceUv.xy + vertexTexCoord * instanceUv.zw;
             gl_Position = viewProj * world;
@@ -101,9 +102,13 @@ internal sealed class RaylibLitShader : IDisposable
     // and untextured drawing skips the texture fetch; the software renderer feels both.
     private const string Fragment = """
         in vec4 fragColor;
+        in vec4 fragLightFog;
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
-        in vec3 fragLight;
-        in vec2 fragParams;
+        #endif
+        #ifdef CUTOUT
+        in float fragCutoff;
+        #endif
         uniform sampler2D texture0;
         uniform vec3 fogColor;
         out vec4 finalColor;
@@ -115,9 +120,9 @@ internal sealed class RaylibLitShader : IDisposable
             vec4 albedo = fragColor;
         #endif
         #ifdef CUTOUT
-            if (albedo.a < fragParams.y) discard;
+            if (albedo.a < fragCutoff) discard;
         #endif
-            finalColor = vec4(mix(albedo.rgb * fragLight, fogColor, fragParams.x), albedo.a);
+            finalColor = vec4(mix(albedo.rgb * fragLightFog.rgb, fogColor, fragLightFog.a), albedo.a);
         }
         """;
 
