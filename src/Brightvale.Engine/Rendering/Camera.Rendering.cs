@@ -58,6 +58,12 @@ public sealed partial class Camera
         var mask = cullingMask;
         foreach (var c in RenderSources.All.Items)
         {
+            // nearly all are renderers: a class check is cheaper than the interface's
+            if (c is Renderer r)
+            {
+                if (r.ShouldRender && LayerMask.Contains(mask, r.Layer)) r.Collect(_collector);
+                continue;
+            }
             if (c is not IRenderSource src || !src.ShouldRender || !LayerMask.Contains(mask, src.Layer)) continue;
             src.Collect(_collector);
         }

@@ -22,6 +22,7 @@ public sealed class MeshRenderer : Renderer
     private Mesh? _baked;
     private long _bakedStamp;
     private int _bakedMeshVersion = -1, _bakedPlacement = -1, _bakedLayer = -1;
+    private LightPick _lightPick;
 
     /// <inheritdoc />
     public override Bounds localBounds => mesh is { } m && m ? m.bounds : default;
@@ -32,12 +33,13 @@ public sealed class MeshRenderer : Renderer
     private Mesh Baked(Mesh source, Matrix4x4 model)
     {
         var stamp = StaticLighting.Stamp;
-        if (_baked is null || _bakedStamp != stamp || _bakedMeshVersion != source.Version || _bakedPlacement != transform.Version || _bakedLayer != gameObject.layer)
+        var placement = transform.Version;
+        if (_baked is null || _bakedStamp != stamp || _bakedMeshVersion != source.Version || _bakedPlacement != placement || _bakedLayer != gameObject.layer)
         {
             _baked = StaticLighting.Bake(source, model, gameObject.layer, _baked);
             _bakedStamp = stamp;
             _bakedMeshVersion = source.Version;
-            _bakedPlacement = transform.Version;
+            _bakedPlacement = placement;
             _bakedLayer = gameObject.layer;
         }
         return _baked;
@@ -60,7 +62,7 @@ public sealed class MeshRenderer : Renderer
             m = Baked(m, model);
             inst.Params.Z = 1f; // the light is in the colours now
         }
-        collector.Add(m, mat, inst, sortingOrder, model.Translation, mat.mainTexture, box);
+        collector.Add(m, mat, inst, sortingOrder, model.Translation, mat.mainTexture, box, ref _lightPick);
         MarkDrawn();
     }
 }

@@ -19,7 +19,22 @@ internal sealed class RenderCollector
         public Texture? Texture;
         public int Queue;
         public float NearestDistance;
-        public readonly List<(MeshInstance Inst, float Dist)> Items = new();
+        public MeshInstance[] Items = new MeshInstance[8];
+        public NearToFar.Key[] Keys = new NearToFar.Key[8];
+        public int Count;
+        public readonly NearToFar Order = new();
+
+        public void Add(in MeshInstance instance, float dist)
+        {
+            if (Count == Items.Length)
+            {
+                Array.Resize(ref Items, Count * 2);
+                Array.Resize(ref Keys, Count * 2);
+            }
+            Items[Count] = instance;
+            Keys[Count] = new NearToFar.Key { Dist = dist, Index = Count };
+            Count++;
+        }
     }
 
     private struct TransparentItem
@@ -36,6 +51,7 @@ internal sealed class RenderCollector
 
     private readonly Dictionary<BatchKey, int> _index = new();
     private readonly List<Batch> _batches = new();
+    private readonly List<Batch> _order = new();
     private int _batchCount;
     private readonly List<TransparentItem> _transparent = new();
     private readonly Vector4[] _planes = new Vector4[6];
@@ -43,12 +59,40 @@ internal sealed class RenderCollector
     private Vector3 _cameraPosition;
     private Quaternion _cameraRotation;
     private List<PointLightData>? _lights;
+    // the lights' places and reaches as last seen, and the number naming that set (0: none yet)
+    private readonly List<(Vector3 Position, float Range)> _lightsSeen = new();
+    private int _lightSet;
+    private static int _lastLightSet;
 
     /// <summary>Copies smaller than this (half-size) get their own short list of lights.</summary>
     private const float LocalLightExtent = 3f;
 
     /// <summary>The pass's point lights, for choosing each small copy's nearest ones.</summary>
-    public void UseLights(List<PointLightData> lights) => _lights = lights;
+    public void UseLights(List<PointLightData> lights)
+    {
+        _lights = lights;
+        if (_lightSet != 0 && SameReach(lights)) return;
+        _lightsSeen.Clear();
+        foreach (var l in lights) _lightsSeen.Add((l.Position, l.Range));
+        _lightSet = Interlocked.Increment(ref _lastLightSet);
+    }
+
+    // The choice of a copy's lights reads only their places and reaches; compared bit for bit.
+    private bool SameReach(List<PointLightData> lights)
+    {
+        if (lights.Count != _lightsSeen.Count) return false;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var (p, r) = _lightsSeen[i];
+            if (!SameBits(lights[i].Position, p) || BitConverter.SingleToInt32Bits(lights[i].Range) != BitConverter.SingleToInt32Bits(r)) return false;
+        }
+        return true;
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     /// <summary>Starts gathering for a camera.</summary>
     public void Begin(Matrix4x4 viewProjection, Vector3 cameraPosition, Quaternion cameraRotation, float drawDistance = 0f)
@@ -56,7 +100,7 @@ internal sealed class RenderCollector
         _drawDistance = drawDistance;
         _lights = null;
         _index.Clear();
-        for (var i = 0; i < _batchCount; i++) _batches[i].Items.Clear();
+        for (var i = 0; i < _batchCount; i++) _batches[i].Count = 0;
         _batchCount = 0;
         _transparent.Clear();
         _cameraPosition = cameraPosition;
@@ -80,7 +124,7 @@ internal sealed class RenderCollector
         get
         {
             var n = _transparent.Count;
-            for (var i = 0; i < _batchCount; i++) n += _batches[i].Items.Count;
+            for (var i = 0; i < _batchCount; i++) n += _batches[i].Count;
             return n;
         }
     }
@@ -120,10 +164,25 @@ internal sealed class RenderCollector
         }
     }
 
-    /// <summary>Adds one copy of a mesh; a lit copy with known bounds gets the lights that reach it.</summary>
-    public void Add(Mesh mesh, Material material, MeshInstance instance, int sortingOrder, Vector3 position, Texture? texture, Bounds? bounds = null)
+    /// <summary>Adds one copy of a mesh, lit by every light of the pass.</summary>
+    public void Add(Mesh mesh, Material material, MeshInstance instance, int sortingOrder, Vector3 position, Texture? texture)
     {
-        instance.Lights = material.lit && bounds is { } box ? LightsFor(box) : MeshInstance.AllLights;
+        instance.Lights = MeshInstance.AllLights;
+        AddLit(mesh, material, instance, sortingOrder, position, texture);
+    }
+
+    /// <summary>
+    /// Adds one copy of a mesh whose world box is known: a lit one gets the lights that reach the box,
+    /// kept in the copy's <paramref name="pick"/> while neither the box nor the lights change.
+    /// </summary>
+    public void Add(Mesh mesh, Material material, MeshInstance instance, int sortingOrder, Vector3 position, Texture? texture, in Bounds box, ref LightPick pick)
+    {
+        instance.Lights = material.lit ? LightsFor(box, ref pick) : MeshInstance.AllLights;
+        AddLit(mesh, material, instance, sortingOrder, position, texture);
+    }
+
+    private void AddLit(Mesh mesh, Material material, in MeshInstance instance, int sortingOrder, Vector3 position, Texture? texture)
+    {
         var dist = Vector3.DistanceSquared(position, _cameraPosition);
         var key = new BatchKey(mesh, texture, material.blendMode, material.cullMode, material.renderQueue);
         if (!_index.TryGetValue(key, out var bi))
@@ -144,8 +203,16 @@ internal sealed class RenderCollector
             return;
         }
         var batch = _batches[bi];
-        batch.Items.Add((instance, dist));
+        batch.Add(instance, dist);
         if (dist < batch.NearestDistance) batch.NearestDistance = dist;
+    }
+
+    private Vector4 LightsFor(in Bounds b, ref LightPick pick)
+    {
+        if (_lights is null) return MeshInstance.AllLights;
+        if (pick.Set == _lightSet && SameBits(pick.Box.center, b.center) && SameBits(pick.Box.extents, b.extents)) return pick.Lights;
+        pick = new LightPick { Box = b, Set = _lightSet, Lights = LightsFor(b) };
+        return pick.Lights;
     }
 
     /// <summary>Up to four lights whose reach meets a box, nearest first; every light for big boxes.</summary>
@@ -194,18 +261,22 @@ internal sealed class RenderCollector
     public void Submit(IDraw3D draw)
     {
         // solid: by queue, then the batch holding the nearest thing first; copies near to far
-        var order = new List<Batch>(_batchCount);
+        var order = _order;
+        order.Clear();
         for (var i = 0; i < _batchCount; i++)
-            if (_batches[i].Items.Count > 0) order.Add(_batches[i]);
-        order.Sort(static (a, b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.NearestDistance.CompareTo(b.NearestDistance));
+            if (_batches[i].Count > 0) order.Add(_batches[i]);
+        order.Sort(BatchOrder);
         foreach (var b in order)
         {
-            b.Items.Sort(static (x, y) => x.Dist.CompareTo(y.Dist));
-            Ensure(b.Items.Count);
-            for (var i = 0; i < b.Items.Count; i++) _buffer[i] = b.Items[i].Inst;
-            draw.DrawMesh(b.Mesh, b.Material, b.Texture, _buffer.AsSpan(0, b.Items.Count));
-            RenderStats.CountDraw(b.Items.Count);
+            var n = b.Count;
+            var keys = b.Keys.AsSpan(0, n);
+            b.Order.Sort(keys);
+            Ensure(n);
+            for (var i = 0; i < n; i++) _buffer[i] = b.Items[keys[i].Index];
+            draw.DrawMesh(b.Mesh, b.Material, b.Texture, _buffer.AsSpan(0, n));
+            RenderStats.CountDraw(n);
         }
+        order.Clear();
         if (_transparent.Count == 0) return;
         // transparent: by queue, sorting order, then far to near; neighbours of one batch go together
         _transparent.Sort(static (a, b) =>
@@ -237,6 +308,9 @@ internal sealed class RenderCollector
         Flush(draw, runBatch, run);
     }
 
+    private static readonly Comparison<Batch> BatchOrder = static (a, b) =>
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.NearestDistance.CompareTo(b.NearestDistance);
+
     private void Flush(IDraw3D draw, int batch, int count)
     {
         if (batch < 0 || count == 0) return;
@@ -249,4 +323,12 @@ internal sealed class RenderCollector
     {
         if (_buffer.Length < n) _buffer = new MeshInstance[Math.Max(n, _buffer.Length * 2)];
     }
+}
+
+/// <summary>A copy's lights as the last pass chose them, with the box and the set of lights they were chosen for.</summary>
+internal struct LightPick
+{
+    internal Bounds Box;
+    internal int Set;
+    internal Vector4 Lights;
 }

@@ -70,10 +70,11 @@ public abstract class Renderer : Component, IRenderSource
         {
             var t = transform;
             var mv = LocalBoundsVersion;
-            if (_boundsVersion != t.Version || _boundsMeshVersion != mv)
+            var v = t.Version; // summed up the whole branch: read once
+            if (_boundsVersion != v || _boundsMeshVersion != mv)
             {
                 _worldBounds = localBounds.Transform(t.localToWorldMatrix);
-                _boundsVersion = t.Version;
+                _boundsVersion = v;
                 _boundsMeshVersion = mv;
             }
             return _worldBounds;

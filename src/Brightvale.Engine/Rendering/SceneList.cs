@@ -29,7 +29,13 @@ internal sealed class SceneList<T> where T : EngineObject
         get
         {
             Sync();
-            _items.RemoveAll(static x => x.IsDestroyed);
+            // read every frame by every camera: a look for the destroyed before any removal
+            for (var i = 0; i < _items.Count; i++)
+            {
+                if (!_items[i].IsDestroyed) continue;
+                _items.RemoveAll(static x => x.IsDestroyed);
+                break;
+            }
             return _items;
         }
     }

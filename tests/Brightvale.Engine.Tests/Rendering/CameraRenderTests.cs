@@ -275,6 +275,42 @@ public class CameraRenderTests
     }
 
     [Fact]
+    public void A_still_copy_keeps_its_lamps_until_it_or_a_lamp_moves()
+    {
+        MakeCamera("Main", new Vector3(20, 40, -80), new Vector3(20, 0, 0));
+        var lamps = new Light[4];
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            lamps[i] = new GameObject("Lamp" + i).AddComponent<Light>();
+            lamps[i].transform.position = new Vector3(i * 10, 1, 0);
+            lamps[i].range = 6f;
+        }
+        var box = MakeBox("Small", new Vector3(21, 0, 0), Color.White);
+        float[] Reach()
+        {
+            _backend.Recorder.Clear();
+            World.Current.Step();
+            var pass = _backend.Recorder.Passes.Single();
+            var l = _backend.Recorder.Draws.Single().Instances[0].Lights;
+            return new[] { l.X, l.Y, l.Z, l.W }.Where(x => x >= 0).Select(x => pass.PointLights[(int)x].Position.X).ToArray();
+        }
+        Assert.Equal(new[] { 20f }, Reach());
+        Assert.Equal(new[] { 20f }, Reach());
+        // a lamp moves close: it lights the copy, the nearer one first
+        lamps[3].transform.position = new Vector3(21, 0.5f, 0);
+        Assert.Equal(new[] { 21f, 20f }, Reach());
+        // a lamp goes out of reach
+        lamps[2].transform.position = new Vector3(30, 1, 0);
+        Assert.Equal(new[] { 21f }, Reach());
+        // the copy moves to other lamps
+        box.transform.position = new Vector3(1, 0, 0);
+        Assert.Equal(new[] { 0f }, Reach());
+        // a light's colour alone changes no choice
+        lamps[0].color = Color.Red;
+        Assert.Equal(new[] { 0f }, Reach());
+    }
+
+    [Fact]
     public void A_sprite_sets_the_picture_its_size_and_pivot()
     {
         MakeCamera("Main", new Vector3(0, 0, -10), Vector3.Zero);
