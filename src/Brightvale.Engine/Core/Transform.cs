@@ -20,6 +20,8 @@ public partial class Transform : Component
     private bool _worldDirty = true;
     private int _cleanChildren; // children whose world matrix is fresh: a stale branch below is not walked
     private int _version;
+    private long _worldStamp;
+    private static long _lastWorldStamp;
 
     /// <summary>Made by the engine with its game object.</summary>
     protected internal Transform() { }
@@ -54,6 +56,19 @@ public partial class Transform : Component
     /// <summary>Changes whenever this placement or a parent's changes (for caches).</summary>
     // Own changes plus the parent's version: a move above is seen without touching every object below.
     public int Version => unchecked(_version + (_parent?.Version ?? 0));
+
+    /// <summary>
+    /// Changes whenever the world matrix is worked out anew (for caches of what follows from it):
+    /// one field to read where <see cref="Version"/> sums the whole branch above.
+    /// </summary>
+    internal long WorldStamp
+    {
+        get
+        {
+            if (_worldDirty) _ = localToWorldMatrix;
+            return _worldStamp;
+        }
+    }
 
     /// <summary>Changes whenever this placement's own values change (not a parent's).</summary>
     internal int LocalVersion => _version;
@@ -125,6 +140,7 @@ public partial class Transform : Component
                 _worldDirty = false;
                 if (_parent is not null) _parent._cleanChildren++;
                 _inverseFresh = false;
+                _worldStamp = ++_lastWorldStamp;
             }
             return _worldMatrix;
         }

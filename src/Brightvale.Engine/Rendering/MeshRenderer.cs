@@ -8,7 +8,17 @@ namespace Brightvale.Engine.Rendering;
 public sealed class MeshRenderer : Renderer
 {
     /// <summary>The mesh drawn (shared; change the mesh itself to change every user).</summary>
-    public Mesh? mesh { get; set; }
+    public Mesh? mesh
+    {
+        get => _mesh;
+        set
+        {
+            _mesh = value;
+            ForgetBounds(); // another mesh may carry the same version number
+        }
+    }
+
+    private Mesh? _mesh;
 
     /// <summary>Multiplies the material's colour for this renderer alone, without copying the material.</summary>
     public Color tint { get; set; } = Color.White;

@@ -13,7 +13,7 @@ public abstract class Renderer : Component, IRenderSource
 {
     private Material? _shared;
     private Material? _instance;
-    private int _boundsVersion = -1;
+    private long _boundsStamp = -1;
     private int _boundsMeshVersion = -1;
     private Bounds _worldBounds;
 
@@ -70,16 +70,19 @@ public abstract class Renderer : Component, IRenderSource
         {
             var t = transform;
             var mv = LocalBoundsVersion;
-            var v = t.Version; // summed up the whole branch: read once
-            if (_boundsVersion != v || _boundsMeshVersion != mv)
+            var stamp = t.WorldStamp;
+            if (_boundsStamp != stamp || _boundsMeshVersion != mv)
             {
                 _worldBounds = localBounds.Transform(t.localToWorldMatrix);
-                _boundsVersion = v;
+                _boundsStamp = stamp;
                 _boundsMeshVersion = mv;
             }
             return _worldBounds;
         }
     }
+
+    /// <summary>Works the world box out again on its next read.</summary>
+    private protected void ForgetBounds() => _boundsStamp = -1;
 
     /// <summary>Changes when the local bounds change (the mesh or sprite), to refresh the world box.</summary>
     protected virtual int LocalBoundsVersion => 0;

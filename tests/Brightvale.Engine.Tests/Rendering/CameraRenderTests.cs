@@ -311,6 +311,33 @@ public class CameraRenderTests
     }
 
     [Fact]
+    public void A_renderers_world_box_follows_every_move_above_it_and_a_new_mesh()
+    {
+        var top = new GameObject("Top").transform;
+        var mid = new GameObject("Mid").transform;
+        mid.SetParent(top, false);
+        var box = MakeBox("Box", Vector3.Zero, Color.White);
+        box.transform.SetParent(mid, false);
+        Assert.Equal(Vector3.Zero, box.bounds.center);
+        var moves = new (string What, Action Move, Vector3 Center, Vector3 Size)[]
+        {
+            ("the top moves", () => top.position = new Vector3(5, 0, 0), new Vector3(5, 0, 0), Vector3.One),
+            ("the middle moves", () => mid.localPosition = new Vector3(0, 2, 0), new Vector3(5, 2, 0), Vector3.One),
+            ("the top grows", () => top.localScale = new Vector3(2, 2, 2), new Vector3(5, 4, 0), new Vector3(2, 2, 2)),
+            ("it moves itself", () => box.transform.localPosition = new Vector3(0, 0, 1), new Vector3(5, 4, 2), new Vector3(2, 2, 2)),
+            ("it changes parent", () => box.transform.SetParent(top, false), new Vector3(5, 0, 2), new Vector3(2, 2, 2)),
+            ("a new mesh", () => box.mesh = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(3, 1, 1)).ToMesh("Long"), new Vector3(5, 0, 2), new Vector3(6, 2, 2)),
+        };
+        foreach (var (what, move, center, size) in moves)
+        {
+            _ = box.bounds; // read between moves, as every frame's drawing does
+            move();
+            Assert.True(Vector3.Distance(center, box.bounds.center) < 1e-4f, $"{what}: {box.bounds.center}");
+            Assert.True(Vector3.Distance(size, box.bounds.size) < 1e-4f, $"{what}: {box.bounds.size}");
+        }
+    }
+
+    [Fact]
     public void A_sprite_sets_the_picture_its_size_and_pivot()
     {
         MakeCamera("Main", new Vector3(0, 0, -10), Vector3.Zero);
