@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Physics;
 
@@ -59,8 +60,10 @@ internal sealed class RenderCollector
     private Vector3 _cameraPosition;
     private Quaternion _cameraRotation;
     private List<PointLightData>? _lights;
-    // the lights' places and reaches as last seen, and the number naming that set (0: none yet)
-    private readonly List<(Vector3 Position, float Range)> _lightsSeen = new();
+    // the lights' places and reaches as last seen, side by side four to a vector (for a quick look
+    // past the lamps far from a copy), and the number naming that set (0: none yet)
+    private float[] _lightX = new float[4], _lightY = new float[4], _lightZ = new float[4], _lightRange = new float[4];
+    private int _lightsSeen;
     private int _lightSet;
     private static int _lastLightSet;
 
@@ -72,19 +75,31 @@ internal sealed class RenderCollector
     {
         _lights = lights;
         if (_lightSet != 0 && SameReach(lights)) return;
-        _lightsSeen.Clear();
-        foreach (var l in lights) _lightsSeen.Add((l.Position, l.Range));
+        var padded = (lights.Count + 3) & ~3;
+        if (_lightX.Length < padded)
+        {
+            _lightX = new float[padded];
+            _lightY = new float[padded];
+            _lightZ = new float[padded];
+            _lightRange = new float[padded];
+        }
+        for (var i = 0; i < padded; i++)
+        {
+            var (p, r) = i < lights.Count ? (lights[i].Position, lights[i].Range) : (Vector3.Zero, 0f);
+            (_lightX[i], _lightY[i], _lightZ[i], _lightRange[i]) = (p.X, p.Y, p.Z, r);
+        }
+        _lightsSeen = lights.Count;
         _lightSet = Interlocked.Increment(ref _lastLightSet);
     }
 
     // The choice of a copy's lights reads only their places and reaches; compared bit for bit.
     private bool SameReach(List<PointLightData> lights)
     {
-        if (lights.Count != _lightsSeen.Count) return false;
+        if (lights.Count != _lightsSeen) return false;
         for (var i = 0; i < lights.Count; i++)
         {
-            var (p, r) = _lightsSeen[i];
-            if (!SameBits(lights[i].Position, p) || BitConverter.SingleToInt32Bits(lights[i].Range) != BitConverter.SingleToInt32Bits(r)) return false;
+            var l = lights[i];
+            if (!SameBits(l.Position, new Vector3(_lightX[i], _lightY[i], _lightZ[i])) || BitConverter.SingleToInt32Bits(l.Range) != BitConverter.SingleToInt32Bits(_lightRange[i])) return false;
         }
         return true;
     }
@@ -224,19 +239,45 @@ internal sealed class RenderCollector
         Span<float> best = stackalloc float[4];
         Span<int> index = stackalloc int[4];
         var n = 0;
-        for (var i = 0; i < lights.Count; i++)
+        // Four lamps at a time, those farther than their reach from the box along one axis are passed
+        // over: the full distance is at least that far, so the exact test would turn them down too.
+        // Only for a true box and a positive reach; anything else takes the exact test.
+        var quick = e.X >= 0f && e.Y >= 0f && e.Z >= 0f;
+        var min = b.min;
+        var max = b.max;
+        var (minX, minY, minZ) = (Vector128.Create(min.X), Vector128.Create(min.Y), Vector128.Create(min.Z));
+        var (maxX, maxY, maxZ) = (Vector128.Create(max.X), Vector128.Create(max.Y), Vector128.Create(max.Z));
+        for (var c = 0; c < lights.Count; c += 4)
         {
-            var l = lights[i];
-            var d2 = b.SqrDistance(l.Position);
-            if (d2 >= l.Range * l.Range) continue;
-            // keep the four nearest, in order
-            var at = n < 4 ? n++ : 4;
-            while (at > 0 && best[at - 1] > d2)
+            var near = 0xFu;
+            if (quick)
             {
-                if (at < 4) { best[at] = best[at - 1]; index[at] = index[at - 1]; }
-                at--;
+                var x = Vector128.Create(_lightX, c);
+                var y = Vector128.Create(_lightY, c);
+                var z = Vector128.Create(_lightZ, c);
+                var r = Vector128.Create(_lightRange, c);
+                var far = Vector128.GreaterThanOrEqual(minX - x, r) | Vector128.GreaterThanOrEqual(x - maxX, r)
+                    | Vector128.GreaterThanOrEqual(minY - y, r) | Vector128.GreaterThanOrEqual(y - maxY, r)
+                    | Vector128.GreaterThanOrEqual(minZ - z, r) | Vector128.GreaterThanOrEqual(z - maxZ, r);
+                far &= Vector128.GreaterThan(r, Vector128<float>.Zero);
+                near = ~far.ExtractMostSignificantBits() & 0xFu;
             }
-            if (at < 4) { best[at] = d2; index[at] = i; }
+            for (; near != 0; near &= near - 1)
+            {
+                var i = c + BitOperations.TrailingZeroCount(near);
+                if (i >= lights.Count) break;
+                var l = lights[i];
+                var d2 = b.SqrDistance(l.Position);
+                if (d2 >= l.Range * l.Range) continue;
+                // keep the four nearest, in order
+                var at = n < 4 ? n++ : 4;
+                while (at > 0 && best[at - 1] > d2)
+                {
+                    if (at < 4) { best[at] = best[at - 1]; index[at] = index[at - 1]; }
+                    at--;
+                }
+                if (at < 4) { best[at] = d2; index[at] = i; }
+            }
         }
         return new Vector4(n > 0 ? index[0] : -1, n > 1 ? index[1] : -1, n > 2 ? index[2] : -1, n > 3 ? index[3] : -1);
     }
