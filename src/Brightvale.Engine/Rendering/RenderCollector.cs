@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Physics;
@@ -45,7 +46,6 @@ internal sealed class RenderCollector
         public float Dist;
         public int Order;
         public int Queue;
-        public int Seq;
         public string? Text;
         public Color TextColor;
     }
@@ -214,7 +214,7 @@ internal sealed class RenderCollector
         }
         if (material.IsTransparent)
         {
-            _transparent.Add(new TransparentItem { Batch = bi, Inst = instance, Dist = dist, Order = sortingOrder, Queue = material.renderQueue, Seq = _transparent.Count });
+            _transparent.Add(new TransparentItem { Batch = bi, Inst = instance, Dist = dist, Order = sortingOrder, Queue = material.renderQueue });
             return;
         }
         var batch = _batches[bi];
@@ -292,7 +292,6 @@ internal sealed class RenderCollector
             Dist = Vector3.DistanceSquared(position, _cameraPosition),
             Order = sortingOrder,
             Queue = 3000,
-            Seq = _transparent.Count,
             Text = text,
             TextColor = color,
         });
@@ -320,18 +319,22 @@ internal sealed class RenderCollector
         order.Clear();
         if (_transparent.Count == 0) return;
         // transparent: by queue, sorting order, then far to near; neighbours of one batch go together
-        _transparent.Sort(static (a, b) =>
+        // (sorted by small keys: the order place breaks every tie, so there is one order whatever moves)
+        var items = CollectionsMarshal.AsSpan(_transparent);
+        if (_transparentKeys.Length < items.Length) _transparentKeys = new TransparentKey[Math.Max(items.Length, _transparentKeys.Length * 2)];
+        var byOrder = _transparentKeys.AsSpan(0, items.Length);
+        for (var i = 0; i < items.Length; i++)
         {
-            if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            var d = b.Dist.CompareTo(a.Dist);
-            return d != 0 ? d : a.Seq.CompareTo(b.Seq);
-        });
-        Ensure(_transparent.Count);
+            ref readonly var t = ref items[i];
+            byOrder[i] = new TransparentKey { Queue = t.Queue, Order = t.Order, Dist = t.Dist, Seq = i }; // the place it was added at
+        }
+        byOrder.Sort(TransparentOrder);
+        Ensure(items.Length);
         var run = 0;
         var runBatch = -2;
-        foreach (var item in _transparent)
+        foreach (var key in byOrder)
         {
+            ref readonly var item = ref items[key.Seq];
             if (item.Batch != runBatch || item.Text is not null)
             {
                 Flush(draw, runBatch, run);
@@ -348,6 +351,24 @@ internal sealed class RenderCollector
         }
         Flush(draw, runBatch, run);
     }
+
+    private struct TransparentKey
+    {
+        public int Queue;
+        public int Order;
+        public float Dist;
+        public int Seq;
+    }
+
+    private TransparentKey[] _transparentKeys = new TransparentKey[16];
+
+    private static readonly Comparison<TransparentKey> TransparentOrder = static (a, b) =>
+    {
+        if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        var d = b.Dist.CompareTo(a.Dist);
+        return d != 0 ? d : a.Seq.CompareTo(b.Seq);
+    };
 
     private static readonly Comparison<Batch> BatchOrder = static (a, b) =>
         a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.NearestDistance.CompareTo(b.NearestDistance);

@@ -105,6 +105,29 @@ public class CameraRenderTests
     }
 
     [Fact]
+    public void Transparent_things_at_one_distance_keep_the_order_they_were_added_in()
+    {
+        MakeCamera("Main", new Vector3(0, 0, -10), Vector3.Zero);
+        var glass = new Material(Color.White) { blendMode = BlendMode.Transparent };
+        var quad = new MeshBuilder().AddQuad(Vector3.Zero, Vector2.One).ToMesh("Quad");
+        // mirrored pairs lie at one distance; the tint numbers the order they were added in
+        var added = new List<(int Order, float Dist, int Seq)>();
+        for (var i = 0; i < 40; i++)
+        {
+            var p = new Vector3((i % 2 == 0 ? 1 : -1) * (i % 3), 0, i / 8);
+            var r = MakeBox("Glass" + i, p, Color.White, quad);
+            r.sharedMaterial = glass;
+            r.tint = new Color(i / 64f, 0, 0);
+            r.sortingOrder = i % 5 == 0 ? 1 : 0;
+            added.Add((r.sortingOrder, Vector3.DistanceSquared(p, new Vector3(0, 0, -10)), i));
+        }
+        World.Current.Step();
+        var drawn = _backend.Recorder.Draws.SelectMany(d => d.Instances.Select(x => (int)MathF.Round(x.Tint.X * 64f))).ToArray();
+        var expected = added.OrderBy(x => x.Order).ThenByDescending(x => x.Dist).ThenBy(x => x.Seq).Select(x => x.Seq).ToArray();
+        Assert.Equal(expected, drawn);
+    }
+
+    [Fact]
     public void Screen_cameras_draw_by_depth_and_take_the_strongest_sun_and_nearest_lamps()
     {
         var back = MakeCamera("Back", new Vector3(0, 0, -10), Vector3.Zero);
