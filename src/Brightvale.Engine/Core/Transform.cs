@@ -18,6 +18,10 @@ public partial class Transform : Component
     private Matrix4x4 _worldInverse = Matrix4x4.Identity;
     private bool _inverseFresh; // the inverse belongs to the current world matrix
     private bool _worldDirty = true;
+    // the world rotation as last worked out, kept only while the world matrix is fresh: what makes that stale
+    // (a change here or above) forgets it too, so a walker's turn reads its parents' rotations without a walk
+    private Quaternion _worldRotation;
+    private bool _rotationFresh;
     private int _cleanChildren; // children whose world matrix is fresh: a stale branch below is not walked
     private int _version;
     private long _worldStamp;
@@ -171,7 +175,18 @@ public partial class Transform : Component
     /// <summary>World rotation.</summary>
     public Quaternion rotation
     {
-        get => _parent is null ? _localRotation : Quaternion.Normalize(_parent.rotation * _localRotation);
+        get
+        {
+            if (_parent is null) return _localRotation;
+            if (_rotationFresh) return _worldRotation;
+            var r = Quaternion.Normalize(_parent.rotation * _localRotation);
+            if (!_worldDirty)
+            {
+                _worldRotation = r;
+                _rotationFresh = true;
+            }
+            return r;
+        }
         set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
@@ -487,6 +502,7 @@ public partial class Transform : Component
     private void MarkStale()
     {
         _worldDirty = true;
+        _rotationFresh = false;
         if (_parent is not null) _parent._cleanChildren--;
         for (var i = 0; i < _children.Count && _cleanChildren > 0; i++)
             if (!_children[i]._worldDirty) _children[i].MarkStale();
