@@ -44,10 +44,32 @@ public sealed partial class NavMeshAgent : Behaviour
     public float baseOffset { get; set; }
 
     /// <summary>0..99; agents with lower numbers give way less.</summary>
-    public int avoidancePriority { get; set; } = 50;
+    public int avoidancePriority
+    {
+        get => _avoidancePriority;
+        set
+        {
+            _avoidancePriority = value;
+            NavMeshCrowd.SettingsChanged(this);
+        }
+    }
 
     /// <summary>Whether it keeps clear of other agents.</summary>
-    public ObstacleAvoidanceType obstacleAvoidanceType { get; set; } = ObstacleAvoidanceType.HighQualityObstacleAvoidance;
+    public ObstacleAvoidanceType obstacleAvoidanceType
+    {
+        get => _obstacleAvoidanceType;
+        set
+        {
+            _obstacleAvoidanceType = value;
+            NavMeshCrowd.SettingsChanged(this);
+        }
+    }
+
+    private int _avoidancePriority = 50;
+    private ObstacleAvoidanceType _obstacleAvoidanceType = ObstacleAvoidanceType.HighQualityObstacleAvoidance;
+
+    /// <summary>Its place in the crowd's arrays since their last rebuild, -1 outside the crowd.</summary>
+    internal int CrowdSlot = -1;
 
     /// <summary>The areas it may walk on.</summary>
     public int areaMask { get; set; } = NavMesh.AllAreas;
@@ -278,7 +300,8 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <inheritdoc />
     protected internal override void OnCloned(Component original, CloneContext context)
     {
-        // a copy keeps the settings but finds its own place and path
+        // a copy keeps the settings but finds its own place, path and slot in the crowd
+        CrowdSlot = -1;
         _path.ClearCorners();
         _hasPath = false;
         _triangle = -1;

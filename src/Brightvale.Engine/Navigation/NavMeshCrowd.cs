@@ -17,6 +17,10 @@ internal static class NavMeshCrowd
     private static readonly List<NavMeshAgent> Agents = new();
     private static Vector3[] _positions = new Vector3[64];
     private static float[] _radii = new float[64];
+    // each agent's say in a push, kept here so a pair in reach needs nothing from the other agent itself:
+    // its priority, and whether it is never pushed (then the one in its way takes the whole push)
+    private static int[] _priorities = new int[64];
+    private static bool[] _unpushed = new bool[64];
     private static int[] _cellOf = new int[64];
     // each cell's agents as a chain in their own order: the first of a cell, then each one's next (-1 ends it)
     private static int[] _next = new int[64];
@@ -39,7 +43,17 @@ internal static class NavMeshCrowd
     {
         Sync();
         Agents.Remove(a);
+        a.CrowdSlot = -1;
         _frame = -1;
+    }
+
+    /// <summary>An agent's avoidance settings changed: its slot takes them at once, as they count from this step on.</summary>
+    public static void SettingsChanged(NavMeshAgent a)
+    {
+        var slot = a.CrowdSlot;
+        if (slot < 0 || slot >= _filled || !ReferenceEquals(Agents[slot], a)) return;
+        _priorities[slot] = a.avoidancePriority;
+        _unpushed[slot] = Unpushed(a);
     }
 
     /// <summary>The push that keeps an agent clear of the others this step.</summary>
@@ -52,6 +66,10 @@ internal static class NavMeshCrowd
         var push = Vector3.Zero;
         var (cx, cz) = CellOf(p);
         var selfRadius = self.radius;
+        var selfSlot = self.CrowdSlot;
+        var selfPriority = self.avoidancePriority;
+        var priorities = _priorities;
+        var unpushed = _unpushed;
         var first = _first;
         var next = _next;
         var positions = _positions;
@@ -71,8 +89,7 @@ internal static class NavMeshCrowd
                     var reach = selfRadius + radii[i];
                     var d2 = dx * dx + dz * dz;
                     if (d2 >= reach * reach) continue;
-                    var other = Agents[i];
-                    if (ReferenceEquals(other, self)) continue;
+                    if (i == selfSlot) continue;
                     var d = MathF.Sqrt(d2);
                     Vector3 dir;
                     if (d < 1e-4f)
@@ -82,7 +99,7 @@ internal static class NavMeshCrowd
                         dir = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
                     }
                     else dir = new Vector3(dx / d, 0, dz / d);
-                    push += dir * ((reach - d) * Share(self, other));
+                    push += dir * ((reach - d) * Share(selfPriority, unpushed[i], priorities[i]));
                 }
             }
         // a gentle nudge: at most a body's width a second
@@ -91,12 +108,16 @@ internal static class NavMeshCrowd
         return len > max ? push / len * max : push;
     }
 
-    private static float Share(NavMeshAgent self, NavMeshAgent other)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Share(int inSelfPriority, bool inOtherUnpushed, int inOtherPriority)
     {
-        if (other.obstacleAvoidanceType == ObstacleAvoidanceType.NoObstacleAvoidance || !other.isActiveAndEnabled) return 1f;
-        if (self.avoidancePriority == other.avoidancePriority) return 0.5f;
-        return self.avoidancePriority > other.avoidancePriority ? 0.8f : 0.2f;
+        if (inOtherUnpushed) return 1f;
+        if (inSelfPriority == inOtherPriority) return 0.5f;
+        return inSelfPriority > inOtherPriority ? 0.8f : 0.2f;
     }
+
+    // an agent in the crowd is enabled (leaving it takes it out), but one switched off this very frame is let be
+    private static bool Unpushed(NavMeshAgent a) => a.obstacleAvoidanceType == ObstacleAvoidanceType.NoObstacleAvoidance || !a.isActiveAndEnabled;
 
     /// <summary>
     /// Where everyone stands at the start of the frame, chained by cell. Only the cells filled last frame
@@ -121,11 +142,15 @@ internal static class NavMeshCrowd
         {
             _positions = new Vector3[n * 2];
             _radii = new float[n * 2];
+            _priorities = new int[n * 2];
+            _unpushed = new bool[n * 2];
             _cellOf = new int[n * 2];
             _next = new int[n * 2];
         }
         var positions = _positions;
         var radii = _radii;
+        var priorities = _priorities;
+        var unpushed = _unpushed;
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue, maxRadius = 0f;
         for (var i = 0; i < n; i++)
         {
@@ -134,6 +159,9 @@ internal static class NavMeshCrowd
             var r = a.radius;
             positions[i] = p;
             radii[i] = r;
+            priorities[i] = a.avoidancePriority;
+            unpushed[i] = Unpushed(a);
+            a.CrowdSlot = i;
             minX = MathF.Min(minX, p.X);
             minZ = MathF.Min(minZ, p.Z);
             maxX = MathF.Max(maxX, p.X);
@@ -185,6 +213,7 @@ internal static class NavMeshCrowd
         if (World.Exists && !ReferenceEquals(_world, World.Current))
         {
             _world = World.Current;
+            foreach (var a in Agents) a.CrowdSlot = -1;
             Agents.Clear();
             for (var i = 0; i < _filled; i++) _first[_cellOf[i]] = -1;
             _filled = 0;

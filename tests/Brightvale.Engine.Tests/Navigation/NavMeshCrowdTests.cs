@@ -76,4 +76,30 @@ public class NavMeshCrowdTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
             }
         }
     }
+
+    [Theory]
+    // the one that matters more (lower number) gives way less; one never pushed leaves the whole push to the other
+    // (each answer other than the one the settings the frame began with, 50 and 50, would give)
+    [InlineData(70, 70, ObstacleAvoidanceType.LowQualityObstacleAvoidance, 0.5f)]
+    [InlineData(30, 20, ObstacleAvoidanceType.LowQualityObstacleAvoidance, 0.8f)]
+    [InlineData(60, 70, ObstacleAvoidanceType.LowQualityObstacleAvoidance, 0.2f)]
+    [InlineData(10, 90, ObstacleAvoidanceType.NoObstacleAvoidance, 1f)]
+    public void A_push_is_shared_by_the_settings_as_they_stand_even_when_changed_since_the_frame_began(
+        int inSelfPriority, int inOtherPriority, ObstacleAvoidanceType inOtherType, float inShare)
+    {
+        var a = Spawn(new Vector3(2, 0, 2), "A");
+        var b = Spawn(new Vector3(2.6f, 0, 2), "B");
+        Time.frameCount++;
+        var even = NavMeshCrowd.Separation(a, 100f);
+        Assert.True(Vector3.Distance(new Vector3(-0.4f * 0.5f, 0, 0), even) < 1e-4f, $"{even}");
+        // the settings change later in the same frame, after the crowd took its picture of where everyone stands
+        a.avoidancePriority = inSelfPriority;
+        b.avoidancePriority = inOtherPriority;
+        b.obstacleAvoidanceType = inOtherType;
+        var push = NavMeshCrowd.Separation(a, 100f);
+        Assert.True(Vector3.Distance(new Vector3(-0.4f * inShare, 0, 0), push) < 1e-4f, $"{push} against a share of {inShare}");
+        // and the same from the next frame on
+        Time.frameCount++;
+        Assert.Equal(push, NavMeshCrowd.Separation(a, 100f));
+    }
 }
