@@ -128,12 +128,6 @@ internal static class NavMeshCrowd
     {
         if (_frame == Time.frameCount) return;
         _frame = Time.frameCount;
-        for (var i = 0; i < Agents.Count; i++)
-            if (Agents[i].IsDestroyed)
-            {
-                Agents.RemoveAll(static a => a.IsDestroyed);
-                break;
-            }
         var first = _first;
         var cellOf = _cellOf;
         for (var i = 0; i < _filled; i++) first[cellOf[i]] = -1;
@@ -151,10 +145,21 @@ internal static class NavMeshCrowd
         var radii = _radii;
         var priorities = _priorities;
         var unpushed = _unpushed;
-        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue, maxRadius = 0f;
+        float minX, minZ, maxX, maxZ, maxRadius;
+        // one pass over the agents: one found destroyed sends the crowd's dead away and the pass starts again
+        gather:
+        minX = minZ = float.MaxValue;
+        maxX = maxZ = float.MinValue;
+        maxRadius = 0f;
         for (var i = 0; i < n; i++)
         {
             var a = Agents[i];
+            if (a.IsDestroyed)
+            {
+                Agents.RemoveAll(static d => d.IsDestroyed);
+                n = Agents.Count;
+                goto gather;
+            }
             var p = a.FlatPosition;
             var r = a.radius;
             positions[i] = p;
