@@ -73,7 +73,26 @@ public sealed partial class NavMeshData
         }
     }
 
-    private bool IsInnerVertex(Vector3 p, out int t)
+    // Paths keep turning at the same mesh points (an hour asks some half a million times about under 1500 of
+    // them) and the mesh never changes: each answer is kept by its point (dropped all at once should they pile up).
+    private readonly Dictionary<Vector3, (bool Inner, int Triangle)> _innerAt = new();
+    private const int MaxKnown = 1 << 16;
+
+    /// <summary>Whether a point is an inner mesh vertex (not on the border), with the triangle found under it.</summary>
+    internal bool IsInnerVertex(Vector3 p, out int t)
+    {
+        if (_innerAt.TryGetValue(p, out var known))
+        {
+            t = known.Triangle;
+            return known.Inner;
+        }
+        if (_innerAt.Count >= MaxKnown) _innerAt.Clear();
+        var inner = FindInnerVertex(p, out t);
+        _innerAt[p] = (inner, t);
+        return inner;
+    }
+
+    private bool FindInnerVertex(Vector3 p, out int t)
     {
         t = FindTriangle(p);
         if (t < 0) return false;

@@ -186,4 +186,29 @@ public class NavMeshTests
         Assert.True(NavMesh.SamplePosition(new Vector3(-100, 0, 0), out _, 0.1f, NavMesh.AllAreas));
         Assert.True(NavMesh.SamplePosition(new Vector3(100, 2, 0), out _, 0.1f, NavMesh.AllAreas));
     }
+
+    [Fact]
+    public void Each_point_gets_its_own_inner_vertex_answer_however_often_and_in_whatever_order_it_is_asked()
+    {
+        var mesh = NavMeshBuilder.Build(new[] { SquareWithHole() }, 2f);
+        static bool OnLine(float v, float at) => MathF.Abs(v - at) < 1e-4f;
+        static bool OnBorder(Vector3 p) =>
+            OnLine(p.X, 0) || OnLine(p.X, 20) || OnLine(p.Z, 0) || OnLine(p.Z, 20)
+            || ((OnLine(p.X, 5) || OnLine(p.X, 15)) && p.Z >= 5 && p.Z <= 15)
+            || ((OnLine(p.Z, 5) || OnLine(p.Z, 15)) && p.X >= 5 && p.X <= 15);
+        // every vertex, and beside each a point just off it (never a vertex)
+        var points = mesh.Vertices.SelectMany(v => new[] { v, v + new Vector3(0.013f, 0, 0.007f) }).ToList();
+        Assert.Contains(points, p => !OnBorder(p) && mesh.Vertices.Contains(p)); // the mesh has inner vertices to find
+        for (var round = 0; round < 3; round++)
+        {
+            // asked again in another order: a kept answer belongs to its point only
+            RandomSource.InitState(round);
+            foreach (var p in points.OrderBy(_ => RandomSource.Range(0f, 1f)))
+            {
+                var expected = mesh.Vertices.Contains(p) && !OnBorder(p);
+                Assert.True(expected == mesh.IsInnerVertex(p, out var tri), $"{p} in round {round}");
+                if (mesh.FindTriangle(p) >= 0) Assert.True(mesh.Contains(tri, p), $"{p} is not in triangle {tri}");
+            }
+        }
+    }
 }
