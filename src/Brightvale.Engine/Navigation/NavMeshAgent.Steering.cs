@@ -34,7 +34,8 @@ public sealed partial class NavMeshAgent
             var dist = toTarget.Length();
             var last = _corner == corners.Count - 1;
             // at the last corner the way left is the way to it; before, the whole of it is read only when braking needs it
-            var remaining = last ? remainingDistance : LeftAtLeast();
+            // (the way to the corner ahead is dist: the same squares summed, so the same figure to the bit)
+            var remaining = last ? remainingDistance : dist;
             if (last && remaining <= stoppingDistance + 1e-3f)
             {
                 velocity = Vector3.Zero;
