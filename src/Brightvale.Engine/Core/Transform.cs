@@ -59,7 +59,16 @@ public partial class Transform : Component
 
     /// <summary>Changes whenever this placement or a parent's changes (for caches).</summary>
     // Own changes plus the parent's version: a move above is seen without touching every object below.
-    public int Version => unchecked(_version + (_parent?.Version ?? 0));
+    // (summed up the tree in a loop: agents read their object's version every step)
+    public int Version
+    {
+        get
+        {
+            var v = _version;
+            for (var p = _parent; p is not null; p = p._parent) v = unchecked(v + p._version);
+            return v;
+        }
+    }
 
     /// <summary>
     /// Changes whenever the world matrix is worked out anew (for caches of what follows from it):
