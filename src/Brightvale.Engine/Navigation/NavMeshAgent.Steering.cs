@@ -123,7 +123,8 @@ public sealed partial class NavMeshAgent
         var flat = Flatten(direction);
         if (flat.LengthSquared() < 1e-6f) return false;
         var goal = MathUtil.YawRotation(flat);
-        transform.rotation = MathUtil.RotateTowards(transform.rotation, goal, angularSpeed * dt);
+        var t = transform;
+        t.rotation = MathUtil.RotateTowards(t.rotation, goal, angularSpeed * dt);
         return true;
     }
 
