@@ -75,7 +75,8 @@ public sealed partial class NavMeshData
 
     // Paths keep turning at the same mesh points (an hour asks some half a million times about under 1500 of
     // them) and the mesh never changes: each answer is kept by its point (dropped all at once should they pile up).
-    private readonly Dictionary<Vector3, (bool Inner, int Triangle)> _innerAt = new();
+    // Sized with the mesh for about as many points as it has vertices, so walking the market does not grow it.
+    private readonly Dictionary<Vector3, (bool Inner, int Triangle)> _innerAt;
     private const int MaxKnown = 1 << 16;
 
     /// <summary>Whether a point is an inner mesh vertex (not on the border), with the triangle found under it.</summary>

@@ -55,6 +55,7 @@ public sealed partial class NavMeshData
             for (var e = 0; e < 3; e++) _hops[i * 3 + e] = Vector3.Distance(_edgeMiddles[i], _edgeMiddles[into * 3 + e]);
         }
         _border = new bool[vertices.Length];
+        _innerAt = new Dictionary<Vector3, (bool, int)>(vertices.Length * 2);
         for (var i = 0; i < n * 3; i++)
             if (_neighbours[i] < 0)
             {
