@@ -127,12 +127,12 @@ internal sealed class RaylibDraw2D : IDraw2D, ISharedTextureUploads, IDisposable
         if (_uploaded.TryGetValue(t, out var known) && known.Gpu.Width == t.width && known.Gpu.Height == t.height && known.Gpu.Mipmaps <= 1 == !t.mipmaps)
         {
             gpu = known.Gpu;
-            fixed (byte* p = t.RawPixels) R.UpdateTexture(gpu, p);
+            fixed (byte* p = t.ReadPixels()) R.UpdateTexture(gpu, p);
         }
         else
         {
             if (_uploaded.TryGetValue(t, out var old)) R.UnloadTexture(old.Gpu);
-            fixed (byte* p = t.RawPixels)
+            fixed (byte* p = t.ReadPixels())
             {
                 var img = new Raylib_cs.Image { Data = p, Width = t.width, Height = t.height, Mipmaps = 1, Format = format };
                 gpu = R.LoadTextureFromImage(img);
@@ -147,6 +147,8 @@ internal sealed class RaylibDraw2D : IDraw2D, ISharedTextureUploads, IDisposable
         });
         _uploaded[t] = (gpu, t.Version);
         t.Handle = (int)gpu.Id;
+        // the driver holds the pixels now; a sheet that can paint them again need not keep a copy
+        if (gpu.Id != 0) t.ReleasePixels();
         return gpu.Id;
     }
 

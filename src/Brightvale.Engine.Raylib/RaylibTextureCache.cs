@@ -71,7 +71,7 @@ internal sealed unsafe class RaylibTextureCache(ISharedTextureUploads? inShared 
         }
         if (_pixels.TryGetValue(p, out var e) && e.Version == p.Version && e.W == p.width && e.H == p.height) return e.Id;
         var format = p.format == TextureFormat.RGBA32 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha;
-        fixed (byte* data = p.RawPixels)
+        fixed (byte* data = p.ReadPixels())
         {
             if (e.Id != 0) Rlgl.UnloadTexture(e.Id);
             e.Id = Rlgl.LoadTexture(data, p.width, p.height, format, 1);
@@ -89,6 +89,7 @@ internal sealed unsafe class RaylibTextureCache(ISharedTextureUploads? inShared 
             : p.filterMode == FilterMode.Trilinear ? LinearMipLinear : LinearMipNearest;
         Rlgl.TextureParameters(e.Id, MinFilter, min);
         _pixels[p] = (e.Id, p.Version, p.width, p.height);
+        p.ReleasePixels();
         return e.Id;
     }
 

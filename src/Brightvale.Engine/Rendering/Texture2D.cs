@@ -31,6 +31,8 @@ public class Texture2D : Texture
     private byte[]? _pixels;
     private int _version;
     private Action<Texture2D>? _painter;
+    private Action<Texture2D>? _repainter;
+    private bool _written, _released;
 
     /// <summary>A transparent texture of the given size.</summary>
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false)
@@ -65,23 +67,67 @@ public class Texture2D : Texture
     /// Leaves the pixels to a painter run the first time they (or the version) are asked for: a picture
     /// painted in code costs nothing in a run that never draws or reads it.
     /// </summary>
-    public void PaintOnFirstUse(Action<Texture2D> inPainter) => _painter = inPainter;
+    /// <remarks>
+    /// With <paramref name="inRepaintable"/> the painter gives the same pixels every time it runs: once
+    /// uploaded they may be let go (<see cref="ReleasePixels"/>) and are painted again when read.
+    /// </remarks>
+    public void PaintOnFirstUse(Action<Texture2D> inPainter, bool inRepaintable = false)
+    {
+        _painter = inPainter;
+        _repainter = inRepaintable ? inPainter : null;
+    }
 
     private void Paint()
     {
         if (_painter is not { } painter) return;
         _painter = null;
         painter(this);
+        _written = false;
+    }
+
+    private byte[] ReadablePixels
+    {
+        get
+        {
+            Paint();
+            if (_released && _repainter is { } repaint)
+            {
+                _released = false;
+                // the same pixels as the upload's: no change for the backend to send
+                var version = _version;
+                _pixels = new byte[width * height * BytesPerPixel];
+                repaint(this);
+                _version = version;
+                _written = false;
+            }
+            // made on first use: a sheet that is never drawn nor read holds no pixels
+            return _pixels ??= new byte[width * height * BytesPerPixel];
+        }
     }
 
     private byte[] Pixels
     {
         get
         {
-            Paint();
-            // made on first use: a sheet that is never drawn nor read holds no pixels
-            return _pixels ??= new byte[width * height * BytesPerPixel];
+            var pixels = ReadablePixels;
+            _written = true;
+            return pixels;
         }
+    }
+
+    /// <summary>The pixel bytes (rows from the top) for reading only, as the backend uploads them.</summary>
+    public ReadOnlySpan<byte> ReadPixels() => ReadablePixels;
+
+    /// <summary>
+    /// Lets go of the CPU pixels once the backend holds them, when a repaintable painter can make them
+    /// again and nothing has written to them since; true when they were let go.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (_repainter is null || _written || _pixels is null || _painter is not null) return false;
+        _pixels = null;
+        _released = true;
+        return true;
     }
 
     /// <summary>Bytes per pixel of the format.</summary>
@@ -117,7 +163,7 @@ public class Texture2D : Texture
     {
         if (x < 0 || y < 0 || x >= width || y >= height) return Color.Clear;
         var i = (y * width + x) * BytesPerPixel;
-        var pixels = Pixels;
+        var pixels = ReadablePixels;
         if (format == TextureFormat.GrayAlpha)
         {
             var g = pixels[i] / 255f;
@@ -151,8 +197,9 @@ public class Texture2D : Texture
         var next = new byte[newWidth * newHeight * bpp];
         var rowBytes = Math.Min(width, newWidth) * bpp;
         for (var y = 0; y < Math.Min(height, newHeight); y++)
-            Buffer.BlockCopy(Pixels, y * width * bpp, next, y * newWidth * bpp, rowBytes);
+            Buffer.BlockCopy(ReadablePixels, y * width * bpp, next, y * newWidth * bpp, rowBytes);
         _pixels = next;
+        _written = true;
         width = newWidth;
         height = newHeight;
         Apply();

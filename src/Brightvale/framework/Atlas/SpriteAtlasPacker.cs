@@ -57,27 +57,75 @@ public static class SpriteAtlasPacker
         return (width, y + shelfHeight + padding, placements);
     }
 
+    /// <summary>A picture to pack whose pixels are only fetched when the atlas is painted (none leaves it blank).</summary>
+    public readonly record struct Source(string Name, int Width, int Height, Func<ImageData?> Load);
+
     /// <summary>Packs the pictures into one atlas texture and makes a sprite for each (pivot at the centre).</summary>
     public static SpriteAtlas Pack(string atlasName, IReadOnlyList<Entry> entries, int padding = DefaultPadding)
     {
-        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        if (entries.Count == 0) return new SpriteAtlas(atlasName, null, sprites);
-        var (width, height, placements) = Layout(entries.Select(e => (e.Name, e.Image.Width, e.Image.Height)).ToList(), padding);
-        var texture = new Texture2D(width, height) { name = atlasName, mipmaps = true, filterMode = FilterMode.Trilinear };
-        var pixels = texture.RawPixels;
         var byName = new Dictionary<string, ImageData>(StringComparer.Ordinal);
         foreach (var e in entries) byName[e.Name] = e.Image;
+        var (atlas, placements) = Place(atlasName, entries.Select(e => (e.Name, e.Image.Width, e.Image.Height)).ToList(), padding);
+        if (atlas.texture is { } texture)
+        {
+            Paint(texture, placements, name => byName[name]);
+            texture.Apply();
+        }
+        return atlas;
+    }
+
+    /// <summary>
+    /// Packs pictures of known sizes; their pixels are fetched when the texture is first drawn or read,
+    /// and fetched again should it have let them go after the upload. Returns how many came back blank
+    /// through <paramref name="onPainted"/> after each painting.
+    /// </summary>
+    public static SpriteAtlas PackOnFirstUse(string atlasName, IReadOnlyList<Source> sources, Action<int>? onPainted = null, int padding = DefaultPadding)
+    {
+        var byName = new Dictionary<string, Source>(StringComparer.Ordinal);
+        foreach (var s in sources) byName[s.Name] = s;
+        var (atlas, placements) = Place(atlasName, sources.Select(s => (s.Name, s.Width, s.Height)).ToList(), padding);
+        atlas.texture?.PaintOnFirstUse(t =>
+        {
+            var blank = Paint(t, placements, name => byName[name].Load());
+            t.Apply();
+            onPainted?.Invoke(blank);
+        }, inRepaintable: true);
+        return atlas;
+    }
+
+    private static (SpriteAtlas Atlas, List<Placement> Placements) Place(string atlasName, List<(string Name, int Width, int Height)> items, int padding)
+    {
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        if (items.Count == 0) return (new SpriteAtlas(atlasName, null, sprites), []);
+        var (width, height, placements) = Layout(items, padding);
+        var texture = new Texture2D(width, height) { name = atlasName, mipmaps = true, filterMode = FilterMode.Trilinear };
         foreach (var p in placements)
         {
-            var img = byName[p.Name];
-            var rowBytes = p.Width * 4;
-            for (var row = 0; row < p.Height; row++)
-                Buffer.BlockCopy(img.Rgba, row * rowBytes, pixels, ((p.Y + row) * width + p.X) * 4, rowBytes);
             var sprite = Sprite.Create(texture, new Rect(p.X, p.Y, p.Width, p.Height), new Vector2(0.5f));
             sprite.name = p.Name;
             sprites[p.Name] = sprite;
         }
-        texture.Apply();
-        return new SpriteAtlas(atlasName, texture, sprites);
+        return (new SpriteAtlas(atlasName, texture, sprites), placements);
+    }
+
+    /// <summary>Copies each picture to its place; a missing picture, or one not of its placed size, stays blank and is counted.</summary>
+    private static int Paint(Texture2D texture, List<Placement> placements, Func<string, ImageData?> imageOf)
+    {
+        var pixels = texture.RawPixels;
+        var width = texture.width;
+        var blank = 0;
+        foreach (var p in placements)
+        {
+            var img = imageOf(p.Name);
+            if (img is null || img.Width != p.Width || img.Height != p.Height || img.Rgba.Length < p.Width * p.Height * 4)
+            {
+                blank++;
+                continue;
+            }
+            var rowBytes = p.Width * 4;
+            for (var row = 0; row < p.Height; row++)
+                Buffer.BlockCopy(img.Rgba, row * rowBytes, pixels, ((p.Y + row) * width + p.X) * 4, rowBytes);
+        }
+        return blank;
     }
 }

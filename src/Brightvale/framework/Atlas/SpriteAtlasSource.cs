@@ -53,9 +53,9 @@ public static class SpriteAtlasSource
         var folder = Resources.FilePath(folderName);
         Drawn.TryGetValue(atlasName, out var drawn);
         if (!Directory.Exists(folder) && drawn is null) return null;
-        var entries = new List<SpriteAtlasPacker.Entry>();
+        var ui = World.Current.Backend.Ui;
+        var sources = new List<SpriteAtlasPacker.Source>();
         var names = new HashSet<string>(StringComparer.Ordinal);
-        var blank = 0;
         if (Directory.Exists(folder))
         {
             var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
@@ -69,40 +69,48 @@ public static class SpriteAtlasSource
                     Log.Warning($"[Atlas] {atlasName}: {file} repeats the sprite name {spriteName}; the first file is kept");
                     continue;
                 }
-                var image = ReadImage(file, ref blank);
-                if (image is null) names.Remove(spriteName);
-                else entries.Add(new SpriteAtlasPacker.Entry(spriteName, image));
+                // the header gives the size: the picture itself is decoded when the atlas is painted
+                if (TryReadPngSize(file, out var w, out var h))
+                    sources.Add(new SpriteAtlasPacker.Source(spriteName, w, h, () => Decode(ui, file)));
+                else if (Decode(ui, file) is { } image)
+                    sources.Add(new SpriteAtlasPacker.Source(spriteName, image.Width, image.Height, () => image));
+                else
+                {
+                    names.Remove(spriteName);
+                    Log.Warning($"[Atlas] {file} is not a readable PNG; left out");
+                }
             }
         }
         if (drawn is not null)
             foreach (var (spriteName, draw) in drawn)
             {
                 if (names.Contains(spriteName)) continue;
-                ImageData? image = null;
-                try { image = draw(); }
-                catch (Exception e) { Log.Exception($"[Atlas] Drawing {atlasName}/{spriteName} failed", e); }
-                if (image is null || !IsWhole(image)) continue;
+                var image = Draw(atlasName, spriteName, draw);
+                if (image is null) continue;
                 names.Add(spriteName);
-                entries.Add(new SpriteAtlasPacker.Entry(spriteName, image));
+                sources.Add(new SpriteAtlasPacker.Source(spriteName, image.Width, image.Height, () => Draw(atlasName, spriteName, draw)));
             }
         // Without a picture decoder (the plain test backend) sprites keep their size but stay blank.
-        if (blank > 0) Log.Info($"[Atlas] {atlasName}: {blank} pictures could not be decoded and are blank");
-        return SpriteAtlasPacker.Pack(atlasName, entries);
+        return SpriteAtlasPacker.PackOnFirstUse(atlasName, sources, blank =>
+        {
+            if (blank > 0) Log.Info($"[Atlas] {atlasName}: {blank} pictures could not be decoded and are blank");
+        });
     }
 
-    private static ImageData? ReadImage(string file, ref int blank)
+    private static ImageData? Decode(IUiDevice ui, string file)
     {
         ImageData? image = null;
-        try { image = World.Current.Backend.Ui.LoadImage(file); }
+        try { image = ui.LoadImage(file); }
         catch (Exception e) { Log.Exception($"[Atlas] Decoding {file} failed", e); }
-        if (image is not null && IsWhole(image)) return image;
-        if (TryReadPngSize(file, out var w, out var h))
-        {
-            blank++;
-            return new ImageData(w, h, new byte[w * h * 4]);
-        }
-        Log.Warning($"[Atlas] {file} is not a readable PNG; left out");
-        return null;
+        return image is not null && IsWhole(image) ? image : null;
+    }
+
+    private static ImageData? Draw(string atlasName, string spriteName, Func<ImageData> draw)
+    {
+        ImageData? image = null;
+        try { image = draw(); }
+        catch (Exception e) { Log.Exception($"[Atlas] Drawing {atlasName}/{spriteName} failed", e); }
+        return image is not null && IsWhole(image) ? image : null;
     }
 
     private static bool IsWhole(ImageData image) =>

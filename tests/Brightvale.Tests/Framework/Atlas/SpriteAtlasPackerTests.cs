@@ -120,4 +120,37 @@ public class SpriteAtlasPackerTests : LogCapture
         Assert.Equal(255, atlas.texture.GetPixel((int)star.rect.x + 1, (int)star.rect.y + 1).ToBytes().A);
         Assert.True(LogLines.Contains("1 pictures could not be decoded"));
     }
+
+    [Fact]
+    public void AnAtlasPackedOnFirstUseFetchesPicturesOnlyWhenReadAndAgainAfterLettingThemGo()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock());
+        var loads = 0;
+        var blanks = new List<int>();
+        ImageData? Solid(byte r)
+        {
+            loads++;
+            return new ImageData(6, 4, Enumerable.Range(0, 24).SelectMany(_ => new byte[] { r, 0, 0, 255 }).ToArray());
+        }
+        var atlas = SpriteAtlasPacker.PackOnFirstUse("PictureAtlas",
+        [
+            new("red", 6, 4, () => Solid(200)),
+            new("wrong size", 5, 4, () => Solid(50)),
+            new("missing", 3, 3, () => null),
+        ], blanks.Add);
+        var red = atlas.GetSprite("red")!;
+        Assert.Equal((6f, 4f), (red.rect.width, red.rect.height));
+        Assert.Equal(0, loads); // sizes are known without the pictures
+
+        var tex = atlas.texture!;
+        Assert.Equal(200, tex.GetPixel((int)red.rect.x + 5, (int)red.rect.y + 3).ToBytes().R);
+        var wrong = atlas.GetSprite("wrong size")!;
+        Assert.Equal(0, tex.GetPixel((int)wrong.rect.x, (int)wrong.rect.y).ToBytes().A);
+        Assert.Equal([2], blanks);
+        Assert.Equal(2, loads);
+
+        Assert.True(tex.ReleasePixels());
+        Assert.Equal(200, tex.GetPixel((int)red.rect.x, (int)red.rect.y).ToBytes().R);
+        Assert.Equal(4, loads);
+    }
 }
