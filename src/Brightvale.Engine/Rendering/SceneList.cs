@@ -9,18 +9,29 @@ namespace Brightvale.Engine.Rendering;
 internal sealed class SceneList<T> where T : EngineObject
 {
     private readonly List<T> _items = new();
+    // who is in, by reference: a scene of thousands asks on every wake, and a search of the list grew with it
+    private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
     private World? _world;
 
     public void Add(T item)
     {
         Sync();
-        if (!_items.Contains(item)) _items.Add(item);
+        if (_members.Add(item)) _items.Add(item);
     }
 
     public void Remove(T item)
     {
         Sync();
-        _items.Remove(item);
+        if (_members.Remove(item)) _items.RemoveAt(IndexOf(item));
+    }
+
+    private int IndexOf(T item)
+    {
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (ReferenceEquals(_items[i], item)) return i;
+        }
+        return -1;
     }
 
     /// <summary>The members, destroyed ones removed; do not add or remove while iterating.</summary>
@@ -34,6 +45,7 @@ internal sealed class SceneList<T> where T : EngineObject
             {
                 if (!_items[i].IsDestroyed) continue;
                 _items.RemoveAll(static x => x.IsDestroyed);
+                _members.RemoveWhere(static x => x.IsDestroyed);
                 break;
             }
             return _items;
@@ -46,6 +58,7 @@ internal sealed class SceneList<T> where T : EngineObject
         {
             _world = World.Current;
             _items.Clear();
+            _members.Clear();
         }
     }
 }

@@ -23,4 +23,23 @@ public class SceneListTests
         World.Create(new RecordingBackend(), new ManualFrameClock());
         Assert.Empty(list.Items);
     }
+
+    [Fact]
+    public void A_member_is_listed_once_in_the_order_it_came_and_can_come_back_after_leaving()
+    {
+        var list = new SceneList<GameObject>();
+        var a = new GameObject("A");
+        var b = new GameObject("B");
+        var c = new GameObject("C");
+        list.Add(a);
+        list.Add(b);
+        list.Add(a); // twice: still once, still first
+        list.Add(c);
+        Assert.Equal(new[] { a, b, c }, list.Items);
+        list.Remove(a);
+        list.Remove(a); // not there any more: nothing else goes
+        Assert.Equal(new[] { b, c }, list.Items);
+        list.Add(a); // back in, at the end
+        Assert.Equal(new[] { b, c, a }, list.Items);
+    }
 }
