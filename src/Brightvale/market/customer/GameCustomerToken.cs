@@ -41,12 +41,17 @@ public class GameCustomerToken : Behaviour
     public FestivalTableData? FestivalData;
     public TokenTableData? TokenData;
 
+    // what the picture was last told (it is shown only through here): every token asks each frame, and
+    // a hidden one's answer then needs no trip to the picture's object
+    private bool _spriteShown;
+
     /// <summary>Whether the picture shows (apart from whether the token object itself is shown).</summary>
     public bool IsSpriteShow
     {
-        get => EngineObject.IsLive(TokenSprite) && TokenSprite.gameObject.activeSelf;
+        get => _spriteShown && EngineObject.IsLive(TokenSprite) && TokenSprite.gameObject.activeSelf;
         set
         {
+            _spriteShown = value;
             if (EngineObject.IsLive(TokenSprite) && TokenSprite.gameObject.activeSelf != value) TokenSprite.gameObject.SetActive(value);
             if (EngineObject.IsLive(SpriteScaler)) SpriteScaler.enabled = value;
         }
