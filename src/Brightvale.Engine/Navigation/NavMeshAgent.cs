@@ -255,9 +255,7 @@ public sealed partial class NavMeshAgent : Behaviour
         }
         _triangle = tri;
         _position = p;
-        var held = p + new Vector3(0, baseOffset, 0);
-        transform.position = held;
-        Placed(held);
+        PutObject(p);
         return true;
     }
 
@@ -266,12 +264,7 @@ public sealed partial class NavMeshAgent : Behaviour
     {
         if (!isOnNavMesh) return;
         _position = NavMesh.Current!.MoveAlongSurface(_triangle, _position, _position + offset, out _triangle);
-        if (updatePosition)
-        {
-            var held = _position + new Vector3(0, baseOffset, 0);
-            transform.position = held;
-            Placed(held);
-        }
+        if (updatePosition) PutObject(_position);
     }
 
     /// <summary>Stops walking (the path stays).</summary>
@@ -336,9 +329,7 @@ public sealed partial class NavMeshAgent : Behaviour
             _position = p;
             if (updatePosition)
             {
-                var held = p + new Vector3(0, baseOffset, 0);
-                transform.position = held;
-                Placed(held);
+                PutObject(p);
                 return;
             }
         }
@@ -348,6 +339,14 @@ public sealed partial class NavMeshAgent : Behaviour
             _position = objectPos;
         }
         Placed();
+    }
+
+    /// <summary>Puts the object at a mesh position, raised by the base offset, and notes the placement as the agent's own.</summary>
+    private void PutObject(Vector3 inPosition)
+    {
+        var held = inPosition + new Vector3(0, baseOffset, 0);
+        transform.position = held;
+        Placed(held);
     }
 
     private int _placedVersion = -1;
