@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Raylib_cs;
 using EMesh = Brightvale.Engine.Rendering.Mesh;
@@ -71,7 +72,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
 
         public Vector3[] Normals3(in Matrix4x4 normal)
         {
-            if (TurnedNormals is { } kept && SameBits.Matrix(NormalMatrix, normal)) return kept;
+            if (TurnedNormals is { } kept && MathUtil.SameBits(NormalMatrix, normal)) return kept;
             var turned = TurnedNormals ??= new Vector3[Normals.Length];
             for (var i = 0; i < turned.Length; i++)
             {
@@ -84,17 +85,14 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         }
     }
 
-    /// <summary>Equal to the bit, so a kept result is exactly the one a fresh one would be (signed zeros differ).</summary>
+    /// <summary>Tints equal to the bit, so a kept result is exactly the one a fresh one would be (signed zeros differ).</summary>
     private sealed class SameBits : IEqualityComparer<Vector4>
     {
         public static readonly SameBits Instance = new();
 
-        public bool Equals(Vector4 a, Vector4 b) => Unsafe.As<Vector4, Int128>(ref a) == Unsafe.As<Vector4, Int128>(ref b);
+        public bool Equals(Vector4 a, Vector4 b) => MathUtil.SameBits(a, b);
 
         public int GetHashCode(Vector4 v) => Unsafe.As<Vector4, Int128>(ref v).GetHashCode();
-
-        public static bool Matrix(Matrix4x4 a, Matrix4x4 b) =>
-            MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(ref a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(ref b)));
     }
 
     private readonly Dictionary<EMesh, CpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);

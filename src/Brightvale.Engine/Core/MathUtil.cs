@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Brightvale.Engine.Core;
 
@@ -246,6 +248,22 @@ public static class MathUtil
         var q = new Quaternion(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, a.Z + (b.Z - a.Z) * t, a.W + (b.W - a.W) * t);
         return q.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.Normalize(q);
     }
+
+    // Equal to the bit (signed zeros differ, a NaN equals itself): what is kept against such inputs is
+    // exactly what working it out afresh would give.
+
+    /// <summary>Whether two floats are the same to the bit.</summary>
+    public static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    /// <summary>Whether two vectors are the same to the bit.</summary>
+    public static bool SameBits(Vector3 a, Vector3 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z);
+
+    /// <summary>Whether two vectors are the same to the bit.</summary>
+    public static bool SameBits(Vector4 a, Vector4 b) => Unsafe.As<Vector4, Int128>(ref a) == Unsafe.As<Vector4, Int128>(ref b);
+
+    /// <summary>Whether two matrices are the same to the bit.</summary>
+    public static bool SameBits(Matrix4x4 a, Matrix4x4 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(ref a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(ref b)));
 
     /// <summary>Turns a rotation toward another by at most maxDegrees.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)

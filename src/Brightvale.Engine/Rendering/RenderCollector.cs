@@ -99,15 +99,10 @@ internal sealed class RenderCollector
         for (var i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
-            if (!SameBits(l.Position, new Vector3(_lightX[i], _lightY[i], _lightZ[i])) || BitConverter.SingleToInt32Bits(l.Range) != BitConverter.SingleToInt32Bits(_lightRange[i])) return false;
+            if (!MathUtil.SameBits(l.Position, new Vector3(_lightX[i], _lightY[i], _lightZ[i])) || !MathUtil.SameBits(l.Range, _lightRange[i])) return false;
         }
         return true;
     }
-
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     /// <summary>Starts gathering for a camera.</summary>
     public void Begin(Matrix4x4 viewProjection, Vector3 cameraPosition, Quaternion cameraRotation, float drawDistance = 0f)
@@ -225,7 +220,7 @@ internal sealed class RenderCollector
     private Vector4 LightsFor(in Bounds b, ref LightPick pick)
     {
         if (_lights is null) return MeshInstance.AllLights;
-        if (pick.Set == _lightSet && SameBits(pick.Box.center, b.center) && SameBits(pick.Box.extents, b.extents)) return pick.Lights;
+        if (pick.Set == _lightSet && MathUtil.SameBits(pick.Box.center, b.center) && MathUtil.SameBits(pick.Box.extents, b.extents)) return pick.Lights;
         pick = new LightPick { Box = b, Set = _lightSet, Lights = LightsFor(b) };
         return pick.Lights;
     }
