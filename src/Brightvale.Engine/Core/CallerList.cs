@@ -22,6 +22,9 @@ internal sealed class CallerList
 
     public CallerList(CallerKind inKind) => _kind = inKind;
 
+    /// <summary>Which call the listed behaviours take.</summary>
+    public CallerKind Kind => _kind;
+
     /// <summary>Places, gaps included (a walk takes the count at its start).</summary>
     public int Count => _list.Count;
 

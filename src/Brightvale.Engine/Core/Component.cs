@@ -6,7 +6,10 @@ public abstract class Component : EngineObject
     private GameObject? _gameObject;
 
     /// <summary>The object this component is on.</summary>
-    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached");
+    // the throw stays out of line so the getter inlines: agents and customers reach their transform every step
+    public GameObject gameObject => _gameObject ?? NotAttached();
+
+    private static GameObject NotAttached() => throw new InvalidOperationException("Component is not attached");
 
     /// <summary>The object's transform.</summary>
     public Transform transform => gameObject.transform;

@@ -151,11 +151,11 @@ public sealed partial class World
         Scenes.StepLoads();
         RunStarts();
         RunFixedSteps();
-        ForEachUpdating(_frameCallers, static b => b.DoUpdate(), "Update");
+        ForEachUpdating(_frameCallers);
         Routines.Resume(RoutineScheduler.Phase.Update);
         RunInvokes();
         RunTimedDestroys();
-        ForEachUpdating(_lateCallers, static b => b.DoLateUpdate(), "LateUpdate");
+        ForEachUpdating(_lateCallers);
 
         Render();
 
@@ -186,7 +186,7 @@ public sealed partial class World
             if (++steps > 8) { _fixedAccumulator = 0; break; } // a long stall must not snowball
             Time.fixedTime += Time.fixedDeltaTime;
             Time.deltaTime = Time.fixedDeltaTime;
-            ForEachUpdating(_fixedUpdating, static b => b.DoFixedUpdate(), "FixedUpdate");
+            ForEachUpdating(_fixedUpdating);
             Routines.Resume(RoutineScheduler.Phase.Fixed);
             Time.deltaTime = frameDelta;
         }
@@ -223,15 +223,26 @@ public sealed partial class World
             if (b is not null && b.IsEnabledAndActive) Safe(b, call, what);
     }
 
-    private static void ForEachUpdating(CallerList inList, Action<Behaviour> call, string what)
+    private static void ForEachUpdating(CallerList inList)
     {
+        var kind = inList.Kind;
         // Behaviours enabled during the pass join at the end and are called next frame.
         var count = inList.Count;
         for (var i = 0; i < count; i++)
         {
             var b = inList[i];
             if (b is null || !b.Started || !b.IsEnabledAndActive) continue;
-            Safe(b, call, what);
+            // called in place, not through a delegate and Safe: thousands of calls a frame, each isolated all the same
+            try
+            {
+                if (kind == CallerKind.Update) b.DoUpdate();
+                else if (kind == CallerKind.LateUpdate) b.DoLateUpdate();
+                else b.DoFixedUpdate();
+            }
+            catch (Exception e)
+            {
+                Failed(b, e, kind == CallerKind.Update ? "Update" : kind == CallerKind.LateUpdate ? "LateUpdate" : "FixedUpdate");
+            }
         }
     }
 
@@ -251,11 +262,13 @@ public sealed partial class World
     internal static void Safe(Behaviour b, Action<Behaviour> call, string what)
     {
         try { call(b); }
-        catch (Exception e)
-        {
-            var objName = b.IsDestroyed ? "(destroyed)" : b.name;
-            Log.Exception($"[Engine] {b.GetType().Name}.{what} on '{objName}' failed", e);
-        }
+        catch (Exception e) { Failed(b, e, what); }
+    }
+
+    private static void Failed(Behaviour b, Exception e, string what)
+    {
+        var objName = b.IsDestroyed ? "(destroyed)" : b.name;
+        Log.Exception($"[Engine] {b.GetType().Name}.{what} on '{objName}' failed", e);
     }
 
     internal void Activate(Component c)

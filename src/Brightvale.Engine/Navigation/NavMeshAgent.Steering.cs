@@ -14,8 +14,9 @@ public sealed partial class NavMeshAgent
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
-        if (dt <= 0f || !isOnNavMesh) return;
-        var mesh = NavMesh.Current!;
+        if (dt <= 0f) return;
+        var mesh = PlacedOn();
+        if (mesh is null || _triangle < 0) return;
         var move = Vector3.Zero;
         var want = Vector3.Zero;
         if (_hasPath && isStopped)

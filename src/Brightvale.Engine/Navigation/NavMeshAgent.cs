@@ -304,16 +304,29 @@ public sealed partial class NavMeshAgent : Behaviour
     private const float WarpReach = 5f;
 
     /// <summary>Finds its triangle again when the mesh changed or its object was moved by hand.</summary>
-    private void EnsurePlaced()
+    private void EnsurePlaced() => PlacedOn();
+
+    /// <summary>
+    /// <see cref="EnsurePlaced"/>, giving the mesh it placed the agent on (null without one): a step asks for
+    /// the mesh right after, and the mesh is looked up once.
+    /// </summary>
+    private NavMeshData? PlacedOn()
     {
         var mesh = NavMesh.Current;
         if (mesh is null)
         {
             _triangle = -1;
-            return;
+            return null;
         }
         // nothing has touched the object since the agent last placed or read it: it stands where the agent left it
-        if (_meshVersion == NavMesh.Version && _triangle >= 0 && transform.Version == _placedVersion && baseOffset == _placedOffset) return;
+        if (_meshVersion == NavMesh.Version && _triangle >= 0 && transform.Version == _placedVersion && baseOffset == _placedOffset) return mesh;
+        Place(mesh);
+        return mesh;
+    }
+
+    /// <summary>The agent was moved or the mesh changed: where it stands is read again.</summary>
+    private void Place(NavMeshData mesh)
+    {
         var objectPos = transform.position - new Vector3(0, baseOffset, 0);
         var moved = updatePosition && _triangle >= 0 && FlatDistance(objectPos, _position) > 1e-3f;
         if (_meshVersion == NavMesh.Version && !moved && (_triangle >= 0 || objectPos == _lastTried))

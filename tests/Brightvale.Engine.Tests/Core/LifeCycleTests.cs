@@ -145,6 +145,46 @@ public class LifeCycleTests
         finally { Log.RemoveSink(sink); }
     }
 
+    [Theory]
+    [InlineData("Update")]
+    [InlineData("LateUpdate")]
+    [InlineData("FixedUpdate")]
+    public void AFailingPerFrameCallIsLoggedByItsNameAndTheOthersStillGetIt(string inPhase)
+    {
+        var sink = new Log.MemorySink();
+        Log.AddSink(sink);
+        try
+        {
+            new GameObject("bad").AddComponent<FailingIn>().Phase = inPhase;
+            new GameObject("good").AddComponent<FailingIn>();
+            for (var i = 0; i < 3; i++) _world.Step();
+            var journal = Take();
+            Assert.Contains($"good.{inPhase}", journal);
+            Assert.DoesNotContain($"bad.{inPhase}", journal);
+            // the failing one still gets its other calls
+            foreach (var other in new[] { "Update", "LateUpdate", "FixedUpdate" }.Where(p => p != inPhase))
+                Assert.Contains($"bad.{other}", journal);
+            Assert.True(sink.Contains($"FailingIn.{inPhase} on 'bad' failed"));
+            Assert.Equal(new[] { inPhase }, new[] { "Update", "LateUpdate", "FixedUpdate" }.Where(p => sink.Contains($"FailingIn.{p} on")));
+        }
+        finally { Log.RemoveSink(sink); }
+    }
+
+    private sealed class FailingIn : Behaviour
+    {
+        public string Phase = "";
+
+        private void Call(string inWhat)
+        {
+            if (Phase == inWhat) throw new InvalidOperationException(inWhat + " fails");
+            Probe.Journal.Add($"{name}.{inWhat}");
+        }
+
+        protected override void Update() => Call("Update");
+        protected override void LateUpdate() => Call("LateUpdate");
+        protected override void FixedUpdate() => Call("FixedUpdate");
+    }
+
     [Fact]
     public void ExceptionInAwakeDoesNotStopTheAdd()
     {
