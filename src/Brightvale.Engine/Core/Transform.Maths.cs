@@ -23,6 +23,7 @@ public partial class Transform
     {
         _localPosition = Vector3.Zero;
         _localRotation = Quaternion.Identity;
+        MarkTurned();
         _localScale = Vector3.One;
         MarkDirty();
     }

@@ -18,10 +18,13 @@ public partial class Transform : Component
     private Matrix4x4 _worldInverse = Matrix4x4.Identity;
     private bool _inverseFresh; // the inverse belongs to the current world matrix
     private bool _worldDirty = true;
-    // the world rotation as last worked out, kept only while the world matrix is fresh: what makes that stale
-    // (a change here or above) forgets it too, so a walker's turn reads its parents' rotations without a walk
+    // the world rotation as last worked out, kept until a rotation here or above changes or the branch moves to
+    // another parent: a walker moves every frame but turns less often, and a move leaves the rotation be
     private Quaternion _worldRotation;
     private bool _rotationFresh;
+    private int _freshRotationChildren; // children whose kept rotation is fresh: the stale walk goes only into those
+    private long _rotationStamp = ++_lastRotationStamp;
+    private static long _lastRotationStamp;
     private int _cleanChildren; // children whose world matrix is fresh: a stale branch below is not walked
     private int _version;
     private long _worldStamp;
@@ -107,6 +110,7 @@ public partial class Transform : Component
             var q = Quaternion.Normalize(value);
             if (_localRotation == q) return;
             _localRotation = q;
+            MarkTurned();
             MarkDirty();
         }
     }
@@ -128,6 +132,7 @@ public partial class Transform : Component
     {
         var q = Quaternion.Normalize(inRotation);
         if (_localPosition == inPosition && _localRotation == q && _localScale == inScale) return;
+        if (_localRotation != q) MarkTurned();
         _localPosition = inPosition;
         _localRotation = q;
         _localScale = inScale;
@@ -189,11 +194,10 @@ public partial class Transform : Component
             if (_parent is null) return _localRotation;
             if (_rotationFresh) return _worldRotation;
             var r = Quaternion.Normalize(_parent.rotation * _localRotation);
-            if (!_worldDirty)
-            {
-                _worldRotation = r;
-                _rotationFresh = true;
-            }
+            _worldRotation = r;
+            _rotationFresh = true;
+            _rotationStamp = ++_lastRotationStamp;
+            _parent._freshRotationChildren++;
             return r;
         }
         set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
@@ -460,6 +464,7 @@ public partial class Transform : Component
 
     internal void Detach()
     {
+        MarkTurned(); // the world rotation was its parent's and its own
         if (_parent is not null)
         {
             _parent._children.Remove(this);
@@ -471,6 +476,7 @@ public partial class Transform : Component
 
     internal void TakeOver(Transform old)
     {
+        old.MarkTurned(); // nothing below the old one keeps a rotation worked out through it
         _parent = old._parent;
         if (_parent is not null)
         {
@@ -511,11 +517,48 @@ public partial class Transform : Component
     private void MarkStale()
     {
         _worldDirty = true;
-        _rotationFresh = false;
         if (_parent is not null) _parent._cleanChildren--;
         for (var i = 0; i < _children.Count && _cleanChildren > 0; i++)
             if (!_children[i]._worldDirty) _children[i].MarkStale();
     }
+
+    /// <summary>
+    /// This world rotation and every kept one below go stale (a kept rotation is only made fresh after its
+    /// parent's, so below a stale one everything is stale already: the walk goes only where one is fresh).
+    /// A root keeps none but notes the change in its stamp.
+    /// </summary>
+    private void MarkTurned()
+    {
+        _rotationStamp = ++_lastRotationStamp;
+        ForgetRotation();
+    }
+
+    private void ForgetRotation()
+    {
+        if (_rotationFresh)
+        {
+            _rotationFresh = false;
+            _parent!._freshRotationChildren--;
+        }
+        for (var i = 0; i < _children.Count && _freshRotationChildren > 0; i++)
+            if (_children[i]._rotationFresh) _children[i].ForgetRotation();
+    }
+
+    /// <summary>
+    /// Changes whenever the world rotation may have changed (for caches of what follows from it): a fresh
+    /// value each time it is worked out anew, or a root's own rotation changes.
+    /// </summary>
+    internal long RotationStamp
+    {
+        get
+        {
+            if (_parent is not null && !_rotationFresh) _ = rotation;
+            return _rotationStamp;
+        }
+    }
+
+    /// <summary>Whether the world rotation is still the one <see cref="RotationStamp"/> gave this stamp for (nothing worked out anew).</summary>
+    internal bool RotationKeptSince(long inStamp) => _rotationStamp == inStamp && (_parent is null || _rotationFresh);
 
     private static float Div(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
 }

@@ -123,11 +123,24 @@ public sealed partial class NavMeshAgent
     {
         var flat = Flatten(direction);
         if (flat.LengthSquared() < 1e-6f) return false;
-        var goal = MathUtil.YawRotation(flat);
         var t = transform;
-        t.rotation = MathUtil.RotateTowards(t.rotation, goal, angularSpeed * dt);
+        var most = angularSpeed * dt;
+        // The last turn started from this very rotation with the same heading and reach: had it set a new one, the
+        // rotation would carry a new stamp, so it set nothing, and the same sums would set nothing again (a walker
+        // facing its way, a pushed one standing)
+        if (_turnStamp != 0 && t.RotationKeptSince(_turnStamp) && MathUtil.SameBits(flat, _turnHeading) && MathUtil.SameBits(most, _turnMost))
+            return true;
+        _turnStamp = t.RotationStamp;
+        t.rotation = MathUtil.RotateTowards(t.rotation, MathUtil.YawRotation(flat), most);
+        _turnHeading = flat;
+        _turnMost = most;
         return true;
     }
+
+    // the rotation (by its stamp) the last turn started from, and its inputs
+    private long _turnStamp;
+    private Vector3 _turnHeading;
+    private float _turnMost;
 
     private static Vector3 Flatten(Vector3 v) => new(v.X, 0f, v.Z);
 

@@ -299,6 +299,7 @@ public sealed partial class NavMeshAgent : Behaviour
         _hasPath = false;
         _triangle = -1;
         _meshVersion = -1;
+        _turnStamp = 0;
     }
 
     private const float WarpReach = 5f;

@@ -69,4 +69,97 @@ public class TransformRotationTests
         Assert.Equal(worked, leaf.rotation); // fresh: worked out and kept
         Assert.Equal(worked, leaf.rotation); // kept
     }
+
+    // Root > Mid > Leaf and a second root, Other, each turned a little; every step is followed by reading every
+    // rotation, so what is kept from before meets each change
+    public static TheoryData<string> Sequences => new()
+    {
+        "move:Leaf turn:Root",
+        "move:Mid scale:Mid turn:Mid",
+        "turn:Root move:Root move:Leaf turn:Mid",
+        "scale:Root turn:Root scale:Mid",
+        "world:Leaf move:Leaf turn:Root",
+        "leafToOther turn:Other turn:Mid",
+        "leafToOther move:Other leafToRootKeep turn:Root",
+        "midToNone turn:Root turn:Mid",
+        "pose:Mid move:Mid poseMidSame turn:Root",
+        "resetMid turn:Root",
+        "midToElement turn:Mid turn:Root",
+        "midToElement leafToOther turn:Mid",
+    };
+
+    [Theory]
+    [MemberData(nameof(Sequences))]
+    public void Every_world_rotation_read_after_moves_turns_scales_and_new_parents_is_the_one_worked_out_afresh_to_the_bit(string inSteps)
+    {
+        var root = new GameObject("Root").transform;
+        var mid = new GameObject("Mid").transform;
+        var leaf = new GameObject("Leaf").transform;
+        var other = new GameObject("Other").transform;
+        mid.SetParent(root, false);
+        leaf.SetParent(mid, false);
+        root.localRotation = MathUtil.FromEuler(0, 20, 0);
+        mid.localRotation = MathUtil.FromEuler(10, 30, 0);
+        leaf.localRotation = MathUtil.FromEuler(0, 40, 5);
+        other.localRotation = MathUtil.FromEuler(0, -70, 0);
+        Transform Named(string inName) => inName switch { "Root" => root, "Mid" => mid, "Leaf" => leaf, _ => other };
+        var turn = MathUtil.FromEuler(0, 50, 3);
+        ReadAll(root, mid, leaf, other);
+        foreach (var step in inSteps.Split(' '))
+        {
+            switch (step)
+            {
+                case "leafToOther": leaf.SetParent(other, false); break;
+                case "leafToRootKeep": leaf.SetParent(root, true); break;
+                case "midToNone": mid.SetParent(null, true); break;
+                case "midToElement": mid = mid.gameObject.AddComponent<Engine.UI.RectTransform>(); break;
+                case "poseMidSame": mid.SetLocalPose(mid.localPosition + Vector3.UnitX, mid.localRotation, mid.localScale); break;
+                case "resetMid": mid.ResetLocal(); break;
+                default:
+                    var verb = step.Split(':');
+                    var t = Named(verb[1]);
+                    switch (verb[0])
+                    {
+                        case "move": t.localPosition += new Vector3(1.5f, 0.25f, -2f); break;
+                        case "scale": t.localScale *= 1.7f; break;
+                        case "turn": t.localRotation = turn * t.localRotation; break;
+                        case "world": t.rotation = turn * t.rotation; break;
+                        case "pose": t.SetLocalPose(t.localPosition, turn * t.localRotation, t.localScale); break;
+                        default: throw new ArgumentException(step);
+                    }
+                    break;
+            }
+            foreach (var t in new[] { root, mid, leaf, other })
+                Assert.True(MathUtil.SameBits(AsVector(WorkedOut(t)), AsVector(t.rotation)), $"{t.name} after {step}: {t.rotation}, worked out {WorkedOut(t)}");
+        }
+    }
+
+    [Fact]
+    public void A_move_or_a_scale_keeps_the_world_rotation_and_its_stamp_and_a_turn_above_changes_both()
+    {
+        var root = new GameObject("Root").transform;
+        var leaf = new GameObject("Leaf").transform;
+        leaf.SetParent(root, false);
+        leaf.localRotation = MathUtil.FromEuler(0, 40, 5);
+        var stamp = leaf.RotationStamp;
+        leaf.position += Vector3.UnitX;
+        root.localScale = new Vector3(2f);
+        root.position += Vector3.UnitZ;
+        Assert.True(leaf.RotationKeptSince(stamp));
+        Assert.Equal(stamp, leaf.RotationStamp);
+        root.localRotation = MathUtil.FromEuler(0, 10, 0);
+        Assert.False(leaf.RotationKeptSince(stamp));
+        Assert.NotEqual(stamp, leaf.RotationStamp);
+    }
+
+    // as the getter works it out: a root's is its own, below it the parent's times its own, normalised
+    private static Quaternion WorkedOut(Transform t) =>
+        t.parent is null ? t.localRotation : Quaternion.Normalize(WorkedOut(t.parent) * t.localRotation);
+
+    private static Vector4 AsVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    private static void ReadAll(params Transform[] inAll)
+    {
+        foreach (var t in inAll) _ = t.rotation;
+    }
 }

@@ -208,6 +208,55 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
     }
 
     [Theory]
+    // a walker facing its way along +Z sets nothing new each step; then its object is turned by hand (a root or
+    // under a holder), its holder is turned, or its way turns to +X: the next step turns it one step's worth (or,
+    // turned by hand while it may not turn, it stands so until it may again)
+    [InlineData("self", false)]
+    [InlineData("self", true)]
+    [InlineData("holder", true)]
+    [InlineData("heading", false)]
+    [InlineData("speed", false)]
+    public void A_walker_facing_its_way_turns_again_from_whatever_turned_it(string inWhat, bool inHeld)
+    {
+        var start = new Vector3(2, 0, 2);
+        var holder = new GameObject("Holder").transform;
+        holder.position = start;
+        var agent = Spawn(start);
+        if (inHeld) agent.transform.SetParent(holder, true);
+        agent.SetDestination(new Vector3(2, 0, 18));
+        Frames(20);
+        Assert.Equal(0f, MathUtil.Angle(agent.transform.rotation, Quaternion.Identity));
+        var heading = Quaternion.Identity;
+        switch (inWhat)
+        {
+            case "self": agent.transform.rotation = MathUtil.FromEuler(0, 90, 0); break;
+            case "holder":
+                var at = agent.transform.position;
+                holder.rotation = MathUtil.FromEuler(0, 90, 0);
+                agent.transform.position = at;
+                break;
+            case "heading":
+                var leg = new NavMeshPath { status = NavMeshPathStatus.PathComplete };
+                leg.CornerList.Add(agent.nextPosition);
+                leg.CornerList.Add(agent.nextPosition + new Vector3(2, 0, 0));
+                Assert.True(agent.SetPath(leg));
+                heading = MathUtil.FromEuler(0, 90, 0);
+                break;
+            case "speed":
+                var speed = agent.angularSpeed;
+                agent.angularSpeed = 0f;
+                agent.transform.rotation = MathUtil.FromEuler(0, 90, 0);
+                Frames(3);
+                agent.angularSpeed = speed;
+                break;
+        }
+        Assert.Equal(90f, MathUtil.Angle(agent.transform.rotation, heading), 1);
+        Frames(1);
+        var step = agent.angularSpeed * Time.deltaTime;
+        Assert.Equal(90f - step, MathUtil.Angle(agent.transform.rotation, heading), 1);
+    }
+
+    [Theory]
     // nudged by hand: itself or its parent, by a hair (within what it takes for its own place) or a step
     [InlineData(false, 0.0005f)]
     [InlineData(true, 0.0005f)]
