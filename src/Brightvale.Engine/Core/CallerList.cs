@@ -19,6 +19,7 @@ internal sealed class CallerList
     private readonly List<Behaviour?> _list = new();
     private readonly CallerKind _kind;
     private int _gaps;
+    private int _firstGap = int.MaxValue; // places before it hold what they held at the last compaction
 
     public CallerList(CallerKind inKind) => _kind = inKind;
 
@@ -47,6 +48,7 @@ internal sealed class CallerList
         ref var slot = ref SlotOf(inBehaviour);
         if (slot < 0) return;
         _list[slot] = null;
+        if (slot < _firstGap) _firstGap = slot;
         slot = -1;
         _gaps++;
     }
@@ -54,9 +56,10 @@ internal sealed class CallerList
     /// <summary>Closes the gaps, keeping the order, once they are at least 64 or a quarter of the list.</summary>
     public void Compact()
     {
-        if (_gaps < 64 && _gaps * 4 < _list.Count) return;
-        var j = 0;
-        for (var i = 0; i < _list.Count; i++)
+        if (_gaps == 0 || (_gaps < 64 && _gaps * 4 < _list.Count)) return;
+        // what stands before the first gap stays in its place: only what follows moves up
+        var j = _firstGap;
+        for (var i = j; i < _list.Count; i++)
         {
             var b = _list[i];
             if (b is null) continue;
@@ -65,6 +68,7 @@ internal sealed class CallerList
         }
         _list.RemoveRange(j, _list.Count - j);
         _gaps = 0;
+        _firstGap = int.MaxValue;
     }
 
     public Behaviour?[] ToArray() => _list.ToArray();
@@ -73,6 +77,7 @@ internal sealed class CallerList
     {
         _list.Clear();
         _gaps = 0;
+        _firstGap = int.MaxValue;
     }
 
     private ref int SlotOf(Behaviour inBehaviour)

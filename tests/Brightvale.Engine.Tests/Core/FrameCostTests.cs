@@ -241,6 +241,31 @@ public class FrameCostTests
         }
     }
 
+    [Fact]
+    public void A_compaction_closes_every_gap_behind_the_first_whatever_order_they_came_in_and_each_place_stays_known()
+    {
+        var list = new CallerList(CallerKind.Update);
+        var all = Enumerable.Range(0, 200).Select(i => new GameObject($"b{i}").AddComponent<UpdateNamed>()).ToList();
+        // the lists the world keeps hold them too; this one is walked on its own
+        foreach (var b in all) _world.Disable(b);
+        foreach (var b in all) list.Add(b);
+        // gaps made late in the list first, then earlier ones, then one in between: the first gap is not the first made
+        var gone = new[] { 150, 151, 170, 90, 12, 13, 120 }.Concat(Enumerable.Range(20, 60)).ToHashSet();
+        foreach (var i in gone) list.Remove(all[i]);
+        list.Compact();
+        var kept = all.Where((_, i) => !gone.Contains(i)).ToList();
+        Assert.Equal(kept.Count, list.Count);
+        Assert.Equal(kept, Enumerable.Range(0, list.Count).Select(i => list[i]));
+        // every place it knows is its own: taking each out leaves its place empty
+        for (var k = kept.Count - 1; k >= 0; k -= 3)
+        {
+            list.Remove(kept[k]);
+            Assert.Null(list[k]);
+        }
+        list.Compact();
+        Assert.Equal(kept.Where((_, k) => (kept.Count - 1 - k) % 3 != 0), Enumerable.Range(0, list.Count).Select(i => list[i]));
+    }
+
     /// <summary>Who is called in a frame (or its fixed step), in order, once every behaviour has started.</summary>
     private List<string> CallsOfAFrame()
     {
