@@ -467,7 +467,7 @@ public partial class Transform : Component
         MarkTurned(); // the world rotation was its parent's and its own
         if (_parent is not null)
         {
-            _parent._children.Remove(this);
+            _parent._children.RemoveReference(this); // this one, even when it is destroyed among destroyed siblings
             if (!_worldDirty) _parent._cleanChildren--;
             _parent = null;
         }

@@ -138,17 +138,18 @@ public partial class GameCustomerManager
         if (inCustomer.IsPhotoTarget) MarketScreenHooks.Screens.StopPhotoFollow();
         inCustomer.IsPhotoTarget = false;
         inCustomer.StopAi();
-        ListActives.Remove(inCustomer);
+        // a live customer equals only itself: found by reference in the lists of hundreds
+        ListActives.RemoveReference(inCustomer);
         var owner = inCustomer.CustomerManager;
         if (EngineObject.IsLive(owner) && owner != this)
         {
-            owner.ListActives.Remove(inCustomer);
-            owner.ListCaches.Remove(inCustomer);
-            owner.ListAll.Remove(inCustomer);
+            owner.ListActives.RemoveReference(inCustomer);
+            owner.ListCaches.RemoveReference(inCustomer);
+            owner.ListAll.RemoveReference(inCustomer);
         }
         inCustomer.CustomerManager = this;
-        if (!ListAll.Contains(inCustomer)) ListAll.Add(inCustomer);
-        if (!ListCaches.Contains(inCustomer)) ListCaches.Add(inCustomer);
+        if (!ListAll.ContainsReference(inCustomer)) ListAll.Add(inCustomer);
+        if (!ListCaches.ContainsReference(inCustomer)) ListCaches.Add(inCustomer);
         inCustomer.transform.SetParent(EngineObject.IsLive(CustomerCacheRoot) ? CustomerCacheRoot : transform, false);
         inCustomer.gameObject.SetActive(false);
     }
