@@ -118,7 +118,8 @@ public sealed partial class NavMeshAgent
         _corner = _path.CornerList.Count > 1 ? 1 : 0;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // into the step, as it was before it learned to skip a turn that would set nothing new
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
     private bool Turn(Vector3 direction, float dt)
     {
         var flat = Flatten(direction);
