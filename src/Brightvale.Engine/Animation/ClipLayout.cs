@@ -8,11 +8,13 @@ namespace Brightvale.Engine.Animation;
 /// </summary>
 internal sealed class ClipLayout
 {
-    /// <summary>A track as sampling reads it.</summary>
-    internal readonly struct Step(AnimatedProperty inProperty, Func<float, Vector3> inSample)
+    /// <summary>A track as sampling reads it: a swing by its wave (Wave its index, -1 for any other motion).</summary>
+    internal readonly struct Step(AnimatedProperty inProperty, Func<float, Vector3> inSample, SwingMotion? inSwing, int inWave)
     {
         public readonly AnimatedProperty Property = inProperty;
         public readonly Func<float, Vector3> Sample = inSample;
+        public readonly SwingMotion? Swing = inSwing;
+        public readonly int Wave = inWave;
     }
 
     /// <summary>The paths of the moved objects, in the order of their first track.</summary>
@@ -23,6 +25,9 @@ internal sealed class ClipLayout
 
     public readonly Step[] Steps;
 
+    /// <summary>One swing of each wave the clip's swings ride, by the index their steps hold.</summary>
+    public readonly SwingMotion[] Waves;
+
     public ClipLayout(IReadOnlyList<AnimationTrack> inTracks)
     {
         var paths = new List<string>();
@@ -31,13 +36,28 @@ internal sealed class ClipLayout
         Paths = paths.ToArray();
         Starts = new int[Paths.Length + 1];
         Steps = new Step[inTracks.Count];
+        var waves = new List<SwingMotion>();
         var k = 0;
         for (var g = 0; g < Paths.Length; g++)
         {
             Starts[g] = k;
             foreach (var t in inTracks)
-                if (t.Path == Paths[g]) Steps[k++] = new Step(t.Property, t.Sample);
+                if (t.Path == Paths[g]) Steps[k++] = MakeStep(t, waves);
         }
         Starts[Paths.Length] = k;
+        Waves = waves.ToArray();
+    }
+
+    private static Step MakeStep(AnimationTrack inTrack, List<SwingMotion> ioWaves)
+    {
+        if (inTrack.Sample.Target is not SwingMotion swing || !ReferenceEquals(inTrack.Sample, swing.Sample))
+            return new Step(inTrack.Property, inTrack.Sample, null, -1);
+        var wave = ioWaves.FindIndex(w => w.SameWave(swing));
+        if (wave < 0)
+        {
+            wave = ioWaves.Count;
+            ioWaves.Add(swing);
+        }
+        return new Step(inTrack.Property, inTrack.Sample, swing, wave);
     }
 }

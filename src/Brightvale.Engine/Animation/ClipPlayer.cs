@@ -85,6 +85,10 @@ internal sealed class ClipPlayer
         var sample = ++_sample;
         var steps = layout.Steps;
         var starts = layout.Starts;
+        // each wave's sine once for all the swings riding it
+        var waveSwings = layout.Waves;
+        Span<float> waves = waveSwings.Length <= 8 ? stackalloc float[8] : new float[waveSwings.Length];
+        for (var w = 0; w < waveSwings.Length; w++) waves[w] = waveSwings[w].Wave(clipTime);
         for (var g = 0; g < bound.Length; g++)
         {
             var index = bound[g];
@@ -103,8 +107,9 @@ internal sealed class ClipPlayer
             var scale = b.Scale;
             for (var k = starts[g]; k < starts[g + 1]; k++)
             {
-                var v = steps[k].Sample(clipTime);
-                switch (steps[k].Property)
+                ref readonly var step = ref steps[k];
+                var v = step.Swing is { } swing ? swing.Turn(waves[step.Wave]) : step.Sample(clipTime);
+                switch (step.Property)
                 {
                     case AnimatedProperty.LocalPosition:
                         position += v;

@@ -15,7 +15,7 @@ public static class Motion
 
     /// <summary>Swings about a local axis by up to degrees, cycles a second, starting at a phase (radians).</summary>
     public static Func<float, Vector3> Swing(Vector3 axis, float degrees, float cyclesPerSecond, float phase = 0f) =>
-        t => axis * (degrees * MathF.Sin(t * cyclesPerSecond * MathF.PI * 2f + phase));
+        new SwingMotion(axis, degrees, cyclesPerSecond, phase).Sample;
 
     /// <summary>Turns about a local axis at degrees a second.</summary>
     public static Func<float, Vector3> Spin(Vector3 axis, float degreesPerSecond) => t => axis * (degreesPerSecond * t);

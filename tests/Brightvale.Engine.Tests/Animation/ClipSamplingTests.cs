@@ -1,0 +1,126 @@
+using System.Numerics;
+using Brightvale.Engine.Animation;
+using Brightvale.Engine.Core;
+using Clips = Brightvale.Engine.Animation.Animation;
+
+namespace Brightvale.Engine.Tests.Animation;
+
+/// <summary>
+/// Swings sharing a wave take its sine once a sample: the poses must be the very numbers each track's
+/// own function gives, to the bit, whichever swings share and whichever do not.
+/// </summary>
+public class ClipSamplingTests
+{
+    private static readonly string[] Parts = ["Body", "Body/ArmL", "Body/ArmR", "FootL", "FootR"];
+
+    // (path, property, motion) rows; each clip is played once as built and once with every track hidden
+    // behind a plain lambda, which the player cannot take apart
+    public static TheoryData<string> Clips => new() { "stride", "phases", "rates", "signed zero", "mixed" };
+
+    private static (string Path, AnimatedProperty Property, Func<float, Vector3> Motion)[] Tracks(string inName) => inName switch
+    {
+        // one wave for every part (as a walk), on parts with and without a rest turn
+        "stride" =>
+        [
+            ("Body", AnimatedProperty.LocalPosition, Motion.Bob(0.07f, 4f)),
+            ("Body", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, 4f, 2f)),
+            ("Body/ArmL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 35f, 2f)),
+            ("Body/ArmR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, -35f, 2f)),
+            ("FootL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, -28f, 2f)),
+            ("FootR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 28f, 2f)),
+        ],
+        // the same rate, phases apart: the sines differ
+        "phases" =>
+        [
+            ("Body/ArmL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, 4f, 0.625f)),
+            ("Body/ArmR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, 4f, 0.625f, 1f)),
+            ("FootL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitY, 28f, 0.625f, 1f)),
+            ("FootR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitY, 28f, 0.625f, 2f)),
+        ],
+        // the same phase, rates apart; two turns on one part, one of them on a wave shared with another part
+        "rates" =>
+        [
+            ("Body", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 9f, 1.25f)),
+            ("Body", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, 15f, 2f)),
+            ("Body/ArmL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, -15f, 2f)),
+            ("Body/ArmR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 15f, 3f)),
+        ],
+        // a rate of -0 against one of 0: sin(-0) is -0, which turns a part otherwise than +0 may
+        "signed zero" =>
+        [
+            ("Body/ArmL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 20f, 0f, 0f)),
+            ("Body/ArmR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 20f, -0f, -0f)),
+            ("FootL", AnimatedProperty.LocalScale, Motion.Swing(Vector3.One, 1f, -0f, -0f)),
+            ("FootR", AnimatedProperty.LocalScale, Motion.Swing(Vector3.One, 1f, 0f, 0f)),
+        ],
+        // swings among other motions, on positions and scales too
+        "mixed" =>
+        [
+            ("Body/ArmR", AnimatedProperty.LocalEulerAngles, Motion.Sum(Motion.Constant(new Vector3(-110f, 0, -20f)), Motion.Swing(Vector3.UnitX, 15f, 1.25f))),
+            ("Body/ArmR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitY, 10f, 1.25f)),
+            ("Body", AnimatedProperty.LocalPosition, Motion.Swing(Vector3.UnitY, 0.1f, 1.25f, 0.5f)),
+            ("FootL", AnimatedProperty.LocalScale, Motion.Swing(Vector3.One, 0.2f, 1.25f, 0.5f)),
+            ("Body/ArmL", AnimatedProperty.LocalEulerAngles, Motion.Keyframes((0f, Vector3.Zero), (0.4f, new Vector3(30f, 0, 0)))),
+            // a swing's other function is no swing: a straight slide
+            ("FootR", AnimatedProperty.LocalPosition, new SwingMotion(Vector3.UnitX, 0.5f, 1.25f, 0f).Turn),
+        ],
+        _ => throw new ArgumentOutOfRangeException(nameof(inName)),
+    };
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void Shared_waves_pose_every_part_as_its_own_function_would(string inClip)
+    {
+        World.Create(new NullBackend(), new ManualFrameClock(1.0 / 60.0));
+        var built = new AnimationClip(inClip, 1.6f);
+        var opaque = new AnimationClip(inClip, 1.6f);
+        foreach (var (path, property, motion) in Tracks(inClip))
+        {
+            built.Add(path, property, motion);
+            opaque.Add(path, property, t => motion(t));
+        }
+        var (a, aClips) = Figure(built);
+        var (b, bClips) = Figure(opaque);
+        aClips.Play(inClip);
+        bClips.Play(inClip);
+        // steps of all sizes, across the loop's end
+        var step = 0.0071f;
+        for (var frame = 0; frame < 400; frame++)
+        {
+            aClips.Advance(step);
+            bClips.Advance(step);
+            foreach (var part in Parts)
+            {
+                var (p, q) = (a.Find(part)!, b.Find(part)!);
+                Assert.True(MathUtil.SameBits(p.localPosition, q.localPosition), $"{inClip} {part} position at frame {frame}");
+                Assert.True(MathUtil.SameBits(new Vector4(p.localRotation.X, p.localRotation.Y, p.localRotation.Z, p.localRotation.W),
+                    new Vector4(q.localRotation.X, q.localRotation.Y, q.localRotation.Z, q.localRotation.W)), $"{inClip} {part} rotation at frame {frame}");
+                Assert.True(MathUtil.SameBits(p.localScale, q.localScale), $"{inClip} {part} scale at frame {frame}");
+            }
+            step = step * 1.37f % 0.05f + 0.001f;
+        }
+    }
+
+    // a small figure: a body with two arms turned at rest, and two feet
+    private static (Transform Root, Clips Clips) Figure(AnimationClip inClip)
+    {
+        var root = new GameObject("Figure").transform;
+        var body = Part(root, "Body", Quaternion.Identity);
+        Part(body, "ArmL", MathUtil.FromEuler(0, 0, -12f));
+        Part(body, "ArmR", MathUtil.FromEuler(0, 0, 12f));
+        Part(root, "FootL", Quaternion.Identity).localScale = new Vector3(1.4f);
+        Part(root, "FootR", Quaternion.Identity).localScale = new Vector3(1.4f);
+        var clips = root.gameObject.AddComponent<Clips>();
+        clips.AddClip(inClip);
+        return (root, clips);
+    }
+
+    private static Transform Part(Transform inParent, string inName, Quaternion inRest)
+    {
+        var t = new GameObject(inName).transform;
+        t.SetParent(inParent, false);
+        t.localPosition = new Vector3(0.29f, 0.52f, 0.1f);
+        t.localRotation = inRest;
+        return t;
+    }
+}
