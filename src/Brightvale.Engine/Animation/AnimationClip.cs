@@ -35,6 +35,12 @@ public sealed class AnimationClip : EngineObject
     /// <summary>The events, by time.</summary>
     public AnimationEvent[] events => _events.ToArray();
 
+    private AnimationEvent[]? _eventArray;
+
+    // The events as the player reads them every step: copied once after each change, not every frame
+    // (a pass that adds an event reads the copy it started with, as it read its own copy before).
+    internal AnimationEvent[] EventArray => _eventArray ??= _events.ToArray();
+
     /// <summary>Adds a track; returns the clip for chaining.</summary>
     public AnimationClip Add(string path, AnimatedProperty property, Func<float, Vector3> sample)
     {
@@ -53,6 +59,7 @@ public sealed class AnimationClip : EngineObject
     {
         _events.Add(evt);
         _events.Sort((a, b) => a.time.CompareTo(b.time));
+        _eventArray = null;
     }
 
     /// <summary>Adds an event calling a method with an int (or enum) at a time.</summary>

@@ -33,6 +33,7 @@ internal sealed class ClipPlayer
     private AnimationClip? _lastClip;
     private ClipLayout? _lastLayout;
     private int[] _lastBound = [];
+    private float[] _waves = [];
 
     public ClipPlayer(Transform root) => _root = root;
 
@@ -87,7 +88,8 @@ internal sealed class ClipPlayer
         var starts = layout.Starts;
         // each wave's sine once for all the swings riding it
         var waveSwings = layout.Waves;
-        Span<float> waves = waveSwings.Length <= 8 ? stackalloc float[8] : new float[waveSwings.Length];
+        if (_waves.Length < waveSwings.Length) _waves = new float[waveSwings.Length];
+        var waves = _waves; // kept, not stack-allocated: a method that allocates on the stack is never recompiled with the run's profile
         for (var w = 0; w < waveSwings.Length; w++) waves[w] = waveSwings[w].Wave(clipTime);
         for (var g = 0; g < bound.Length; g++)
         {
@@ -165,7 +167,7 @@ internal sealed class ClipPlayer
     /// <summary>Calls the events whose moments lie in (from, to] of play time (from itself too when asked).</summary>
     public static void FireEvents(AnimationClip clip, float from, float to, bool includeFrom, bool looping, GameObject target)
     {
-        var events = clip.events;
+        var events = clip.EventArray;
         if (events.Length == 0 || to < from) return;
         var len = clip.length;
         if (!looping || len <= 0f)

@@ -82,6 +82,18 @@ public class AnimationTests
     }
 
     [Fact]
+    public void An_event_added_to_a_playing_clip_is_heard_from_then_on()
+    {
+        _clips.Play("Walk");
+        Frames(30); // one pass: the quarter's event once
+        Assert.Single(_listener.Heard);
+        _clips.GetClip("Walk")!.AddEvent(0.4f, nameof(Listener.OnCue), (int)Cue.TierUp);
+        Frames(30); // the next pass: both
+        Assert.Equal(3, _listener.Heard.Count);
+        Assert.InRange(_listener.Heard[2].Time, 0.9f - 1e-4f, 0.9f + 1f / 60f + 1e-4f);
+    }
+
+    [Fact]
     public void A_once_clip_fires_its_start_event_and_stops_at_its_end()
     {
         _clips.Play("Win");
