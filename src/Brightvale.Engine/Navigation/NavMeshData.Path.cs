@@ -114,8 +114,7 @@ public sealed partial class NavMeshData
         var tri = fromTri;
         for (var iter = 0; iter < 4096; iter++)
         {
-            if (Contains(tri, to)) return true;
-            var exit = ExitEdge(tri, from, to);
+            var exit = Leave(tri, from, to, out _, out _);
             if (exit < 0) return true;
             var next = _neighbours[tri * 3 + exit];
             if (next < 0) return false;

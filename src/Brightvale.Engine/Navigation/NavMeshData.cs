@@ -15,6 +15,10 @@ public sealed partial class NavMeshData
     private readonly int[] _triangles;
     private readonly int[] _areas;
     private readonly int[] _neighbours;
+    // each triangle's corners side by side (t * 3 + k), and twice its signed area on X-Z: read by every
+    // step of every agent, so one run of memory instead of a look-up through the vertex indices
+    private readonly Vector3[] _corners;
+    private readonly float[] _twiceArea;
     // the middle of each triangle edge (t * 3 + e), where path searches measure their costs
     private readonly Vector3[] _edgeMiddles;
     // the walk across a triangle entered by edge t * 3 + e, from that edge's middle to each of the next
@@ -22,7 +26,9 @@ public sealed partial class NavMeshData
     private readonly float[] _hops;
     private readonly bool[] _border;
     private readonly float[] _cumulativeArea;
-    private readonly List<int>[] _cells;
+    // the triangles overlapping each grid cell: cell c's run is _cellTriangles[_cellStart[c] .. _cellStart[c + 1]]
+    private readonly int[] _cellStart;
+    private readonly int[] _cellTriangles;
     private readonly Vector2 _gridMin;
     private readonly float _cellSize;
     private readonly int _cellsX, _cellsZ;
@@ -33,6 +39,10 @@ public sealed partial class NavMeshData
         _triangles = triangles;
         _areas = areas;
         var n = triangles.Length / 3;
+        _corners = new Vector3[n * 3];
+        for (var i = 0; i < n * 3; i++) _corners[i] = vertices[triangles[i]];
+        _twiceArea = new float[n];
+        for (var t = 0; t < n; t++) _twiceArea[t] = Cross2(_corners[t * 3], _corners[t * 3 + 1], _corners[t * 3 + 2]);
         _neighbours = new int[n * 3];
         Array.Fill(_neighbours, -1);
         var edges = new Dictionary<(int, int), int>();
@@ -80,7 +90,8 @@ public sealed partial class NavMeshData
         TotalArea = total;
         if (n == 0)
         {
-            _cells = Array.Empty<List<int>>();
+            _cellStart = Array.Empty<int>();
+            _cellTriangles = Array.Empty<int>();
             _cellSize = 1f;
             return;
         }
@@ -89,9 +100,23 @@ public sealed partial class NavMeshData
         _cellSize = Math.Clamp(MathF.Sqrt(MathF.Max(total, 1e-3f) / n) * 1.5f, 0.25f, MathF.Max(MathF.Max(size.X, size.Y), 0.25f));
         _cellsX = Math.Clamp((int)MathF.Ceiling(size.X / _cellSize) + 1, 1, 1024);
         _cellsZ = Math.Clamp((int)MathF.Ceiling(size.Y / _cellSize) + 1, 1, 1024);
-        _cells = new List<int>[_cellsX * _cellsZ];
-        for (var t = 0; t < n; t++)
+        // counted first, then filled: each cell's triangles in their own order
+        var cellCount = _cellsX * _cellsZ;
+        _cellStart = new int[cellCount + 1];
+        ForEachCellOfEach(n, cell => _cellStart[cell + 1]++);
+        for (var c = 0; c < cellCount; c++) _cellStart[c + 1] += _cellStart[c];
+        _cellTriangles = new int[_cellStart[cellCount]];
+        var fill = (int[])_cellStart.Clone();
+        var triangle = 0;
+        ForEachCellOfEach(n, cell => _cellTriangles[fill[cell]++] = triangle, t => triangle = t);
+    }
+
+    /// <summary>Every grid cell each triangle's X-Z bounds overlap, triangle by triangle.</summary>
+    private void ForEachCellOfEach(int inTriangles, Action<int> inCell, Action<int>? inTriangle = null)
+    {
+        for (var t = 0; t < inTriangles; t++)
         {
+            inTriangle?.Invoke(t);
             var (a, b, c) = Corners(t);
             var tlo = Vector2.Min(Flat(a), Vector2.Min(Flat(b), Flat(c)));
             var thi = Vector2.Max(Flat(a), Vector2.Max(Flat(b), Flat(c)));
@@ -99,7 +124,7 @@ public sealed partial class NavMeshData
             var (x1, z1) = Cell(thi);
             for (var x = x0; x <= x1; x++)
                 for (var z = z0; z <= z1; z++)
-                    (_cells[z * _cellsX + x] ??= new List<int>(4)).Add(t);
+                    inCell(z * _cellsX + x);
         }
     }
 
@@ -123,20 +148,20 @@ public sealed partial class NavMeshData
 
     /// <summary>The three corners of a triangle.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public (Vector3 A, Vector3 B, Vector3 C) Corners(int t) =>
-        (_vertices[_triangles[t * 3]], _vertices[_triangles[t * 3 + 1]], _vertices[_triangles[t * 3 + 2]]);
+    public (Vector3 A, Vector3 B, Vector3 C) Corners(int t) => (_corners[t * 3], _corners[t * 3 + 1], _corners[t * 3 + 2]);
 
     /// <summary>The triangle whose X-Z outline holds the point (the one nearest in height when several do), or -1.</summary>
     public int FindTriangle(Vector3 p, int areaMask = NavMesh.AllAreas)
     {
-        if (_cells.Length == 0) return -1;
+        if (_cellStart.Length == 0) return -1;
         var (cx, cz) = Cell(Flat(p));
-        var list = _cells[cz * _cellsX + cx];
-        if (list is null) return -1;
+        var cell = cz * _cellsX + cx;
         var best = -1;
         var bestDy = float.MaxValue;
-        foreach (var t in list)
+        var cellTriangles = _cellTriangles;
+        for (var k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
         {
+            var t = cellTriangles[k];
             if (!InMask(t, areaMask) || !Contains(t, p)) continue;
             var dy = MathF.Abs(HeightAt(t, p) - p.Y);
             if (dy < bestDy) { bestDy = dy; best = t; }
@@ -149,7 +174,7 @@ public sealed partial class NavMeshData
     {
         point = p;
         triangle = -1;
-        if (_cells.Length == 0) return false;
+        if (_cellStart.Length == 0) return false;
         var inside = FindTriangle(p, areaMask);
         if (inside >= 0)
         {
@@ -173,10 +198,10 @@ public sealed partial class NavMeshData
                 {
                     if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != ring) continue;
                     if (x < 0 || z < 0 || x >= _cellsX || z >= _cellsZ) continue;
-                    var list = _cells[z * _cellsX + x];
-                    if (list is null) continue;
-                    foreach (var t in list)
+                    var cell = z * _cellsX + x;
+                    for (var k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
                     {
+                        var t = _cellTriangles[k];
                         if (seen[t] == look) continue;
                         seen[t] = look;
                         if (!InMask(t, areaMask)) continue;
@@ -197,11 +222,19 @@ public sealed partial class NavMeshData
     public float HeightAt(int t, Vector3 p)
     {
         var (a, b, c) = Corners(t);
-        var d = Cross2(a, b, c);
+        return HeightAt(t, Cross2(b, c, p), Cross2(c, a, p));
+    }
+
+    /// <summary>Height of a triangle's plane under a point, from the point's cross products with edges b-c and c-a.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float HeightAt(int t, float inCrossBc, float inCrossCa)
+    {
+        var d = _twiceArea[t];
+        var a = _corners[t * 3];
         if (MathF.Abs(d) < 1e-12f) return a.Y;
-        var wa = Cross2(b, c, p) / d;
-        var wb = Cross2(c, a, p) / d;
-        return a.Y * wa + b.Y * wb + c.Y * (1f - wa - wb);
+        var wa = inCrossBc / d;
+        var wb = inCrossCa / d;
+        return a.Y * wa + _corners[t * 3 + 1].Y * wb + _corners[t * 3 + 2].Y * (1f - wa - wb);
     }
 
     /// <summary>Whether the triangle's X-Z outline holds the point (edges included).</summary>
@@ -283,8 +316,12 @@ public sealed partial class NavMeshData
         var target = Flat(goal);
         for (var iter = 0; iter < 32; iter++)
         {
-            var exit = Contains(tri, At(target)) ? -1 : ExitEdge(tri, At(from), At(target));
-            if (exit < 0) return Land(tri, target, out endTri);
+            var exit = Leave(tri, At(from), At(target), out var crossBc, out var crossCa);
+            if (exit < 0)
+            {
+                endTri = tri;
+                return new Vector3(target.X, HeightAt(tri, crossBc, crossCa), target.Y);
+            }
             var next = _neighbours[tri * 3 + exit];
             if (next >= 0 && InMask(next, NavMesh.AllAreas))
             {
@@ -295,8 +332,8 @@ public sealed partial class NavMeshData
             // end: past a corner that juts into the floor the line runs on over open ground, and
             // stopping at the corner point would hold the agent there for good.
             blocked = true;
-            var wallA = _vertices[_triangles[tri * 3 + exit]];
-            var wallB = _vertices[_triangles[tri * 3 + (exit + 1) % 3]];
+            var wallA = _corners[tri * 3 + exit];
+            var wallB = _corners[tri * 3 + (exit == 2 ? 0 : exit + 1)];
             var a = Flat(wallA);
             var edge = Flat(wallB) - a;
             var len2 = edge.LengthSquared();
@@ -331,20 +368,40 @@ public sealed partial class NavMeshData
     /// <summary>How far off a wall a slide keeps, so the next step starts inside the floor.</summary>
     private const float WallGap = 1e-3f;
 
-    /// <summary>The edge a straight move leaves a triangle by: one the goal lies beyond, crossed first; -1 when the goal is inside.</summary>
-    internal int ExitEdge(int tri, Vector3 from, Vector3 to)
+    /// <summary>
+    /// Where a straight move leaves a triangle: -1 when the goal is inside (edges included, as in
+    /// <see cref="Contains"/>), else the edge the goal lies beyond that is crossed first (0: corner 0 to 1,
+    /// 1: 1 to 2, 2: 2 to 0; -1 should none be crossed ahead). The goal's cross products with the edges
+    /// 1-2 and 2-0 come back, for its height in the triangle.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal int Leave(int tri, Vector3 from, Vector3 to, out float crossBc, out float crossCa)
     {
+        var corners = _corners;
+        var a = corners[tri * 3];
+        var b = corners[tri * 3 + 1];
+        var c = corners[tri * 3 + 2];
+        var crossAb = Cross2(a, b, to);
+        crossBc = Cross2(b, c, to);
+        crossCa = Cross2(c, a, to);
+        const float eps = -1e-5f;
+        if (crossAb >= eps && crossBc >= eps && crossCa >= eps) return -1;
         var exit = -1;
         var bestT = float.MaxValue;
-        for (var e = 0; e < 3; e++)
-        {
-            var va = _vertices[_triangles[tri * 3 + e]];
-            var vb = _vertices[_triangles[tri * 3 + (e + 1) % 3]];
-            if (Cross2(va, vb, to) >= 0f) continue;
-            var t = SegmentParam(from, to, va, vb);
-            if (t < bestT) { bestT = t; exit = e; }
-        }
+        // edges the goal is not beyond (written so a NaN cross still counts as beyond) are not left by
+        if (!(crossAb >= 0f)) Nearer(SegmentParam(from, to, a, b), 0, ref bestT, ref exit);
+        if (!(crossBc >= 0f)) Nearer(SegmentParam(from, to, b, c), 1, ref bestT, ref exit);
+        if (!(crossCa >= 0f)) Nearer(SegmentParam(from, to, c, a), 2, ref bestT, ref exit);
         return exit;
+
+        static void Nearer(float inT, int inEdge, ref float bestT, ref int exit)
+        {
+            if (inT < bestT)
+            {
+                bestT = inT;
+                exit = inEdge;
+            }
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

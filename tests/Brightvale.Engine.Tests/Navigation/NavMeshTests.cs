@@ -211,4 +211,33 @@ public class NavMeshTests
             }
         }
     }
+
+    /// <summary>One sloped triangle: corners (0, 0, 0), (4, 1, 0), (0, 2, 4), counter-clockwise on X-Z.</summary>
+    private static NavMeshData SlopedTriangle() =>
+        new(new[] { new Vector3(0, 0, 0), new Vector3(4, 1, 0), new Vector3(0, 2, 4) }, new[] { 0, 1, 2 }, new[] { 0 });
+
+    [Theory]
+    // from, to (x, z), the edge left by (-1: the goal is inside; 0: corners 0-1, 1: 1-2, 2: 2-0)
+    [InlineData(1f, 1f, 2f, 1f, -1)]
+    [InlineData(1f, 1f, 2f, 0f, -1)]        // on an edge counts as inside
+    [InlineData(1f, 1f, 2f, -1e-6f, -1)]    // and a hair beyond it too
+    [InlineData(1f, 1f, 2f, -1f, 0)]
+    [InlineData(1f, 1f, 4f, 3f, 1)]
+    [InlineData(1f, 1f, -1f, 2f, 2)]
+    [InlineData(1f, 1f, 6f, -1f, 0)]        // beyond two edges: the one crossed first
+    [InlineData(1f, 1f, 6f, -0.2f, 1)]
+    public void A_move_leaves_a_triangle_by_the_edge_it_crosses_first_and_lands_on_its_slope_inside(float x0, float z0, float x1, float z1, int edge)
+    {
+        var mesh = SlopedTriangle();
+        var from = new Vector3(x0, 0, z0);
+        var to = new Vector3(x1, 0, z1);
+        Assert.Equal(edge, mesh.Leave(0, from, to, out _, out _));
+        Assert.Equal(edge < 0, mesh.Contains(0, to));
+        if (edge >= 0) return;
+        // a move that stays inside ends on the triangle's plane under its goal
+        var landed = mesh.MoveAlongSurface(0, new Vector3(x0, mesh.HeightAt(0, from), z0), to, out var tri, out var blocked);
+        Assert.Equal((0, false), (tri, blocked));
+        Assert.Equal(new Vector3(x1, mesh.HeightAt(0, to), z1), landed);
+        Assert.Equal(x1 / 4f + z1 / 2f, landed.Y, 4);
+    }
 }
