@@ -26,6 +26,12 @@ internal static class NavMeshCrowd
     private static int[] _next = new int[64];
     private static int[] _first = Unfilled(64);
     private static int _filled;
+    // what each agent feels from the others in reach where everyone stood at the start of the frame: agent i's
+    // run is _touches[_touchStart[i] .. _touchStart[i + 1]], in the order a scan of its cells meets them
+    private static int[] _touchStart = new int[65];
+    private static Touch[] _touches = new Touch[64];
+    private static Touch[] _found = new Touch[64];
+    private static int[] _fill = new int[65];
     private static float _cellSize = 2f;
     private static float _minX, _minZ;
     private static int _columns, _rows;
@@ -56,6 +62,16 @@ internal static class NavMeshCrowd
         _unpushed[slot] = Unpushed(a);
     }
 
+    /// <summary>One other agent in reach: the way it pushes, how deep the bodies overlap, and where a scan meets it.</summary>
+    private struct Touch
+    {
+        public long Order;
+        public Vector3 Dir;
+        public float Depth;
+        public int Self;
+        public int Other;
+    }
+
     /// <summary>The push that keeps an agent clear of the others this step.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Separation(NavMeshAgent self, float dt)
@@ -63,11 +79,36 @@ internal static class NavMeshCrowd
         Sync();
         Refresh();
         var p = self.FlatPosition;
-        var push = Vector3.Zero;
-        var (cx, cz) = CellOf(p);
         var selfRadius = self.radius;
         var selfSlot = self.CrowdSlot;
         var selfPriority = self.avoidancePriority;
+        var priorities = _priorities;
+        var unpushed = _unpushed;
+        Vector3 push;
+        // still where the frame found it and as wide: the touches found then are the ones a scan would find now
+        if (selfSlot >= 0 && selfSlot < _filled && MathUtil.SameBits(p.X, _positions[selfSlot].X)
+            && MathUtil.SameBits(p.Z, _positions[selfSlot].Z) && MathUtil.SameBits(selfRadius, _radii[selfSlot]))
+        {
+            push = Vector3.Zero;
+            var touches = _touches;
+            for (var k = _touchStart[selfSlot]; k < _touchStart[selfSlot + 1]; k++)
+            {
+                ref var touch = ref touches[k];
+                push += touch.Dir * (touch.Depth * Share(selfPriority, unpushed[touch.Other], priorities[touch.Other]));
+            }
+        }
+        else push = Scan(p, selfRadius, selfSlot, selfPriority);
+        // a gentle nudge: at most a body's width a second
+        var max = MathF.Max(selfRadius, 0.1f) * 2f * dt;
+        var len = push.Length();
+        return len > max ? push / len * max : push;
+    }
+
+    /// <summary>The push from every other agent in reach of a point, met cell by cell.</summary>
+    private static Vector3 Scan(Vector3 p, float selfRadius, int selfSlot, int selfPriority)
+    {
+        var push = Vector3.Zero;
+        var (cx, cz) = CellOf(p);
         var priorities = _priorities;
         var unpushed = _unpushed;
         var first = _first;
@@ -91,21 +132,116 @@ internal static class NavMeshCrowd
                     if (d2 >= reach * reach) continue;
                     if (i == selfSlot) continue;
                     var d = MathF.Sqrt(d2);
-                    Vector3 dir;
-                    if (d < 1e-4f)
-                    {
-                        // standing on the same spot: part them by their order, the same way every run
-                        var angle = (i * 2.399963f) % (MathF.PI * 2f);
-                        dir = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-                    }
-                    else dir = new Vector3(dx / d, 0, dz / d);
-                    push += dir * ((reach - d) * Share(selfPriority, unpushed[i], priorities[i]));
+                    push += Away(i, dx, dz, d) * ((reach - d) * Share(selfPriority, unpushed[i], priorities[i]));
                 }
             }
-        // a gentle nudge: at most a body's width a second
-        var max = MathF.Max(selfRadius, 0.1f) * 2f * dt;
-        var len = push.Length();
-        return len > max ? push / len * max : push;
+        return push;
+    }
+
+    /// <summary>The way another agent (slot i, dx and dz off, d away) pushes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 Away(int i, float dx, float dz, float d)
+    {
+        if (d >= 1e-4f) return new Vector3(dx / d, 0, dz / d);
+        // standing on the same spot: part them by their order, the same way every run
+        var angle = (i * 2.399963f) % (MathF.PI * 2f);
+        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+    }
+
+    /// <summary>
+    /// Every pair in reach where everyone stands, each pair met once: an agent's own cell after it and the
+    /// four cells on from it (the other four see it from their side). Each agent's touches are then put in
+    /// the order its own scan of the nine cells would meet them, so the pushes add up the same.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void FindTouches(int n)
+    {
+        var positions = _positions;
+        var radii = _radii;
+        var first = _first;
+        var next = _next;
+        var cellOf = _cellOf;
+        var rows = _rows;
+        var columns = _columns;
+        var found = 0;
+        for (var a = 0; a < n; a++)
+        {
+            var cell = cellOf[a];
+            var x = cell / rows;
+            var z = cell - x * rows;
+            for (var b = next[a]; b >= 0; b = next[b]) Pair(a, b);
+            if (z + 1 < rows) Cell(a, cell + 1);
+            if (x + 1 < columns)
+            {
+                if (z > 0) Cell(a, cell + rows - 1);
+                Cell(a, cell + rows);
+                if (z + 1 < rows) Cell(a, cell + rows + 1);
+            }
+        }
+        // counted, placed agent by agent, then each agent's few put in scan order
+        if (_touches.Length < found) _touches = new Touch[_found.Length];
+        if (_touchStart.Length < n + 1)
+        {
+            _touchStart = new int[_positions.Length + 1];
+            _fill = new int[_positions.Length + 1];
+        }
+        var start = _touchStart;
+        Array.Clear(start, 0, n + 1);
+        for (var k = 0; k < found; k++) start[_found[k].Self + 1]++;
+        for (var i = 0; i < n; i++) start[i + 1] += start[i];
+        var fill = _fill;
+        Array.Copy(start, fill, n + 1);
+        var touches = _touches;
+        for (var k = 0; k < found; k++) touches[fill[_found[k].Self]++] = _found[k];
+        for (var i = 0; i < n; i++)
+            for (var k = start[i] + 1; k < start[i + 1]; k++)
+            {
+                var t = touches[k];
+                var j = k - 1;
+                for (; j >= start[i] && touches[j].Order > t.Order; j--) touches[j + 1] = touches[j];
+                touches[j + 1] = t;
+            }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        void Cell(int a, int inCell)
+        {
+            for (var b = first[inCell]; b >= 0; b = next[b]) Pair(a, b);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        void Pair(int a, int b)
+        {
+            var p = positions[a];
+            var q = positions[b];
+            var dx = p.X - q.X;
+            var dz = p.Z - q.Z;
+            var reach = radii[a] + radii[b];
+            if (dx * dx + dz * dz >= reach * reach) return;
+            Feel(a, b);
+            Feel(b, a);
+        }
+
+        // the same sums as a scan from self's place, so the same figures to the bit
+        void Feel(int self, int other)
+        {
+            var p = positions[self];
+            var q = positions[other];
+            var dx = p.X - q.X;
+            var dz = p.Z - q.Z;
+            var reach = radii[self] + radii[other];
+            var d2 = dx * dx + dz * dz;
+            if (d2 >= reach * reach) return;
+            var d = MathF.Sqrt(d2);
+            if (found == _found.Length) Array.Resize(ref _found, found * 2);
+            _found[found++] = new Touch
+            {
+                Order = ((long)cellOf[other] << 32) | (uint)other,
+                Dir = Away(other, dx, dz, d),
+                Depth = reach - d,
+                Self = self,
+                Other = other,
+            };
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -197,6 +333,7 @@ internal static class NavMeshCrowd
             first[cell] = i;
         }
         _filled = n;
+        FindTouches(n);
     }
 
     private static int[] Unfilled(int inLength)

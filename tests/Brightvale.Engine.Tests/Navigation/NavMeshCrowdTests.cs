@@ -102,4 +102,27 @@ public class NavMeshCrowdTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Time.frameCount++;
         Assert.Equal(push, NavMeshCrowd.Separation(a, 100f));
     }
+
+    [Theory]
+    // A and B (radius 0.5) stand 1.5 apart, out of reach, when the frame begins; then A is moved or grows before
+    // its own push is asked for, and the push follows A as it stands, against the others where they stood
+    [InlineData(3.4f, 0.5f, -0.2f)]
+    [InlineData(2.5f, 1.2f, -0.1f)]
+    [InlineData(2.5f, 0.5f, 0f)]
+    public void A_push_is_felt_from_where_an_agent_stands_and_how_wide_it_is_even_when_changed_since_the_frame_began(
+        float inAx, float inRadius, float inPushX)
+    {
+        var a = Spawn(new Vector3(2.5f, 0, 2), "A");
+        var b = Spawn(new Vector3(4, 0, 2), "B");
+        a.radius = b.radius = 0.5f;
+        Time.frameCount++;
+        Assert.Equal(Vector3.Zero, NavMeshCrowd.Separation(b, 100f));
+        a.Warp(new Vector3(inAx, 0, 2));
+        a.radius = inRadius;
+        var push = NavMeshCrowd.Separation(a, 100f);
+        Assert.True(Vector3.Distance(new Vector3(inPushX, 0, 0), push) < 1e-5f, $"{push}");
+        // the next frame begins with A as it now stands: the same push
+        Time.frameCount++;
+        Assert.True(Vector3.Distance(push, NavMeshCrowd.Separation(a, 100f)) < 1e-5f);
+    }
 }
