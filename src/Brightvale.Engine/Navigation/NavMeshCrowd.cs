@@ -124,11 +124,8 @@ internal static class NavMeshCrowd
             {
                 for (var i = first[x * rows + z]; i >= 0; i = next[i])
                 {
-                    var q = positions[i];
-                    var dx = p.X - q.X;
-                    var dz = p.Z - q.Z;
                     var reach = selfRadius + radii[i];
-                    var d2 = dx * dx + dz * dz;
+                    var d2 = Apart(p, positions[i], out var dx, out var dz);
                     if (d2 >= reach * reach) continue;
                     if (i == selfSlot) continue;
                     var d = MathF.Sqrt(d2);
@@ -136,6 +133,15 @@ internal static class NavMeshCrowd
                 }
             }
         return push;
+    }
+
+    /// <summary>The square of the flat distance between two places, with its two parts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Apart(Vector3 p, Vector3 q, out float dx, out float dz)
+    {
+        dx = p.X - q.X;
+        dz = p.Z - q.Z;
+        return dx * dx + dz * dz;
     }
 
     /// <summary>The way another agent (slot i, dx and dz off, d away) pushes.</summary>
@@ -156,22 +162,17 @@ internal static class NavMeshCrowd
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FindTouches(int n)
     {
-        var positions = _positions;
-        var radii = _radii;
-        var first = _first;
-        var next = _next;
         var cellOf = _cellOf;
         var rows = _rows;
-        var columns = _columns;
         var found = 0;
         for (var a = 0; a < n; a++)
         {
             var cell = cellOf[a];
             var x = cell / rows;
             var z = cell - x * rows;
-            for (var b = next[a]; b >= 0; b = next[b]) Pair(a, b);
+            for (var b = _next[a]; b >= 0; b = _next[b]) Pair(a, b);
             if (z + 1 < rows) Cell(a, cell + 1);
-            if (x + 1 < columns)
+            if (x + 1 < _columns)
             {
                 if (z > 0) Cell(a, cell + rows - 1);
                 Cell(a, cell + rows);
@@ -205,18 +206,14 @@ internal static class NavMeshCrowd
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         void Cell(int a, int inCell)
         {
-            for (var b = first[inCell]; b >= 0; b = next[b]) Pair(a, b);
+            for (var b = _first[inCell]; b >= 0; b = _next[b]) Pair(a, b);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         void Pair(int a, int b)
         {
-            var p = positions[a];
-            var q = positions[b];
-            var dx = p.X - q.X;
-            var dz = p.Z - q.Z;
-            var reach = radii[a] + radii[b];
-            if (dx * dx + dz * dz >= reach * reach) return;
+            var reach = _radii[a] + _radii[b];
+            if (Apart(_positions[a], _positions[b], out _, out _) >= reach * reach) return;
             Feel(a, b);
             Feel(b, a);
         }
@@ -224,12 +221,8 @@ internal static class NavMeshCrowd
         // the same sums as a scan from self's place, so the same figures to the bit
         void Feel(int self, int other)
         {
-            var p = positions[self];
-            var q = positions[other];
-            var dx = p.X - q.X;
-            var dz = p.Z - q.Z;
-            var reach = radii[self] + radii[other];
-            var d2 = dx * dx + dz * dz;
+            var reach = _radii[self] + _radii[other];
+            var d2 = Apart(_positions[self], _positions[other], out var dx, out var dz);
             if (d2 >= reach * reach) return;
             var d = MathF.Sqrt(d2);
             if (found == _found.Length) Array.Resize(ref _found, found * 2);
