@@ -126,11 +126,12 @@ public sealed partial class NavMeshData
     /// <summary>
     /// How much the search trusts the straight line to the goal over the way walked so far. Measured between
     /// edge middles a way zig-zags, so the plain distance promises far less than is left and the search
-    /// widens over some six times the triangles it ends up using; leaning a fifth on the distance keeps it
-    /// to about twice, for a way at most that much longer before the string is pulled tight (in practice
-    /// the same way round the same stalls).
+    /// widens over some six times the triangles it ends up using. Leaning half again on the distance keeps
+    /// it to under one and a half times (a market hour: 48 triangles taken a search for corridors of 35; a
+    /// fifth more took 75), for a way at most that much longer before the string is pulled tight (in
+    /// practice the same way round the same stalls; twice as much starts to pick longer ways).
     /// </summary>
-    internal const float GoalWeight = 1.2f;
+    internal const float GoalWeight = 1.5f;
 
     /// <summary>Triangles the last search took from its open list (a measure of how wide it looked).</summary>
     internal int LastSearchTaken { get; private set; }
