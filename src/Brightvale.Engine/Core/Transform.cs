@@ -464,7 +464,9 @@ public partial class Transform : Component
 
     internal void Detach()
     {
-        MarkTurned(); // the world rotation was its parent's and its own
+        // the world rotation was its parent's and its own: a new stamp whether or not it becomes a root
+        _rotationStamp = ++_lastRotationStamp;
+        if (_rotationFresh || _freshRotationChildren > 0) ForgetRotation();
         if (_parent is not null)
         {
             _parent._children.RemoveReference(this); // this one, even when it is destroyed among destroyed siblings
@@ -527,10 +529,13 @@ public partial class Transform : Component
     /// parent's, so below a stale one everything is stale already: the walk goes only where one is fresh).
     /// A root keeps none but notes the change in its stamp.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void MarkTurned()
     {
-        _rotationStamp = ++_lastRotationStamp;
-        ForgetRotation();
+        // a root's stamp changes with its own rotation; below a root a kept one gets its stamp when worked out.
+        // An animated part that nobody reads turns every frame: nothing kept, nothing to walk
+        if (_parent is null) _rotationStamp = ++_lastRotationStamp;
+        if (_rotationFresh || _freshRotationChildren > 0) ForgetRotation();
     }
 
     private void ForgetRotation()

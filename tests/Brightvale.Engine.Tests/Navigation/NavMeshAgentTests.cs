@@ -216,11 +216,14 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
     [InlineData("holder", true)]
     [InlineData("heading", false)]
     [InlineData("speed", false)]
+    [InlineData("unparented", true)]
     public void A_walker_facing_its_way_turns_again_from_whatever_turned_it(string inWhat, bool inHeld)
     {
         var start = new Vector3(2, 0, 2);
         var holder = new GameObject("Holder").transform;
         holder.position = start;
+        // turned, so that its walker, facing its way, is turned the other way under it
+        if (inWhat == "unparented") holder.rotation = MathUtil.FromEuler(0, 90, 0);
         var agent = Spawn(start);
         if (inHeld) agent.transform.SetParent(holder, true);
         agent.SetDestination(new Vector3(2, 0, 18));
@@ -241,6 +244,11 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
                 leg.CornerList.Add(agent.nextPosition + new Vector3(2, 0, 0));
                 Assert.True(agent.SetPath(leg));
                 heading = MathUtil.FromEuler(0, 90, 0);
+                break;
+            case "unparented":
+                var stood = agent.transform.position;
+                agent.transform.SetParent(null, false);
+                agent.transform.position = stood; // its own turn, now the whole of its rotation, is a quarter off its way
                 break;
             case "speed":
                 var speed = agent.angularSpeed;
