@@ -30,6 +30,13 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     // untextured, textured, textured cut-out
     private readonly RaylibLitShader[] _variants = { new(false, false), new(true, false), new(true, true) };
     private RaylibLitShader? _current;
+    // a still mesh's corners shaded once and kept, then drawn through a pass-on shader of the same variant
+    private readonly RaylibLitShader _keeping = new(false, false, RaylibLitShader.Stage.Keep);
+    private readonly RaylibLitShader[] _replays =
+        { new(false, false, RaylibLitShader.Stage.Replay), new(true, false, RaylibLitShader.Stage.Replay), new(true, true, RaylibLitShader.Stage.Replay) };
+    private readonly RaylibVertexCapture _capture = new();
+    private readonly PassShaderInputs _inputs = new();
+    private bool _captureReady;
     private readonly RaylibMeshCache _meshes = new();
     private readonly RaylibTextureCache _textures = new(inSharedTextures);
     private readonly RaylibMergedBatch _merged = new();
@@ -43,8 +50,6 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     private BlendMode? _blend;
     private CullMode? _cull;
     private RenderPass? _pass;
-    private readonly Vector4[] _lightPos = new Vector4[RaylibLitShader.MaxLights];
-    private readonly Vector4[] _lightColor = new Vector4[RaylibLitShader.MaxLights];
 
     /// <summary>
     /// The window itself is multisampled: a pass that must not be goes through a single-sample
@@ -80,45 +85,46 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         Rlgl.EnableBackfaceCulling();
         _blend = null;
         _cull = null;
+        _inputs.Read(pass);
         foreach (var v in _variants) SetPassUniforms(v, pass);
+        if (_captureReady)
+        {
+            SetPassUniforms(_keeping, pass);
+            foreach (var v in _replays) SetPassUniforms(v, pass);
+        }
         _current = null;
         _inPass = true;
     }
 
     private void SetPassUniforms(RaylibLitShader s, RenderPass pass)
     {
+        var u = _inputs;
         Rlgl.EnableShader(s.Shader.Id);
-        Rlgl.SetUniformMatrix(s.ViewProj, (pass.View * pass.Projection).ToRaylib());
-        SetVec3(s.Ambient, pass.AmbientColor);
-        var sun = pass.SunDirection;
-        SetVec3(s.SunDir, sun);
-        SetVec3(s.SunColor, sun == Vector3.Zero ? EColor.Black : pass.SunColor);
-        var n = Math.Min(pass.PointLights.Count, RaylibLitShader.MaxLights);
-        for (var i = 0; i < n; i++)
-        {
-            var l = pass.PointLights[i];
-            _lightPos[i] = new Vector4(l.Position, l.Range);
-            _lightColor[i] = new Vector4(l.Color.R, l.Color.G, l.Color.B, 1f);
-        }
+        Rlgl.SetUniformMatrix(s.ViewProj, u.ViewProj.ToRaylib());
+        SetVec3(s.Ambient, u.Ambient);
+        SetVec3(s.SunDir, u.SunDir);
+        SetVec3(s.SunColor, u.SunColor);
+        var n = u.LightCount;
         SetInt(s.LightCount, n);
         if (n > 0)
         {
-            fixed (Vector4* p = _lightPos) Rlgl.SetUniform(s.LightPos, p, (int)ShaderUniformDataType.Vec4, n);
-            fixed (Vector4* c = _lightColor) Rlgl.SetUniform(s.LightColor, c, (int)ShaderUniformDataType.Vec4, n);
+            fixed (Vector4* p = u.LightPos) Rlgl.SetUniform(s.LightPos, p, (int)ShaderUniformDataType.Vec4, n);
+            fixed (Vector4* c = u.LightColor) Rlgl.SetUniform(s.LightColor, c, (int)ShaderUniformDataType.Vec4, n);
         }
-        SetVec3(s.CameraPos, pass.CameraPosition);
+        SetVec3(s.CameraPos, u.Camera);
         SetVec3(s.FogColor, pass.FogColor);
-        var fogRange = new Vector2(pass.FogStart, pass.FogEnd);
+        var fogRange = u.FogRange;
         Rlgl.SetUniform(s.FogRange, &fogRange, (int)ShaderUniformDataType.Vec2, 1);
-        SetFloat(s.FogOn, pass.Fog ? 1f : 0f);
+        SetFloat(s.FogOn, u.FogOn);
         SetInt(s.Texture0, 0);
         s.TwoSidedValue = null;
     }
 
     /// <summary>Binds the variant a draw needs, with its both-sided setting.</summary>
-    private void UseVariant(bool textured, bool cutout, bool twoSided)
+    private void UseVariant(bool textured, bool cutout, bool twoSided) => Use(_variants[!textured ? 0 : cutout ? 2 : 1], twoSided);
+
+    private void Use(RaylibLitShader v, bool twoSided)
     {
-        var v = _variants[!textured ? 0 : cutout ? 2 : 1];
         if (_current != v)
         {
             _current = v;
@@ -139,9 +145,13 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         SetBlend(material.blendMode);
         SetCull(material.cullMode);
         var textured = texture is not null && !texture.IsDestroyed;
-        UseVariant(textured, material.blendMode == BlendMode.Cutout, material.cullMode == CullMode.Off);
+        var cutout = material.blendMode == BlendMode.Cutout;
+        var twoSided = material.cullMode == CullMode.Off;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_textures.TextureId(textured ? texture : null));
+        if (!merge && _captureReady && mesh.vertexCount >= RaylibVertexCapture.MinVertices && DrawKept(mesh, gpu, instances, textured, cutout, twoSided))
+            return;
+        UseVariant(textured, cutout, twoSided);
         if (merge)
         {
             _merged.Draw(mesh, instances);
@@ -159,6 +169,30 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
             }
         }
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>
+    /// Draws a mesh's one copy from its kept corners when nothing that shades them changed since they
+    /// were kept (keeping them on the second draw alike); false when it must be shaded as usual.
+    /// </summary>
+    private bool DrawKept(EMesh mesh, in RaylibMeshCache.Gpu gpu, ReadOnlySpan<MeshInstance> instances, bool textured, bool cutout, bool twoSided)
+    {
+        var step = _capture.Look(mesh, instances, twoSided, _inputs.Stamp, out var entry);
+        if (step == StillDrawMemo.Step.Shade || entry is null) return false;
+        if (step == StillDrawMemo.Step.Keep)
+        {
+            Use(_keeping, twoSided);
+            var copy = instances[0];
+            Rlgl.UpdateVertexBuffer(_instanceVbo, &copy, MeshInstance.SizeInBytes, 0);
+            // an indexed mesh's corners are its vertices; an expanded one draws them all in order
+            _capture.Keep(entry, gpu.Vao, gpu.Indexed ? gpu.Elements : 0, gpu.Indexed ? mesh.vertexCount : gpu.VertexCount);
+        }
+        Use(_replays[!textured ? 0 : cutout ? 2 : 1], twoSided);
+        Rlgl.EnableVertexArray(entry.Vao);
+        if (gpu.Indexed) Rlgl.DrawVertexArrayElements(0, gpu.VertexCount, null);
+        else Rlgl.DrawVertexArray(0, gpu.VertexCount);
+        Rlgl.DisableVertexArray();
+        return true;
     }
 
     public void DrawText(string text, Matrix4x4 model, EColor color)
@@ -308,7 +342,10 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     {
         switch (resource)
         {
-            case EMesh m: _meshes.Release(m); break;
+            case EMesh m:
+                _meshes.Release(m);
+                _capture.Release(m);
+                break;
             case ETexture t: _textures.Release(t); break;
         }
     }
@@ -405,6 +442,8 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
             return false;
         }
         _instanceVbo = Rlgl.LoadVertexBuffer(null, InstanceCapacity * MeshInstance.SizeInBytes, true);
+        // without transform feedback every draw is shaded as usual
+        _captureReady = _keeping.Load(quiet: true) && _replays.All(v => v.Load(quiet: true));
         _ready = true;
         return true;
     }
@@ -439,6 +478,9 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         _meshes.Dispose();
         _textures.Dispose();
         _merged.Dispose();
+        _capture.Dispose();
+        _keeping.Dispose();
+        foreach (var v in _replays) v.Dispose();
         if (_instanceVbo != 0) Rlgl.UnloadVertexBuffer(_instanceVbo);
         foreach (var v in _variants) v.Dispose();
         if (_single.Id != 0) R.UnloadRenderTexture(_single);

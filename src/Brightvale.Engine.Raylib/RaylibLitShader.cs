@@ -126,13 +126,55 @@ internal sealed class RaylibLitShader : IDisposable
         }
         """;
 
+    // Draws whose corners were shaded before and kept: the kept values go straight through.
+    private const string ReplayVertex = """
+        #version 330
+        layout(location = 0) in vec4 keptPosition;
+        layout(location = 1) in vec4 keptColor;
+        layout(location = 2) in vec2 keptTexCoord;
+        layout(location = 3) in vec4 keptLightFog;
+        layout(location = 4) in float keptCutoff;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        out vec4 fragLightFog;
+        out float fragCutoff;
+        void main()
+        {
+            fragColor = keptColor;
+            fragTexCoord = keptTexCoord;
+            fragLightFog = keptLightFog;
+            fragCutoff = keptCutoff;
+            gl_Position = keptPosition;
+        }
+        """;
+
+    // Keeping draws nothing: the corner stage's outputs are all that is wanted.
+    private const string KeepFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(0.0); }
+        """;
+
+    /// <summary>What a program does with a draw's corners.</summary>
+    public enum Stage
+    {
+        /// <summary>Shades them and draws.</summary>
+        Lit,
+        /// <summary>Shades them into a buffer and draws nothing.</summary>
+        Keep,
+        /// <summary>Draws corners shaded and kept before.</summary>
+        Replay,
+    }
+
     private readonly bool _textured;
     private readonly bool _cutout;
+    private readonly Stage _stage;
 
-    public RaylibLitShader(bool textured, bool cutout)
+    public RaylibLitShader(bool textured, bool cutout, Stage stage = Stage.Lit)
     {
         _textured = textured;
         _cutout = cutout;
+        _stage = stage;
     }
 
     public Shader Shader;
@@ -140,12 +182,19 @@ internal sealed class RaylibLitShader : IDisposable
     public bool? TwoSidedValue;
     public int ViewProj, Ambient, SunDir, SunColor, LightCount, LightPos, LightColor, CameraPos, FogColor, FogRange, FogOn, TwoSided, Texture0;
 
-    public bool Load()
+    public bool Load(bool quiet = false)
     {
         var defines = (_textured ? "#define TEXTURED\n" : "") + (_cutout ? "#define CUTOUT\n" : "");
-        Shader = R.LoadShaderFromMemory(Vertex, "#version 330\n" + defines + Fragment);
+        Shader = _stage switch
+        {
+            Stage.Keep => new Shader { Id = RaylibVertexCapture.LinkKeeping(Vertex, KeepFragment) },
+            Stage.Replay => R.LoadShaderFromMemory(ReplayVertex, "#version 330\n" + defines + Fragment),
+            _ => R.LoadShaderFromMemory(Vertex, "#version 330\n" + defines + Fragment),
+        };
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
         {
+            Shader = default;
+            if (quiet) return false;
             Engine.Core.Log.Error("[Render] The scene shader did not compile; the 3D scene will not be drawn");
             return false;
         }

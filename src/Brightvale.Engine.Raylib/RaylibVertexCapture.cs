@@ -1,0 +1,212 @@
+using System.Runtime.InteropServices;
+using Brightvale.Engine.Rendering;
+using Raylib_cs;
+using EMesh = Brightvale.Engine.Rendering.Mesh;
+
+namespace Brightvale.Engine.Raylib;
+
+/// <summary>
+/// Keeps the scene shader's corner outputs of a still mesh (the market's buildings and ground, drawn
+/// one copy each, under a camera and lamps that do not move) and draws those instead of shading the
+/// same corners again every frame: the software renderer shades every corner on the drawing thread,
+/// and the still scene is half of what it shades. The outputs are kept by the driver's transform
+/// feedback, one point per corner, and drawn through a shader that passes them on, so the same
+/// values reach the same clipping and the pixels are the same.
+/// </summary>
+internal sealed unsafe class RaylibVertexCapture : IDisposable
+{
+    /// <summary>Meshes with fewer corners are shaded every time: keeping them saves less than it costs.</summary>
+    public const int MinVertices = 64;
+
+    private const uint GlPoints = 0;
+    private const uint GlRasterizerDiscard = 0x8C89;
+    private const uint GlTransformFeedbackBuffer = 0x8C8E;
+    private const uint GlInterleavedAttribs = 0x8C8C;
+    private const uint GlLinkStatus = 0x8B82;
+    private const int GlFloat = 0x1406;
+    private const int GlVertexShader = 0x8B31;
+    private const int GlFragmentShader = 0x8B30;
+
+    // gl_Position, fragColor, fragTexCoord, fragLightFog, fragCutoff: the replay shader's inputs, in order
+    private static readonly string[] Outputs = { "gl_Position", "fragColor", "fragTexCoord", "fragLightFog", "fragCutoff" };
+    private static readonly (uint Index, int Size, int Offset)[] Layout = { (0, 4, 0), (1, 4, 16), (2, 2, 32), (3, 4, 40), (4, 1, 56) };
+    private const int Stride = 60;
+
+    private static class Gl
+    {
+        public static delegate* unmanaged<uint> CreateProgram;
+        public static delegate* unmanaged<uint, uint, void> AttachShader;
+        public static delegate* unmanaged<uint, void> DeleteShader;
+        public static delegate* unmanaged<uint, void> LinkProgram;
+        public static delegate* unmanaged<uint, void> DeleteProgram;
+        public static delegate* unmanaged<uint, uint, int*, void> GetProgramiv;
+        public static delegate* unmanaged<uint, int, byte**, uint, void> TransformFeedbackVaryings;
+        public static delegate* unmanaged<uint, uint, uint, void> BindBufferBase;
+        public static delegate* unmanaged<uint, void> BeginTransformFeedback;
+        public static delegate* unmanaged<void> EndTransformFeedback;
+        public static delegate* unmanaged<uint, void> Enable;
+        public static delegate* unmanaged<uint, void> Disable;
+        public static delegate* unmanaged<uint, int, int, void> DrawArrays;
+        public static bool? Loaded;
+
+        public static bool Load()
+        {
+            if (Loaded is { } known) return known;
+            try
+            {
+                CreateProgram = (delegate* unmanaged<uint>)Proc("glCreateProgram");
+                AttachShader = (delegate* unmanaged<uint, uint, void>)Proc("glAttachShader");
+                DeleteShader = (delegate* unmanaged<uint, void>)Proc("glDeleteShader");
+                LinkProgram = (delegate* unmanaged<uint, void>)Proc("glLinkProgram");
+                DeleteProgram = (delegate* unmanaged<uint, void>)Proc("glDeleteProgram");
+                GetProgramiv = (delegate* unmanaged<uint, uint, int*, void>)Proc("glGetProgramiv");
+                TransformFeedbackVaryings = (delegate* unmanaged<uint, int, byte**, uint, void>)Proc("glTransformFeedbackVaryings");
+                BindBufferBase = (delegate* unmanaged<uint, uint, uint, void>)Proc("glBindBufferBase");
+                BeginTransformFeedback = (delegate* unmanaged<uint, void>)Proc("glBeginTransformFeedback");
+                EndTransformFeedback = (delegate* unmanaged<void>)Proc("glEndTransformFeedback");
+                Enable = (delegate* unmanaged<uint, void>)Proc("glEnable");
+                Disable = (delegate* unmanaged<uint, void>)Proc("glDisable");
+                DrawArrays = (delegate* unmanaged<uint, int, int, void>)Proc("glDrawArrays");
+                Loaded = CreateProgram != null && AttachShader != null && DeleteShader != null && LinkProgram != null && DeleteProgram != null
+                    && GetProgramiv != null && TransformFeedbackVaryings != null && BindBufferBase != null && BeginTransformFeedback != null
+                    && EndTransformFeedback != null && Enable != null && Disable != null && DrawArrays != null;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                Loaded = false;
+            }
+            return Loaded.Value;
+        }
+
+        private static void* Proc(string name)
+        {
+            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+            fixed (byte* p = bytes) return GetProcAddress(p);
+        }
+
+        [DllImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB")]
+        private static extern void* GetProcAddress(byte* name);
+    }
+
+    /// <summary>
+    /// Links a program whose corner outputs go to a buffer, in the replay shader's order (0 when the
+    /// driver cannot).
+    /// </summary>
+    public static uint LinkKeeping(string vertex, string fragment)
+    {
+        if (!OperatingSystem.IsLinux() || !Gl.Load()) return 0;
+        var vs = Compile(vertex, GlVertexShader);
+        var fs = Compile(fragment, GlFragmentShader);
+        if (vs == 0 || fs == 0)
+        {
+            if (vs != 0) Gl.DeleteShader(vs);
+            if (fs != 0) Gl.DeleteShader(fs);
+            return 0;
+        }
+        var program = Gl.CreateProgram();
+        Gl.AttachShader(program, vs);
+        Gl.AttachShader(program, fs);
+        var names = Outputs.Select(o => Marshal.StringToHGlobalAnsi(o)).ToArray();
+        try
+        {
+            var ptrs = stackalloc byte*[names.Length];
+            for (var i = 0; i < names.Length; i++) ptrs[i] = (byte*)names[i];
+            Gl.TransformFeedbackVaryings(program, names.Length, ptrs, GlInterleavedAttribs);
+        }
+        finally
+        {
+            foreach (var n in names) Marshal.FreeHGlobal(n);
+        }
+        Gl.LinkProgram(program);
+        Gl.DeleteShader(vs);
+        Gl.DeleteShader(fs);
+        var ok = 0;
+        Gl.GetProgramiv(program, GlLinkStatus, &ok);
+        if (ok != 0) return program;
+        Gl.DeleteProgram(program);
+        return 0;
+    }
+
+    private static uint Compile(string code, int type)
+    {
+        var p = Marshal.StringToHGlobalAnsi(code);
+        try
+        {
+            return Rlgl.CompileShader((sbyte*)p, type);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(p);
+        }
+    }
+
+    private readonly StillDrawMemo _memo = new();
+    private int _sweepCountdown = 2000;
+
+    /// <summary>What to do with a mesh's one copy (see <see cref="StillDrawMemo"/>).</summary>
+    public StillDrawMemo.Step Look(EMesh mesh, ReadOnlySpan<MeshInstance> copies, bool twoSided, int stamp, out StillDrawMemo.Entry? entry)
+    {
+        if (--_sweepCountdown <= 0)
+        {
+            _sweepCountdown = 2000;
+            foreach (var gone in _memo.TakeDestroyed()) Unload(gone);
+        }
+        return _memo.Look(mesh, copies, twoSided, stamp, out entry);
+    }
+
+    /// <summary>
+    /// Shades the bound mesh's <paramref name="corners"/> (with the copy already in the copy buffer and
+    /// the keeping program bound) into the entry's buffer, and ties the buffer to a vertex array that
+    /// draws it with the mesh's indices.
+    /// </summary>
+    public void Keep(StillDrawMemo.Entry entry, uint meshVao, uint elements, int corners)
+    {
+        if (entry.Buffer == 0 || entry.BufferVertices < corners)
+        {
+            Unload(entry);
+            entry.Buffer = Rlgl.LoadVertexBuffer(null, corners * Stride, false);
+            entry.BufferVertices = corners;
+            entry.Vao = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(entry.Vao);
+            Rlgl.EnableVertexBuffer(entry.Buffer);
+            foreach (var (index, size, offset) in Layout)
+            {
+                Rlgl.SetVertexAttribute(index, size, GlFloat, false, Stride, offset);
+                Rlgl.EnableVertexAttribute(index);
+            }
+        }
+        else Rlgl.EnableVertexArray(entry.Vao);
+        // the mesh may have been uploaded again since: its index buffer is tied on every keeping
+        Rlgl.EnableVertexBufferElement(elements);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.EnableVertexArray(meshVao);
+        Gl.BindBufferBase(GlTransformFeedbackBuffer, 0, entry.Buffer);
+        Gl.Enable(GlRasterizerDiscard);
+        Gl.BeginTransformFeedback(GlPoints);
+        Gl.DrawArrays(GlPoints, 0, corners);
+        Gl.EndTransformFeedback();
+        Gl.Disable(GlRasterizerDiscard);
+        Gl.BindBufferBase(GlTransformFeedbackBuffer, 0, 0);
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Release(EMesh mesh)
+    {
+        if (_memo.Forget(mesh) is { } e) Unload(e);
+    }
+
+    private static void Unload(StillDrawMemo.Entry e)
+    {
+        if (e.Vao != 0) Rlgl.UnloadVertexArray(e.Vao);
+        if (e.Buffer != 0) Rlgl.UnloadVertexBuffer(e.Buffer);
+        e.Vao = e.Buffer = 0;
+        e.BufferVertices = 0;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _memo.Entries) Unload(e);
+        _memo.Clear();
+    }
+}
