@@ -29,6 +29,8 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
 
     // untextured, textured, textured cut-out
     private readonly RaylibLitShader[] _variants = { new(false, false), new(true, false), new(true, true) };
+    private readonly RaylibLitShader[] _mergedVariants =
+        { new(false, false, RaylibLitShader.Stage.Merged), new(true, false, RaylibLitShader.Stage.Merged), new(true, true, RaylibLitShader.Stage.Merged) };
     private RaylibLitShader? _current;
     // a still mesh's corners shaded once and kept, then drawn through a pass-on shader of the same variant
     private readonly RaylibLitShader _keeping = new(false, false, RaylibLitShader.Stage.Keep);
@@ -87,6 +89,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         _cull = null;
         _inputs.Read(pass);
         foreach (var v in _variants) SetPassUniforms(v, pass);
+        foreach (var v in _mergedVariants) SetPassUniforms(v, pass);
         if (_captureReady)
         {
             SetPassUniforms(_keeping, pass);
@@ -121,7 +124,8 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     }
 
     /// <summary>Binds the variant a draw needs, with its both-sided setting.</summary>
-    private void UseVariant(bool textured, bool cutout, bool twoSided) => Use(_variants[!textured ? 0 : cutout ? 2 : 1], twoSided);
+    private void UseVariant(bool textured, bool cutout, bool twoSided, bool merged) =>
+        Use((merged ? _mergedVariants : _variants)[!textured ? 0 : cutout ? 2 : 1], twoSided);
 
     private void Use(RaylibLitShader v, bool twoSided)
     {
@@ -151,7 +155,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         Rlgl.EnableTexture(_textures.TextureId(textured ? texture : null));
         if (!merge && _captureReady && mesh.vertexCount >= RaylibVertexCapture.MinVertices && DrawKept(mesh, gpu, instances, textured, cutout, twoSided))
             return;
-        UseVariant(textured, cutout, twoSided);
+        UseVariant(textured, cutout, twoSided, merge);
         if (merge)
         {
             _merged.Draw(mesh, instances);
@@ -436,7 +440,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     {
         if (_ready) return true;
         if (_failed) return false;
-        if (!_variants.All(v => v.Load()))
+        if (!_variants.All(v => v.Load()) || !_mergedVariants.All(v => v.Load()))
         {
             _failed = true;
             return false;
@@ -483,6 +487,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         foreach (var v in _replays) v.Dispose();
         if (_instanceVbo != 0) Rlgl.UnloadVertexBuffer(_instanceVbo);
         foreach (var v in _variants) v.Dispose();
+        foreach (var v in _mergedVariants) v.Dispose();
         if (_single.Id != 0) R.UnloadRenderTexture(_single);
         _ready = false;
     }

@@ -60,11 +60,18 @@ internal sealed class RaylibLitShader : IDisposable
         }
         void main()
         {
+        #ifdef MERGED
+            // placed and turned on the CPU already: the copy's matrix is the identity, its tint white and its
+            // texture rectangle the whole, so the same values come without them
+            vec4 world = vec4(vertexPosition, 1.0);
+            vec3 n = normalize(vertexNormal);
+        #else
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
             mat3 m = mat3(instanceModel);
             // inverse-transpose of a rotation times a scale, without the inverse
             vec3 inv2 = vec3(1.0 / max(dot(m[0], m[0]), 1e-8), 1.0 / max(dot(m[1], m[1]), 1e-8), 1.0 / max(dot(m[2], m[2]), 1e-8));
             vec3 n = normalize(m * (vertexNormal * inv2));
+        #endif
             vec3 light = ambientColor;
             if (instanceParams.z < 0.5)
             {
@@ -92,8 +99,13 @@ internal sealed class RaylibLitShader : IDisposable
             // glow are the same for every corner of a copy, so they are folded in here, not per pixel
             fragLightFog = vec4(mix(min(light, vec3(MaxLight)), vec3(1.0), instanceParams.z) + vec3(instanceParams.x), fog);
             fragCutoff = instanceParams.w;
+        #ifdef MERGED
+            fragColor = vertexColor;
+            fragTexCoord = vertexTexCoord;
+        #else
             fragColor = vertexColor * instanceTint;
             fragTexCoord = instanceUv.xy + vertexTexCoord * instanceUv.zw;
+        #endif
             gl_Position = viewProj * world;
         }
         """;
@@ -164,6 +176,8 @@ internal sealed class RaylibLitShader : IDisposable
         Keep,
         /// <summary>Draws corners shaded and kept before.</summary>
         Replay,
+        /// <summary>Shades and draws merged copies, whose corners are placed already.</summary>
+        Merged,
     }
 
     private readonly bool _textured;
@@ -189,6 +203,7 @@ internal sealed class RaylibLitShader : IDisposable
         {
             Stage.Keep => new Shader { Id = RaylibVertexCapture.LinkKeeping(Vertex, KeepFragment) },
             Stage.Replay => R.LoadShaderFromMemory(ReplayVertex, "#version 330\n" + defines + Fragment),
+            Stage.Merged => R.LoadShaderFromMemory(Vertex.Replace("#version 330\n", "#version 330\n#define MERGED\n"), "#version 330\n" + defines + Fragment),
             _ => R.LoadShaderFromMemory(Vertex, "#version 330\n" + defines + Fragment),
         };
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())

@@ -177,19 +177,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         Rlgl.EnableVertexArray(_vao);
         fixed (Vertex* v = _vertices) Rlgl.UpdateVertexBuffer(_vbo, v, _vertexCount * sizeof(Vertex), 0);
         fixed (ushort* i = _indices) Rlgl.UpdateVertexBufferElements(_ebo, i, _indexCount * 2, 0);
-        // the placement is already done: the per-copy inputs read their neutral values (the count is the vector size)
-        var c0 = new Vector4(1, 0, 0, 0);
-        var c1 = new Vector4(0, 1, 0, 0);
-        var c2 = new Vector4(0, 0, 1, 0);
-        var c3 = new Vector4(0, 0, 0, 1);
-        var white = Vector4.One;
-        var fullUv = new Vector4(0, 0, 1, 1);
-        Rlgl.SetVertexAttributeDefault(8, &c0, (int)ShaderAttributeDataType.Vec4, 4);
-        Rlgl.SetVertexAttributeDefault(9, &c1, (int)ShaderAttributeDataType.Vec4, 4);
-        Rlgl.SetVertexAttributeDefault(10, &c2, (int)ShaderAttributeDataType.Vec4, 4);
-        Rlgl.SetVertexAttributeDefault(11, &c3, (int)ShaderAttributeDataType.Vec4, 4);
-        Rlgl.SetVertexAttributeDefault(12, &white, (int)ShaderAttributeDataType.Vec4, 4);
-        Rlgl.SetVertexAttributeDefault(13, &fullUv, (int)ShaderAttributeDataType.Vec4, 4);
+        // the placement is already done: the merged shader reads no per-copy matrix, tint or texture rectangle
         Rlgl.DrawVertexArrayElements(0, _indexCount, null);
         Rlgl.DisableVertexArray();
         _vertexCount = 0;
