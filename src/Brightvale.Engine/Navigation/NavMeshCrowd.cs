@@ -41,14 +41,14 @@ internal static class NavMeshCrowd
     public static void Add(NavMeshAgent a)
     {
         Sync();
-        if (!Agents.Contains(a)) Agents.Add(a);
+        if (!Agents.ContainsReference(a)) Agents.Add(a);
         _frame = -1;
     }
 
     public static void Remove(NavMeshAgent a)
     {
         Sync();
-        Agents.Remove(a);
+        Agents.RemoveReference(a); // an agent leaves while still live (OnDisable), so by reference is the same answer
         a.CrowdSlot = -1;
         _frame = -1;
     }

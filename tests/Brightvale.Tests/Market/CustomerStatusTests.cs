@@ -105,6 +105,25 @@ public class CustomerStatusTests : CustomerTestWorld
     }
 
     [Fact]
+    public void ADestroyedOverlayStillListedNeitherStandsInForALiveOneNorKeepsItListed()
+    {
+        var customers = Enumerable.Range(0, 3).Select(i => Roamer(new Vector3(10 * i, 0, 6))).ToList();
+        var dead = customers[0].StatusUI!;
+        EngineObject.DestroyImmediate(dead.gameObject);
+        Assert.Contains(_overlays.ListActiveUI, u => ReferenceEquals(u, dead));
+        var live = customers[2].StatusUI!;
+        _overlays.Recycle(live);
+        // the live overlay leaves the list; the dead one waits for the next sweep, not taken in its place
+        Assert.DoesNotContain(_overlays.ListActiveUI, u => ReferenceEquals(u, live));
+        Assert.Same(dead, _overlays.ListActiveUI[0]);
+        Assert.Same(customers[1].StatusUI, _overlays.ListActiveUI[1]);
+        // binding again lists the overlay once, even beside a dead one
+        _overlays.BindStatusUI(customers[1]);
+        Assert.Equal(2, _overlays.ListActiveUI.Count);
+        Assert.Single(_overlays.ListActiveUI, u => ReferenceEquals(u, customers[1].StatusUI));
+    }
+
+    [Fact]
     public void TheNearerCustomersOverlayIsDrawnOverTheFarthersAndOffScreenOnesHide()
     {
         _overlays.Visible = true;

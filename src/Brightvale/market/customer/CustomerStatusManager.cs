@@ -69,7 +69,7 @@ public class CustomerStatusManager : Behaviour
         ui.transform.SetParent(EngineObject.IsLive(ActiveUiRoot) ? ActiveUiRoot : transform, false);
         ui.BindAi = inCustomer;
         inCustomer.StatusUI = ui;
-        if (!ListActiveUI.Contains(ui)) ListActiveUI.Add(ui);
+        if (!ListActiveUI.ContainsReference(ui)) ListActiveUI.Add(ui);
         ui.Visible = false;
         ui.RefreshStatus();
         ui.gameObject.SetActive(true);
@@ -88,7 +88,7 @@ public class CustomerStatusManager : Behaviour
         if (inUi.BindAi is { } customer && customer && customer.StatusUI == inUi) customer.StatusUI = null;
         inUi.BindAi = null;
         inUi.Visible = false;
-        ListActiveUI.Remove(inUi);
+        ListActiveUI.RemoveReference(inUi); // live here, so by reference is the same answer
         Cache?.Recycle(inUi);
     }
 
