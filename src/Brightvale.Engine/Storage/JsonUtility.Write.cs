@@ -10,6 +10,11 @@ namespace Brightvale.Engine.Storage;
 
 public static partial class JsonUtility
 {
+    // A whole save is written rarely: only a buffer this small is kept.
+    private const int MaxSpareBytes = 64 * 1024;
+    [ThreadStatic] private static ArrayBufferWriter<byte>? _spareBuffer;
+    [ThreadStatic] private static Utf8JsonWriter? _spareWriter;
+
     private static bool TryWrite(object value, bool pretty, out string json, out string error)
     {
         json = "";
@@ -22,10 +27,30 @@ public static partial class JsonUtility
         }
         try
         {
-            var buffer = new ArrayBufferWriter<byte>(256);
-            using (var writer = new Utf8JsonWriter(buffer, WriterOptions(pretty)))
-                WriteValue(writer, contract, value, new WritePath());
+            // The compact writer and its buffer are kept for the next text; taken out while in use, so a
+            // record that writes another text while it is being written gets writers of its own.
+            var buffer = pretty ? null : _spareBuffer;
+            var writer = pretty ? null : _spareWriter;
+            if (buffer is null || writer is null)
+            {
+                buffer = new ArrayBufferWriter<byte>(256);
+                writer = new Utf8JsonWriter(buffer, WriterOptions(pretty));
+            }
+            else
+            {
+                _spareBuffer = null;
+                _spareWriter = null;
+                buffer.ResetWrittenCount();
+                writer.Reset(buffer);
+            }
+            WriteValue(writer, contract, value, new WritePath());
+            writer.Flush();
             json = Encoding.UTF8.GetString(buffer.WrittenSpan);
+            if (!pretty && buffer.Capacity <= MaxSpareBytes)
+            {
+                _spareBuffer = buffer;
+                _spareWriter = writer;
+            }
             return true;
         }
         catch (Exception e)

@@ -120,6 +120,30 @@ public sealed class JsonUtilityTests : IDisposable
         public void OnAfterDeserialize() => InnerCountSeenAfterRead = Map.Datas.Count;
     }
 
+    /// <summary>Writes another record's text while it is itself being written.</summary>
+    [Serializable]
+    private class NestingRecord : ISerializationCallbackReceiver
+    {
+        public string Inner = "";
+        public int After = 8;
+
+        public void OnBeforeSerialize() => Inner = JsonUtility.ToJson(new IdRecord { Id = 42 });
+
+        public void OnAfterDeserialize() { }
+    }
+
+    [Fact]
+    public void Each_text_is_whole_and_alone_whether_written_after_a_longer_one_or_inside_another()
+    {
+        var longer = JsonUtility.ToJson(new Sample { Name = new string('x', 300) });
+        Assert.Contains(new string('x', 300), longer);
+        Assert.Equal("{\"Id\":5}", JsonUtility.ToJson(new IdRecord { Id = 5 }));
+        Assert.Equal("{\"Inner\":\"{\\\"Id\\\":42}\",\"After\":8}", JsonUtility.ToJson(new NestingRecord()));
+        Assert.Equal("{\"Id\":6}", JsonUtility.ToJson(new IdRecord { Id = 6 }));
+        Assert.Equal("{\n    \"Id\": 7\n}", JsonUtility.ToJson(new IdRecord { Id = 7 }, true).ReplaceLineEndings("\n"));
+        Assert.Equal("{\"Id\":8}", JsonUtility.ToJson(new IdRecord { Id = 8 }));
+    }
+
     [Fact]
     public void Writes_field_names_in_declaration_order_base_first()
     {
