@@ -24,13 +24,16 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
 
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
-    private const int MaxVertices = ushort.MaxValue;
-    private const int MaxIndices = MaxVertices * 3;
+    // a buffer-full stays under the collector's large-object size (the runtime settings' 1 MB): a
+    // crowd's 38000 vertices in one array grew through large arrays whose holes were never given
+    // back, and the driver kept a buffer as large; a few more draws of a buffer-full cost nothing
+    internal const int MaxVertices = 12288;
+    internal const int MaxIndices = MaxVertices * 3;
     private const int FirstVertices = 1024;
     private const int TintCacheLimit = 64;
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct Vertex
+    internal struct Vertex
     {
         public Vector3 Position;
         public Vector3 Normal;
@@ -114,15 +117,22 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         var nv = cpu.Positions.Length;
         var ni = cpu.Indices.Length;
         if (nv == 0 || ni == 0) return;
-        var perFull = Math.Min(MaxVertices / nv, MaxIndices / ni);
-        var copies = Math.Min(instances.Length, perFull);
-        Reserve(copies * nv, copies * ni);
+        var (vertices, indices) = Room(nv, ni, instances.Length);
+        Reserve(vertices, indices);
         foreach (ref readonly var inst in instances)
         {
             if (_vertexCount + nv > MaxVertices || _indexCount + ni > MaxIndices) Flush();
             Place(cpu, inst);
         }
         Flush();
+    }
+
+    /// <summary>The vertices and indices a draw of that many copies needs at once: as many copies as a buffer-full holds.</summary>
+    internal static (int Vertices, int Indices) Room(int meshVertices, int meshIndices, int copies)
+    {
+        var perFull = Math.Min(MaxVertices / meshVertices, MaxIndices / meshIndices);
+        var held = Math.Min(copies, perFull);
+        return (held * meshVertices, held * meshIndices);
     }
 
     private void Reserve(int vertices, int indices)
