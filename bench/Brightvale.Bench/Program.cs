@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Running;
 
 namespace Brightvale.Bench;
@@ -15,6 +16,14 @@ internal static class Program
         if (args.Length > 0 && args[0] == "server-load") return ServerLoad.Run(args);
         // dotnet run -c Release --project bench/Brightvale.Bench -- server-delete [accounts] [friends] [deletions]
         if (args.Length > 0 && args[0] == "server-delete") return ServerDeletion.Run(args);
+        return Benchmarks(args);
+    }
+
+    // apart from Main, so a harness run never loads the benchmark library (its code and its
+    // dependencies' are some megabytes of a window run's peak memory that the game does not have)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Benchmarks(string[] args)
+    {
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
