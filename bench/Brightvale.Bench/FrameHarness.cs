@@ -60,8 +60,7 @@ public static class FrameHarness
     {
         var market = new CustomerBenchMarket(true, inCustomers);
         market.Run(10f);
-        using var probe = new AllocProbe();
-        probe.On = Environment.GetEnvironmentVariable("ALLOC") == "1";
+        using var probe = AllocProbe.WhenAsked();
         const int frames = 3000;
         var times = new double[frames];
         var sw = new Stopwatch();
@@ -79,8 +78,7 @@ public static class FrameHarness
         var cpuMean = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames;
         var bytes = (GC.GetTotalAllocatedBytes(true) - allocated) / (double)frames;
         Array.Sort(times);
-        probe.On = false;
-        foreach (var (k, v) in probe.ByType.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
+        probe?.Print();
         Console.WriteLine($"run=headless customers={inCustomers} live={market.Customers.ListActives.Count} mean_ms={mean:F3} cpu_ms={cpuMean:F3} median_ms={times[frames / 2]:F3} p90_ms={times[frames * 9 / 10]:F3} bytes_per_frame={bytes:F0} ui_lists_per_frame={(Engine.UI.UiSystem.Current.ListBuilds - lists) / (double)frames:F2}");
         market.Close();
     }
@@ -146,8 +144,7 @@ public static class FrameHarness
         var repeat = Environment.GetEnvironmentVariable("REPEAT") == "1";
         if (repeat) SystemClock.SetOverride(() => RepeatDay.AddSeconds(World.Exists ? Time.realtimeSinceStartupAsDouble : 0));
         var backend = WindowBackend(inAntiAliasing);
-        using var probe = new AllocProbe();
-        probe.On = Environment.GetEnvironmentVariable("ALLOC") == "1";
+        using var probe = AllocProbe.WhenAsked();
         var market = new CustomerBenchMarket(true, inCustomers, backend);
         Time.targetFrameRate = 0;
         // as the raw program: 300 frames, the median of frames 60 to 299
@@ -173,8 +170,7 @@ public static class FrameHarness
         processCpu = Process.GetCurrentProcess().TotalProcessorTime - processCpu;
         times.Sort();
         threadTimes.Sort();
-        probe.On = false;
-        foreach (var (k, v) in probe.ByType.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
+        probe?.Print();
         Console.WriteLine($"run=window aa={(inAntiAliasing ? 1 : 0)} customers={inCustomers} live={market.Customers.ListActives.Count} median_ms={times[times.Count / 2]:F2} p90_ms={times[(int)(times.Count * 0.9)]:F2} thread_cpu_ms={threadTimes[threadTimes.Count / 2]:F2} process_cpu_ms={processCpu.TotalMilliseconds / times.Count:F2} peak_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0}");
         market.Close();
         backend.Dispose();
