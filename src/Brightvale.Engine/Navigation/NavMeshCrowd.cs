@@ -209,28 +209,29 @@ internal static class NavMeshCrowd
             for (var b = _first[inCell]; b >= 0; b = _next[b]) Pair(a, b);
         }
 
+        // the distance is the same both ways round (a sum commutes, a difference only flips its sign), so it
+        // is measured once; each side's way is its own difference, as its own scan would take it
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         void Pair(int a, int b)
         {
             var reach = _radii[a] + _radii[b];
-            if (Apart(_positions[a], _positions[b], out _, out _) >= reach * reach) return;
-            Feel(a, b);
-            Feel(b, a);
-        }
-
-        // the same sums as a scan from self's place, so the same figures to the bit
-        void Feel(int self, int other)
-        {
-            var reach = _radii[self] + _radii[other];
-            var d2 = Apart(_positions[self], _positions[other], out var dx, out var dz);
+            var pa = _positions[a];
+            var pb = _positions[b];
+            var d2 = Apart(pa, pb, out var dx, out var dz);
             if (d2 >= reach * reach) return;
             var d = MathF.Sqrt(d2);
+            Feel(a, b, Away(b, dx, dz, d), reach - d);
+            Feel(b, a, Away(a, pb.X - pa.X, pb.Z - pa.Z, d), reach - d);
+        }
+
+        void Feel(int self, int other, Vector3 dir, float depth)
+        {
             if (found == _found.Length) Array.Resize(ref _found, found * 2);
             _found[found++] = new Touch
             {
                 Order = ((long)cellOf[other] << 32) | (uint)other,
-                Dir = Away(other, dx, dz, d),
-                Depth = reach - d,
+                Dir = dir,
+                Depth = depth,
                 Self = self,
                 Other = other,
             };
