@@ -237,13 +237,15 @@ public sealed partial class NavMeshData
         return a.Y * wa + _corners[t * 3 + 1].Y * wb + _corners[t * 3 + 2].Y * (1f - wa - wb);
     }
 
+    // how far outside an edge a point may lie and still count as inside (the edges belong to the triangle)
+    private const float InsideSlack = -1e-5f;
+
     /// <summary>Whether the triangle's X-Z outline holds the point (edges included).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Contains(int t, Vector3 p)
     {
         var (a, b, c) = Corners(t);
-        const float eps = -1e-5f;
-        return Cross2(a, b, p) >= eps && Cross2(b, c, p) >= eps && Cross2(c, a, p) >= eps;
+        return Cross2(a, b, p) >= InsideSlack && Cross2(b, c, p) >= InsideSlack && Cross2(c, a, p) >= InsideSlack;
     }
 
     /// <summary>A point spread evenly over the walkable area (x, y, z uniform in [0, 1)).</summary>
@@ -384,8 +386,7 @@ public sealed partial class NavMeshData
         var crossAb = Cross2(a, b, to);
         crossBc = Cross2(b, c, to);
         crossCa = Cross2(c, a, to);
-        const float eps = -1e-5f;
-        if (crossAb >= eps && crossBc >= eps && crossCa >= eps) return -1;
+        if (crossAb >= InsideSlack && crossBc >= InsideSlack && crossCa >= InsideSlack) return -1;
         var exit = -1;
         var bestT = float.MaxValue;
         // edges the goal is not beyond (written so a NaN cross still counts as beyond) are not left by
