@@ -22,16 +22,7 @@ internal sealed class SceneList<T> where T : EngineObject
     public void Remove(T item)
     {
         Sync();
-        if (_members.Remove(item)) _items.RemoveAt(IndexOf(item));
-    }
-
-    private int IndexOf(T item)
-    {
-        for (var i = 0; i < _items.Count; i++)
-        {
-            if (ReferenceEquals(_items[i], item)) return i;
-        }
-        return -1;
+        if (_members.Remove(item)) _items.RemoveAt(_items.IndexOfReference(item));
     }
 
     /// <summary>The members, destroyed ones removed; do not add or remove while iterating.</summary>
