@@ -21,21 +21,16 @@ namespace Brightvale.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTextures = null) : IDraw3D, IDisposable
 {
-    private const int GlFloat = 0x1406;
-    private const int GlUnsignedByte = 0x1401;
     private const int CullFront = 0;
     private const int CullBack = 1;
     private const int InstanceCapacity = 1024;
 
-    // untextured, textured, textured cut-out
-    private readonly RaylibLitShader[] _variants = { new(false, false), new(true, false), new(true, true) };
-    private readonly RaylibLitShader[] _mergedVariants =
-        { new(false, false, RaylibLitShader.Stage.Merged), new(true, false, RaylibLitShader.Stage.Merged), new(true, true, RaylibLitShader.Stage.Merged) };
+    private readonly RaylibLitShader[] _variants = RaylibLitShader.Variants(RaylibLitShader.Stage.Lit);
+    private readonly RaylibLitShader[] _mergedVariants = RaylibLitShader.Variants(RaylibLitShader.Stage.Merged);
     private RaylibLitShader? _current;
     // a still mesh's corners shaded once and kept, then drawn through a pass-on shader of the same variant
     private readonly RaylibLitShader _keeping = new(false, false, RaylibLitShader.Stage.Keep);
-    private readonly RaylibLitShader[] _replays =
-        { new(false, false, RaylibLitShader.Stage.Replay), new(true, false, RaylibLitShader.Stage.Replay), new(true, true, RaylibLitShader.Stage.Replay) };
+    private readonly RaylibLitShader[] _replays = RaylibLitShader.Variants(RaylibLitShader.Stage.Replay);
     private readonly RaylibVertexCapture _capture = new();
     private readonly PassShaderInputs _inputs = new();
     private bool _captureReady;
@@ -125,7 +120,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
 
     /// <summary>Binds the variant a draw needs, with its both-sided setting.</summary>
     private void UseVariant(bool textured, bool cutout, bool twoSided, bool merged) =>
-        Use((merged ? _mergedVariants : _variants)[!textured ? 0 : cutout ? 2 : 1], twoSided);
+        Use((merged ? _mergedVariants : _variants)[RaylibLitShader.VariantIndex(textured, cutout)], twoSided);
 
     private void Use(RaylibLitShader v, bool twoSided)
     {
@@ -191,7 +186,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
             // an indexed mesh's corners are its vertices; an expanded one draws them all in order
             _capture.Keep(entry, gpu.Vao, gpu.Indexed ? gpu.Elements : 0, gpu.Indexed ? mesh.vertexCount : gpu.VertexCount);
         }
-        Use(_replays[!textured ? 0 : cutout ? 2 : 1], twoSided);
+        Use(_replays[RaylibLitShader.VariantIndex(textured, cutout)], twoSided);
         Rlgl.EnableVertexArray(entry.Vao);
         if (gpu.Indexed) Rlgl.DrawVertexArrayElements(0, gpu.VertexCount, null);
         else Rlgl.DrawVertexArray(0, gpu.VertexCount);
@@ -457,13 +452,13 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         Rlgl.EnableVertexBuffer(instanceVbo);
         for (uint i = 0; i < 4; i++)
         {
-            Rlgl.SetVertexAttribute(8 + i, 4, GlFloat, false, MeshInstance.SizeInBytes, (int)(i * 16));
+            Rlgl.SetVertexAttribute(8 + i, 4, GlEnum.Float, false, MeshInstance.SizeInBytes, (int)(i * 16));
             Rlgl.EnableVertexAttribute(8 + i);
             Rlgl.SetVertexAttributeDivisor(8 + i, 1);
         }
         for (uint i = 0; i < 4; i++)
         {
-            Rlgl.SetVertexAttribute(12 + i, 4, GlFloat, false, MeshInstance.SizeInBytes, (int)(64 + i * 16));
+            Rlgl.SetVertexAttribute(12 + i, 4, GlEnum.Float, false, MeshInstance.SizeInBytes, (int)(64 + i * 16));
             Rlgl.EnableVertexAttribute(12 + i);
             Rlgl.SetVertexAttributeDivisor(12 + i, 1);
         }
@@ -472,7 +467,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     internal static void BindVertexAttribute(uint index, int components, bool bytes, uint vbo)
     {
         Rlgl.EnableVertexBuffer(vbo);
-        Rlgl.SetVertexAttribute(index, components, bytes ? GlUnsignedByte : GlFloat, bytes, 0, 0);
+        Rlgl.SetVertexAttribute(index, components, bytes ? GlEnum.UnsignedByte : GlEnum.Float, bytes, 0, 0);
         Rlgl.EnableVertexAttribute(index);
     }
 

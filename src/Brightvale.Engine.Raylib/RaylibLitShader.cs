@@ -184,6 +184,12 @@ internal sealed class RaylibLitShader : IDisposable
     private readonly bool _cutout;
     private readonly Stage _stage;
 
+    /// <summary>A stage's programs for untextured, textured and textured cut-out drawing, in the order <see cref="VariantIndex"/> picks from.</summary>
+    public static RaylibLitShader[] Variants(Stage stage) => [new(false, false, stage), new(true, false, stage), new(true, true, stage)];
+
+    /// <summary>Which of a stage's <see cref="Variants"/> a draw takes.</summary>
+    public static int VariantIndex(bool textured, bool cutout) => !textured ? 0 : cutout ? 2 : 1;
+
     public RaylibLitShader(bool textured, bool cutout, Stage stage = Stage.Lit)
     {
         _textured = textured;

@@ -22,8 +22,6 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
     /// <summary>Fewer copies than this are cheaper instanced.</summary>
     public const int MinCopies = 4;
 
-    private const int GlFloat = 0x1406;
-    private const int GlUnsignedByte = 0x1401;
     // a buffer-full stays under the collector's large-object size (the runtime settings' 1 MB): a
     // crowd's 38000 vertices in one array grew through large arrays whose holes were never given
     // back, and the driver kept a buffer as large; a few more draws of a buffer-full cost nothing
@@ -232,12 +230,12 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             _vbo = Rlgl.LoadVertexBuffer(null, _vertices.Length * sizeof(Vertex), true);
             _glVertices = _vertices.Length;
             var stride = sizeof(Vertex);
-            Attribute(0, 3, GlFloat, false, stride, 0);
-            Attribute(2, 3, GlFloat, false, stride, 12);
-            Attribute(1, 2, GlFloat, false, stride, 24);
-            Attribute(3, 4, GlUnsignedByte, true, stride, 32);
-            Attribute(14, 4, GlFloat, false, stride, 36);
-            Attribute(15, 4, GlFloat, false, stride, 52);
+            Attribute(0, 3, GlEnum.Float, false, stride, 0);
+            Attribute(2, 3, GlEnum.Float, false, stride, 12);
+            Attribute(1, 2, GlEnum.Float, false, stride, 24);
+            Attribute(3, 4, GlEnum.UnsignedByte, true, stride, 32);
+            Attribute(14, 4, GlEnum.Float, false, stride, 36);
+            Attribute(15, 4, GlEnum.Float, false, stride, 52);
         }
         if (_glIndices < _indices.Length)
         {

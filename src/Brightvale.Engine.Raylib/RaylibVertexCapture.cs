@@ -23,7 +23,6 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
     private const uint GlTransformFeedbackBuffer = 0x8C8E;
     private const uint GlInterleavedAttribs = 0x8C8C;
     private const uint GlLinkStatus = 0x8B82;
-    private const int GlFloat = 0x1406;
     private const int GlVertexShader = 0x8B31;
     private const int GlFragmentShader = 0x8B30;
 
@@ -171,7 +170,7 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
             Rlgl.EnableVertexBuffer(entry.Buffer);
             foreach (var (index, size, offset) in Layout)
             {
-                Rlgl.SetVertexAttribute(index, size, GlFloat, false, Stride, offset);
+                Rlgl.SetVertexAttribute(index, size, GlEnum.Float, false, Stride, offset);
                 Rlgl.EnableVertexAttribute(index);
             }
         }
