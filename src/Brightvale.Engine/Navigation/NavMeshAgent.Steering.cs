@@ -83,7 +83,7 @@ public sealed partial class NavMeshAgent
         _sinceReplan += dt;
         if (move.LengthSquared() > 1e-12f)
         {
-            _position = mesh.MoveAlongSurface(_triangle, _position, _position + move, out _triangle, out var blocked);
+            Stand(mesh.MoveAlongSurface(_triangle, _position, _position + move, out _triangle, out var blocked));
             if (blocked && _hasPath && !isStopped) ReplanWhenCut(mesh);
         }
         var held = _position + new Vector3(0, baseOffset, 0);

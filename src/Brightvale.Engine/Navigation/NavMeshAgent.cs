@@ -35,7 +35,17 @@ public sealed partial class NavMeshAgent : Behaviour
     public bool autoBraking { get; set; } = true;
 
     /// <summary>Body radius: clearance from walls in paths and from other agents.</summary>
-    public float radius { get; set; } = 0.5f;
+    public float radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            NavMeshCrowd.Widened(this);
+        }
+    }
+
+    private float _radius = 0.5f;
 
     /// <summary>Body height.</summary>
     public float height { get; set; } = 2f;
@@ -249,12 +259,12 @@ public sealed partial class NavMeshAgent : Behaviour
         if (mesh is null || !mesh.ClosestPoint(newPosition, WarpReach, areaMask, out var p, out var tri))
         {
             _triangle = -1;
-            _position = newPosition;
+            Stand(newPosition);
             transform.position = newPosition;
             return false;
         }
         _triangle = tri;
-        _position = p;
+        Stand(p);
         PutObject(p);
         return true;
     }
@@ -263,7 +273,7 @@ public sealed partial class NavMeshAgent : Behaviour
     public void Move(Vector3 offset)
     {
         if (!isOnNavMesh) return;
-        _position = NavMesh.Current!.MoveAlongSurface(_triangle, _position, _position + offset, out _triangle);
+        Stand(NavMesh.Current!.MoveAlongSurface(_triangle, _position, _position + offset, out _triangle));
         if (updatePosition) PutObject(_position);
     }
 
@@ -289,6 +299,9 @@ public sealed partial class NavMeshAgent : Behaviour
         ResetPath();
         _triangle = -1;
     }
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => NavMeshCrowd.Remove(this); // gone without being switched off first: the crowd lets it go too
 
     /// <inheritdoc />
     protected internal override void OnCloned(Component original, CloneContext context)
@@ -340,7 +353,7 @@ public sealed partial class NavMeshAgent : Behaviour
         if (mesh.ClosestPoint(objectPos, WarpReach, areaMask, out var p, out var tri))
         {
             _triangle = tri;
-            _position = p;
+            Stand(p);
             if (updatePosition)
             {
                 PutObject(p);
@@ -350,7 +363,7 @@ public sealed partial class NavMeshAgent : Behaviour
         else
         {
             _triangle = -1;
-            _position = objectPos;
+            Stand(objectPos);
         }
         Placed();
     }
@@ -381,6 +394,13 @@ public sealed partial class NavMeshAgent : Behaviour
     private Vector3 _held = new(float.NaN);
 
     private Vector3 _lastTried = new(float.NaN);
+
+    /// <summary>Where it stands on the mesh from now on; the crowd is told.</summary>
+    private void Stand(Vector3 inAt)
+    {
+        _position = inAt;
+        NavMeshCrowd.Moved(this, inAt);
+    }
 
     private static float FlatDistance(Vector3 a, Vector3 b)
     {

@@ -15,12 +15,16 @@ internal static class NavMeshCrowd
     private const float MinCellSize = 0.5f;
     private const int MaxCells = 1 << 20;
     private static readonly List<NavMeshAgent> Agents = new();
-    private static Vector3[] _positions = new Vector3[64];
-    private static float[] _radii = new float[64];
-    // each agent's say in a push, kept here so a pair in reach needs nothing from the other agent itself:
-    // its priority, and whether it is never pushed (then the one in its way takes the whole push)
+    // what each agent tells the crowd whenever it changes, in the agents' order: where it stands and how wide
+    // it is, its priority, and whether it is never pushed (then the one in its way takes the whole push). A
+    // frame's picture is taken from these, so it reads no agent; the say in a push counts as it stands
+    private static Vector3[] _standing = new Vector3[64];
+    private static float[] _widths = new float[64];
     private static int[] _priorities = new int[64];
     private static bool[] _unpushed = new bool[64];
+    // where everyone stood and how wide when the frame's picture was taken
+    private static Vector3[] _positions = new Vector3[64];
+    private static float[] _radii = new float[64];
     private static int[] _cellOf = new int[64];
     // each cell's agents as a chain in their own order: the first of a cell, then each one's next (-1 ends it)
     private static int[] _next = new int[64];
@@ -41,23 +45,62 @@ internal static class NavMeshCrowd
     public static void Add(NavMeshAgent a)
     {
         Sync();
-        if (!Agents.ContainsReference(a)) Agents.Add(a);
+        if (Agents.ContainsReference(a)) return;
+        var slot = Agents.Count;
+        Agents.Add(a);
+        if (_standing.Length <= slot)
+        {
+            var size = Math.Max(slot + 1, _standing.Length * 2);
+            Array.Resize(ref _standing, size);
+            Array.Resize(ref _widths, size);
+            Array.Resize(ref _priorities, size);
+            Array.Resize(ref _unpushed, size);
+        }
+        a.CrowdSlot = slot;
+        _standing[slot] = a.FlatPosition;
+        _widths[slot] = a.radius;
+        _priorities[slot] = a.avoidancePriority;
+        _unpushed[slot] = Unpushed(a);
         _frame = -1;
     }
 
     public static void Remove(NavMeshAgent a)
     {
         Sync();
-        Agents.RemoveReference(a); // an agent leaves while still live (OnDisable), so by reference is the same answer
+        // an agent leaves while still live (OnDisable), so by reference is the same answer
+        var slot = Agents.IndexOfReference(a);
+        if (slot < 0) return;
+        Agents.RemoveAt(slot);
+        var after = Agents.Count - slot;
+        Array.Copy(_standing, slot + 1, _standing, slot, after);
+        Array.Copy(_widths, slot + 1, _widths, slot, after);
+        Array.Copy(_priorities, slot + 1, _priorities, slot, after);
+        Array.Copy(_unpushed, slot + 1, _unpushed, slot, after);
+        for (var i = slot; i < Agents.Count; i++) Agents[i].CrowdSlot = i;
         a.CrowdSlot = -1;
         _frame = -1;
     }
 
-    /// <summary>An agent's avoidance settings changed: its slot takes them at once, as they count from this step on.</summary>
+    /// <summary>An agent stands somewhere new.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Moved(NavMeshAgent a, Vector3 inAt)
+    {
+        var slot = a.CrowdSlot;
+        if ((uint)slot < (uint)_standing.Length) _standing[slot] = inAt;
+    }
+
+    /// <summary>An agent's body changed width.</summary>
+    public static void Widened(NavMeshAgent a)
+    {
+        var slot = a.CrowdSlot;
+        if ((uint)slot < (uint)_widths.Length) _widths[slot] = a.radius;
+    }
+
+    /// <summary>An agent's avoidance settings changed: they count from this step on.</summary>
     public static void SettingsChanged(NavMeshAgent a)
     {
         var slot = a.CrowdSlot;
-        if (slot < 0 || slot >= _filled || !ReferenceEquals(Agents[slot], a)) return;
+        if ((uint)slot >= (uint)_priorities.Length) return;
         _priorities[slot] = a.avoidancePriority;
         _unpushed[slot] = Unpushed(a);
     }
@@ -266,42 +309,26 @@ internal static class NavMeshCrowd
         {
             _positions = new Vector3[n * 2];
             _radii = new float[n * 2];
-            _priorities = new int[n * 2];
-            _unpushed = new bool[n * 2];
             _cellOf = new int[n * 2];
             _next = new int[n * 2];
         }
         var positions = _positions;
         var radii = _radii;
-        var priorities = _priorities;
-        var unpushed = _unpushed;
-        float minX, minZ, maxX, maxZ, maxRadius;
-        // one pass over the agents: one found destroyed sends the crowd's dead away and the pass starts again
-        gather:
-        minX = minZ = float.MaxValue;
-        maxX = maxZ = float.MinValue;
-        maxRadius = 0f;
+        Array.Copy(_standing, positions, n);
+        Array.Copy(_widths, radii, n);
+        var minX = float.MaxValue;
+        var minZ = float.MaxValue;
+        var maxX = float.MinValue;
+        var maxZ = float.MinValue;
+        var maxRadius = 0f;
         for (var i = 0; i < n; i++)
         {
-            var a = Agents[i];
-            if (a.IsDestroyed)
-            {
-                Agents.RemoveAll(static d => d.IsDestroyed);
-                n = Agents.Count;
-                goto gather;
-            }
-            var p = a.FlatPosition;
-            var r = a.radius;
-            positions[i] = p;
-            radii[i] = r;
-            priorities[i] = a.avoidancePriority;
-            unpushed[i] = Unpushed(a);
-            a.CrowdSlot = i;
+            var p = positions[i];
             minX = MathF.Min(minX, p.X);
             minZ = MathF.Min(minZ, p.Z);
             maxX = MathF.Max(maxX, p.X);
             maxZ = MathF.Max(maxZ, p.Z);
-            maxRadius = MathF.Max(maxRadius, r);
+            maxRadius = MathF.Max(maxRadius, radii[i]);
         }
         if (n == 0) minX = minZ = maxX = maxZ = 0f;
         _cellSize = MathF.Max(MinCellSize, maxRadius * 2f);

@@ -125,4 +125,45 @@ public class NavMeshCrowdTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Time.frameCount++;
         Assert.True(Vector3.Distance(push, NavMeshCrowd.Separation(a, 100f)) < 1e-5f);
     }
+
+    [Theory]
+    // standing agents tell the crowd nothing new: when one leaves, those after it keep where they stand, how wide
+    // they are and their say, whether it left first, between them or last, destroyed or switched off
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void One_leaving_keeps_the_others_as_they_stand(int inLeaving, bool inDestroyed)
+    {
+        var row = new List<NavMeshAgent>();
+        for (var i = 0; i < 4; i++)
+        {
+            var a = Spawn(new Vector3(2 + 0.25f * i, 0, 2 + 0.05f * i), $"R{i}");
+            a.radius = 0.35f + 0.05f * i;
+            a.avoidancePriority = 40 + 5 * i;
+            row.Add(a);
+        }
+        Time.frameCount++;
+        NavMeshCrowd.Separation(row[0], 100f);
+        var leaving = row[inLeaving];
+        if (inDestroyed) EngineObject.DestroyImmediate(leaving.gameObject);
+        else leaving.gameObject.SetActive(false);
+        row.RemoveAt(inLeaving);
+        Time.frameCount++;
+        foreach (var a in row)
+        {
+            var expected = Vector3.Zero;
+            foreach (var b in row)
+            {
+                var d = Flat(a.nextPosition, b.nextPosition);
+                var touch = a.radius + b.radius;
+                if (ReferenceEquals(a, b) || d >= touch) continue;
+                var share = a.avoidancePriority > b.avoidancePriority ? 0.8f : 0.2f;
+                expected += Vector3.Normalize(new Vector3(a.nextPosition.X - b.nextPosition.X, 0, a.nextPosition.Z - b.nextPosition.Z)) * ((touch - d) * share);
+            }
+            Assert.NotEqual(Vector3.Zero, expected);
+            var push = NavMeshCrowd.Separation(a, 100f);
+            Assert.True(Vector3.Distance(expected, push) < 1e-4f, $"{a.name}: {push} against {expected}");
+        }
+    }
 }
