@@ -25,15 +25,14 @@ public sealed partial class NavMeshAgent
         }
         else if (_hasPath)
         {
-            var corners = _path.CornerList;
             var speedNow = velocity.Length();
             // corners within reach of this step (or already reached) are behind us
             var reach = MathF.Max(0.01f, MathF.Max(speedNow, 0.05f) * dt);
-            while (_corner < corners.Count - 1 && FlatDistance(_position, corners[_corner]) <= reach) _corner++;
-            var target = corners[_corner];
+            while (_corner < _cornerCount - 1 && FlatDistance(_position, _aim) <= reach) AimAt(_corner + 1);
+            var target = _aim;
             var toTarget = Flatten(target - _position);
             var dist = toTarget.Length();
-            var last = _corner == corners.Count - 1;
+            var last = _corner == _cornerCount - 1;
             // at the last corner the way left is the way to it; before, the whole of it is read only when braking needs it
             // (the way to the corner ahead is dist: the same squares summed, so the same figure to the bit)
             var remaining = last ? remainingDistance : dist;
@@ -66,8 +65,8 @@ public sealed partial class NavMeshAgent
                 {
                     // round the corner with what is left of the step
                     var rest = stepLen - dist;
-                    _corner++;
-                    var after = Flatten(corners[_corner] - target);
+                    AimAt(_corner + 1);
+                    var after = Flatten(_aim - target);
                     var afterLen = after.Length();
                     move = toTarget + (afterLen > 1e-6f ? after / afterLen * MathF.Min(rest, afterLen) : Vector3.Zero);
                 }
@@ -115,7 +114,7 @@ public sealed partial class NavMeshAgent
         _path.ClearCorners();
         _path.CornerList.AddRange(_replan.CornerList);
         _path.status = _replan.status;
-        _corner = _path.CornerList.Count > 1 ? 1 : 0;
+        AimAt(_path.CornerList.Count > 1 ? 1 : 0);
     }
 
     // into the step, as it was before it learned to skip a turn that would set nothing new

@@ -13,6 +13,10 @@ public sealed partial class NavMeshAgent : Behaviour
 {
     private readonly NavMeshPath _path = new();
     private int _corner;
+    // the corner it walks toward and how many the path has, kept beside the rest of its state: read every step
+    // and by every arrival check, while the path's own list is read only when the corner or the path changes
+    private Vector3 _aim;
+    private int _cornerCount;
     private int _triangle = -1;
     private int _meshVersion = -1;
     private Vector3 _position;
@@ -133,7 +137,7 @@ public sealed partial class NavMeshAgent : Behaviour
     }
 
     /// <summary>The corner it walks toward.</summary>
-    public Vector3 steeringTarget => _hasPath && _corner < _path.CornerList.Count ? _path.CornerList[_corner] : _position;
+    public Vector3 steeringTarget => _hasPath && _corner < _cornerCount ? _aim : _position;
 
     /// <summary>The point the path ends at (set to walk there).</summary>
     public Vector3 destination
@@ -147,11 +151,12 @@ public sealed partial class NavMeshAgent : Behaviour
     {
         get
         {
-            if (!_hasPath) return 0f;
+            if (!_hasPath || _corner >= _cornerCount) return 0f;
+            // at the last corner the way left is the way to it
+            if (_corner == _cornerCount - 1) return FlatDistance(_position, _aim);
             var corners = _path.CornerList;
-            if (_corner >= corners.Count) return 0f;
             // the customer asks before the step, and the step again from the same place: measured once
-            if (_remainingCorner == _corner && _remainingClears == _path.Clears && _remainingFrom == _position) return _remaining;
+            if (_remainingFrom == _position && _remainingCorner == _corner && _remainingClears == _path.Clears) return _remaining;
             var legs = Legs(corners);
             // summed in the same order as walking the corners, so the figure is the same to the bit
             var d = FlatDistance(_position, corners[_corner]);
@@ -171,7 +176,7 @@ public sealed partial class NavMeshAgent : Behaviour
     /// </summary>
     public bool IsRemainingLessThan(float inDistance)
     {
-        if (_hasPath && _corner < _path.CornerList.Count && LeftAtLeast() >= inDistance) return false;
+        if (_hasPath && _corner < _cornerCount && LeftAtLeast() >= inDistance) return false;
         return remainingDistance < inDistance;
     }
 
@@ -179,7 +184,16 @@ public sealed partial class NavMeshAgent : Behaviour
     /// The way to the corner ahead: never more than <see cref="remainingDistance"/> (the legs after it only add
     /// to it, and adding what is not negative never rounds a sum down). Only with a path and a corner ahead.
     /// </summary>
-    private float LeftAtLeast() => FlatDistance(_position, _path.CornerList[_corner]);
+    private float LeftAtLeast() => FlatDistance(_position, _aim);
+
+    /// <summary>Walks toward a corner of the path it holds now (its aim and count taken from the path).</summary>
+    private void AimAt(int inCorner)
+    {
+        var corners = _path.CornerList;
+        _corner = inCorner;
+        _cornerCount = corners.Count;
+        _aim = inCorner < corners.Count ? corners[inCorner] : default;
+    }
 
     /// <summary>The length of each leg of the path (leg i ends at corner i), measured once for each new set of corners.</summary>
     private float[] Legs(List<Vector3> inCorners)
@@ -214,7 +228,7 @@ public sealed partial class NavMeshAgent : Behaviour
             return false;
         }
         _hasPath = true;
-        _corner = _path.CornerList.Count > 1 ? 1 : 0;
+        AimAt(_path.CornerList.Count > 1 ? 1 : 0);
         _destination = _path.CornerList[^1];
         return true;
     }
@@ -231,7 +245,7 @@ public sealed partial class NavMeshAgent : Behaviour
         _path.CornerList.AddRange(newPath.CornerList);
         _path.status = newPath.status;
         _hasPath = true;
-        _corner = _path.CornerList.Count > 1 ? 1 : 0;
+        AimAt(_path.CornerList.Count > 1 ? 1 : 0);
         _destination = _path.CornerList[^1];
         return true;
     }
@@ -245,7 +259,7 @@ public sealed partial class NavMeshAgent : Behaviour
     {
         _hasPath = false;
         _path.ClearCorners();
-        _corner = 0;
+        AimAt(0);
         velocity = Vector3.Zero;
         desiredVelocity = Vector3.Zero;
     }
@@ -309,6 +323,7 @@ public sealed partial class NavMeshAgent : Behaviour
         // a copy keeps the settings but finds its own place, path and slot in the crowd
         CrowdSlot = -1;
         _path.ClearCorners();
+        AimAt(_corner);
         _hasPath = false;
         _triangle = -1;
         _meshVersion = -1;

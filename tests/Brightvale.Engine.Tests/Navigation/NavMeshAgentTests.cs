@@ -141,6 +141,72 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
     }
 
     [Fact]
+    public void The_corner_steered_to_is_one_of_the_path_s_own_through_every_new_path_and_every_corner_passed()
+    {
+        var agent = Spawn(new Vector3(2, 0, 10));
+        void Check(string when)
+        {
+            if (!agent.hasPath)
+            {
+                Assert.Equal(agent.nextPosition, agent.steeringTarget);
+                Assert.Equal(0f, agent.remainingDistance);
+                return;
+            }
+            var corners = agent.path.corners;
+            var k = Array.IndexOf(corners, agent.steeringTarget);
+            Assert.True(k >= 0, $"{when}: it steers to {agent.steeringTarget}, no corner of its path");
+            var left = Flat(agent.nextPosition, corners[k]);
+            for (var i = k + 1; i < corners.Length; i++) left += Vector3.Distance(corners[i - 1], corners[i]);
+            Assert.True(MathF.Abs(left - agent.remainingDistance) < 1e-3f, $"{when}: {agent.remainingDistance} left, {left} from corner {k} on");
+        }
+        void Walk(string how, int frames)
+        {
+            for (var i = 0; i < frames && agent.remainingDistance > 0.01f; i++)
+            {
+                World.Current.Step();
+                Check($"{how}, frame {i}");
+            }
+        }
+        Assert.True(agent.SetDestination(new Vector3(18, 0, 10)));
+        Check("a destination");
+        // round the hole's first corner
+        Walk("the first walk", 60 * 5);
+        Assert.True(agent.SetDestination(new Vector3(2, 0, 18)));
+        Check("a new destination");
+        var leg = new NavMeshPath { status = NavMeshPathStatus.PathComplete };
+        leg.CornerList.Add(agent.nextPosition);
+        leg.CornerList.Add(agent.nextPosition + new Vector3(0, 0, 1));
+        leg.CornerList.Add(agent.nextPosition + new Vector3(1, 0, 1));
+        Assert.True(agent.SetPath(leg));
+        Check("a path given");
+        Walk("the given path", 60 * 3);
+        agent.ResetPath();
+        Check("no path");
+        Assert.True(agent.SetDestination(new Vector3(18, 0, 18)));
+        Walk("after a reset", 60 * 30);
+        Assert.True(agent.remainingDistance <= 0.01f, $"still {agent.remainingDistance} to go");
+    }
+
+    [Fact]
+    public void A_bend_rounded_with_the_rest_of_a_step_is_left_behind()
+    {
+        // so near that the first step, speeding up hard from rest, reaches past it and goes on round it
+        var agent = Spawn(new Vector3(2, 0, 2));
+        agent.acceleration = 100f;
+        var from = agent.nextPosition;
+        var bend = new NavMeshPath { status = NavMeshPathStatus.PathComplete };
+        bend.CornerList.AddRange([from, from + new Vector3(0.02f, 0, 0), from + new Vector3(0.02f, 0, 1), from + new Vector3(1, 0, 1)]);
+        Assert.True(agent.SetPath(bend));
+        World.Current.Step();
+        Assert.True(agent.nextPosition.Z > from.Z, "it went round the bend");
+        Assert.Equal(from + new Vector3(0.02f, 0, 1), agent.steeringTarget);
+        var left = Flat(agent.nextPosition, agent.steeringTarget) + 0.98f;
+        Assert.True(MathF.Abs(agent.remainingDistance - left) < 1e-4f, $"{agent.remainingDistance} left against {left}");
+        World.Current.Step();
+        Assert.Equal(from + new Vector3(0.02f, 0, 1), agent.steeringTarget);
+    }
+
+    [Fact]
     public void Round_a_corner_far_from_its_end_an_agent_keeps_its_speed_and_brakes_only_for_the_end()
     {
         // the way round the hole bends at two of its corners, some 6 and 16 m before the end
