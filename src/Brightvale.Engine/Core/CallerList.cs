@@ -13,10 +13,13 @@ internal enum CallerKind : byte
 /// The enabled behaviours that take one kind of call, in the order they were enabled. A frame walks only
 /// the behaviours whose type has the call, so a crowd of objects without it costs nothing. A behaviour
 /// disabled leaves a gap, closed at the end of the frame once gaps are many.
+/// <para>Each place keeps whether its behaviour has started beside the reference, so the walk decides whom
+/// to call from the list alone: reading the flag from each behaviour was a cache miss per call.</para>
 /// </summary>
 internal sealed class CallerList
 {
-    private readonly List<Behaviour?> _list = new();
+    private Entry[] _entries = new Entry[16];
+    private int _count;
     private readonly CallerKind _kind;
     private int _gaps;
     private int _firstGap = int.MaxValue; // places before it hold what they held at the last compaction
@@ -27,55 +30,87 @@ internal sealed class CallerList
     public CallerKind Kind => _kind;
 
     /// <summary>Places, gaps included (a walk takes the count at its start).</summary>
-    public int Count => _list.Count;
+    public int Count => _count;
 
     /// <summary>Behaviours listed.</summary>
-    public int Live => _list.Count - _gaps;
+    public int Live => _count - _gaps;
 
     /// <summary>The behaviour at a place, or null for a gap.</summary>
-    public Behaviour? this[int inIndex] => _list[inIndex];
+    public Behaviour? this[int inIndex]
+    {
+        get
+        {
+            if ((uint)inIndex >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(inIndex));
+            return _entries[inIndex].Behaviour;
+        }
+    }
+
+    /// <summary>
+    /// The behaviour at a place if it is to be called (listed and started), else null. Read afresh at every
+    /// place: a call may add (and so move the places to a larger array) or take out others.
+    /// </summary>
+    public Behaviour? CallableAt(int inIndex)
+    {
+        ref var entry = ref _entries[inIndex];
+        return entry.Started ? entry.Behaviour : null;
+    }
 
     public void Add(Behaviour inBehaviour)
     {
         ref var slot = ref SlotOf(inBehaviour);
         if (slot >= 0) return;
-        slot = _list.Count;
-        _list.Add(inBehaviour);
+        if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+        slot = _count;
+        _entries[_count++] = new Entry(inBehaviour, inBehaviour.Started);
     }
 
     public void Remove(Behaviour inBehaviour)
     {
         ref var slot = ref SlotOf(inBehaviour);
         if (slot < 0) return;
-        _list[slot] = null;
+        _entries[slot] = default;
         if (slot < _firstGap) _firstGap = slot;
         slot = -1;
         _gaps++;
     }
 
+    /// <summary>The behaviour's Start has run: it is called from now on.</summary>
+    public void MarkStarted(Behaviour inBehaviour)
+    {
+        var slot = SlotOf(inBehaviour);
+        if (slot >= 0) _entries[slot].Started = true;
+    }
+
     /// <summary>Closes the gaps, keeping the order, once they are at least 64 or a quarter of the list.</summary>
     public void Compact()
     {
-        if (_gaps == 0 || (_gaps < 64 && _gaps * 4 < _list.Count)) return;
+        if (_gaps == 0 || (_gaps < 64 && _gaps * 4 < _count)) return;
         // what stands before the first gap stays in its place: only what follows moves up
         var j = _firstGap;
-        for (var i = j; i < _list.Count; i++)
+        for (var i = j; i < _count; i++)
         {
-            var b = _list[i];
-            if (b is null) continue;
-            SlotOf(b) = j;
-            _list[j++] = b;
+            var entry = _entries[i];
+            if (entry.Behaviour is null) continue;
+            SlotOf(entry.Behaviour) = j;
+            _entries[j++] = entry;
         }
-        _list.RemoveRange(j, _list.Count - j);
+        Array.Clear(_entries, j, _count - j);
+        _count = j;
         _gaps = 0;
         _firstGap = int.MaxValue;
     }
 
-    public Behaviour?[] ToArray() => _list.ToArray();
+    public Behaviour?[] ToArray()
+    {
+        var copy = new Behaviour?[_count];
+        for (var i = 0; i < _count; i++) copy[i] = _entries[i].Behaviour;
+        return copy;
+    }
 
     public void Clear()
     {
-        _list.Clear();
+        Array.Clear(_entries, 0, _count);
+        _count = 0;
         _gaps = 0;
         _firstGap = int.MaxValue;
     }
@@ -89,5 +124,11 @@ internal sealed class CallerList
             case CallerKind.FixedUpdate: return ref inBehaviour.FixedSlot;
             default: return ref inBehaviour.UpdateSlot;
         }
+    }
+
+    private struct Entry(Behaviour inBehaviour, bool inStarted)
+    {
+        public readonly Behaviour? Behaviour = inBehaviour;
+        public bool Started = inStarted;
     }
 }

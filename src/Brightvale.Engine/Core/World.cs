@@ -230,8 +230,9 @@ public sealed partial class World
         var count = inList.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = inList[i];
-            if (b is null || !b.Started || !b.IsEnabledAndActive) continue;
+            // a listed behaviour is enabled (disabling takes it out); the list knows which have started
+            var b = inList.CallableAt(i);
+            if (b is null) continue;
             // called in place, not through a delegate and Safe: thousands of calls a frame, each isolated all the same
             try
             {
@@ -255,6 +256,9 @@ public sealed partial class World
         {
             if (b.Started || b.IsDestroyed || !b.IsEnabledAndActive) continue;
             b.Started = true;
+            _frameCallers.MarkStarted(b);
+            _lateCallers.MarkStarted(b);
+            _fixedUpdating.MarkStarted(b);
             Safe(b, static x => x.DoStart(), "Start");
         }
     }
