@@ -243,4 +243,67 @@ public class CameraControllerTests : FrameworkTestWorld
         Assert.True(_camera.IsDrawCustomer(far));
         Assert.False(_camera.IsDrawCustomer(null));
     }
+
+    [Fact]
+    public void A_figure_is_hidden_near_the_camera_and_rests_off_screen_and_a_new_figure_takes_the_customer_s_state_over()
+    {
+        var customer = new GameObject("Customer").AddComponent<CustomerAI>();
+        var onScreen = View.position + View.forward * 8f;
+        var offScreen = View.position - View.forward * 8f;
+        customer.transform.position = onScreen;
+        static GameObject Figure(string inName)
+        {
+            var figure = new GameObject(inName);
+            figure.AddComponent<Engine.Animation.Animation>();
+            return figure;
+        }
+        var first = Figure("First");
+        customer.SetModel(first);
+        var firstClips = customer.Ani!;
+        Frames(1);
+        Assert.True(first.activeSelf);
+        Assert.True(firstClips.enabled);
+        _camera.UseNoCustomer = true;
+        _camera.NoCustomerRange = 20f;
+        Frames(1);
+        Assert.False(first.activeSelf);
+        _camera.UseNoCustomer = false;
+        Frames(1);
+        Assert.True(first.activeSelf);
+        customer.transform.position = offScreen;
+        Frames(1);
+        Assert.False(firstClips.enabled);
+        customer.transform.position = onScreen;
+        Frames(1);
+        Assert.True(firstClips.enabled);
+        // off screen again, then a new figure: its clips rest too, though the customer's ask has not changed
+        customer.transform.position = offScreen;
+        Frames(1);
+        var second = Figure("Second");
+        customer.SetModel(second);
+        Frames(1);
+        Assert.False(customer.Ani!.enabled);
+        // hidden near the camera, then a new figure: it is hidden too
+        customer.transform.position = onScreen;
+        _camera.UseNoCustomer = true;
+        Frames(1);
+        Assert.False(second.activeSelf);
+        var third = Figure("Third");
+        customer.SetModel(third);
+        Frames(1);
+        Assert.False(third.activeSelf);
+        // the developers' switch shows the figure at once, and the next frame hides it again near the camera
+        customer.SetModelShow(true);
+        Assert.True(third.activeSelf);
+        Frames(1);
+        Assert.False(third.activeSelf);
+        // it hides every figure, and shows them again from the next frame
+        _camera.UseNoCustomer = false;
+        customer.SetModelShow(false);
+        Frames(1);
+        Assert.False(third.activeSelf);
+        customer.SetModelShow(true);
+        Frames(1);
+        Assert.True(third.activeSelf);
+    }
 }

@@ -133,10 +133,11 @@ public partial class CustomerAI
             if (Agent.isStopped != hold) Agent.isStopped = hold;
         }
         if (IsStart) RunAction();
-        if (EngineObject.IsLive(Model))
+        // a figure destroyed by hand is let be by both: its show and its clip player are gone with it
+        if (Model is not null)
         {
             var draw = IsModelShow && (CameraController.Instance is not { } camera || !camera || camera.IsDrawCustomer(this));
-            if (Model.activeSelf != draw) Model.SetActive(draw);
+            ShowFigure(draw);
             if (draw) SetAnimationCulled(!CustomerCulling.IsOnScreen(transform.position));
         }
     }

@@ -32,6 +32,12 @@ public class CustomerModel : Behaviour
     private string _clip = "";
     private bool _fromBossTable;
     private bool _modelShow = true;
+    // how this customer last left its figure and the figure's clip player: nothing else shows, hides, rests or
+    // wakes them, so while they are the same objects, a frame asking for the same again need not read them
+    private GameObject? _leftModel;
+    private bool _leftShown;
+    private Animation? _leftAni;
+    private bool _leftCulled;
 
     /// <summary>The row's id; 0 without a row.</summary>
     public int Id => Data?.Id ?? 0;
@@ -103,6 +109,8 @@ public class CustomerModel : Behaviour
         DestroyDetached(Model);
         if (EngineObject.IsLive(ModelCollider)) DestroyDetached(ModelCollider.gameObject);
         Ani = null;
+        _leftModel = null;
+        _leftAni = null;
         _clip = "";
         _modelRenderer = null;
         ModelCollider = null;
@@ -160,9 +168,25 @@ public class CustomerModel : Behaviour
     /// </summary>
     public void SetAnimationCulled(bool inCulled)
     {
-        if (Ani is null || !Ani || Ani.enabled == !inCulled) return;
-        Ani.enabled = !inCulled;
-        if (!inCulled && _clip.Length > 0 && Ani.gameObject.activeInHierarchy) Ani.Play(_clip);
+        var ani = Ani;
+        if (ReferenceEquals(ani, _leftAni) && _leftCulled == inCulled) return;
+        if (ani is null || !ani) return;
+        _leftAni = ani;
+        _leftCulled = inCulled;
+        if (ani.enabled == !inCulled) return;
+        ani.enabled = !inCulled;
+        if (!inCulled && _clip.Length > 0 && ani.gameObject.activeInHierarchy) ani.Play(_clip);
+    }
+
+    /// <summary>Shows or hides the figure (nothing without a live one), reading it only when asked otherwise than it was last left.</summary>
+    protected void ShowFigure(bool inShow)
+    {
+        var model = Model;
+        if (ReferenceEquals(model, _leftModel) && _leftShown == inShow) return;
+        if (!EngineObject.IsLive(model)) return;
+        if (model.activeSelf != inShow) model.SetActive(inShow);
+        _leftModel = model;
+        _leftShown = inShow;
     }
 
     public void PlayIdle() => PlayAni(ECustomerAni.Idle, 1);
@@ -173,6 +197,7 @@ public class CustomerModel : Behaviour
     public void SetModelShow(bool inShow)
     {
         _modelShow = inShow;
+        _leftModel = null;
         if (EngineObject.IsLive(Model)) Model.SetActive(inShow);
         if (EngineObject.IsLive(SimpleDummy)) SimpleDummy.SetActive(!inShow);
     }
