@@ -263,13 +263,15 @@ internal static class NavMeshCrowd
             var d2 = Apart(pa, pb, out var dx, out var dz);
             if (d2 >= reach * reach) return;
             var d = MathF.Sqrt(d2);
+            if (found + 2 > _found.Length) MakeRoom(found + 2);
             Feel(a, b, Away(b, dx, dz, d), reach - d);
             Feel(b, a, Away(a, pb.X - pa.X, pb.Z - pa.Z, d), reach - d);
         }
 
+        // into the pair: room for both sides is made before either is written
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         void Feel(int self, int other, Vector3 dir, float depth)
         {
-            if (found == _found.Length) Array.Resize(ref _found, found * 2);
             _found[found++] = new Touch
             {
                 Order = ((long)cellOf[other] << 32) | (uint)other,
@@ -280,6 +282,10 @@ internal static class NavMeshCrowd
             };
         }
     }
+
+    /// <summary>Grows the found touches to hold at least so many, keeping those found.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MakeRoom(int inAtLeast) => Array.Resize(ref _found, Math.Max(inAtLeast, _found.Length * 2));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Share(int inSelfPriority, bool inOtherUnpushed, int inOtherPriority)
