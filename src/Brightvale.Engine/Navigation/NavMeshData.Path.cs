@@ -13,16 +13,20 @@ public sealed partial class NavMeshData
     private int _search;
     private readonly TriangleQueue _open = new();
 
-    /// <summary>A triangle's state in the search that last reached it (stale when its stamp is another search's).</summary>
+    /// <summary>
+    /// A triangle's state in the search that last reached it: its stamp is the search's number once reached and
+    /// the number negated once taken from the open list (stale when it is another search's). Four to a cache line.
+    /// </summary>
     private struct SearchNode
     {
         public int Stamp;
-        public int Closed;
         public float Cost;
-        public int Parent;
-        // the edge (t * 3 + e of the triangle before) it was entered by, -1 for the start; and that point's distance to the goal
+        // the edge (t * 3 + e of the triangle before, so t is the one it was reached from) it was entered by, -1 for
+        // the start; and that point's distance to the goal
         public int EntryEdge;
         public float EntryToGoal;
+
+        public readonly int Parent => EntryEdge < 0 ? -1 : EntryEdge / 3;
     }
 
     /// <summary>
@@ -151,7 +155,7 @@ public sealed partial class NavMeshData
         open.Clear();
         var startCentre = Centre(startTri);
         var startToGoal = Vector3.Distance(startCentre, goal);
-        nodes[startTri] = new SearchNode { Stamp = search, Cost = 0f, Parent = -1, EntryEdge = -1, EntryToGoal = startToGoal };
+        nodes[startTri] = new SearchNode { Stamp = search, Cost = 0f, EntryEdge = -1, EntryToGoal = startToGoal };
         open.Enqueue(startTri, startToGoal);
         reached = startTri;
         var bestH = startToGoal;
@@ -160,8 +164,8 @@ public sealed partial class NavMeshData
         {
             taken++;
             ref var node = ref nodes[t];
-            if (node.Closed == search) continue;
-            node.Closed = search;
+            if (node.Stamp == -search) continue;
+            node.Stamp = -search;
             if (t == goalTri)
             {
                 reached = t;
@@ -177,7 +181,7 @@ public sealed partial class NavMeshData
                 var nb = neighbours[edge];
                 if (nb < 0) continue;
                 ref var next = ref nodes[nb];
-                if (next.Closed == search || (!anyArea && !InMask(nb, areaMask))) continue;
+                if (next.Stamp == -search || (!anyArea && !InMask(nb, areaMask))) continue;
                 // cost measured between the middles of the edges walked through
                 var mid = middles[edge];
                 var cost = g + (entry < 0 ? Vector3.Distance(startCentre, mid) : hops[entry * 3 + e]);
@@ -185,7 +189,6 @@ public sealed partial class NavMeshData
                 var toGoal = Vector3.Distance(mid, goal);
                 next.Stamp = search;
                 next.Cost = cost;
-                next.Parent = t;
                 next.EntryEdge = edge;
                 next.EntryToGoal = toGoal;
                 open.Enqueue(nb, cost + toGoal * GoalWeight);
