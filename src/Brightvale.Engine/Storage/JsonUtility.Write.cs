@@ -14,6 +14,7 @@ public static partial class JsonUtility
     private const int MaxSpareBytes = 64 * 1024;
     [ThreadStatic] private static ArrayBufferWriter<byte>? _spareBuffer;
     [ThreadStatic] private static Utf8JsonWriter? _spareWriter;
+    [ThreadStatic] private static WritePath? _sparePath;
 
     private static bool TryWrite(object value, bool pretty, out string json, out string error)
     {
@@ -43,7 +44,11 @@ public static partial class JsonUtility
                 buffer.ResetWrittenCount();
                 writer.Reset(buffer);
             }
-            WriteValue(writer, contract, value, new WritePath());
+            // kept the same way; a walk that ends leaves it empty, one that failed is dropped with it
+            var path = _sparePath ?? new WritePath();
+            _sparePath = null;
+            WriteValue(writer, contract, value, path);
+            _sparePath = path;
             writer.Flush();
             json = Encoding.UTF8.GetString(buffer.WrittenSpan);
             if (!pretty && buffer.Capacity <= MaxSpareBytes)
@@ -69,7 +74,7 @@ public static partial class JsonUtility
         SkipValidation = true,
     };
 
-    private static void WriteValue(Utf8JsonWriter w, JsonContract c, object? value, WritePath path)
+    internal static void WriteValue(Utf8JsonWriter w, JsonContract c, object? value, WritePath path)
     {
         switch (c.Kind)
         {
@@ -86,10 +91,7 @@ public static partial class JsonUtility
             case JsonKind.Double: WriteDouble(w, (double)value!); break;
             case JsonKind.Decimal: w.WriteNumberValue((decimal)value!); break;
             case JsonKind.Char: w.WriteNumberValue((char)value!); break;
-            case JsonKind.String:
-                if (value is string s) w.WriteStringValue(s);
-                else w.WriteNullValue();
-                break;
+            case JsonKind.String: WriteText(w, value as string); break;
             case JsonKind.Enum: WriteEnum(w, c.Type, value!); break;
             case JsonKind.Nullable:
                 // A boxed nullable is either null or the inner value itself.
@@ -147,22 +149,33 @@ public static partial class JsonUtility
         foreach (var field in c.Fields)
         {
             w.WritePropertyName(field.EncodedName);
-            WriteValue(w, field.Contract, field.Info.GetValue(value), path);
+            field.Write(w, value, path);
         }
         w.WriteEndObject();
         path.Leave(value);
     }
 
-    private static void WriteFloat(Utf8JsonWriter w, float f)
+    internal static void WriteText(Utf8JsonWriter w, string? s)
     {
-        if (float.IsFinite(f)) w.WriteRawValue(f.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
-        else w.WriteStringValue(NonFiniteText(f));
+        if (s is not null) w.WriteStringValue(s);
+        else w.WriteNullValue();
     }
 
-    private static void WriteDouble(Utf8JsonWriter w, double d)
+    // The round-trip form, formatted straight into bytes (the longest double takes 24).
+    internal static void WriteFloat(Utf8JsonWriter w, float f)
     {
-        if (double.IsFinite(d)) w.WriteRawValue(d.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
-        else w.WriteStringValue(NonFiniteText(d));
+        Span<byte> text = stackalloc byte[32];
+        if (!float.IsFinite(f)) w.WriteStringValue(NonFiniteText(f));
+        else if (f.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture)) w.WriteRawValue(text[..length], skipInputValidation: true);
+        else w.WriteRawValue(f.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
+    }
+
+    internal static void WriteDouble(Utf8JsonWriter w, double d)
+    {
+        Span<byte> text = stackalloc byte[32];
+        if (!double.IsFinite(d)) w.WriteStringValue(NonFiniteText(d));
+        else if (d.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture)) w.WriteRawValue(text[..length], skipInputValidation: true);
+        else w.WriteRawValue(d.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
     }
 
     private static string NonFiniteText(double d) => double.IsNaN(d) ? "NaN" : d > 0 ? "Infinity" : "-Infinity";
@@ -180,7 +193,7 @@ public static partial class JsonUtility
     }
 
     /// <summary>The records being written, outermost first, to cut reference cycles.</summary>
-    private sealed class WritePath
+    internal sealed class WritePath
     {
         private readonly HashSet<object> _objects = new(ReferenceEqualityComparer.Instance);
         private readonly List<Type> _types = [];

@@ -247,6 +247,73 @@ public sealed class JsonUtilityTests : IDisposable
         Assert.Null(read.Maybe);
     }
 
+    private enum Small : sbyte { Low = -2 }
+
+    private enum Wide : ulong { Top = ulong.MaxValue }
+
+    private enum Unsigned : uint { Top = uint.MaxValue }
+
+    [Serializable]
+    private class PlainBase
+    {
+        [SerializeField] private short _hidden = short.MinValue;
+
+        public short Hidden => _hidden;
+    }
+
+    private struct Pair
+    {
+        public int X;
+        public double Y;
+    }
+
+    /// <summary>Every plain kind at an edge, beside values the general walk writes.</summary>
+    [Serializable]
+    private class Plain : PlainBase
+    {
+        public bool B = true;
+        public sbyte Sb = sbyte.MinValue;
+        public byte By = byte.MaxValue;
+        public ushort Us = ushort.MaxValue;
+        public int I = int.MinValue;
+        public uint Ui = uint.MaxValue;
+        public long L = long.MinValue;
+        public ulong Ul = ulong.MaxValue;
+        public char C = 'A';
+        public decimal M = -1.5m;
+        public float F = 0.1f;
+        public double D = double.NegativeInfinity;
+        public string? Text = "\u00e9\"x";
+        public string? None = null;
+        public Fruit E = Fruit.Pear;
+        public Small S = Small.Low;
+        public Wide W = Wide.Top;
+        public Unsigned U = Unsigned.Top;
+        public Pair P = new() { X = -3, Y = 0.30000000000000004 };
+        public int? Maybe = 2;
+        public List<int> Values = [4];
+    }
+
+    [Fact]
+    public void A_field_written_often_enough_to_be_compiled_writes_what_reflection_wrote()
+    {
+        const string plain =
+            "{\"_hidden\":-32768,\"B\":true,\"Sb\":-128,\"By\":255,\"Us\":65535,\"I\":-2147483648,\"Ui\":4294967295," +
+            "\"L\":-9223372036854775808,\"Ul\":18446744073709551615,\"C\":65,\"M\":-1.5,\"F\":0.1,\"D\":\"-Infinity\"," +
+            "\"Text\":\"\u00e9\\\"x\",\"None\":null,\"E\":7,\"S\":-2,\"W\":18446744073709551615,\"U\":4294967295," +
+            "\"P\":{\"X\":-3,\"Y\":0.30000000000000004},\"Maybe\":2,\"Values\":[4]}";
+        // the first writes read the fields through reflection, the later ones through the compiled writers
+        for (var i = 0; i < 3 * JsonField.CompileAfterWrites; i++)
+        {
+            Assert.Equal(plain, JsonUtility.ToJson(new Plain()));
+            Assert.Equal("{\"X\":-3,\"Y\":0.30000000000000004}", JsonUtility.ToJson(new Pair { X = -3, Y = 0.30000000000000004 }));
+        }
+        // and what they write is the record as it is now, not as it was when they were made
+        var changed = new Plain { I = 5, Text = null, E = Fruit.Apple, P = new Pair { X = 1, Y = 2.5 } };
+        var read = JsonUtility.FromJson<Plain>(JsonUtility.ToJson(changed))!;
+        Assert.Equal((5, (string?)null, Fruit.Apple, 1, 2.5, short.MinValue), (read.I, read.Text, read.E, read.P.X, read.P.Y, read.Hidden));
+    }
+
     [Theory]
     [InlineData(0.1f, 0.1)]
     [InlineData(float.MaxValue, double.MaxValue)]
