@@ -12,7 +12,7 @@ internal enum CallerKind : byte
 /// <summary>
 /// The enabled behaviours that take one kind of call, in the order they were enabled. A frame walks only
 /// the behaviours whose type has the call, so a crowd of objects without it costs nothing. A behaviour
-/// disabled leaves a gap, closed at the end of the frame once gaps are many.
+/// disabled leaves a gap, closed at the end of a frame once gaps are a quarter of the list.
 /// <para>Each place keeps whether its behaviour has started beside the reference, so the walk decides whom
 /// to call from the list alone: reading the flag from each behaviour was a cache miss per call.</para>
 /// </summary>
@@ -81,10 +81,14 @@ internal sealed class CallerList
         if (slot >= 0) _entries[slot].Started = true;
     }
 
-    /// <summary>Closes the gaps, keeping the order, once they are at least 64 or a quarter of the list.</summary>
+    /// <summary>
+    /// Closes the gaps, keeping the order, once they are a quarter of the list. Each behaviour moved up learns its
+    /// new place, a cache miss apiece: closing a long list at every few dozen gaps (a crowd's customers leave
+    /// by the hundred) moved all of it each time, while a walk steps over a gap for next to nothing.
+    /// </summary>
     public void Compact()
     {
-        if (_gaps == 0 || (_gaps < 64 && _gaps * 4 < _count)) return;
+        if (_gaps == 0 || _gaps * 4 < _count) return;
         // what stands before the first gap stays in its place: only what follows moves up
         var j = _firstGap;
         for (var i = j; i < _count; i++)
