@@ -30,6 +30,20 @@ public sealed class SceneManager
     /// <summary>Raised after a scene was loaded and built.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>How many times <see cref="SettleMemory"/> compacted the heap in this world.</summary>
+    public int MemorySettles { get; private set; }
+
+    /// <summary>
+    /// Compacts the managed heap once and gives its free space back, for when a scene has done its
+    /// big building (a market full of customers): building leaves tens of megabytes of dead objects
+    /// and half-empty regions that the collector would otherwise keep for good.
+    /// </summary>
+    public void SettleMemory()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MemorySettles++;
+    }
+
     /// <summary>Registers the builder of a scene.</summary>
     public void Register(string sceneName, Action<Scene> builder) => _builders[sceneName] = builder;
 

@@ -108,6 +108,23 @@ public class NewMarketCrowdBootTests : BootTestWorld
     }
 
     [Fact]
+    public void TheHeapIsCompactedOnceTheFrameAfterTheOpeningCrowdCame()
+    {
+        SettleToday();
+        Boot();
+        var scenes = World.Current.Scenes;
+        var fullCollections = GC.CollectionCount(2);
+        Assert.True(RunUntil(() => GameMarketManager.Instance?.CustomerManager is { } m && m.ListActives.Count > 0, 600), "the market never filled");
+        Assert.Equal(0, scenes.MemorySettles); // the crowd's frame is drawn first
+        Frames(1);
+        Assert.Equal(1, scenes.MemorySettles);
+        Assert.True(GC.CollectionCount(2) > fullCollections);
+        // later roaming checks bring single customers: no more compacting
+        Frames((int)(GameCustomerManager.RoamingSpawnCheckInterval * 60 * 3));
+        Assert.Equal(1, scenes.MemorySettles);
+    }
+
+    [Fact]
     public void TheStoryEndsOnTheEntryViewFramedOnTheStalls()
     {
         SettleToday();

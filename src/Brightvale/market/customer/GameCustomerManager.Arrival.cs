@@ -12,6 +12,8 @@ public partial class GameCustomerManager
 
     // The market's first fill is its opening crowd; later customers walk in.
     private bool _crowdPlaced;
+    // the heap is compacted once, the frame after the opening crowd came
+    private bool _settleDue;
 
     // kept between calls: arrivals and roaming targets are picked often and need the list only for the pick
     private readonly List<GameVendorUnit> _standing = new();

@@ -12,10 +12,20 @@ public partial class GameCustomerManager
     /// </summary>
     public void DoRoamingSpawn(bool inForce)
     {
+        if (_settleDue)
+        {
+            // a frame after the opening crowd came: its building and first drawing are garbage now
+            _settleDue = false;
+            World.Current.Scenes.SettleMemory();
+        }
         if (!inForce && Time.time < _nextRoamingCheckTime) return;
         var differences = MakeCustomerDifferentList();
         ApplyRoamingDifferent(differences);
-        if (differences.Exists(d => d.Value > 0)) _crowdPlaced = true;
+        if (!_crowdPlaced && differences.Exists(d => d.Value > 0))
+        {
+            _crowdPlaced = true;
+            _settleDue = true;
+        }
         _nextRoamingCheckTime = Time.time + RoamingSpawnCheckInterval;
     }
 
