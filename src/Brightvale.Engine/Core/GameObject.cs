@@ -6,7 +6,8 @@ namespace Brightvale.Engine.Core;
 /// </summary>
 public sealed class GameObject : EngineObject
 {
-    internal readonly List<Component> Components = new(4);
+    // room for the transform and one more: most objects are a transform and a renderer
+    internal readonly List<Component> Components = new(2);
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     internal Scene? SceneRoot; // set only while the object is a root of a scene

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Brightvale.Engine.Core;
 
@@ -15,7 +16,9 @@ public partial class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
-    private Matrix4x4 _worldInverse = Matrix4x4.Identity;
+    // made on the first ask: only parents whose children are placed in world space ever need one, and a
+    // crowd's thousands of parts would each carry 64 bytes for it
+    private StrongBox<Matrix4x4>? _worldInverse;
     private bool _inverseFresh; // the inverse belongs to the current world matrix
     private bool _worldDirty = true;
     // the world rotation as last worked out, kept until a rotation here or above changes or the branch moves to
@@ -171,10 +174,11 @@ public partial class Transform : Component
         {
             // kept with the world matrix: a parent's children set their world positions through it every frame
             var world = localToWorldMatrix;
-            if (_inverseFresh) return _worldInverse;
-            _worldInverse = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+            var kept = _worldInverse ??= new StrongBox<Matrix4x4>();
+            if (_inverseFresh) return kept.Value;
+            kept.Value = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
             _inverseFresh = true;
-            return _worldInverse;
+            return kept.Value;
         }
     }
 
