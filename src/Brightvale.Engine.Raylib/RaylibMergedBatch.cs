@@ -41,7 +41,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         public Vector4 Lights;
     }
 
-    private sealed class CpuMesh
+    internal sealed class CpuMesh
     {
         public int Version;
         public Vector3[] Positions = Array.Empty<Vector3>();
@@ -53,9 +53,22 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         // a crowd repeats a few tints: their packed colours are kept rather than mixed per vertex
         public readonly Dictionary<Vector4, uint[]> Tinted = new(SameBits.Instance);
 
-        // copies turned alike (a row of shadows) share their normals
-        public Matrix4x4 NormalMatrix;
-        public Vector3[]? TurnedNormals;
+        public static CpuMesh From(EMesh mesh)
+        {
+            var v = mesh.vertices;
+            var n = mesh.normals;
+            var uv = mesh.uv;
+            var col = mesh.colors;
+            return new CpuMesh
+            {
+                Version = mesh.Version,
+                Positions = (Vector3[])v.Clone(),
+                Normals = n.Length == v.Length ? (Vector3[])n.Clone() : Enumerable.Repeat(Vector3.UnitY, v.Length).ToArray(),
+                Uvs = uv.Length == v.Length ? (Vector2[])uv.Clone() : new Vector2[v.Length],
+                Colors = col.Length == v.Length ? col.Select(x => new Vector4(x.R, x.G, x.B, x.A)).ToArray() : Enumerable.Repeat(Vector4.One, v.Length).ToArray(),
+                Indices = mesh.triangles.Select(i => (ushort)i).ToArray(),
+            };
+        }
 
         public uint[] PackedColors(Vector4 tint)
         {
@@ -71,18 +84,29 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             return packed;
         }
 
-        public Vector3[] Normals3(in Matrix4x4 normal)
+    }
+
+    /// <summary>The last copy's turned normals: copies turned alike (a row of shadows) share them.</summary>
+    internal sealed class Turner
+    {
+        private CpuMesh? _mesh;
+        private Matrix4x4 _matrix;
+        private Vector3[] _turned = Array.Empty<Vector3>();
+
+        public Vector3[] Normals(CpuMesh cpu, in Matrix4x4 normal)
         {
-            if (TurnedNormals is { } kept && MathUtil.SameBits(NormalMatrix, normal)) return kept;
-            var turned = TurnedNormals ??= new Vector3[Normals.Length];
-            for (var i = 0; i < turned.Length; i++)
+            if (ReferenceEquals(_mesh, cpu) && MathUtil.SameBits(_matrix, normal)) return _turned;
+            var source = cpu.Normals;
+            if (_turned.Length < source.Length) _turned = new Vector3[source.Length];
+            for (var i = 0; i < source.Length; i++)
             {
-                var n = Vector3.TransformNormal(Normals[i], normal);
+                var n = Vector3.TransformNormal(source[i], normal);
                 var len = n.Length();
-                turned[i] = len > 1e-8f ? n / len : Vector3.UnitY;
+                _turned[i] = len > 1e-8f ? n / len : Vector3.UnitY;
             }
-            NormalMatrix = normal;
-            return turned;
+            _mesh = cpu;
+            _matrix = normal;
+            return _turned;
         }
     }
 
@@ -97,12 +121,16 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
     }
 
     private readonly Dictionary<EMesh, CpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
-    // sized to the largest draw seen so far, up to a buffer-full
+    // for a driver that will not map its buffers: placed here and copied over
     private Vertex[] _vertices = Array.Empty<Vertex>();
     private ushort[] _indices = Array.Empty<ushort>();
-    private int _vertexCount, _indexCount;
     private int _glVertices, _glIndices;
     private uint _vao, _vbo, _ebo;
+
+    // the buffer-full being placed
+    private MeshInstance[] _copies = Array.Empty<MeshInstance>();
+    private uint[][] _colors = Array.Empty<uint[]>();
+    private readonly Turner _turner = new();
 
     /// <summary>Whether copies of this mesh are merged.</summary>
     public static bool Suits(EMesh mesh, int copies) => copies >= MinCopies && mesh.vertexCount <= MaxMeshVertices && mesh.IsValid();
@@ -116,13 +144,10 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         var ni = cpu.Indices.Length;
         if (nv == 0 || ni == 0) return;
         var (vertices, indices) = Room(nv, ni, instances.Length);
-        Reserve(vertices, indices);
-        foreach (ref readonly var inst in instances)
-        {
-            if (_vertexCount + nv > MaxVertices || _indexCount + ni > MaxIndices) Flush();
-            Place(cpu, inst);
-        }
-        Flush();
+        EnsureGlRoom(vertices, indices);
+        var perFull = vertices / nv;
+        for (var start = 0; start < instances.Length; start += perFull)
+            DrawFull(cpu, instances.Slice(start, Math.Min(perFull, instances.Length - start)));
     }
 
     /// <summary>The vertices and indices a draw of that many copies needs at once: as many copies as a buffer-full holds.</summary>
@@ -133,81 +158,96 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         return (held * meshVertices, held * meshIndices);
     }
 
-    private void Reserve(int vertices, int indices)
+    /// <summary>Places a buffer-full of copies straight into the driver's buffers and draws them.</summary>
+    private void DrawFull(CpuMesh cpu, ReadOnlySpan<MeshInstance> copies)
     {
-        if (vertices > _vertices.Length)
-            _vertices = new Vertex[Math.Min(MaxVertices, Math.Max(Math.Max(vertices, FirstVertices), _vertices.Length + _vertices.Length / 4))];
-        if (indices > _indices.Length)
-            _indices = new ushort[Math.Min(MaxIndices, Math.Max(Math.Max(indices, FirstVertices * 3), _indices.Length + _indices.Length / 4))];
-    }
-
-    private void Place(CpuMesh cpu, in MeshInstance inst)
-    {
-        var m = inst.Model;
-        var normal = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
-        var uvOffset = new Vector2(inst.UvRect.X, inst.UvRect.Y);
-        var uvScale = new Vector2(inst.UvRect.Z, inst.UvRect.W);
-        var parameters = inst.Params;
-        var lights = inst.Lights;
-        var baseIndex = _vertexCount;
-        var count = cpu.Positions.Length;
-        ref var pos = ref MemoryMarshal.GetArrayDataReference(cpu.Positions);
-        ref var nrm = ref MemoryMarshal.GetArrayDataReference(cpu.Normals3(normal));
-        ref var uv = ref MemoryMarshal.GetArrayDataReference(cpu.Uvs);
-        ref var col = ref MemoryMarshal.GetArrayDataReference(cpu.PackedColors(inst.Tint));
-        ref var v = ref _vertices.AsSpan(baseIndex, count)[0];
-        for (var i = 0; i < count; i++)
+        var n = copies.Length;
+        var vertexBytes = n * cpu.Positions.Length * sizeof(Vertex);
+        var indexBytes = n * cpu.Indices.Length * sizeof(ushort);
+        if (_copies.Length < n)
         {
-            ref var o = ref Unsafe.Add(ref v, i);
-            o.Position = Vector3.Transform(Unsafe.Add(ref pos, i), m);
-            o.Normal = Unsafe.Add(ref nrm, i);
-            o.Uv = uvOffset + Unsafe.Add(ref uv, i) * uvScale;
-            o.Color = Unsafe.Add(ref col, i);
-            o.Params = parameters;
-            o.Lights = lights;
+            _copies = new MeshInstance[Math.Max(n, _copies.Length * 2)];
+            _colors = new uint[_copies.Length][];
         }
-        _vertexCount += count;
-        var idx = cpu.Indices;
-        var dst = _indices.AsSpan(_indexCount, idx.Length);
-        var b = (ushort)baseIndex;
-        for (var i = 0; i < idx.Length; i++) dst[i] = (ushort)(b + idx[i]);
-        _indexCount += idx.Length;
-    }
-
-    private void Flush()
-    {
-        if (_indexCount == 0)
+        copies.CopyTo(_copies);
+        for (var i = 0; i < n; i++) _colors[i] = cpu.PackedColors(copies[i].Tint);
+        var v = (Vertex*)GlBuffers.Map(_vbo, vertexBytes);
+        var ix = v is null ? null : (ushort*)GlBuffers.Map(_ebo, indexBytes);
+        if (ix is not null)
         {
-            _vertexCount = 0;
-            return;
+            bool kept;
+            // handed back whatever happens, or every later draw would find them still mapped
+            try { PlaceAll(cpu, n, v, ix); }
+            finally { kept = GlBuffers.Unmap(_ebo) & GlBuffers.Unmap(_vbo); }
+            if (!kept) Log.Warning("[Render] The driver lost a crowd's placed corners; one frame may miss some copies");
         }
-        EnsureGlRoom();
+        else
+        {
+            if (v is not null) GlBuffers.Unmap(_vbo);
+            Staged(cpu, n, vertexBytes, indexBytes);
+        }
         Rlgl.EnableVertexArray(_vao);
-        fixed (Vertex* v = _vertices) Rlgl.UpdateVertexBuffer(_vbo, v, _vertexCount * sizeof(Vertex), 0);
-        fixed (ushort* i = _indices) Rlgl.UpdateVertexBufferElements(_ebo, i, _indexCount * 2, 0);
         // the placement is already done: the merged shader reads no per-copy matrix, tint or texture rectangle
-        Rlgl.DrawVertexArrayElements(0, _indexCount, null);
+        Rlgl.DrawVertexArrayElements(0, n * cpu.Indices.Length, null);
         Rlgl.DisableVertexArray();
-        _vertexCount = 0;
-        _indexCount = 0;
+    }
+
+    /// <summary>Places into arrays of our own and copies them into the driver's buffers.</summary>
+    private void Staged(CpuMesh cpu, int n, int vertexBytes, int indexBytes)
+    {
+        if (_vertices.Length < _glVertices) _vertices = new Vertex[_glVertices];
+        if (_indices.Length < _glIndices) _indices = new ushort[_glIndices];
+        fixed (Vertex* v = _vertices)
+        fixed (ushort* ix = _indices)
+        {
+            PlaceAll(cpu, n, v, ix);
+            Rlgl.UpdateVertexBuffer(_vbo, v, vertexBytes, 0);
+            Rlgl.UpdateVertexBufferElements(_ebo, ix, indexBytes, 0);
+        }
+    }
+
+    private void PlaceAll(CpuMesh cpu, int n, Vertex* v, ushort* ix) =>
+        PlaceCopies(cpu, _copies.AsSpan(0, n), _colors, _turner, new Span<Vertex>(v, n * cpu.Positions.Length), new Span<ushort>(ix, n * cpu.Indices.Length));
+
+    /// <summary>Places a buffer-full of copies: each copy's corners, then its indices counted from its first corner.</summary>
+    internal static void PlaceCopies(CpuMesh cpu, ReadOnlySpan<MeshInstance> copies, uint[][] colors, Turner turner, Span<Vertex> vertices, Span<ushort> indices)
+    {
+        var nv = cpu.Positions.Length;
+        var idx = cpu.Indices;
+        for (var c = 0; c < copies.Length; c++)
+        {
+            ref readonly var inst = ref copies[c];
+            var m = inst.Model;
+            var normal = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
+            var uvOffset = new Vector2(inst.UvRect.X, inst.UvRect.Y);
+            var uvScale = new Vector2(inst.UvRect.Z, inst.UvRect.W);
+            var parameters = inst.Params;
+            var lights = inst.Lights;
+            ref var pos = ref MemoryMarshal.GetArrayDataReference(cpu.Positions);
+            ref var nrm = ref MemoryMarshal.GetArrayDataReference(turner.Normals(cpu, normal));
+            ref var uv = ref MemoryMarshal.GetArrayDataReference(cpu.Uvs);
+            ref var col = ref MemoryMarshal.GetArrayDataReference(colors[c]);
+            ref var v = ref vertices.Slice(c * nv, nv)[0];
+            for (var i = 0; i < nv; i++)
+            {
+                ref var o = ref Unsafe.Add(ref v, i);
+                o.Position = Vector3.Transform(Unsafe.Add(ref pos, i), m);
+                o.Normal = Unsafe.Add(ref nrm, i);
+                o.Uv = uvOffset + Unsafe.Add(ref uv, i) * uvScale;
+                o.Color = Unsafe.Add(ref col, i);
+                o.Params = parameters;
+                o.Lights = lights;
+            }
+            var dst = indices.Slice(c * idx.Length, idx.Length);
+            var b = (ushort)(c * nv);
+            for (var i = 0; i < idx.Length; i++) dst[i] = (ushort)(b + idx[i]);
+        }
     }
 
     private CpuMesh Cpu(EMesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var c) && c.Version == mesh.Version) return c;
-        var v = mesh.vertices;
-        var n = mesh.normals;
-        var uv = mesh.uv;
-        var col = mesh.colors;
-        c = new CpuMesh
-        {
-            Version = mesh.Version,
-            Positions = (Vector3[])v.Clone(),
-            Normals = n.Length == v.Length ? (Vector3[])n.Clone() : Enumerable.Repeat(Vector3.UnitY, v.Length).ToArray(),
-            Uvs = uv.Length == v.Length ? (Vector2[])uv.Clone() : new Vector2[v.Length],
-            Colors = col.Length == v.Length ? col.Select(x => new Vector4(x.R, x.G, x.B, x.A)).ToArray() : Enumerable.Repeat(Vector4.One, v.Length).ToArray(),
-            Indices = mesh.triangles.Select(i => (ushort)i).ToArray(),
-        };
+        c = CpuMesh.From(mesh);
         _meshes[mesh] = c;
         if (_meshes.Count > 512)
             foreach (var dead in _meshes.Keys.Where(k => k.IsDestroyed).ToArray()) _meshes.Remove(dead);
@@ -219,16 +259,16 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         if (_vao == 0) _vao = Rlgl.LoadVertexArray();
     }
 
-    /// <summary>Makes the driver's buffers as large as the arrays they are filled from.</summary>
-    private void EnsureGlRoom()
+    /// <summary>Makes the driver's buffers hold a draw's room, growing by a quarter at least, up to a buffer-full.</summary>
+    private void EnsureGlRoom(int vertices, int indices)
     {
-        if (_glVertices >= _vertices.Length && _glIndices >= _indices.Length) return;
+        if (_glVertices >= vertices && _glIndices >= indices) return;
         Rlgl.EnableVertexArray(_vao);
-        if (_glVertices < _vertices.Length)
+        if (_glVertices < vertices)
         {
             if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
-            _vbo = Rlgl.LoadVertexBuffer(null, _vertices.Length * sizeof(Vertex), true);
-            _glVertices = _vertices.Length;
+            _glVertices = Grown(vertices, _glVertices, FirstVertices, MaxVertices);
+            _vbo = Rlgl.LoadVertexBuffer(null, _glVertices * sizeof(Vertex), true);
             var stride = sizeof(Vertex);
             Attribute(0, 3, GlEnum.Float, false, stride, 0);
             Attribute(2, 3, GlEnum.Float, false, stride, 12);
@@ -237,16 +277,18 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             Attribute(14, 4, GlEnum.Float, false, stride, 36);
             Attribute(15, 4, GlEnum.Float, false, stride, 52);
         }
-        if (_glIndices < _indices.Length)
+        if (_glIndices < indices)
         {
             if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
-            _ebo = Rlgl.LoadVertexBufferElement(null, _indices.Length * 2, true);
-            _glIndices = _indices.Length;
+            _glIndices = Grown(indices, _glIndices, FirstVertices * 3, MaxIndices);
+            _ebo = Rlgl.LoadVertexBufferElement(null, _glIndices * 2, true);
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexBufferElement();
     }
+
+    private static int Grown(int needed, int now, int first, int most) => Math.Min(most, Math.Max(Math.Max(needed, first), now + now / 4));
 
     private void Attribute(uint index, int size, int type, bool normalized, int stride, int offset)
     {

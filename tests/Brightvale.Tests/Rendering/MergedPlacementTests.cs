@@ -1,0 +1,103 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Raylib;
+using Brightvale.Engine.Rendering;
+using Batch = Brightvale.Engine.Raylib.RaylibMergedBatch;
+
+namespace Brightvale.Tests.Rendering;
+
+/// <summary>
+/// A crowd's copies are placed into one buffer, copies turned alike sharing their turned normals. Every copy
+/// must still carry its own place, turn and look: normals kept from another copy or another mesh light it wrongly.
+/// </summary>
+public class MergedPlacementTests
+{
+    private static Mesh Part() => new()
+    {
+        vertices = new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 1, 0.5f), new Vector3(0, 1, -0.25f) },
+        normals = new[] { Vector3.UnitZ, Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.UnitY, Vector3.Normalize(new Vector3(-1, 2, 1)) },
+        uv = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) },
+        colors = new[] { Color.White, new Color(0.5f, 0.25f, 1f), new Color(0.1f, 0.9f, 0.3f, 0.5f), Color.White },
+        triangles = new[] { 0, 1, 2, 0, 2, 3 },
+    };
+
+    // runs turned alike (a row of shadows) between copies turned their own way, a few tints repeated
+    private static MeshInstance[] Crowd()
+    {
+        var copies = new MeshInstance[13];
+        for (var i = 0; i < copies.Length; i++)
+        {
+            var turn = i % 5 < 3 ? 0.5f : 0.3f * i;
+            var scale = i % 4 == 3 ? Matrix4x4.CreateScale(1f, 2f, 0.5f) : Matrix4x4.Identity;
+            copies[i] = new MeshInstance
+            {
+                Model = scale * Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(i, 0, -i * 0.5f),
+                Tint = i % 3 == 0 ? Vector4.One : new Vector4(1f, 0.5f, 0.5f, 1f),
+                UvRect = new Vector4(0.25f * (i % 4), 0, 0.25f, 1),
+                Params = new Vector4(0, 1, 0, 0),
+                Lights = new Vector4(i % 7, -1, -1, -1),
+            };
+        }
+        return copies;
+    }
+
+    private static (Batch.Vertex[] Vertices, ushort[] Indices) Place(Batch.CpuMesh cpu, MeshInstance[] copies, Batch.Turner turner)
+    {
+        var colors = copies.Select(c => cpu.PackedColors(c.Tint)).ToArray();
+        var vertices = new Batch.Vertex[copies.Length * cpu.Positions.Length];
+        var indices = new ushort[copies.Length * cpu.Indices.Length];
+        Batch.PlaceCopies(cpu, copies, colors, turner, vertices, indices);
+        return (vertices, indices);
+    }
+
+    [Fact]
+    public void EveryCopyCarriesItsOwnPlaceTurnAndLook()
+    {
+        var mesh = Part();
+        var cpu = Batch.CpuMesh.From(mesh);
+        var copies = Crowd();
+        var (vertices, indices) = Place(cpu, copies, new Batch.Turner());
+
+        var nv = mesh.vertexCount;
+        for (var c = 0; c < copies.Length; c++)
+        {
+            var m = copies[c].Model;
+            Assert.True(Matrix4x4.Invert(m, out var inv));
+            var normal = Matrix4x4.Transpose(inv);
+            for (var i = 0; i < nv; i++)
+            {
+                var v = vertices[c * nv + i];
+                Assert.Equal(Vector3.Transform(mesh.vertices[i], m), v.Position);
+                var turned = Vector3.TransformNormal(mesh.normals[i], normal);
+                Assert.Equal(turned / turned.Length(), v.Normal);
+                var uv = copies[c].UvRect;
+                Assert.Equal(new Vector2(uv.X, uv.Y) + mesh.uv[i] * new Vector2(uv.Z, uv.W), v.Uv);
+                Assert.Equal(cpu.PackedColors(copies[c].Tint)[i], v.Color);
+                Assert.Equal(copies[c].Lights, v.Lights);
+            }
+            for (var k = 0; k < mesh.triangles.Length; k++)
+                Assert.Equal(c * nv + mesh.triangles[k], indices[c * mesh.triangles.Length + k]);
+        }
+        // the tint darkens the second vertex's colour
+        Assert.NotEqual(vertices[nv + 1].Color, vertices[1].Color);
+    }
+
+    [Fact]
+    public void AHandTurnsAnotherMeshsNormalsAfreshUnderTheSameTurn()
+    {
+        var first = Batch.CpuMesh.From(Part());
+        var other = Part();
+        other.normals = other.normals.Select(n => -n).ToArray();
+        var second = Batch.CpuMesh.From(other);
+        var copy = Crowd()[..1];
+        var hand = new Batch.Turner();
+        var vertices = new Batch.Vertex[4];
+        var indices = new ushort[6];
+
+        Batch.PlaceCopies(first, copy, new[] { first.PackedColors(copy[0].Tint) }, hand, vertices, indices);
+        var firstNormal = vertices[0].Normal;
+        Batch.PlaceCopies(second, copy, new[] { second.PackedColors(copy[0].Tint) }, hand, vertices, indices);
+
+        Assert.Equal(-firstNormal, vertices[0].Normal);
+    }
+}
