@@ -27,6 +27,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
 
     private readonly RaylibLitShader[] _variants = RaylibLitShader.Variants(RaylibLitShader.Stage.Lit);
     private readonly RaylibLitShader[] _mergedVariants = RaylibLitShader.Variants(RaylibLitShader.Stage.Merged);
+    private readonly RaylibLitShader[] _mergedListed = RaylibLitShader.Variants(RaylibLitShader.Stage.MergedListed);
     private RaylibLitShader? _current;
     // a still mesh's corners shaded once and kept, then drawn through a pass-on shader of the same variant
     private readonly RaylibLitShader _keeping = new(false, false, RaylibLitShader.Stage.Keep);
@@ -85,6 +86,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         _inputs.Read(pass);
         foreach (var v in _variants) SetPassUniforms(v, pass);
         foreach (var v in _mergedVariants) SetPassUniforms(v, pass);
+        foreach (var v in _mergedListed) SetPassUniforms(v, pass);
         if (_captureReady)
         {
             SetPassUniforms(_keeping, pass);
@@ -119,8 +121,8 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     }
 
     /// <summary>Binds the variant a draw needs, with its both-sided setting.</summary>
-    private void UseVariant(bool textured, bool cutout, bool twoSided, bool merged) =>
-        Use((merged ? _mergedVariants : _variants)[RaylibLitShader.VariantIndex(textured, cutout)], twoSided);
+    private void UseVariant(bool textured, bool cutout, bool twoSided, bool merged, bool listed) =>
+        Use((!merged ? _variants : listed ? _mergedListed : _mergedVariants)[RaylibLitShader.VariantIndex(textured, cutout)], twoSided);
 
     private void Use(RaylibLitShader v, bool twoSided)
     {
@@ -150,7 +152,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         Rlgl.EnableTexture(_textures.TextureId(textured ? texture : null));
         if (!merge && _captureReady && mesh.vertexCount >= RaylibVertexCapture.MinVertices && DrawKept(mesh, gpu, instances, textured, cutout, twoSided))
             return;
-        UseVariant(textured, cutout, twoSided, merge);
+        UseVariant(textured, cutout, twoSided, merge, merge && RaylibMergedBatch.AllListLights(instances));
         if (merge)
         {
             _merged.Draw(mesh, instances);
@@ -435,7 +437,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     {
         if (_ready) return true;
         if (_failed) return false;
-        if (!_variants.All(v => v.Load()) || !_mergedVariants.All(v => v.Load()))
+        if (!_variants.All(v => v.Load()) || !_mergedVariants.All(v => v.Load()) || !_mergedListed.All(v => v.Load()))
         {
             _failed = true;
             return false;
@@ -483,6 +485,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         if (_instanceVbo != 0) Rlgl.UnloadVertexBuffer(_instanceVbo);
         foreach (var v in _variants) v.Dispose();
         foreach (var v in _mergedVariants) v.Dispose();
+        foreach (var v in _mergedListed) v.Dispose();
         if (_single.Id != 0) R.UnloadRenderTexture(_single);
         _ready = false;
     }

@@ -77,11 +77,13 @@ internal sealed class RaylibLitShader : IDisposable
             {
                 float sd = dot(n, -sunDirection);
                 light += sunColor * max(twoSided > 0.5 ? abs(sd) : sd, 0.0);
+            #ifndef LISTED_LIGHTS
                 if (instanceLights.x < -1.5)
                 {
                     for (int i = 0; i < lightCount; i++) light += pointLight(i, world.xyz, n);
                 }
                 else
+            #endif
                 {
                     // small copies bring the few lights that reach them
                     for (int k = 0; k < 4; k++)
@@ -178,6 +180,11 @@ internal sealed class RaylibLitShader : IDisposable
         Replay,
         /// <summary>Shades and draws merged copies, whose corners are placed already.</summary>
         Merged,
+        /// <summary>
+        /// As <see cref="Merged"/>, for copies that each bring their own few lights: the software renderer works
+        /// through both sides of a branch for every corner, so the every-light side is left out.
+        /// </summary>
+        MergedListed,
     }
 
     private readonly bool _textured;
@@ -210,6 +217,7 @@ internal sealed class RaylibLitShader : IDisposable
             Stage.Keep => new Shader { Id = RaylibVertexCapture.LinkKeeping(Vertex, KeepFragment) },
             Stage.Replay => R.LoadShaderFromMemory(ReplayVertex, "#version 330\n" + defines + Fragment),
             Stage.Merged => R.LoadShaderFromMemory(Vertex.Replace("#version 330\n", "#version 330\n#define MERGED\n"), "#version 330\n" + defines + Fragment),
+            Stage.MergedListed => R.LoadShaderFromMemory(Vertex.Replace("#version 330\n", "#version 330\n#define MERGED\n#define LISTED_LIGHTS\n"), "#version 330\n" + defines + Fragment),
             _ => R.LoadShaderFromMemory(Vertex, "#version 330\n" + defines + Fragment),
         };
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())

@@ -132,6 +132,14 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
     private uint[][] _colors = Array.Empty<uint[]>();
     private readonly Turner _turner = new();
 
+    /// <summary>Whether every copy brings its own list of lights (none takes every light of the pass).</summary>
+    public static bool AllListLights(ReadOnlySpan<MeshInstance> copies)
+    {
+        foreach (ref readonly var c in copies)
+            if (!(c.Lights.X >= -1.5f)) return false;
+        return true;
+    }
+
     /// <summary>Whether copies of this mesh are merged.</summary>
     public static bool Suits(EMesh mesh, int copies) => copies >= MinCopies && mesh.vertexCount <= MaxMeshVertices && mesh.IsValid();
 
