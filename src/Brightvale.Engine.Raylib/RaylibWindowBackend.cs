@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Brightvale.Engine.Audio;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Input;
@@ -16,6 +17,8 @@ public sealed class RaylibWindowBackend : IEngineBackend
     private readonly RaylibDraw3D _draw3D;
     private readonly RaylibAudioDevice _audio = new();
     private readonly RaylibUiDevice _ui = new(systemClipboard: true);
+    private readonly FramePresenter _presenter;
+    private readonly unsafe delegate* unmanaged<void> _glFlush;
     private string? _screenshotPath;
 
     /// <summary>
@@ -35,7 +38,23 @@ public sealed class RaylibWindowBackend : IEngineBackend
         R.SetWindowMinSize(270, 480);
         R.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         R.InitAudioDevice();
-        R.SetTargetFPS(60);
+        unsafe { _glFlush = LoadGlFlush(); }
+        _presenter = new FramePresenter(SendFrame, R.PollInputEvents, R.SwapScreenBuffer, R.GetTime, R.WaitTime);
+        _presenter.SetTargetFrameRate(60);
+    }
+
+    // raylib's GL loader keeps the driver's entry points in exported slots; read once the window's context exists
+    private static unsafe delegate* unmanaged<void> LoadGlFlush()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(R).Assembly, null, out var lib)) return null;
+        if (!NativeLibrary.TryGetExport(lib, "glad_glFlush", out var slot)) return null;
+        return (delegate* unmanaged<void>)*(nint*)slot;
+    }
+
+    private unsafe void SendFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_glFlush != null) _glFlush();
     }
 
     /// <inheritdoc />
@@ -94,6 +113,8 @@ public sealed class RaylibWindowBackend : IEngineBackend
     /// <inheritdoc />
     public void BeginFrame(EColor clear)
     {
+        // the frame before is shown only now, after this frame's update ran beside its rasterising
+        _presenter.ShowPending();
         R.BeginDrawing();
         // the whole window, not only the viewport: a wider window shows the scene's colour, never black bars
         R.ClearBackground(clear.ToRaylib());
@@ -114,11 +135,11 @@ public sealed class RaylibWindowBackend : IEngineBackend
             else Log.Warning($"[Engine] Screenshot could not be written: {path}");
             R.UnloadImage(image);
         }
-        R.EndDrawing();
+        _presenter.EndFrame();
     }
 
     /// <inheritdoc />
-    public void SetTargetFrameRate(int fps) => R.SetTargetFPS(Math.Max(0, fps));
+    public void SetTargetFrameRate(int fps) => _presenter.SetTargetFrameRate(Math.Max(0, fps));
 
     /// <inheritdoc />
     public void SetRenderScale(float scale) => _draw3D.RenderScale = Math.Clamp(scale, 0.1f, 1f);
@@ -133,6 +154,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
     /// <inheritdoc />
     public void Dispose()
     {
+        _presenter.ShowPending();
         _draw3D.Dispose();
         _draw2D.Dispose();
         _audio.Dispose();
