@@ -10,6 +10,13 @@ public sealed partial class NavMeshData
     private readonly List<int> _corridor = [];
     private readonly List<Vector3> _lefts = [];
     private readonly List<Vector3> _rights = [];
+    // the mesh vertex each portal end and path corner is (-1 when pulled off it or not one)
+    private readonly List<int> _leftVertices = [];
+    private readonly List<int> _rightVertices = [];
+    private readonly List<int> _cornerVertices = [];
+
+    /// <summary>The mesh vertex each corner of the last path found is (-1 when it is not one).</summary>
+    internal IReadOnlyList<int> LastCornerVertices => _cornerVertices;
     private int _search;
     private readonly TriangleQueue _open = new();
 
@@ -47,8 +54,10 @@ public sealed partial class NavMeshData
             var (a, b, c) = Corners(reached);
             goal = ClosestOnTriangle(goal, a, b, c);
         }
-        StringPull(start, goal, corridor, clearance, corners);
-        Straighten(corners, startTri);
+        var cornerVertices = _cornerVertices;
+        cornerVertices.Clear();
+        StringPull(start, goal, corridor, clearance, corners, cornerVertices);
+        Straighten(corners, cornerVertices, startTri);
         return true;
     }
 
@@ -57,7 +66,7 @@ public sealed partial class NavMeshData
     /// such corners (inner mesh points, not wall corners) are dropped where the line past them is clear.
     /// Points on one straight line are merged too.
     /// </summary>
-    private void Straighten(List<Vector3> corners, int startTri)
+    private void Straighten(List<Vector3> corners, List<int> cornerVertices, int startTri)
     {
         var tri = startTri;
         for (var i = 1; i + 1 < corners.Count;)
@@ -66,9 +75,10 @@ public sealed partial class NavMeshData
             var next = corners[i + 1];
             var straight = MathF.Abs(Cross2(prev, corners[i], next)) < 1e-6f * MathF.Max(1f, Vector3.DistanceSquared(prev, next));
             var under = -1;
-            if (straight || (IsInnerVertex(corners[i], out under) && IsClear(FindTriangleNear(prev, tri), prev, next)))
+            if (straight || (IsInnerCorner(corners[i], cornerVertices[i], out under) && IsClear(FindTriangleNear(prev, tri), prev, next)))
             {
                 corners.RemoveAt(i);
+                cornerVertices.RemoveAt(i);
                 continue;
             }
             // a kept corner is not straight, so the inner-vertex check has just found its triangle
@@ -78,10 +88,30 @@ public sealed partial class NavMeshData
     }
 
     // Paths keep turning at the same mesh points (an hour asks some half a million times about under 1500 of
-    // them) and the mesh never changes: each answer is kept by its point (dropped all at once should they pile up).
-    // Sized with the mesh for about as many points as it has vertices, so walking the market does not grow it.
+    // them) and the mesh never changes: each answer is kept, by vertex for a corner that is one, else by its point
+    // (dropped all at once should they pile up). Sized with the mesh for about as many points as it has vertices,
+    // so walking the market does not grow it.
     private readonly Dictionary<Vector3, (bool Inner, int Triangle)> _innerAt;
     private const int MaxKnown = 1 << 16;
+    // by vertex: 0 not asked yet, 1 inner, 2 not; and the triangle found under it
+    private readonly byte[] _vertexInner;
+    private readonly int[] _vertexTriangle;
+
+    /// <summary><see cref="IsInnerVertex"/> for a corner, looked up by its vertex when it is one (v >= 0).</summary>
+    private bool IsInnerCorner(Vector3 p, int v, out int t)
+    {
+        if (v < 0) return IsInnerVertex(p, out t);
+        var known = _vertexInner[v];
+        if (known == 0)
+        {
+            // the same answer as by the point: the corner is that vertex's position to the bit
+            known = FindInnerVertex(_vertices[v], out var found) ? (byte)1 : (byte)2;
+            _vertexInner[v] = known;
+            _vertexTriangle[v] = found;
+        }
+        t = _vertexTriangle[v];
+        return known == 1;
+    }
 
     /// <summary>Whether a point is an inner mesh vertex (not on the border), with the triangle found under it.</summary>
     internal bool IsInnerVertex(Vector3 p, out int t)
@@ -209,35 +239,46 @@ public sealed partial class NavMeshData
         return (a + b + c) / 3f;
     }
 
-    private void StringPull(Vector3 start, Vector3 goal, List<int> corridor, float clearance, List<Vector3> corners)
+    private void StringPull(Vector3 start, Vector3 goal, List<int> corridor, float clearance, List<Vector3> corners, List<int> cornerVertices)
     {
         // portals: the shared edge between each pair of triangles, left and right as walked
         var lefts = _lefts;
         var rights = _rights;
+        var leftVertices = _leftVertices;
+        var rightVertices = _rightVertices;
         lefts.Clear();
         rights.Clear();
+        leftVertices.Clear();
+        rightVertices.Clear();
         lefts.Add(start);
         rights.Add(start);
+        leftVertices.Add(-1);
+        rightVertices.Add(-1);
+        var nodes = _nodes!;
         for (var i = 0; i + 1 < corridor.Count; i++)
         {
-            var t = corridor[i];
-            var next = corridor[i + 1];
-            for (var e = 0; e < 3; e++)
-            {
-                if (_neighbours[t * 3 + e] != next) continue;
-                var a = _vertices[_triangles[t * 3 + e]];
-                var b = _vertices[_triangles[t * 3 + (e + 1) % 3]];
-                // leaving a counter-clockwise triangle through a->b: b lies on the left
-                Shrink(ref b, ref a, _border[_triangles[t * 3 + (e + 1) % 3]] ? clearance : 0f, _border[_triangles[t * 3 + e]] ? clearance : 0f);
-                lefts.Add(b);
-                rights.Add(a);
-                break;
-            }
+            // the search reached each triangle of the corridor through the edge it shares with the one before
+            var edge = nodes[corridor[i + 1]].EntryEdge;
+            var t = edge / 3;
+            var e = edge - t * 3;
+            var ia = _triangles[edge];
+            var ib = _triangles[t * 3 + (e == 2 ? 0 : e + 1)];
+            var a = _vertices[ia];
+            var b = _vertices[ib];
+            // leaving a counter-clockwise triangle through a->b: b lies on the left
+            Shrink(ref b, ref a, _border[ib] ? clearance : 0f, _border[ia] ? clearance : 0f);
+            lefts.Add(b);
+            rights.Add(a);
+            leftVertices.Add(b == _vertices[ib] ? ib : -1);
+            rightVertices.Add(a == _vertices[ia] ? ia : -1);
         }
         lefts.Add(goal);
         rights.Add(goal);
+        leftVertices.Add(-1);
+        rightVertices.Add(-1);
 
         corners.Add(start);
+        cornerVertices.Add(-1);
         var apex = start;
         var left = lefts[0];
         var right = rights[0];
@@ -256,7 +297,7 @@ public sealed partial class NavMeshData
                 }
                 else
                 {
-                    Add(left);
+                    Add(left, leftVertices[leftIndex]);
                     apex = left;
                     apexIndex = leftIndex;
                     left = right = apex;
@@ -275,7 +316,7 @@ public sealed partial class NavMeshData
                 }
                 else
                 {
-                    Add(right);
+                    Add(right, rightVertices[rightIndex]);
                     apex = right;
                     apexIndex = rightIndex;
                     left = right = apex;
@@ -284,11 +325,13 @@ public sealed partial class NavMeshData
                 }
             }
         }
-        Add(goal);
+        Add(goal, -1);
 
-        void Add(Vector3 p)
+        void Add(Vector3 p, int v)
         {
-            if (corners.Count == 0 || Vector3.DistanceSquared(corners[^1], p) > 1e-8f) corners.Add(p);
+            if (corners.Count != 0 && Vector3.DistanceSquared(corners[^1], p) <= 1e-8f) return;
+            corners.Add(p);
+            cornerVertices.Add(v);
         }
     }
 

@@ -66,6 +66,8 @@ public sealed partial class NavMeshData
         }
         _border = new bool[vertices.Length];
         _innerAt = new Dictionary<Vector3, (bool, int)>(vertices.Length * 2);
+        _vertexInner = new byte[vertices.Length];
+        _vertexTriangle = new int[vertices.Length];
         for (var i = 0; i < n * 3; i++)
             if (_neighbours[i] < 0)
             {

@@ -212,6 +212,35 @@ public class NavMeshTests
         }
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public void A_path_corner_known_as_a_mesh_vertex_stands_on_it(float clearance)
+    {
+        var mesh = NavMeshBuilder.Build(new[] { SquareWithHole() }, 2f);
+        var corners = new List<Vector3>();
+        var onVertices = 0;
+        for (var i = 0; i < 200; i++)
+        {
+            var from = mesh.PointAtUniform(RandomSource.NextDouble(), RandomSource.NextDouble(), RandomSource.NextDouble());
+            var to = mesh.PointAtUniform(RandomSource.NextDouble(), RandomSource.NextDouble(), RandomSource.NextDouble());
+            Assert.True(mesh.FindPath(from, mesh.FindTriangle(from), to, mesh.FindTriangle(to), NavMesh.AllAreas, clearance, corners, out _));
+            var vertices = mesh.LastCornerVertices;
+            Assert.Equal(corners.Count, vertices.Count);
+            for (var k = 1; k + 1 < corners.Count; k++)
+            {
+                var v = vertices[k];
+                // without a clearance every corner between the ends is a portal's end, so a vertex
+                if (clearance == 0f) Assert.True(v >= 0, $"corner {corners[k]} of path {i} is not known as a vertex");
+                if (v < 0) continue;
+                onVertices++;
+                Assert.True(mesh.Vertices[v] == corners[k], $"corner {corners[k]} of path {i} is taken for vertex {v} at {mesh.Vertices[v]}");
+            }
+        }
+        // kept a clearance off the walls a path turns only off them (inner vertices are straightened away)
+        Assert.True(clearance > 0f ? onVertices == 0 : onVertices > 0, $"{onVertices} corners on vertices");
+    }
+
     /// <summary>One sloped triangle: corners (0, 0, 0), (4, 1, 0), (0, 2, 4), counter-clockwise on X-Z.</summary>
     private static NavMeshData SlopedTriangle() =>
         new(new[] { new Vector3(0, 0, 0), new Vector3(4, 1, 0), new Vector3(0, 2, 4) }, new[] { 0, 1, 2 }, new[] { 0 });
