@@ -36,6 +36,13 @@ public sealed partial class NavMeshData
         public readonly int Parent => EntryEdge < 0 ? -1 : EntryEdge / 3;
     }
 
+    /// <summary>A triangle edge as the search reads it: the triangle across (-1 at the border) and the edge's middle.</summary>
+    private struct SearchEdge
+    {
+        public int Neighbour;
+        public Vector3 Middle;
+    }
+
     /// <summary>
     /// Finds a way from a start triangle to a goal: A* over triangles, then the string pulled
     /// tight through the shared edges (kept a clearance away from the corners). When the goal
@@ -177,8 +184,7 @@ public sealed partial class NavMeshData
         if (_nodes is null || _nodes.Length < n) _nodes = new SearchNode[n];
         var search = ++_search;
         var nodes = _nodes;
-        var neighbours = _neighbours;
-        var middles = _edgeMiddles;
+        var edges = _searchEdges;
         var hops = _hops;
         var open = _open;
         var anyArea = areaMask == NavMesh.AllAreas;
@@ -208,12 +214,13 @@ public sealed partial class NavMeshData
             for (var e = 0; e < 3; e++)
             {
                 var edge = t * 3 + e;
-                var nb = neighbours[edge];
+                ref readonly var across = ref edges[edge];
+                var nb = across.Neighbour;
                 if (nb < 0) continue;
                 ref var next = ref nodes[nb];
                 if (next.Stamp == -search || (!anyArea && !InMask(nb, areaMask))) continue;
                 // cost measured between the middles of the edges walked through
-                var mid = middles[edge];
+                var mid = across.Middle;
                 var cost = g + (entry < 0 ? Vector3.Distance(startCentre, mid) : hops[entry * 3 + e]);
                 if (next.Stamp == search && cost >= next.Cost) continue;
                 var toGoal = Vector3.Distance(mid, goal);

@@ -19,8 +19,9 @@ public sealed partial class NavMeshData
     // step of every agent, so one run of memory instead of a look-up through the vertex indices
     private readonly Vector3[] _corners;
     private readonly float[] _twiceArea;
-    // the middle of each triangle edge (t * 3 + e), where path searches measure their costs
-    private readonly Vector3[] _edgeMiddles;
+    // each triangle edge (t * 3 + e) as the path search reads it: the triangle across and the edge's middle,
+    // where costs are measured; a triangle's three side by side in one run of memory
+    private readonly SearchEdge[] _searchEdges;
     // the walk across a triangle entered by edge t * 3 + e, from that edge's middle to each of the next
     // triangle's edge middles ((t * 3 + e) * 3 + its edge): the search's steps, measured once
     private readonly float[] _hops;
@@ -53,16 +54,20 @@ public sealed partial class NavMeshData
             for (var e = 0; e < 3; e++)
                 if (edges.TryGetValue((triangles[t * 3 + (e + 1) % 3], triangles[t * 3 + e]), out var other))
                     _neighbours[t * 3 + e] = other / 3;
-        _edgeMiddles = new Vector3[n * 3];
+        _searchEdges = new SearchEdge[n * 3];
         for (var t = 0; t < n; t++)
             for (var e = 0; e < 3; e++)
-                _edgeMiddles[t * 3 + e] = (vertices[triangles[t * 3 + e]] + vertices[triangles[t * 3 + (e + 1) % 3]]) * 0.5f;
+                _searchEdges[t * 3 + e] = new SearchEdge
+                {
+                    Neighbour = _neighbours[t * 3 + e],
+                    Middle = (vertices[triangles[t * 3 + e]] + vertices[triangles[t * 3 + (e + 1) % 3]]) * 0.5f,
+                };
         _hops = new float[n * 9];
         for (var i = 0; i < n * 3; i++)
         {
             var into = _neighbours[i];
             if (into < 0) continue;
-            for (var e = 0; e < 3; e++) _hops[i * 3 + e] = Vector3.Distance(_edgeMiddles[i], _edgeMiddles[into * 3 + e]);
+            for (var e = 0; e < 3; e++) _hops[i * 3 + e] = Vector3.Distance(_searchEdges[i].Middle, _searchEdges[into * 3 + e].Middle);
         }
         _border = new bool[vertices.Length];
         _innerAt = new Dictionary<Vector3, (bool, int)>(vertices.Length * 2);
