@@ -19,7 +19,7 @@ public partial class PlayerData
     private static readonly StoredKind<int> IntKind = new(PrefsHelper.GetInt, PrefsHelper.SetInt);
     private static readonly StoredKind<bool> BoolKind = new(PrefsHelper.GetBool, PrefsHelper.SetBool);
     private static readonly StoredKind<string> TextKind = new(PrefsHelper.GetString, PrefsHelper.SetString);
-    private static readonly StoredKind<BigNum> BigNumKind = new(PrefsHelper.GetData, PrefsHelper.SetData);
+    private static readonly StoredKind<BigNum> BigNumKind = new(PrefsHelper.GetData, PrefsHelper.SetBigNum);
 
     /// <summary>A stored value whatever its type: what <see cref="Save"/>, <see cref="Load"/> and the re-announcement walk.</summary>
     private abstract class StoredValue(string inKey)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework.Helpers;
+using Brightvale.Framework.Numbers;
 
 namespace Brightvale.Framework.Prefs;
 
@@ -85,6 +86,23 @@ public static class PrefsHelper
 
     /// <summary>Stores the record's JSON (the empty text for a missing record).</summary>
     public static void SetData<T>(string inKey, T inValue) => SetString(inKey, inValue is null ? "" : JsonUtility.ToJson(inValue));
+
+    /// <summary>
+    /// Stores a big number as the record text <see cref="SetData{T}"/> would give it, written straight: the gold
+    /// is stored at every sale, and a JSON writer for two numbers cost more than the rest of the sale's saving.
+    /// </summary>
+    public static void SetBigNum(string inKey, BigNum inValue) => SetString(inKey, BigNumText(inValue));
+
+    /// <summary>{"NumPart":n,"KcimalPart":k}: the mantissa in round-trip form, NaN and infinities as their strings.</summary>
+    internal static string BigNumText(BigNum inValue)
+    {
+        var num = inValue.NumPart;
+        var kcimal = inValue.KcimalPart;
+        if (double.IsFinite(num))
+            return string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{{\"NumPart\":{num:R},\"KcimalPart\":{kcimal}}}");
+        var special = double.IsNaN(num) ? "NaN" : num > 0 ? "Infinity" : "-Infinity";
+        return string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{{\"NumPart\":\"{special}\",\"KcimalPart\":{kcimal}}}");
+    }
 
     public static List<T> GetListData<T>(string inKey) => GameDataHelper.ListDataFromJson<T>(PreferenceStore.GetString(inKey, ""));
 

@@ -12,6 +12,37 @@ public class PrefsHelperTests : PreferenceTestWorld
         public int Level;
     }
 
+    [Theory]
+    [InlineData(0d, 0)]
+    [InlineData(-0d, 5)]
+    [InlineData(123.456, 1)]
+    [InlineData(0.30000000000000004, -2)]
+    [InlineData(-999.9999999999999, int.MaxValue)]
+    [InlineData(double.Epsilon, int.MinValue)]
+    [InlineData(1.7976931348623157E+308, 7)]
+    [InlineData(double.NaN, 3)]
+    [InlineData(double.PositiveInfinity, 0)]
+    [InlineData(double.NegativeInfinity, -1)]
+    public void A_big_number_is_stored_as_the_text_of_its_record_and_reads_back_the_same(double inNum, int inKcimal)
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            var value = new BigNum { NumPart = inNum, KcimalPart = inKcimal }; // as it is, not normalised
+            PrefsHelper.SetData("AsRecord", value);
+            PrefsHelper.SetBigNum("Direct", value);
+            Assert.Equal(PrefsHelper.GetString("AsRecord", "?"), PrefsHelper.GetString("Direct", "!"));
+            var read = PrefsHelper.GetData("Direct", new BigNum(1, 1));
+            Assert.Equal(BitConverter.DoubleToInt64Bits(inNum), BitConverter.DoubleToInt64Bits(read.NumPart));
+            Assert.Equal(inKcimal, read.KcimalPart);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     [Fact]
     public void FlushesAreThrottledTo120SecondsOfRealTime()
     {
