@@ -21,6 +21,8 @@ public sealed partial class World
     private readonly List<EngineObject> _destroyOrder = new();
     private readonly List<(EngineObject Obj, float Due)> _timedDestroys = new();
     private readonly List<Behaviour> _invoking = new();
+    private readonly List<Behaviour> _invokingPass = new();
+    private readonly List<Behaviour.RepeatingInvoke> _invokesPass = new();
     private readonly List<IRenderStep> _renderSteps = new();
     private double _lastRealSeconds;
     private float _fixedAccumulator;
@@ -337,19 +339,37 @@ public sealed partial class World
     private void RunInvokes()
     {
         if (_invoking.Count == 0) return;
-        foreach (var b in _invoking.ToArray())
+        // the passes walk copies, kept from frame to frame: a call may invoke, cancel or destroy more
+        _invokingPass.Clear();
+        _invokingPass.AddRange(_invoking);
+        foreach (var b in _invokingPass)
         {
             if (b.IsDestroyed) { _invoking.Remove(b); continue; }
             if (!b.gameObject.activeInHierarchy) continue;
-            foreach (var inv in b.Invokes.ToArray())
+            // most frames nothing is due: then there is nothing to copy
+            if (HasDue(b.Invokes))
             {
-                if (Time.time < inv.Due || !b.Invokes.Contains(inv)) continue;
-                if (inv.Rate > 0) inv.Due += inv.Rate;
-                else b.Invokes.Remove(inv);
-                Safe(b, x => inv.Method.Invoke(x, null), inv.MethodName);
+                _invokesPass.Clear();
+                _invokesPass.AddRange(b.Invokes);
+                foreach (var inv in _invokesPass)
+                {
+                    if (Time.time < inv.Due || !b.Invokes.Contains(inv)) continue;
+                    if (inv.Rate > 0) inv.Due += inv.Rate;
+                    else b.Invokes.Remove(inv);
+                    Safe(b, x => inv.Method.Invoke(x, null), inv.MethodName);
+                }
             }
             if (b.Invokes.Count == 0) _invoking.Remove(b);
         }
+        _invokingPass.Clear();
+        _invokesPass.Clear();
+    }
+
+    private static bool HasDue(List<Behaviour.RepeatingInvoke> inInvokes)
+    {
+        foreach (var inv in inInvokes)
+            if (!(Time.time < inv.Due)) return true; // as the pass below decides it
+        return false;
     }
 
     internal void Destroy(EngineObject? obj, float delay)

@@ -240,6 +240,36 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ACallThatInvokesOrCancelsInItsFrameChangesOnlyWhatIsStillToCome()
+    {
+        var chain = new GameObject("chain").AddComponent<Chain>();
+        chain.Invoke("First", 0.05f);
+        chain.Invoke("Cancelled", 0.05f); // due in the same frame, after First
+        chain.Invoke("Later", 0.35f);
+        Frames(6);
+        // the invoke First makes waits for the next frame's pass, the one it cancels never runs
+        Assert.Equal(new[] { "First@1", "Again@2", "Later@4" }, chain.Heard);
+    }
+
+    public sealed class Chain : Behaviour
+    {
+        public readonly List<string> Heard = [];
+
+        private void First()
+        {
+            Heard.Add($"First@{Time.frameCount}");
+            Invoke("Again", 0f);
+            CancelInvoke("Cancelled");
+        }
+
+        private void Again() => Heard.Add($"Again@{Time.frameCount}");
+
+        private void Cancelled() => Heard.Add($"Cancelled@{Time.frameCount}");
+
+        private void Later() => Heard.Add($"Later@{Time.frameCount}");
+    }
+
+    [Fact]
     public void RealtimeKeepsRunningAtTimeScaleZero()
     {
         Time.timeScale = 0f;
