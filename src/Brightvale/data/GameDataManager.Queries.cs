@@ -89,7 +89,9 @@ public partial class GameDataManager
     {
         if (ForceFestivalId > 0) return GetFestivalData(ForceFestivalId);
         if (ForceFestivalId < 0) return null;
-        return FestivalDatas.Find(f => f is not null && (inUsePrizeTime ? f.InPrizePeriod : f.InFestivalPeriod));
+        foreach (var festival in FestivalDatas)
+            if (festival is not null && (inUsePrizeTime ? festival.InPrizePeriod : festival.InFestivalPeriod)) return festival;
+        return null;
     }
 
     public PlayerLevelTableData? PlayerTotalExpToLevelData(int inTotalExp, out int outExpInLevel) =>

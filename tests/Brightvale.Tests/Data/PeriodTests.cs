@@ -35,6 +35,22 @@ public class PeriodTests : DataTestWorld
     }
 
     [Fact]
+    public void AFestivalsTimesFollowItsTextsWhenTheyChangeAfterBeingRead()
+    {
+        var festival = new FestivalTableData { StrStartTime = "2026/01/01 00:00:00", StrEndTime = "2026/02/01 00:00:00", StrPrizeTime = "2026/02/08 00:00:00" };
+        SetUtcNow(new DateTime(2026, 1, 10));
+        Assert.True(festival.InFestivalPeriod);
+        festival.StrEndTime = "2026/01/05 00:00:00";
+        festival.StrStartTime = "";
+        festival.StrPrizeTime = "1767916800000"; // 2026/01/09 as epoch milliseconds
+        Assert.Equal((false, false), (festival.InFestivalPeriod, festival.InPrizePeriod));
+        Assert.Equal((new DateTime(1970, 1, 1), new DateTime(2026, 1, 5), new DateTime(2026, 1, 9)),
+            (festival.StartTime, festival.EndTime, festival.PrizeTime));
+        festival.StrEndTime = null!;
+        Assert.Equal(new DateTime(1970, 1, 1), festival.EndTime);
+    }
+
+    [Fact]
     public void TheWorkingFestivalFollowsTheOverrideThenTheClock()
     {
         var data = GameDataManager.Instance!;

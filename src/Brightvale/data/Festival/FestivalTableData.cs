@@ -43,9 +43,31 @@ public class FestivalTableData : StandardRowData
     /// <summary>While the festival works, photos carry "WaterMarks/" followed by this name.</summary>
     public string PhotoWaterMark = "";
 
-    public DateTime StartTime => DateTimeHelper.GetDateTime(StrStartTime);
-    public DateTime EndTime => DateTimeHelper.GetDateTime(StrEndTime);
-    public DateTime PrizeTime => DateTimeHelper.GetDateTime(StrPrizeTime);
+    public DateTime StartTime => _startTime.Of(StrStartTime);
+    public DateTime EndTime => _endTime.Of(StrEndTime);
+    public DateTime PrizeTime => _prizeTime.Of(StrPrizeTime);
+
+    // Every sale asks which festival works: the times are read once per text, not parsed at each ask.
+    private ReadTime _startTime;
+    private ReadTime _endTime;
+    private ReadTime _prizeTime;
+
+    /// <summary>A time text and what it read as; read again whenever the text is another one.</summary>
+    private struct ReadTime
+    {
+        private string? _text;
+        private DateTime _value;
+
+        public DateTime Of(string? inText)
+        {
+            if (_text is null || !ReferenceEquals(_text, inText))
+            {
+                _value = DateTimeHelper.GetDateTime(inText);
+                _text = inText;
+            }
+            return _value;
+        }
+    }
 
     /// <summary>From the start up to, not including, the end.</summary>
     public bool InFestivalPeriod
