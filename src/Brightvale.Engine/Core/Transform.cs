@@ -10,7 +10,10 @@ namespace Brightvale.Engine.Core;
 /// </summary>
 public partial class Transform : Component
 {
-    private readonly List<Transform> _children = new();
+    // leaves (most of a crowd's parts) share one empty list that is never added to; a transform gets its own
+    // with its first child
+    private static readonly List<Transform> NoChildren = new(0);
+    private List<Transform> _children = NoChildren;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -300,7 +303,7 @@ public partial class Transform : Component
         else
         {
             _parent = newParent;
-            newParent._children.Add(this);
+            newParent.OwnChildren().Add(this);
             if (!_worldDirty) newParent._cleanChildren++;
         }
         if (worldPositionStays)
@@ -489,13 +492,13 @@ public partial class Transform : Component
             _parent._children[_parent._children.IndexOf(old)] = this;
             if (!old._worldDirty) _parent._cleanChildren--;
         }
-        _children.AddRange(old._children);
+        if (old._children.Count > 0) OwnChildren().AddRange(old._children);
         foreach (var c in _children)
         {
             c._parent = this;
             if (!c._worldDirty) _cleanChildren++;
         }
-        old._children.Clear();
+        if (old._children.Count > 0) old._children.Clear();
         old._cleanChildren = 0;
         _version = unchecked(old._version + 1);
         _localPosition = old._localPosition;
@@ -568,6 +571,8 @@ public partial class Transform : Component
 
     /// <summary>Whether the world rotation is still the one <see cref="RotationStamp"/> gave this stamp for (nothing worked out anew).</summary>
     internal bool RotationKeptSince(long inStamp) => _rotationStamp == inStamp && (_parent is null || _rotationFresh);
+
+    private List<Transform> OwnChildren() => ReferenceEquals(_children, NoChildren) ? _children = new List<Transform>() : _children;
 
     private static float Div(float a, float b) => Math.Abs(b) < 1e-12f ? a : a / b;
 }

@@ -22,6 +22,36 @@ public class FrameCostTests
     }
 
     [Fact]
+    public void ChildrenAndTheInverseAreEachTransformsOwnFromItsFirstChildOrAsk()
+    {
+        var a = Node("a", null);
+        var b = Node("b", null);
+        var child = Node("child", a);
+        Assert.Equal(new[] { child }, a.Children);
+        Assert.Empty(b.Children);
+        Assert.Equal(0, b.childCount);
+
+        // a transform replaced by an interface one hands its children on and keeps none
+        var go = a.gameObject;
+        go.AddComponent<Engine.UI.RectTransform>();
+        var replaced = go.transform;
+        Assert.NotSame(a, replaced);
+        Assert.Equal(new[] { child }, replaced.Children);
+        Assert.Same(replaced, child.parent);
+        Assert.Empty(a.Children);
+        Assert.Empty(b.Children);
+
+        // each parent works out and keeps its own inverse
+        b.localPosition = new Vector3(5, 0, 0);
+        replaced.localPosition = new Vector3(-3, 0, 0);
+        AssertNear(new Vector3(-5, 0, 0), b.InverseTransformPoint(Vector3.Zero));
+        AssertNear(new Vector3(3, 0, 0), replaced.InverseTransformPoint(Vector3.Zero));
+        AssertNear(new Vector3(-5, 0, 0), b.InverseTransformPoint(Vector3.Zero));
+        child.position = new Vector3(1, 0, 0);
+        AssertNear(new Vector3(4, 0, 0), child.localPosition);
+    }
+
+    [Fact]
     public void ABranchMarkedStaleTwiceStillReadsEveryMoveBelowIt()
     {
         var root = Node("root", null);
