@@ -21,8 +21,9 @@ public abstract class Behaviour : Component
     internal int FixedSlot = -1;
     /// <summary>Which of the per-frame calls this type has its own body for (the others are skipped).</summary>
     internal readonly UpdateCalls Calls;
-    internal readonly List<Coroutine> Routines = new();
-    internal readonly List<RepeatingInvoke> Invokes = new();
+    // made with the first routine or call: most behaviours never start either
+    internal List<Coroutine>? Routines;
+    internal List<RepeatingInvoke>? Invokes;
 
     /// <summary>Made by AddComponent.</summary>
     protected Behaviour() => Calls = UpdateCallsOf(GetType());
@@ -118,7 +119,7 @@ public abstract class Behaviour : Component
             co.Finish();
             return co;
         }
-        Routines.Add(co);
+        (Routines ??= []).Add(co);
         World.Current.Routines.Start(co);
         return co;
     }
@@ -128,13 +129,13 @@ public abstract class Behaviour : Component
     {
         if (routine is null || routine.Owner != this) return;
         routine.Finish();
-        Routines.Remove(routine);
+        Routines?.Remove(routine);
     }
 
     /// <summary>Stops the routine running the given enumerator.</summary>
     public void StopCoroutine(IEnumerator? routine)
     {
-        if (routine is null) return;
+        if (routine is null || Routines is null) return;
         foreach (var co in Routines.ToArray())
             if (co.Root == routine) StopCoroutine(co);
     }
@@ -142,6 +143,7 @@ public abstract class Behaviour : Component
     /// <summary>Stops every routine started here.</summary>
     public void StopAllCoroutines()
     {
+        if (Routines is null) return;
         foreach (var co in Routines) co.Finish();
         Routines.Clear();
     }
@@ -153,13 +155,13 @@ public abstract class Behaviour : Component
     public void InvokeRepeating(string methodName, float delay, float rate) => AddInvoke(methodName, delay, Math.Max(rate, 0.0001f));
 
     /// <summary>Cancels every pending call by name.</summary>
-    public void CancelInvoke() => Invokes.Clear();
+    public void CancelInvoke() => Invokes?.Clear();
 
     /// <summary>Cancels the pending calls of one method.</summary>
-    public void CancelInvoke(string methodName) => Invokes.RemoveAll(i => i.MethodName == methodName);
+    public void CancelInvoke(string methodName) => Invokes?.RemoveAll(i => i.MethodName == methodName);
 
     /// <summary>Whether a call of the method is pending.</summary>
-    public bool IsInvoking(string methodName) => Invokes.Any(i => i.MethodName == methodName);
+    public bool IsInvoking(string methodName) => Invokes is not null && Invokes.Any(i => i.MethodName == methodName);
 
     private void AddInvoke(string methodName, float delay, float rate)
     {
@@ -169,7 +171,7 @@ public abstract class Behaviour : Component
             Log.Warning($"[Engine] Trying to Invoke method: {GetType().Name}.{methodName} couldn't be called.");
             return;
         }
-        Invokes.Add(new RepeatingInvoke(methodName, method, Time.time + delay, rate));
+        (Invokes ??= []).Add(new RepeatingInvoke(methodName, method, Time.time + delay, rate));
         World.Current.TrackInvokes(this);
     }
 

@@ -100,7 +100,7 @@ internal sealed class RoutineScheduler
             return;
         }
         co.Finish();
-        co.Owner.Routines.Remove(co);
+        co.Owner.Routines?.Remove(co);
     }
 
     /// <summary>The unfinished tasks the running routines wait on.</summary>

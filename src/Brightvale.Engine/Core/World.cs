@@ -346,20 +346,22 @@ public sealed partial class World
         {
             if (b.IsDestroyed) { _invoking.Remove(b); continue; }
             if (!b.gameObject.activeInHierarchy) continue;
+            // only behaviours that made a call are tracked, so their list is there
+            var invokes = b.Invokes!;
             // most frames nothing is due: then there is nothing to copy
-            if (HasDue(b.Invokes))
+            if (HasDue(invokes))
             {
                 _invokesPass.Clear();
-                _invokesPass.AddRange(b.Invokes);
+                _invokesPass.AddRange(invokes);
                 foreach (var inv in _invokesPass)
                 {
-                    if (Time.time < inv.Due || !b.Invokes.Contains(inv)) continue;
+                    if (Time.time < inv.Due || !invokes.Contains(inv)) continue;
                     if (inv.Rate > 0) inv.Due += inv.Rate;
-                    else b.Invokes.Remove(inv);
+                    else invokes.Remove(inv);
                     Safe(b, x => inv.Method.Invoke(x, null), inv.MethodName);
                 }
             }
-            if (b.Invokes.Count == 0) _invoking.Remove(b);
+            if (invokes.Count == 0) _invoking.Remove(b);
         }
         _invokingPass.Clear();
         _invokesPass.Clear();
@@ -439,7 +441,7 @@ public sealed partial class World
                 if (c is Behaviour b)
                 {
                     b.StopAllCoroutines();
-                    b.Invokes.Clear();
+                    b.Invokes?.Clear();
                     if (b.Awoken) Safe(b, static x => x.DoOnDestroy(), "OnDestroy");
                 }
                 c.IsDestroyed = true;

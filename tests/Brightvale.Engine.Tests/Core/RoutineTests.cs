@@ -270,6 +270,34 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ABehaviourThatNeverStartsARoutineOrCallHoldsNoListsAndTheCallsStillWorkOnAFreshOne()
+    {
+        var quiet = new GameObject("quiet").AddComponent<Chain>();
+        // stopping and cancelling on a fresh behaviour are fine and make nothing
+        quiet.StopAllCoroutines();
+        quiet.StopCoroutine(Record("x", null));
+        quiet.CancelInvoke();
+        quiet.CancelInvoke("Later");
+        Assert.False(quiet.IsInvoking("Later"));
+        Frames(1);
+        Assert.Null(quiet.Routines);
+        Assert.Null(quiet.Invokes);
+
+        var busy = new GameObject("busy").AddComponent<Chain>();
+        busy.Invoke("Later", 0.05f);
+        Assert.True(busy.IsInvoking("Later"));
+        busy.StartCoroutine(Record("r", null));
+        Frames(2);
+        Assert.Equal(new[] { "Later@2" }, busy.Heard);
+        Assert.Equal(new[] { "r0@1", "rend@2" }, _host.Steps);
+        Assert.False(busy.IsInvoking("Later"));
+        // destroying a behaviour that never made a call is fine
+        EngineObject.Destroy(quiet.gameObject);
+        Frames(1);
+        Assert.True(quiet.IsDestroyed);
+    }
+
+    [Fact]
     public void RealtimeKeepsRunningAtTimeScaleZero()
     {
         Time.timeScale = 0f;
