@@ -4,6 +4,7 @@ using Brightvale.Data.Enums;
 using Brightvale.Engine.Assets;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Navigation;
+using Brightvale.Engine.Rendering;
 using Brightvale.Framework.Loading;
 using Brightvale.Market.Models;
 using Brightvale.Market.Scene;
@@ -98,6 +99,42 @@ public class MarketTemplateTests : PreferenceTestWorld
             model.ShowModelTier(topTier, EVendorPlaceType.Arcade);
             Assert.Equal(1, model.ModelTiers.Count(t => t.activeSelf));
             EngineObject.DestroyImmediate(stall);
+        }
+    }
+
+    [Fact]
+    public void AStallBuildsAHiddenTiersBodyWhenTheTierIsFirstShownAndThenLooksAsIfBuiltWhole()
+    {
+        static string[] Parts(GameObject inTier) => inTier.GetComponentsInChildren<MeshRenderer>(true)
+            .Select(r => $"{r.gameObject.name}:{r.mesh?.vertexCount ?? -1}").ToArray();
+        foreach (var row in _tables.VendorDatas.Take(3))
+        {
+            var template = ResourceHelper.Load<GameObject>(GameVendorModelLoader.VendorModelPath + row.ModelPrefab)!;
+            var dish = template.GetComponent<GameVendorModel>()!.BodiesWhenShown!;
+            var whole = StallBuilder.Build(dish);
+            var stall = EngineObject.Instantiate(template);
+            var model = stall.GetComponent<GameVendorModel>()!;
+            for (var tier = 0; tier < StallBuilder.TierCount; tier++)
+            {
+                var body = model.ModelTiers[tier].transform.Find("Body")!.GetComponent<MeshRenderer>()!;
+                Assert.Equal(tier == StallBuilder.ShownTier, body.mesh is not null);
+            }
+            // the shown model is the one a whole build has, tier by tier, whatever the order of showing
+            foreach (var tier in new[] { 3, 0, 1, 2, 3 })
+            {
+                model.ShowModelTier(tier, EVendorPlaceType.Arcade);
+                var wholeTier = whole.transform.Find("Tier" + tier)!.gameObject;
+                Assert.Equal(Parts(wholeTier), Parts(model.ModelTiers[tier]));
+                Assert.Same(wholeTier.transform.Find("Body")!.GetComponent<MeshRenderer>()!.mesh, model.ModelTiers[tier].transform.Find("Body")!.GetComponent<MeshRenderer>()!.mesh);
+            }
+            // a standalone slot shows at most tier 1 and builds nothing more
+            var fresh = EngineObject.Instantiate(template).GetComponent<GameVendorModel>()!;
+            fresh.ShowModelTier(3, EVendorPlaceType.Standalone);
+            Assert.Null(fresh.ModelTiers[3].transform.Find("Body")!.GetComponent<MeshRenderer>()!.mesh);
+            Assert.NotNull(fresh.ModelTiers[1].transform.Find("Body")!.GetComponent<MeshRenderer>()!.mesh);
+            EngineObject.DestroyImmediate(fresh.gameObject);
+            EngineObject.DestroyImmediate(stall);
+            EngineObject.DestroyImmediate(whole);
         }
     }
 

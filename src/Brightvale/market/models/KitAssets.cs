@@ -75,7 +75,7 @@ public static class KitAssets
     });
 
     /// <summary>Adds a child drawing a mesh with a material.</summary>
-    public static MeshRenderer AddPart(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition, Vector3 localEuler = default, Vector3? localScale = null)
+    public static MeshRenderer AddPart(Transform parent, string name, Mesh? mesh, Material material, Vector3 localPosition, Vector3 localEuler = default, Vector3? localScale = null)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);

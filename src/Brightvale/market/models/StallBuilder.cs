@@ -21,15 +21,24 @@ public static class StallBuilder
     /// <summary>The number of tiers.</summary>
     public const int TierCount = 4;
 
-    /// <summary>A new stall object for a dish.</summary>
-    public static GameObject Build(Dish dish)
+    /// <summary>The tier a new stall shows.</summary>
+    public const int ShownTier = 1;
+
+    private const string BodyName = "Body";
+
+    /// <summary>
+    /// A new stall object for a dish. With <paramref name="bodiesWhenShown"/> the hidden tiers get their
+    /// body without a mesh, built by <see cref="EnsureBody"/> when the tier is first shown: most tiers of
+    /// most stalls never are, and their meshes are the stall's bulk.
+    /// </summary>
+    public static GameObject Build(Dish dish, bool bodiesWhenShown = false)
     {
         var root = new GameObject(dish.Name);
         for (var tier = 0; tier < TierCount; tier++)
         {
             var tierRoot = KitAssets.AddEmpty(root.transform, "Tier" + tier);
-            BuildTier(tierRoot, dish, tier);
-            tierRoot.gameObject.SetActive(tier == 1);
+            BuildTier(tierRoot, dish, tier, !bodiesWhenShown || tier == ShownTier);
+            tierRoot.gameObject.SetActive(tier == ShownTier);
         }
         var fx = KitAssets.AddEmpty(root.transform, "SkillFx", new Vector3(0, 2.2f, 0.6f));
         var sparks = fx.gameObject.AddComponent<ParticleEmitter>();
@@ -50,10 +59,18 @@ public static class StallBuilder
         return root;
     }
 
-    private static void BuildTier(Transform tierRoot, Dish dish, int tier)
+    /// <summary>Gives a tier built without its body mesh the mesh (the shared one of its dish and tier).</summary>
+    public static void EnsureBody(Transform tierRoot, Dish dish, int tier)
     {
-        var mesh = KitAssets.Mesh($"Stall_{dish.Name}_{tier}", b => tier == 0 ? Cart(b, dish) : Stall(b, dish, tier));
-        KitAssets.AddPart(tierRoot, "Body", mesh, KitAssets.Painted, Vector3.Zero);
+        if (tierRoot.Find(BodyName)?.GetComponent<MeshRenderer>() is { mesh: null } body) body.mesh = BodyMesh(dish, tier);
+    }
+
+    private static Mesh BodyMesh(Dish dish, int tier) =>
+        KitAssets.Mesh($"Stall_{dish.Name}_{tier}", b => tier == 0 ? Cart(b, dish) : Stall(b, dish, tier));
+
+    private static void BuildTier(Transform tierRoot, Dish dish, int tier, bool withBodyMesh)
+    {
+        KitAssets.AddPart(tierRoot, BodyName, withBodyMesh ? BodyMesh(dish, tier) : null, KitAssets.Painted, Vector3.Zero);
         var icon = KitAssets.Icon(Dishes.IconIndex(dish));
         var quad = KitAssets.Mesh("IconQuad", b => b.AddQuad(Vector3.Zero, Vector2.One));
         switch (tier)

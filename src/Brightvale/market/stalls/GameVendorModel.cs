@@ -5,6 +5,7 @@ using Brightvale.Framework.Cameras;
 using Brightvale.UI.Preview;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Effects;
+using Brightvale.Market.Models;
 
 namespace Brightvale.Market.Stalls;
 
@@ -14,6 +15,8 @@ public class GameVendorModel : Behaviour, IPreviewModel
     public const int VendorPlaceStandaloneMaxTier = 1;
 
     public List<GameObject> ModelTiers = [];
+    /// <summary>Set when the hidden tiers were built without their body mesh: the dish it is built for on first show.</summary>
+    public Dish? BodiesWhenShown;
     public PlayVfxObject? BossStageSkillVfx;
 
     protected override void Awake()
@@ -28,6 +31,8 @@ public class GameVendorModel : Behaviour, IPreviewModel
         var tier = inPlaceType == EVendorPlaceType.Standalone && inTier > VendorPlaceStandaloneMaxTier
             ? VendorPlaceStandaloneMaxTier
             : inTier;
+        if (BodiesWhenShown is not null && tier >= 0 && tier < ModelTiers.Count && ModelTiers[tier] is { } shown && shown)
+            StallBuilder.EnsureBody(shown.transform, BodiesWhenShown, tier);
         for (var i = 0; i < ModelTiers.Count; i++)
             if (ModelTiers[i] is { } model && model) model.SetActive(i == tier);
     }

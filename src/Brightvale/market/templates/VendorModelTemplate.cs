@@ -23,9 +23,10 @@ public static class VendorModelTemplate
     /// <summary>The stall of a vendor row; the dish picks the stall's goods and fallback picture.</summary>
     public static GameObject Build(VendorTableData inRow, Dish inDish)
     {
-        var root = StallBuilder.Build(inDish);
+        var root = StallBuilder.Build(inDish, bodiesWhenShown: true);
         root.name = string.IsNullOrEmpty(inRow.ModelPrefab) ? inDish.Name : inRow.ModelPrefab;
         var model = root.AddComponent<GameVendorModel>();
+        model.BodiesWhenShown = inDish;
         for (var tier = 0; tier < StallBuilder.TierCount; tier++)
             if (root.transform.Find("Tier" + tier) is { } tierRoot) model.ModelTiers.Add(tierRoot.gameObject);
         if (root.transform.Find(SkillFxName) is { } fx)
