@@ -7,7 +7,7 @@ namespace Brightvale.Engine.Animation;
 /// A named motion of a length: tracks that move objects below the animated root, and events at
 /// moments of it. Clips are built in code and shared by every copy of a model.
 /// </summary>
-public sealed class AnimationClip : EngineObject
+public sealed class AnimationClip : NamedObject
 {
     private readonly List<AnimationTrack> _tracks = new();
     private readonly List<AnimationEvent> _events = new();

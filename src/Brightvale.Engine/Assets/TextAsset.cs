@@ -4,7 +4,7 @@ using Brightvale.Engine.Core;
 namespace Brightvale.Engine.Assets;
 
 /// <summary>A text or binary file loaded from the resources.</summary>
-public sealed class TextAsset : EngineObject
+public sealed class TextAsset : NamedObject
 {
     private string? _text;
 

@@ -7,7 +7,7 @@ namespace Brightvale.Engine.Audio;
 /// A sound: float samples in [-1, 1], interleaved by channel, at a sample rate. Made in code
 /// (see <see cref="ToneBuilder"/>) or loaded from a WAV or OGG file.
 /// </summary>
-public sealed class AudioClip : EngineObject
+public sealed class AudioClip : NamedObject
 {
     private float[] _data;
 

@@ -7,14 +7,8 @@ namespace Brightvale.Engine.Core;
 /// </summary>
 public abstract class EngineObject
 {
-    private string _name = "";
-
     /// <summary>The object's name.</summary>
-    public virtual string name
-    {
-        get => _name;
-        set => _name = value ?? "";
-    }
+    public abstract string name { get; set; }
 
     /// <summary>True once the object has been destroyed (or never was alive).</summary>
     public bool IsDestroyed { get; internal set; }
@@ -94,4 +88,17 @@ public abstract class EngineObject
     /// <summary>Every live component of the type in the loaded scenes, in hierarchy order.</summary>
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : Component =>
         World.Current.Scenes.FindAll<T>(includeInactive).ToArray();
+}
+
+/// <summary>An engine object that keeps its own name (components take their object's).</summary>
+public abstract class NamedObject : EngineObject
+{
+    private string _name = "";
+
+    /// <inheritdoc />
+    public override string name
+    {
+        get => _name;
+        set => _name = value ?? "";
+    }
 }

@@ -4,7 +4,7 @@ namespace Brightvale.Engine.Core;
 /// A node of the object tree: a name, an active flag, a layer, a transform and components.
 /// New objects land at the root of the active scene.
 /// </summary>
-public sealed class GameObject : EngineObject
+public sealed class GameObject : NamedObject
 {
     // room for the transform and one more: most objects are a transform and a renderer
     internal readonly List<Component> Components = new(2);

@@ -8,7 +8,7 @@ namespace Brightvale.Engine.Rendering;
 /// fog and blending. Named properties ("_Color", "_MainTex", "_Emission" and free ones) reach
 /// the same values for code written against property names.
 /// </summary>
-public sealed class Material : EngineObject
+public sealed class Material : NamedObject
 {
     private readonly Dictionary<string, object> _extra = new(StringComparer.Ordinal);
     private BlendMode _blend;

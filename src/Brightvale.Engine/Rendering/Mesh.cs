@@ -9,7 +9,7 @@ namespace Brightvale.Engine.Rendering;
 /// clockwise seen from the front; v = 0 is the top of a texture. Built once (see
 /// <see cref="MeshBuilder"/>) and drawn many times; the backend re-uploads after a change.
 /// </summary>
-public sealed class Mesh : EngineObject
+public sealed class Mesh : NamedObject
 {
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private Vector3[] _normals = Array.Empty<Vector3>();

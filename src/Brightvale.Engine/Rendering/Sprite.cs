@@ -8,7 +8,7 @@ namespace Brightvale.Engine.Rendering;
 /// y from the top), the nine-slice border in pixels (left, bottom, right, top), the pivot
 /// (0..1 from the bottom-left) and how many pixels make one unit.
 /// </summary>
-public sealed class Sprite : Core.EngineObject
+public sealed class Sprite : Core.NamedObject
 {
     private Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {

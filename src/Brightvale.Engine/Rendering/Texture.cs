@@ -8,7 +8,7 @@ namespace Brightvale.Engine.Rendering;
 /// Pictures keep their rows from the top (texture coordinate v = 0 is the top edge); render
 /// textures hold theirs from the bottom, as the GPU draws them.
 /// </summary>
-public abstract class Texture : EngineObject
+public abstract class Texture : NamedObject
 {
     /// <summary>Width in pixels.</summary>
     public int width { get; protected set; }

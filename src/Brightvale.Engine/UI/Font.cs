@@ -7,7 +7,7 @@ namespace Brightvale.Engine.UI;
 /// A font: font files tried in order for each character (the first that has a glyph draws
 /// it), and an optional bold variant. Glyphs are rasterised on demand into the shared atlas.
 /// </summary>
-public sealed class Font : EngineObject
+public sealed class Font : NamedObject
 {
     private static Font? _default;
 

@@ -7,7 +7,7 @@ namespace Brightvale.Engine.UI;
 /// flash) and named float and colour properties. The flash reads "_FlashAmount" and
 /// "_FlashColor"; the silhouette reads "_Color".
 /// </summary>
-public sealed class UiMaterial : EngineObject
+public sealed class UiMaterial : NamedObject
 {
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);

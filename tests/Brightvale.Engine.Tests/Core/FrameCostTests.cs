@@ -22,6 +22,31 @@ public class FrameCostTests
     }
 
     [Fact]
+    public void AComponentTakesItsObjectsNameAndCarriesNoNameOfItsOwn()
+    {
+        var go = new GameObject("stall");
+        var probe = go.AddComponent<Probe>();
+        Assert.Equal("stall", probe.name);
+        probe.name = "cart";
+        Assert.Equal("cart", go.name);
+        Assert.Equal("cart", go.transform.name);
+        var textFields = new List<string>();
+        const System.Reflection.BindingFlags declared = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var type in new[] { typeof(Behaviour), typeof(Transform) })
+        {
+            for (var t = type; t is not null; t = t.BaseType)
+                textFields.AddRange(t.GetFields(declared).Where(f => f.FieldType == typeof(string)).Select(f => $"{t.Name}.{f.Name}"));
+        }
+        Assert.Empty(textFields);
+        // objects and assets keep their own
+        var mesh = new Brightvale.Engine.Rendering.Mesh { name = "body" };
+        Assert.Equal("body", mesh.name);
+        mesh.name = null!;
+        Assert.Equal("", mesh.name);
+    }
+
+    [Fact]
     public void ChildrenAndTheInverseAreEachTransformsOwnFromItsFirstChildOrAsk()
     {
         var a = Node("a", null);

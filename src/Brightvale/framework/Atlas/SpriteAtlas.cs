@@ -7,7 +7,7 @@ namespace Brightvale.Framework.Atlas;
 /// Named sprites packed into one texture, so that the interface's batch stays long while it
 /// draws icons of one atlas in a row.
 /// </summary>
-public sealed class SpriteAtlas : EngineObject
+public sealed class SpriteAtlas : NamedObject
 {
     private readonly Dictionary<string, Sprite> _sprites;
 
