@@ -83,7 +83,7 @@ public partial class GameCustomerOperator
                 if (customer.StatusUI is { } status && status) status.name = CustomerStatusManager.StatusUIName + "_OFF";
                 GameCustomerManager.LastOccupyCustomer = null;
             }
-            customer.name = string.Format(CultureInfo.InvariantCulture, "Customer({0})", customer.Data?.Id ?? 0);
+            customer.name = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"Customer({customer.Data?.Id ?? 0})");
         }
         inSeat.OccupyCustomer = null;
     }

@@ -51,8 +51,8 @@ public partial class GameCustomerOperator : Behaviour
         seat.OccupyCustomer = customer;
         customer.Operator = this;
         customer.OperatorSeatId = seat.Id;
-        customer.name = string.Format(CultureInfo.InvariantCulture, "Customer({0})_Vendor({1})_Seat({2})",
-            customer.Data?.Id ?? 0, Unit?.PlaceId ?? 0, seat.Id);
+        customer.name = string.Create(CultureInfo.InvariantCulture, stackalloc char[64],
+            $"Customer({customer.Data?.Id ?? 0})_Vendor({Unit?.PlaceId ?? 0})_Seat({seat.Id})");
         customer.SetAction(ECustomerAction.ToVendorSeat);
     }
 
@@ -83,8 +83,13 @@ public partial class GameCustomerOperator : Behaviour
 
     public GameCustomerPoint? GetSeat(int inIndex) => inIndex >= 0 && inIndex < Seats.Count ? Seats[inIndex] : null;
 
-    public GameCustomerPoint? GetSeat(CustomerAI? inCustomer) =>
-        inCustomer is null ? null : Seats.Find(s => s.OccupyCustomer == inCustomer);
+    public GameCustomerPoint? GetSeat(CustomerAI? inCustomer)
+    {
+        if (inCustomer is null) return null;
+        foreach (var seat in Seats)
+            if (seat.OccupyCustomer == inCustomer) return seat;
+        return null;
+    }
 
     public Vector3 GetSeatPosition(int inIndex) => GetSeat(inIndex)?.GetPosition(transform) ?? Vector3.Zero;
 
