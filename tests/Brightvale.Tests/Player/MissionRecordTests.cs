@@ -1,5 +1,4 @@
 using Brightvale.Data.Enums;
-using Brightvale.Data.Records;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Prefs;
 using Brightvale.Player;
@@ -20,70 +19,6 @@ public class MissionRecordTests : PlayerTestWorld
     [InlineData(EMissionType.CountAssignChallengeTimes, 2, 0, "Mission_21_2")]
     public void CountersAreKeyedByTypeNumberAndTheirIds(EMissionType inType, int inId, int inToken, string inKey) =>
         Assert.Equal(inKey, MissionHelper.MakeKey(inType, inId, inToken));
-
-    public static TheoryData<string> StoredShapes => ["plain", "festivals", "missing entries", "missing lists", "odd numbers", "negatives"];
-
-    private static MissionRecord Shape(string inName) => inName switch
-    {
-        "plain" => new MissionRecord { Type = EMissionType.CountGoldGet, BigNumDaily = new BigNum(2.5, 1), BigNumTotal = new BigNum(999.125, 7) },
-        "festivals" => new MissionRecord
-        {
-            Type = EMissionType.CountAssignCustomerTokenHit, Id = 11, TokenId = 2, Daily = 3, Weekly = 40, Total = 512,
-            FestivalIntRecords = [new IdValueData(1, 3), new IdValueData(7, 1)],
-            FestivalBigNumRecords = [new IdBigNumData(2, new BigNum(1.0 / 3, 2)), new IdBigNumData(3, BigNum.Zero)],
-        },
-        "missing entries" => new MissionRecord { FestivalIntRecords = [null!, new IdValueData(4, 5)], FestivalBigNumRecords = [new IdBigNumData(1, new BigNum(8, 0)), null!] },
-        "missing lists" => new MissionRecord { Id = 3, FestivalIntRecords = null!, FestivalBigNumRecords = null! },
-        "odd numbers" => new MissionRecord
-        {
-            Type = (EMissionType)999, Total = int.MaxValue,
-            BigNumDaily = new BigNum { NumPart = double.NaN, KcimalPart = 1 },
-            BigNumWeekly = new BigNum { NumPart = double.PositiveInfinity, KcimalPart = 0 },
-            BigNumTotal = new BigNum { NumPart = 1e300, KcimalPart = int.MaxValue },
-            FestivalBigNumRecords = [new IdBigNumData(1, new BigNum { NumPart = double.Epsilon, KcimalPart = -2 })],
-        },
-        _ => new MissionRecord
-        {
-            Type = (EMissionType)(-1), Id = -5, TokenId = int.MinValue, Daily = -1, Weekly = -20,
-            BigNumDaily = new BigNum { NumPart = -0.0, KcimalPart = -1 }, BigNumWeekly = new BigNum { NumPart = double.NegativeInfinity, KcimalPart = 3 },
-            FestivalIntRecords = [new IdValueData(-1, int.MinValue)],
-        },
-    };
-
-    [Theory]
-    [MemberData(nameof(StoredShapes))]
-    public void ACounterIsStoredAsTheTextOfItsRecordInAnyCulture(string inShape)
-    {
-        var culture = System.Globalization.CultureInfo.CurrentCulture;
-        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
-        try
-        {
-            var record = Shape(inShape);
-            var json = Brightvale.Engine.Storage.JsonUtility.ToJson(record);
-            Assert.Equal(json, MissionRecord.StoredText(record));
-            MissionRecord.Save(record);
-            Assert.Equal(json, PrefsHelper.GetString(MissionHelper.MakeKey(record.Type, record.Id, record.TokenId), ""));
-        }
-        finally
-        {
-            System.Globalization.CultureInfo.CurrentCulture = culture;
-        }
-    }
-
-    [Fact]
-    public void ACounterStoredWhileAnotherIsWrittenKeepsBothTexts()
-    {
-        var first = MissionRecord.StoredText(Shape("festivals"));
-        var second = MissionRecord.StoredText(Shape("plain"));
-        Assert.Equal(Brightvale.Engine.Storage.JsonUtility.ToJson(Shape("festivals")), first);
-        Assert.Equal(Brightvale.Engine.Storage.JsonUtility.ToJson(Shape("plain")), second);
-        var read = MissionRecord.Load(EMissionType.CountAssignCustomerTokenHit, 11, 2);
-        Assert.Equal(0, read.Total);
-        MissionRecord.Save(Shape("festivals"));
-        read = MissionRecord.Load(EMissionType.CountAssignCustomerTokenHit, 11, 2);
-        Assert.Equal((3, 40, 512, 2), (read.Daily, read.Weekly, read.Total, read.FestivalIntRecords.Count));
-        Assert.Equal(new BigNum(1.0 / 3, 2), read.FestivalBigNumRecords[0].Value);
-    }
 
     [Fact]
     public void AVendorLevelUpCountsTheAnyAndTheAssignedCounter()

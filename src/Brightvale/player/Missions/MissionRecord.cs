@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Brightvale.Data;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
@@ -158,39 +157,7 @@ public class MissionRecord : IMissionRecordKey
 
     public static void Save(MissionRecord? inInfo)
     {
-        if (inInfo is not null) PrefsHelper.SetString(MissionHelper.MakeKey(inInfo.Type, inInfo.Id, inInfo.TokenId), StoredText(inInfo));
-    }
-
-    [ThreadStatic] private static StringBuilder? _text;
-
-    /// <summary>
-    /// The record's JSON as the JSON writer gives it, written straight: the gold counter is stored at every sale.
-    /// A missing list is written empty and a missing entry as a fresh one, as the writer does.
-    /// </summary>
-    internal static string StoredText(MissionRecord inInfo)
-    {
-        var text = _text ?? new StringBuilder(256);
-        _text = null;
-        text.Clear();
-        var c = CultureInfo.InvariantCulture;
-        text.Append(c, $"{{\"Type\":{(int)inInfo.Type},\"Id\":{inInfo.Id},\"TokenId\":{inInfo.TokenId},");
-        text.Append(c, $"\"Daily\":{inInfo.Daily},\"Weekly\":{inInfo.Weekly},\"Total\":{inInfo.Total},");
-        text.Append("\"BigNumDaily\":").Append(PrefsHelper.BigNumText(inInfo.BigNumDaily));
-        text.Append(",\"BigNumWeekly\":").Append(PrefsHelper.BigNumText(inInfo.BigNumWeekly));
-        text.Append(",\"BigNumTotal\":").Append(PrefsHelper.BigNumText(inInfo.BigNumTotal));
-        text.Append(",\"FestivalIntRecords\":[");
-        if (inInfo.FestivalIntRecords is { } ints)
-            for (var i = 0; i < ints.Count; i++)
-                text.Append(c, $"{(i > 0 ? "," : "")}{{\"Id\":{ints[i]?.Id ?? 0},\"Value\":{ints[i]?.Value ?? 0}}}");
-        text.Append("],\"FestivalBigNumRecords\":[");
-        if (inInfo.FestivalBigNumRecords is { } bigs)
-            for (var i = 0; i < bigs.Count; i++)
-                text.Append(c, $"{(i > 0 ? "," : "")}{{\"Id\":{bigs[i]?.Id ?? 0},\"Value\":")
-                    .Append(PrefsHelper.BigNumText(bigs[i]?.Value ?? default)).Append('}');
-        text.Append("]}");
-        var result = text.ToString();
-        if (text.Capacity <= 4096) _text = text;
-        return result;
+        if (inInfo is not null) PrefsHelper.SetData(MissionHelper.MakeKey(inInfo.Type, inInfo.Id, inInfo.TokenId), inInfo);
     }
 
     /// <summary>The stored counter; type, id and token always come from the arguments.</summary>
