@@ -29,6 +29,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
     internal const int MaxIndices = MaxVertices * 3;
     private const int FirstVertices = 1024;
     private const int TintCacheLimit = 64;
+    private const int SeenLimit = 256;
 
     [StructLayout(LayoutKind.Sequential)]
     internal struct Vertex
@@ -50,8 +51,12 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         public Vector4[] Colors = Array.Empty<Vector4>();
         public ushort[] Indices = Array.Empty<ushort>();
 
-        // a crowd repeats a few tints: their packed colours are kept rather than mixed per vertex
+        // a crowd repeats a few tints: their packed colours are kept rather than mixed per vertex; a tint
+        // seen only once (a fade's passing step) is packed into the caller's room and not kept
         public readonly Dictionary<Vector4, uint[]> Tinted = new(SameBits.Instance);
+        public readonly HashSet<Vector4> SeenOnce = new(SameBits.Instance);
+        // arrays of a cleared cache, given to the next tints kept
+        private readonly Stack<uint[]> _spare = new();
 
         public static CpuMesh From(EMesh mesh)
         {
@@ -70,20 +75,48 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             };
         }
 
-        public uint[] PackedColors(Vector4 tint)
+        /// <summary>
+        /// The packed colours under a tint: kept ones for a tint seen before, else packed into
+        /// <paramref name="room"/> from <paramref name="at"/> (which needs a mesh's worth of room).
+        /// </summary>
+        public ReadOnlyMemory<uint> PackedColors(Vector4 tint, uint[] room, int at)
         {
             if (Tinted.TryGetValue(tint, out var packed)) return packed;
-            if (Tinted.Count >= TintCacheLimit) Tinted.Clear();
-            packed = new uint[Colors.Length];
-            for (var i = 0; i < packed.Length; i++)
+            // a full cache is emptied only between buffer-fulls, while no placed copy reads its arrays
+            if (Tinted.Count >= TintCacheLimit || SeenOnce.Add(tint))
             {
-                var c = Vector4.Clamp(Colors[i] * tint, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
-                packed[i] = (uint)c.X | ((uint)c.Y << 8) | ((uint)c.Z << 16) | ((uint)c.W << 24);
+                if (SeenOnce.Count > SeenLimit)
+                {
+                    SeenOnce.Clear();
+                    SeenOnce.Add(tint);
+                }
+                var into = room.AsMemory(at, Colors.Length);
+                Pack(tint, into.Span);
+                return into;
             }
+            SeenOnce.Remove(tint);
+            packed = _spare.Count > 0 ? _spare.Pop() : new uint[Colors.Length];
+            Pack(tint, packed);
             Tinted[tint] = packed;
             return packed;
         }
 
+        /// <summary>Empties a full cache, keeping its arrays for the next tints kept; only while no placing reads them.</summary>
+        public void MakeRoom()
+        {
+            if (Tinted.Count < TintCacheLimit) return;
+            foreach (var kept in Tinted.Values) _spare.Push(kept);
+            Tinted.Clear();
+        }
+
+        public void Pack(Vector4 tint, Span<uint> into)
+        {
+            for (var i = 0; i < Colors.Length; i++)
+            {
+                var c = Vector4.Clamp(Colors[i] * tint, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+                into[i] = (uint)c.X | ((uint)c.Y << 8) | ((uint)c.Z << 16) | ((uint)c.W << 24);
+            }
+        }
     }
 
     /// <summary>The last copy's turned normals: copies turned alike (a row of shadows) share them.</summary>
@@ -129,7 +162,9 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
 
     // the buffer-full being placed
     private MeshInstance[] _copies = Array.Empty<MeshInstance>();
-    private uint[][] _colors = Array.Empty<uint[]>();
+    private ReadOnlyMemory<uint>[] _colors = Array.Empty<ReadOnlyMemory<uint>>();
+    // room for the packed colours of tints seen once: a buffer-full's worth of vertices
+    private uint[] _colorRoom = Array.Empty<uint>();
     private readonly Turner _turner = new();
 
     /// <summary>Whether every copy brings its own list of lights (none takes every light of the pass).</summary>
@@ -175,10 +210,13 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         if (_copies.Length < n)
         {
             _copies = new MeshInstance[Math.Max(n, _copies.Length * 2)];
-            _colors = new uint[_copies.Length][];
+            _colors = new ReadOnlyMemory<uint>[_copies.Length];
         }
+        var nv = cpu.Positions.Length;
+        if (_colorRoom.Length < n * nv) _colorRoom = new uint[MaxVertices];
         copies.CopyTo(_copies);
-        for (var i = 0; i < n; i++) _colors[i] = cpu.PackedColors(copies[i].Tint);
+        cpu.MakeRoom();
+        for (var i = 0; i < n; i++) _colors[i] = cpu.PackedColors(copies[i].Tint, _colorRoom, i * nv);
         var v = (Vertex*)GlBuffers.Map(_vbo, vertexBytes);
         var ix = v is null ? null : (ushort*)GlBuffers.Map(_ebo, indexBytes);
         if (ix is not null)
@@ -218,7 +256,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         PlaceCopies(cpu, _copies.AsSpan(0, n), _colors, _turner, new Span<Vertex>(v, n * cpu.Positions.Length), new Span<ushort>(ix, n * cpu.Indices.Length));
 
     /// <summary>Places a buffer-full of copies: each copy's corners, then its indices counted from its first corner.</summary>
-    internal static void PlaceCopies(CpuMesh cpu, ReadOnlySpan<MeshInstance> copies, uint[][] colors, Turner turner, Span<Vertex> vertices, Span<ushort> indices)
+    internal static void PlaceCopies(CpuMesh cpu, ReadOnlySpan<MeshInstance> copies, ReadOnlySpan<ReadOnlyMemory<uint>> colors, Turner turner, Span<Vertex> vertices, Span<ushort> indices)
     {
         var nv = cpu.Positions.Length;
         var idx = cpu.Indices;
@@ -234,7 +272,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             ref var pos = ref MemoryMarshal.GetArrayDataReference(cpu.Positions);
             ref var nrm = ref MemoryMarshal.GetArrayDataReference(turner.Normals(cpu, normal));
             ref var uv = ref MemoryMarshal.GetArrayDataReference(cpu.Uvs);
-            ref var col = ref MemoryMarshal.GetArrayDataReference(colors[c]);
+            ref var col = ref MemoryMarshal.GetReference(colors[c].Span);
             ref var v = ref vertices.Slice(c * nv, nv)[0];
             for (var i = 0; i < nv; i++)
             {

@@ -43,11 +43,19 @@ public class MergedPlacementTests
 
     private static (Batch.Vertex[] Vertices, ushort[] Indices) Place(Batch.CpuMesh cpu, MeshInstance[] copies, Batch.Turner turner)
     {
-        var colors = copies.Select(c => cpu.PackedColors(c.Tint)).ToArray();
+        var room = new uint[copies.Length * cpu.Positions.Length];
+        var colors = copies.Select((c, i) => cpu.PackedColors(c.Tint, room, i * cpu.Positions.Length)).ToArray();
         var vertices = new Batch.Vertex[copies.Length * cpu.Positions.Length];
         var indices = new ushort[copies.Length * cpu.Indices.Length];
         Batch.PlaceCopies(cpu, copies, colors, turner, vertices, indices);
         return (vertices, indices);
+    }
+
+    internal static uint[] Fresh(Batch.CpuMesh cpu, Vector4 tint)
+    {
+        var packed = new uint[cpu.Positions.Length];
+        cpu.Pack(tint, packed);
+        return packed;
     }
 
     [Fact]
@@ -72,7 +80,7 @@ public class MergedPlacementTests
                 Assert.Equal(turned / turned.Length(), v.Normal);
                 var uv = copies[c].UvRect;
                 Assert.Equal(new Vector2(uv.X, uv.Y) + mesh.uv[i] * new Vector2(uv.Z, uv.W), v.Uv);
-                Assert.Equal(cpu.PackedColors(copies[c].Tint)[i], v.Color);
+                Assert.Equal(Fresh(cpu, copies[c].Tint)[i], v.Color);
                 Assert.Equal(copies[c].Lights, v.Lights);
             }
             for (var k = 0; k < mesh.triangles.Length; k++)
@@ -94,9 +102,9 @@ public class MergedPlacementTests
         var vertices = new Batch.Vertex[4];
         var indices = new ushort[6];
 
-        Batch.PlaceCopies(first, copy, new[] { first.PackedColors(copy[0].Tint) }, hand, vertices, indices);
+        Batch.PlaceCopies(first, copy, new ReadOnlyMemory<uint>[] { Fresh(first, copy[0].Tint) }, hand, vertices, indices);
         var firstNormal = vertices[0].Normal;
-        Batch.PlaceCopies(second, copy, new[] { second.PackedColors(copy[0].Tint) }, hand, vertices, indices);
+        Batch.PlaceCopies(second, copy, new ReadOnlyMemory<uint>[] { Fresh(second, copy[0].Tint) }, hand, vertices, indices);
 
         Assert.Equal(-firstNormal, vertices[0].Normal);
     }
