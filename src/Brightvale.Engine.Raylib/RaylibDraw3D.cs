@@ -48,6 +48,9 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     private BlendMode? _blend;
     private CullMode? _cull;
     private RenderPass? _pass;
+    // programs are given a pass's inputs when first used in it; the count tells passes apart
+    private int _passNumber;
+    private EColor _fogColor;
 
     /// <summary>
     /// The window itself is multisampled: a pass that must not be goes through a single-sample
@@ -84,22 +87,17 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         _blend = null;
         _cull = null;
         _inputs.Read(pass);
-        foreach (var v in _variants) SetPassUniforms(v, pass);
-        foreach (var v in _mergedVariants) SetPassUniforms(v, pass);
-        foreach (var v in _mergedListed) SetPassUniforms(v, pass);
-        if (_captureReady)
-        {
-            SetPassUniforms(_keeping, pass);
-            foreach (var v in _replays) SetPassUniforms(v, pass);
-        }
+        _fogColor = pass.FogColor;
+        _passNumber++;
         _current = null;
         _inPass = true;
     }
 
-    private void SetPassUniforms(RaylibLitShader s, RenderPass pass)
+    /// <summary>Gives the bound program this pass's inputs.</summary>
+    private void SetPassUniforms(RaylibLitShader s)
     {
         var u = _inputs;
-        Rlgl.EnableShader(s.Shader.Id);
+        s.PassNumber = _passNumber;
         Rlgl.SetUniformMatrix(s.ViewProj, u.ViewProj.ToRaylib());
         SetVec3(s.Ambient, u.Ambient);
         SetVec3(s.SunDir, u.SunDir);
@@ -112,7 +110,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
             fixed (Vector4* c = u.LightColor) Rlgl.SetUniform(s.LightColor, c, (int)ShaderUniformDataType.Vec4, n);
         }
         SetVec3(s.CameraPos, u.Camera);
-        SetVec3(s.FogColor, pass.FogColor);
+        SetVec3(s.FogColor, _fogColor);
         var fogRange = u.FogRange;
         Rlgl.SetUniform(s.FogRange, &fogRange, (int)ShaderUniformDataType.Vec2, 1);
         SetFloat(s.FogOn, u.FogOn);
@@ -120,9 +118,21 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         s.TwoSidedValue = null;
     }
 
-    /// <summary>Binds the variant a draw needs, with its both-sided setting.</summary>
-    private void UseVariant(bool textured, bool cutout, bool twoSided, bool merged, bool listed) =>
-        Use((!merged ? _variants : listed ? _mergedListed : _mergedVariants)[RaylibLitShader.VariantIndex(textured, cutout)], twoSided);
+    /// <summary>The variant a draw needs.</summary>
+    private RaylibLitShader Variant(bool textured, bool cutout, bool merged, bool listed) =>
+        (!merged ? _variants : listed ? _mergedListed : _mergedVariants)[RaylibLitShader.VariantIndex(textured, cutout)];
+
+    /// <summary>
+    /// Compiles a scene program on its first draw: a scene uses a few of them, and each one the driver
+    /// holds costs it about a megabyte. One that will not compile stops the scene being drawn.
+    /// </summary>
+    private bool Loaded(RaylibLitShader v)
+    {
+        if (_failed) return false;
+        if (v.Shader.Id != 0 || v.Load()) return true;
+        _failed = true;
+        return false;
+    }
 
     private void Use(RaylibLitShader v, bool twoSided)
     {
@@ -130,6 +140,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         {
             _current = v;
             Rlgl.EnableShader(v.Shader.Id);
+            if (v.PassNumber != _passNumber) SetPassUniforms(v);
         }
         if (v.TwoSidedValue == twoSided) return;
         v.TwoSidedValue = twoSided;
@@ -141,18 +152,20 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     {
         if (!_inPass || instances.Length == 0) return;
         var merge = RaylibMergedBatch.Suits(mesh, instances.Length);
+        var textured = texture is not null && !texture.IsDestroyed;
+        var cutout = material.blendMode == BlendMode.Cutout;
+        var variant = Variant(textured, cutout, merge, merge && RaylibMergedBatch.AllListLights(instances));
+        if (!Loaded(variant)) return;
         var gpu = merge ? default : _meshes.Get(mesh, _instanceVbo);
         if (!merge && (gpu.Vao == 0 || gpu.VertexCount == 0)) return;
         SetBlend(material.blendMode);
         SetCull(material.cullMode);
-        var textured = texture is not null && !texture.IsDestroyed;
-        var cutout = material.blendMode == BlendMode.Cutout;
         var twoSided = material.cullMode == CullMode.Off;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_textures.TextureId(textured ? texture : null));
         if (!merge && _captureReady && mesh.vertexCount >= RaylibVertexCapture.MinVertices && DrawKept(mesh, gpu, instances, textured, cutout, twoSided))
             return;
-        UseVariant(textured, cutout, twoSided, merge, merge && RaylibMergedBatch.AllListLights(instances));
+        Use(variant, twoSided);
         if (merge)
         {
             _merged.Draw(mesh, instances);
@@ -178,6 +191,13 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     /// </summary>
     private bool DrawKept(EMesh mesh, in RaylibMeshCache.Gpu gpu, ReadOnlySpan<MeshInstance> instances, bool textured, bool cutout, bool twoSided)
     {
+        var replay = _replays[RaylibLitShader.VariantIndex(textured, cutout)];
+        // without a pass-on program no corners are kept: every draw is shaded as usual
+        if (replay.Shader.Id == 0 && !replay.Load(quiet: true))
+        {
+            _captureReady = false;
+            return false;
+        }
         var step = _capture.Look(mesh, instances, twoSided, _inputs.Stamp, out var entry);
         if (step == StillDrawMemo.Step.Shade || entry is null) return false;
         if (step == StillDrawMemo.Step.Keep)
@@ -188,7 +208,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
             // an indexed mesh's corners are its vertices; an expanded one draws them all in order
             _capture.Keep(entry, gpu.Vao, gpu.Indexed ? gpu.Elements : 0, gpu.Indexed ? mesh.vertexCount : gpu.VertexCount);
         }
-        Use(_replays[RaylibLitShader.VariantIndex(textured, cutout)], twoSided);
+        Use(replay, twoSided);
         Rlgl.EnableVertexArray(entry.Vao);
         if (gpu.Indexed) Rlgl.DrawVertexArrayElements(0, gpu.VertexCount, null);
         else Rlgl.DrawVertexArray(0, gpu.VertexCount);
@@ -435,16 +455,11 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
 
     private bool EnsureReady()
     {
-        if (_ready) return true;
         if (_failed) return false;
-        if (!_variants.All(v => v.Load()) || !_mergedVariants.All(v => v.Load()) || !_mergedListed.All(v => v.Load()))
-        {
-            _failed = true;
-            return false;
-        }
+        if (_ready) return true;
         _instanceVbo = Rlgl.LoadVertexBuffer(null, InstanceCapacity * MeshInstance.SizeInBytes, true);
         // without transform feedback every draw is shaded as usual
-        _captureReady = _keeping.Load(quiet: true) && _replays.All(v => v.Load(quiet: true));
+        _captureReady = _keeping.Load(quiet: true);
         _ready = true;
         return true;
     }

@@ -207,6 +207,8 @@ internal sealed class RaylibLitShader : IDisposable
     public Shader Shader;
     /// <summary>The both-sided setting last given to this program (null: not yet).</summary>
     public bool? TwoSidedValue;
+    /// <summary>The pass whose inputs this program holds.</summary>
+    public int PassNumber;
     public int ViewProj, Ambient, SunDir, SunColor, LightCount, LightPos, LightColor, CameraPos, FogColor, FogRange, FogOn, TwoSided, Texture0;
 
     public bool Load(bool quiet = false)
