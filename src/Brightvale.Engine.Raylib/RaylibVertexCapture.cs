@@ -77,14 +77,7 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
             return Loaded.Value;
         }
 
-        private static void* Proc(string name)
-        {
-            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
-            fixed (byte* p = bytes) return GetProcAddress(p);
-        }
-
-        [DllImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB")]
-        private static extern void* GetProcAddress(byte* name);
+        private static void* Proc(string name) => GlProc.Find(name);
     }
 
     /// <summary>
