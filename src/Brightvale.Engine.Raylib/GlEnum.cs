@@ -4,5 +4,6 @@ namespace Brightvale.Engine.Raylib;
 internal static class GlEnum
 {
     public const int Float = 0x1406;
+    public const int Byte = 0x1400;
     public const int UnsignedByte = 0x1401;
 }

@@ -151,7 +151,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     public void DrawMesh(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances)
     {
         if (!_inPass || instances.Length == 0) return;
-        var merge = RaylibMergedBatch.Suits(mesh, instances.Length);
+        var merge = RaylibMergedBatch.Suits(mesh, instances);
         var textured = texture is not null && !texture.IsDestroyed;
         var cutout = material.blendMode == BlendMode.Cutout;
         var variant = Variant(textured, cutout, merge, merge && RaylibMergedBatch.AllListLights(instances));

@@ -39,7 +39,8 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         public Vector2 Uv;
         public uint Color;
         public Vector4 Params;
-        public Vector4 Lights;
+        // four lamp indices as signed bytes, read by the shader as the same whole numbers
+        public uint Lights;
     }
 
     internal sealed class CpuMesh
@@ -175,8 +176,20 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         return true;
     }
 
-    /// <summary>Whether copies of this mesh are merged.</summary>
-    public static bool Suits(EMesh mesh, int copies) => copies >= MinCopies && mesh.vertexCount <= MaxMeshVertices && mesh.IsValid();
+    /// <summary>Whether these copies of this mesh are merged: only copies whose lamp indices fit a byte each.</summary>
+    public static bool Suits(EMesh mesh, ReadOnlySpan<MeshInstance> copies)
+    {
+        if (copies.Length < MinCopies || mesh.vertexCount > MaxMeshVertices || !mesh.IsValid()) return false;
+        foreach (ref readonly var c in copies)
+            if (!SmallWhole(c.Lights.X) || !SmallWhole(c.Lights.Y) || !SmallWhole(c.Lights.Z) || !SmallWhole(c.Lights.W)) return false;
+        return true;
+    }
+
+    private static bool SmallWhole(float x) => x >= sbyte.MinValue && x <= sbyte.MaxValue && x == MathF.Floor(x);
+
+    /// <summary>Lamp indices that are whole numbers of a byte, packed a byte each.</summary>
+    internal static uint PackedLights(Vector4 lights) =>
+        (byte)(sbyte)lights.X | ((uint)(byte)(sbyte)lights.Y << 8) | ((uint)(byte)(sbyte)lights.Z << 16) | ((uint)(byte)(sbyte)lights.W << 24);
 
     /// <summary>Places every copy into the buffer and draws them, a buffer-full at a time.</summary>
     public void Draw(EMesh mesh, ReadOnlySpan<MeshInstance> instances)
@@ -268,7 +281,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             var uvOffset = new Vector2(inst.UvRect.X, inst.UvRect.Y);
             var uvScale = new Vector2(inst.UvRect.Z, inst.UvRect.W);
             var parameters = inst.Params;
-            var lights = inst.Lights;
+            var lights = PackedLights(inst.Lights);
             ref var pos = ref MemoryMarshal.GetArrayDataReference(cpu.Positions);
             ref var nrm = ref MemoryMarshal.GetArrayDataReference(turner.Normals(cpu, normal));
             ref var uv = ref MemoryMarshal.GetArrayDataReference(cpu.Uvs);
@@ -321,7 +334,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             Attribute(1, 2, GlEnum.Float, false, stride, 24);
             Attribute(3, 4, GlEnum.UnsignedByte, true, stride, 32);
             Attribute(14, 4, GlEnum.Float, false, stride, 36);
-            Attribute(15, 4, GlEnum.Float, false, stride, 52);
+            Attribute(15, 4, GlEnum.Byte, false, stride, 52);
         }
         if (_glIndices < indices)
         {

@@ -6,7 +6,8 @@ namespace Brightvale.Tests.Rendering;
 
 /// <summary>
 /// A merged draw takes the program without the every-light side only when no copy asks for every light:
-/// a copy that does would otherwise be lit by its first four lamps alone.
+/// a copy that does would otherwise be lit by its first four lamps alone. A merged corner carries its lamp
+/// indices a byte each, so copies whose indices are not whole numbers of a byte are not merged.
 /// </summary>
 public class MergedLightListTests
 {
@@ -26,5 +27,31 @@ public class MergedLightListTests
         var copies = inFirstLights.Select(x => new MeshInstance { Lights = new Vector4(x, -1, -1, -1) }).ToArray();
 
         Assert.Equal(inListed, Batch.AllListLights(copies));
+    }
+
+    public static TheoryData<Vector4, bool> Indices => new()
+    {
+        { new Vector4(0, 3, 31, -1), true },
+        { MeshInstance.AllLights, true },
+        { new Vector4(127, -128, -0f, 5), true },
+        { new Vector4(2.5f, -1, -1, -1), false },
+        { new Vector4(0, 128, -1, -1), false },
+        { new Vector4(0, 1, -129, -1), false },
+        { new Vector4(0, 1, 2, float.NaN), false },
+        { new Vector4(float.PositiveInfinity, -1, -1, -1), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Indices))]
+    public void OnlyLampIndicesThatFitAByteAreMergedAndTheyComeBackTheSame(Vector4 inLights, bool inMerged)
+    {
+        var mesh = new Mesh { vertices = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY }, triangles = new[] { 0, 1, 2 } };
+        var copies = Enumerable.Range(0, Batch.MinCopies).Select(i => new MeshInstance { Lights = i == 2 ? inLights : MeshInstance.AllLights }).ToArray();
+
+        Assert.Equal(inMerged, Batch.Suits(mesh, copies));
+        if (!inMerged) return;
+        var packed = Batch.PackedLights(inLights);
+        var back = new Vector4((sbyte)packed, (sbyte)(packed >> 8), (sbyte)(packed >> 16), (sbyte)(packed >> 24));
+        Assert.Equal(inLights, back);
     }
 }

@@ -81,7 +81,7 @@ public class MergedPlacementTests
                 var uv = copies[c].UvRect;
                 Assert.Equal(new Vector2(uv.X, uv.Y) + mesh.uv[i] * new Vector2(uv.Z, uv.W), v.Uv);
                 Assert.Equal(Fresh(cpu, copies[c].Tint)[i], v.Color);
-                Assert.Equal(copies[c].Lights, v.Lights);
+                Assert.Equal(copies[c].Lights, new Vector4((sbyte)v.Lights, (sbyte)(v.Lights >> 8), (sbyte)(v.Lights >> 16), (sbyte)(v.Lights >> 24)));
             }
             for (var k = 0; k < mesh.triangles.Length; k++)
                 Assert.Equal(c * nv + mesh.triangles[k], indices[c * mesh.triangles.Length + k]);
