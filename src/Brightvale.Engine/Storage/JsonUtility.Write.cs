@@ -178,7 +178,8 @@ public static partial class JsonUtility
         else w.WriteRawValue(d.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
     }
 
-    private static string NonFiniteText(double d) => double.IsNaN(d) ? "NaN" : d > 0 ? "Infinity" : "-Infinity";
+    /// <summary>How a NaN or an infinity is written: as one of the strings "NaN", "Infinity", "-Infinity".</summary>
+    public static string NonFiniteText(double d) => double.IsNaN(d) ? "NaN" : d > 0 ? "Infinity" : "-Infinity";
 
     private static void WriteEnum(Utf8JsonWriter w, Type type, object value)
     {

@@ -53,7 +53,7 @@ public sealed partial class PreferenceFile
                 if (v.Kind != PreferenceKind.Float) continue;
                 w.WritePropertyName(key);
                 if (float.IsFinite(v.Float)) w.WriteRawValue(v.Float.ToString("R", CultureInfo.InvariantCulture), skipInputValidation: true);
-                else w.WriteStringValue(float.IsNaN(v.Float) ? "NaN" : v.Float > 0 ? "Infinity" : "-Infinity");
+                else w.WriteStringValue(JsonUtility.NonFiniteText(v.Float));
                 Spill();
             }
             w.WriteEndObject();

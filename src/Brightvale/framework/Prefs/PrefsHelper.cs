@@ -100,7 +100,7 @@ public static class PrefsHelper
         var kcimal = inValue.KcimalPart;
         if (double.IsFinite(num))
             return string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{{\"NumPart\":{num:R},\"KcimalPart\":{kcimal}}}");
-        var special = double.IsNaN(num) ? "NaN" : num > 0 ? "Infinity" : "-Infinity";
+        var special = JsonUtility.NonFiniteText(num);
         return string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{{\"NumPart\":\"{special}\",\"KcimalPart\":{kcimal}}}");
     }
 
