@@ -65,8 +65,9 @@ public sealed class BossStageDebugInfoBootTests : BootTestWorld
         // on a seat, not on the way to one
         CustomerAI? Seated() => customers.ListActives.FirstOrDefault(c => EngineObject.IsLive(c) && EngineObject.IsLive(c.Operator)
             && c.Operator.Seats.Any(s => ReferenceEquals(s.OccupyCustomer, c) && s.IsCustomerOnSeat));
-        // the first customer walks to a stall before anyone sits
-        Assert.True(RunUntil(() => WithStall() is not null && Seated() is null, 1500), "no customer went to a stall");
+        // the first customer walks to a stall before anyone sits. A passer-by may take to no stall, and now and then
+        // (a few boots in a hundred) the whole first wave walks past: wait into the second wave too
+        Assert.True(RunUntil(() => WithStall() is not null && Seated() is null, 4500), "no customer went to a stall");
 
         Assert.Equal("Pause", ui.TextDebugPause!.text);
         Click("ButtonDebugPause");
