@@ -391,7 +391,7 @@ public static partial class UiGallery
         protected override void AfterOpen()
         {
             var row = new VendorTableData { ModelPrefab = Dishes.All[3].Name };
-            View?.ShowVendor(row, 40f, new Vector3(0, 90, 0));
+            View?.ShowVendor(row, 40f, BaseModelCamera.VendorEuler);
             if (Caption) Caption!.text = "珍珠奶茶 Bubble Tea";
         }
     }

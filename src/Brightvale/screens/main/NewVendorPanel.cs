@@ -53,7 +53,7 @@ public class NewVendorPanel : PopupPanel
         ModelCamera = manager?.Generate(ModelCameraKey);
         if (ModelCamera is null) return;
         ModelCamera.SetEnable(true);
-        ModelCamera.ShowVendor(inData, RotateSpeed, new Vector3(0, 90, 0));
+        ModelCamera.ShowVendor(inData, RotateSpeed, BaseModelCamera.VendorEuler);
         if (ImageModelView) ImageModelView!.texture = ModelCamera.Camera ? ModelCamera.Camera!.targetTexture : null;
     }
 

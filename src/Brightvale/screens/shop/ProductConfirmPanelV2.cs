@@ -165,7 +165,7 @@ public class ProductConfirmPanelV2 : BaseUiPanel
         if (EngineObject.IsLive(ModelViewVendor))
         {
             ModelViewVendor.Pause = false;
-            ModelViewVendor.ShowVendor(row, 0f, new Vector3(0, 90, 0));
+            ModelViewVendor.ShowVendor(row, 0f, BaseModelCamera.VendorEuler);
             ModelViewVendor.SetFieldOfView(30f);
             ModelViewVendor.HidePressedButton(false);
         }

@@ -25,7 +25,7 @@ public class UniversalVendorDataUI : BaseUniversalDetailUI
         Info = new VendorInfo { Id = row.Id, Data = row };
         Info.Reset(false);
         Info.Owned = true;
-        if (ModelView) ModelView!.ShowVendor(row, 0f, new Vector3(0, 90, 0));
+        if (ModelView) ModelView!.ShowVendor(row, 0f, BaseModelCamera.VendorEuler);
         if (DetailUi is IVendorDetailBlock block) block.Refresh(Info);
     }
 

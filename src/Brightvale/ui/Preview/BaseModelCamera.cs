@@ -20,6 +20,9 @@ public class BaseModelCamera : Behaviour
 {
     public const float MinRotateSpeed = 0.001f;
 
+    /// <summary>The turn a stall is first shown at: its front (stalls face +Z) a little to the side.</summary>
+    public static readonly Vector3 VendorEuler = new(0f, 30f, 0f);
+
     public Camera? Camera;
     public GameObject? ModelRoot;
     public float RotateSpeed;

@@ -1,3 +1,5 @@
+using Brightvale.Market.Models;
+using Brightvale.Engine.Rendering;
 using System.Numerics;
 using Brightvale.Data.Tables;
 using Brightvale.Engine.Animation;
@@ -122,5 +124,32 @@ public class PreviewTests : WidgetTestWorld
         Seconds(0.5f);
         var y = view.ModelCamera!.ModelRoot!.transform.localEulerAngles.Y;
         Assert.InRange(y, 80f, 100f); // 180 degrees a second, left grows the angle
+    }
+
+    [Fact]
+    public void AStallIsFirstShownFrontOnAndStaysWholeInThePictureAtEveryTurn()
+    {
+        Resources.RegisterTemplate("Prefabs/VendorModel/RealStall", () => StallBuilder.Build(Dishes.All[3]));
+        var view = View();
+        view.ShowVendor(new VendorTableData { ModelPrefab = "RealStall" }, 0f, BaseModelCamera.VendorEuler);
+        var rig = view.ModelCamera!;
+        var camera = rig.Camera!;
+        // the stall's front (+Z) turned at most 45 degrees away from the camera
+        var front = rig.Model!.transform.TransformVector(Vector3.UnitZ);
+        var toCamera = camera.transform.position - rig.Model.transform.position;
+        var cos = (front.X * toCamera.X + front.Z * toCamera.Z) / (new Vector2(front.X, front.Z).Length() * new Vector2(toCamera.X, toCamera.Z).Length());
+        Assert.True(cos > MathF.Cos(MathF.PI / 4), "the stall is first shown side or back on");
+        var renderers = rig.Model.GetComponentsInChildren<MeshRenderer>(false).Where(r => r.mesh is not null).ToList();
+        Assert.NotEmpty(renderers);
+        for (var turn = 0; turn < 360; turn += 10)
+        {
+            rig.ModelRoot!.transform.localEulerAngles = new Vector3(0, turn, 0);
+            foreach (var renderer in renderers)
+                foreach (var vertex in renderer.mesh!.vertices)
+                {
+                    var p = camera.WorldToViewportPoint(Vector3.Transform(vertex, renderer.transform.localToWorldMatrix));
+                    Assert.True(p is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 }, $"{renderer.name} leaves the picture at {turn} degrees: {p}");
+                }
+        }
     }
 }
