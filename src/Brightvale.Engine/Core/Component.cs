@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brightvale.Engine.Core;
 
 /// <summary>Something attached to a game object.</summary>
@@ -12,7 +14,23 @@ public abstract class Component : EngineObject
     private static GameObject NotAttached() => throw new InvalidOperationException("Component is not attached");
 
     /// <summary>The object's transform.</summary>
-    public Transform transform => gameObject.transform;
+    // kept from the first call, so a component reaching its transform does not read its object first (agents and
+    // customers do every step, and the object was a cache miss each time); an object's transform changes only by
+    // being replaced, and a replaced one is destroyed
+    public Transform transform
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var t = _transform;
+            return t is not null && !t.IsDestroyed ? t : FindTransform();
+        }
+    }
+
+    private Transform? _transform;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Transform FindTransform() => _transform = gameObject.transform;
 
     /// <summary>The object's name.</summary>
     public override string name

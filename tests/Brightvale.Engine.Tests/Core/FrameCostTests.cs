@@ -47,6 +47,30 @@ public class FrameCostTests
     }
 
     [Fact]
+    public void AComponentThatKeepsItsTransformFollowsAReplacedOneAndACopyHasItsOwn()
+    {
+        var go = new GameObject("stall");
+        var probe = go.AddComponent<Probe>();
+        var plain = probe.transform;
+        Assert.Same(go.transform, plain);
+        Assert.Same(plain, plain.transform);
+
+        // read before the object takes an interface transform: it reads the new one after, as do the others
+        var replaced = go.AddComponent<Engine.UI.RectTransform>();
+        Assert.Same(replaced, probe.transform);
+        Assert.Same(replaced, replaced.transform);
+        Assert.Same(replaced, go.AddComponent<Probe>().transform);
+        probe.transform.localPosition = new Vector3(2, 0, 0);
+        Assert.Equal(new Vector3(2, 0, 0), go.transform.localPosition);
+
+        // a copy's components find their own object's transform, not the one the original kept
+        var copy = EngineObject.Instantiate(go);
+        var copied = copy.GetComponent<Probe>()!;
+        Assert.Same(copy.transform, copied.transform);
+        Assert.NotSame(probe.transform, copied.transform);
+    }
+
+    [Fact]
     public void ChildrenAndTheInverseAreEachTransformsOwnFromItsFirstChildOrAsk()
     {
         var a = Node("a", null);
