@@ -12,8 +12,10 @@ internal sealed class GameProcess : IDisposable
     public GameProcess(string dataDir, params string[] extra)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Brightvale.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { dll, "--headless", "--data-dir", dataDir, "--backend", Path.Combine(dataDir, "backend.db") }.Concat(extra))
+        // A suite started in the background (two at once, or by a script) has SIGINT ignored, and a child keeps
+        // that: the stop signals are given back their default, as a game started from a terminal has them.
+        var info = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "--default-signal=INT,TERM,HUP", "dotnet", dll, "--headless", "--data-dir", dataDir, "--backend", Path.Combine(dataDir, "backend.db") }.Concat(extra))
             info.ArgumentList.Add(a);
         // the log file and the default backend stay inside the test's folder
         info.Environment["XDG_STATE_HOME"] = Path.Combine(dataDir, "state");
