@@ -111,6 +111,24 @@ public sealed partial class PreferenceFile
         return keys;
     }
 
+    /// <summary>A copy of every key and value as they are now, for <see cref="Restore"/>.</summary>
+    public PreferenceContents Copy()
+    {
+        lock (_gate) return new PreferenceContents(this, [.. _values]);
+    }
+
+    /// <summary>Makes the store hold exactly the keys and values of a copy of it (on disk with the next <see cref="Save"/>).</summary>
+    public void Restore(PreferenceContents contents)
+    {
+        if (!ReferenceEquals(contents.Owner, this)) throw new ArgumentException("The copy is of another store.", nameof(contents));
+        lock (_gate)
+        {
+            _values.Clear();
+            foreach (var (key, value) in contents.Entries) _values[key] = value;
+            _version++;
+        }
+    }
+
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {
         value = default;
@@ -135,4 +153,19 @@ public sealed partial class PreferenceFile
         Log.Warning("[Prefs] A null key was ignored");
         return false;
     }
+}
+
+/// <summary>The keys and values of a store at one moment (see <see cref="PreferenceFile.Copy"/>).</summary>
+public sealed class PreferenceContents
+{
+    internal PreferenceContents(PreferenceFile owner, KeyValuePair<string, PreferenceValue>[] entries)
+    {
+        Owner = owner;
+        Entries = entries;
+    }
+
+    /// <summary>The store this is a copy of.</summary>
+    public PreferenceFile Owner { get; }
+
+    internal KeyValuePair<string, PreferenceValue>[] Entries { get; }
 }

@@ -32,6 +32,7 @@ public static class GameHelper
     {
         PrefsHelper.RemoveAllKeys();
         FirebaseManager.Instance?.SignOut(true);
+        PrefsHelper.HoldResetStore();
         World.Current.Scenes.LoadSceneAsync(LogoSceneName);
     }
 

@@ -119,6 +119,33 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void Restoring_a_copy_gives_back_exactly_its_keys_values_and_kinds()
+    {
+        var store = new PreferenceFile(PrefsPath);
+        store.SetInt("gold", 5);
+        store.SetString("name", "Mei");
+        var copy = store.Copy();
+
+        store.SetInt("gold", 900);
+        store.SetInt("name", 1); // another kind
+        store.SetFloat("added", 2f);
+        store.DeleteKey("gold");
+        store.Save();
+        store.Restore(copy);
+        Assert.Equal(["gold", "name"], store.GetKeys());
+        Assert.Equal(5, store.GetInt("gold"));
+        Assert.Equal("Mei", store.GetString("name"));
+        Assert.True(store.IsDirty); // what is on disk is still the changed store
+        Assert.True(store.Save());
+        Assert.Equal(["gold", "name"], new PreferenceFile(PrefsPath).GetKeys());
+
+        // a copy is of its own store only
+        var other = new PreferenceFile(_fx.PathOf("other.json"));
+        Assert.Throws<ArgumentException>(() => other.Restore(copy));
+        Assert.Equal(0, other.Count);
+    }
+
+    [Fact]
     public void Save_writes_only_when_something_changed()
     {
         var store = new PreferenceFile(PrefsPath);

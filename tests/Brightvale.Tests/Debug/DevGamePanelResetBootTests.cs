@@ -44,6 +44,9 @@ public sealed class DevGamePanelResetBootTests : DevToolsBootWorld
         var before = Player;
         var panel = OpenPanel<DebugGamePanel>();
         TapPanel(panel, "Reset game");
+        // the old market runs on until the first scene is in: a payment in those frames stays with the old game
+        Assert.Equal(GameHelper.MainGameSceneName, World.Current.Scenes.ActiveScene.name);
+        before.Data.AddGold(new BigNum(3, "C"), true);
         AssertFreshStart(before);
     }
 

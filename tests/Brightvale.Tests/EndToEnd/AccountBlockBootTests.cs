@@ -257,7 +257,13 @@ public class AccountBlockBootTests : MainPageBootWorld
         Assert.Equal(LocalizeManager.Localize("Label_DeleteAccountSuccess"), DialogText(notice));
         Assert.Equal(LocalizeManager.Localize("Dialog_Title_Notice"), notice.GetComponentsInChildren<Text>(false).First(t => t.name == "TextTitle").text);
         Assert.False(PanelShown<LoadingPanel>());
-        Answer(notice, "ButtonConfirm");
+        var old = Player;
+        Tap(notice.GetComponentsInChildren<Button>(false).First(b => b.name == "ButtonConfirm"));
+        // the old market runs on until the first scene is in: a payment in those frames stays with the old game
+        Assert.Equal(GameHelper.MainGameSceneName, World.Current.Scenes.ActiveScene.name);
+        old.Data.AddGold(new BigNum(3, "C"), true);
+        Assert.True(RunUntil(() => !notice.gameObject.activeInHierarchy, 120), "the notice did not go");
+        Frames(5);
         // nothing of the game is left; the first scene has only begun a first launch's settings
         Assert.DoesNotContain(PreferenceStore.Current.GetKeys(), k => k.StartsWith("Player") || k.StartsWith("TutorialInfos") || k is "BindUid" or "LastBackUpUtcTime" or "KeyIsOfficialVersion");
         Assert.Equal((int)EFirebaseAuth.None, PreferenceStore.GetInt(FirebaseManager.KeyAuthType));

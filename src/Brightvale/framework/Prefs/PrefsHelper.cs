@@ -123,6 +123,26 @@ public static class PrefsHelper
         PreferenceStore.Save();
     }
 
+    // The store as a reset left it, until the old game is torn down.
+    private static PreferenceContents? _resetContents;
+
+    /// <summary>
+    /// Keeps the store as a reset left it: the old game runs on for a frame or two until the first scene tears
+    /// it down, and what it stores meanwhile (a customer's payment) must not reach the fresh game.
+    /// </summary>
+    public static void HoldResetStore() => _resetContents = PreferenceStore.IsOpen ? PreferenceStore.Current.Copy() : null;
+
+    /// <summary>Once the old game is gone: the store is put back as the reset left it and flushed (nothing without a reset).</summary>
+    public static void FinishReset()
+    {
+        var kept = _resetContents;
+        _resetContents = null;
+        // a copy of another store (a profile since opened) is not this one's to restore
+        if (kept is null || !PreferenceStore.IsOpen || !ReferenceEquals(kept.Owner, PreferenceStore.Current)) return;
+        PreferenceStore.Current.Restore(kept);
+        PreferenceStore.Save();
+    }
+
     /// <summary>
     /// Once a frame: while the store's writes fail, tells the player once and tries again every
     /// <see cref="SaveRetrySec"/>; a write that works again is logged and ends the failure.

@@ -73,6 +73,7 @@ public class DeleteAccountPanel : BaseUiPanel
     {
         PrefsHelper.RemoveAllKeys();
         FirebaseManager.Instance?.SignOut(true);
+        PrefsHelper.HoldResetStore();
         OnlineUi.Current.RestartGame();
     }
 

@@ -1,3 +1,4 @@
+using Brightvale.Engine.Storage;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Prefs;
 
@@ -10,6 +11,30 @@ public class PrefsHelperTests : PreferenceTestWorld
     {
         public string Name = "";
         public int Level;
+    }
+
+    [Fact]
+    public void A_held_reset_store_comes_back_after_the_old_game_wrote_but_only_into_its_own_store()
+    {
+        PrefsHelper.SetInt("KeyFirebaseAuthType", 1);
+        PrefsHelper.HoldResetStore();
+        PrefsHelper.SetBigNum("PlayerGold", new BigNum(3, 2)); // the old game's last payment
+        PrefsHelper.FinishReset();
+        Assert.Equal(["KeyFirebaseAuthType"], Store.GetKeys());
+        Assert.Equal(["KeyFirebaseAuthType"], OnDisk().GetKeys());
+
+        // once finished, or without a hold, nothing is put back
+        PrefsHelper.SetInt("Later", 1);
+        PrefsHelper.FinishReset();
+        Assert.True(Store.HasKey("Later"));
+
+        // a hold on a store since closed is not put into the next one
+        PrefsHelper.HoldResetStore();
+        PreferenceStore.Close();
+        var next = PreferenceStore.Open(Path.Combine(StoreFolder, "next.json"));
+        next.SetInt("Own", 1);
+        PrefsHelper.FinishReset();
+        Assert.Equal(["Own"], next.GetKeys());
     }
 
     [Theory]
