@@ -109,6 +109,8 @@ public class AccountBlockBootTests : MainPageBootWorld
         login.InputEmail!.text = inMail;
         login.InputPassword!.text = inPassword;
         Tap(login.GetComponentsInChildren<Button>(false).First(b => b.name == "ButtonOk")); // fails when the cover is over it
+        // the dialog takes its closing frames whatever the sign-in does meanwhile, which may end sooner or later
+        Assert.True(RunUntil(() => !login.gameObject.activeInHierarchy, 120), "the e-mail dialog did not go");
     }
 
     private static void SignUpFromBlock()
