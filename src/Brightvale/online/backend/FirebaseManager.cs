@@ -234,15 +234,19 @@ public sealed partial class FirebaseManager : Framework.Framework
             inCallback?.Invoke(false);
             return;
         }
-        var manager = FrameworkManager.Instance;
-        Auth.CreateUserWithEmailAndPasswordAsync(inEmail, inPassword).ContinueWith(task =>
-        {
-            var ok = false;
-            if (task.IsCanceled) Log.Warning("[Firebase] Create new user is canceled.");
-            else if (task.IsFaulted) Log.Warning("[Firebase] Crate new user is failed:" + Reason(task));
-            else ok = true;
-            manager?.InvokeOnMainThread(new ThreadAction<bool> { Desc = "FirebaseManager.CreateNewUser", Callback = inCallback, Arg = ok });
-        }, TaskScheduler.Default);
+        StartCoroutine(ProcessCreateEmailNewUser(Auth.CreateUserWithEmailAndPasswordAsync(inEmail, inPassword), inCallback));
+    }
+
+    // A routine waits on the task, so a run that lets such tasks end before each frame answers on the same frame on any machine.
+    private static IEnumerator ProcessCreateEmailNewUser(Task<BackendUser> inTask, Action<bool>? inCallback)
+    {
+        while (!inTask.IsCompleted) yield return new WaitForTask(inTask);
+        var ok = false;
+        if (inTask.IsCanceled) Log.Warning("[Firebase] Create new user is canceled.");
+        else if (inTask.IsFaulted) Log.Warning("[Firebase] Crate new user is failed:" + Reason(inTask));
+        else ok = true;
+        // behind the sign-in's own events, which the backend queued while the task ran
+        FrameworkManager.Instance?.InvokeOnMainThread(new ThreadAction<bool> { Desc = "FirebaseManager.CreateNewUser", Callback = inCallback, Arg = ok });
     }
 
     /// <summary>Fetches and activates remote configuration; a new request stops the running one.</summary>

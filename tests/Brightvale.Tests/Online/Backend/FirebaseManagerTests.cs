@@ -120,6 +120,18 @@ public sealed class FirebaseManagerTests : OnlineTestWorld
         Assert.True(LogLines.Contains("Queue ThreadAction:FirebaseManager.CreateNewUser"));
         Firebase.SignOut(true);
 
+        // a run that lets the tasks routines wait on end before each frame has the answer a frame later, however
+        // long the password's hashing takes: a frame limit means the same progress on any machine
+        made = null;
+        Firebase.CreateEmailNewUser("other@example.org", "other-pass", ok => made = ok);
+        for (var frame = 0; frame < 3 && made is null; frame++)
+        {
+            World.AwaitRoutineTasks(TimeSpan.FromSeconds(30));
+            World.Step();
+        }
+        Assert.True(made);
+        Firebase.SignOut(true);
+
         Ui.EmailInput = null; // the player cancels: the backend is not asked
         Assert.False(SignUp(EFirebaseAuth.Email));
         Assert.True(LogLines.Contains("[SignUpEmail] Input canceled."));
