@@ -32,7 +32,7 @@ public static class GameHelper
     {
         PrefsHelper.RemoveAllKeys();
         FirebaseManager.Instance?.SignOut(true);
-        PrefsHelper.HoldResetStore();
+        PrefsHelper.HoldStoreForRestart();
         World.Current.Scenes.LoadSceneAsync(LogoSceneName);
     }
 

@@ -6,6 +6,8 @@ using Brightvale.Engine.UI;
 using Brightvale.Framework;
 using Brightvale.Framework.Localization;
 using Brightvale.Framework.Numbers;
+using Brightvale.Framework.Prefs;
+using Brightvale.Player;
 using Brightvale.Market.Customer;
 using Brightvale.Online.Account;
 using Brightvale.Online.Backend;
@@ -243,7 +245,13 @@ public class AccountBlockBootTests : MainPageBootWorld
         var load = WaitDialog();
         Assert.Equal(LocalizeManager.Localize("Msg_CloudLoad_Question", SocialStatusUI.QuestionArgs(Block.BackupInfo!)), DialogText(load));
         Assert.Contains(KcimalHelper.BigNumToLocalize(new BigNum(777, 1), false), DialogText(load));
-        Answer(load, "ButtonOk");
+        var local = Player;
+        var cloudGold = PrefsHelper.BigNumText(new BigNum(777, 1));
+        Tap(load.GetComponentsInChildren<Button>(false).First(b => b.name == "ButtonOk"));
+        // the cloud copy is in the store while the old market still runs: a payment in those frames stays with it
+        Assert.True(RunUntil(() => PreferenceStore.GetString(PlayerData.KeyGold) == cloudGold, 300), "the cloud copy never reached the store");
+        Assert.Equal(GameHelper.MainGameSceneName, World.Current.Scenes.ActiveScene.name);
+        local.Data.AddGold(new BigNum(3, "C"), true);
         EnterAgain();
         Assert.Equal(new BigNum(777, 1).ToString(), Player.Data.Gold.ToString());
 

@@ -1,4 +1,5 @@
 using Brightvale.Engine.Core;
+using Brightvale.Framework.Prefs;
 using Brightvale.Online;
 using Brightvale.Online.Backend;
 using Brightvale.Player;
@@ -41,6 +42,7 @@ public sealed class SaveLoadUI : Behaviour
         RealTimeDatabaseManager.PlayerStore?.ClearLocal();
         FirebaseManager.Instance?.ForceSaveAuthType();
         player.SaveLocal();
+        PrefsHelper.HoldStoreForRestart();
         OnlineUi.Current.RestartGame();
     }
 

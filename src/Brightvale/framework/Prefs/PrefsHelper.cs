@@ -123,16 +123,17 @@ public static class PrefsHelper
         PreferenceStore.Save();
     }
 
-    // The store as a reset left it, until the old game is torn down.
+    // The store as a reset or a loaded save left it, until the old game is torn down.
     private static PreferenceContents? _resetContents;
 
     /// <summary>
-    /// Keeps the store as a reset left it: the old game runs on for a frame or two until the first scene tears
-    /// it down, and what it stores meanwhile (a customer's payment) must not reach the fresh game.
+    /// Keeps the store as it is now, before a restart into it (a reset, or a cloud copy or save slot put in place):
+    /// the old game runs on for a frame or two until the first scene tears it down, and what it stores meanwhile
+    /// (a customer's payment) must not reach the fresh game.
     /// </summary>
-    public static void HoldResetStore() => _resetContents = PreferenceStore.IsOpen ? PreferenceStore.Current.Copy() : null;
+    public static void HoldStoreForRestart() => _resetContents = PreferenceStore.IsOpen ? PreferenceStore.Current.Copy() : null;
 
-    /// <summary>Once the old game is gone: the store is put back as the reset left it and flushed (nothing without a reset).</summary>
+    /// <summary>Once the old game is gone: the store is put back as it was held and flushed (nothing when none was).</summary>
     public static void FinishReset()
     {
         var kept = _resetContents;

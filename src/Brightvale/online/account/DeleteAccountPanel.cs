@@ -73,7 +73,7 @@ public class DeleteAccountPanel : BaseUiPanel
     {
         PrefsHelper.RemoveAllKeys();
         FirebaseManager.Instance?.SignOut(true);
-        PrefsHelper.HoldResetStore();
+        PrefsHelper.HoldStoreForRestart();
         OnlineUi.Current.RestartGame();
     }
 

@@ -4,6 +4,7 @@ using Brightvale.Data;
 using Brightvale.Engine.Core;
 using Brightvale.Framework.Clock;
 using Brightvale.Framework.Numbers;
+using Brightvale.Framework.Prefs;
 
 namespace Brightvale.Online.Backend;
 
@@ -181,6 +182,7 @@ public sealed partial class RealTimeDatabaseManager
             store.ClearLocal();
             firebase?.ForceSaveAuthType();
             store.SaveLocal(player);
+            PrefsHelper.HoldStoreForRestart();
             OnlineUi.Current.RestartGame();
         });
     }

@@ -17,7 +17,7 @@ public class PrefsHelperTests : PreferenceTestWorld
     public void A_held_reset_store_comes_back_after_the_old_game_wrote_but_only_into_its_own_store()
     {
         PrefsHelper.SetInt("KeyFirebaseAuthType", 1);
-        PrefsHelper.HoldResetStore();
+        PrefsHelper.HoldStoreForRestart();
         PrefsHelper.SetBigNum("PlayerGold", new BigNum(3, 2)); // the old game's last payment
         PrefsHelper.FinishReset();
         Assert.Equal(["KeyFirebaseAuthType"], Store.GetKeys());
@@ -29,7 +29,7 @@ public class PrefsHelperTests : PreferenceTestWorld
         Assert.True(Store.HasKey("Later"));
 
         // a hold on a store since closed is not put into the next one
-        PrefsHelper.HoldResetStore();
+        PrefsHelper.HoldStoreForRestart();
         PreferenceStore.Close();
         var next = PreferenceStore.Open(Path.Combine(StoreFolder, "next.json"));
         next.SetInt("Own", 1);
