@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Brightvale.Engine.Core;
 
@@ -50,8 +51,15 @@ internal static class StaticLighting
         var c = source.colors;
         var normalMatrix = Matrix4x4.Invert(model, out var inv) ? Matrix4x4.Transpose(inv) : model;
         var (sunDir, sunColor) = Sun(layer);
-        var points = Light.All.Items.Where(l => l.IsShining && l.type == LightType.Point && Physics.LayerMask.Contains(l.cullingMask, layer))
-            .Select(l => (Pos: l.transform.position, l.range, Col: l.color * l.intensity)).ToArray();
+        var lights = Light.All.Items;
+        // scratch from the shared pool: a light moving through the market re-bakes every frame, and
+        // the list of lamps must not be garbage each time
+        var pool = ArrayPool<(Vector3 Pos, float Range, Color Col)>.Shared;
+        var points = pool.Rent(lights.Count);
+        var count = 0;
+        foreach (var l in lights)
+            if (l.IsShining && l.type == LightType.Point && Physics.LayerMask.Contains(l.cullingMask, layer))
+                points[count++] = (l.transform.position, l.range, l.color * l.intensity);
         var ambient = RenderSettings.ambientLight;
         // lit again into the last bake's colours: a light moving through the market re-bakes every frame
         var lit = reuse is not null && reuse.colors.Length == v.Length && !ReferenceEquals(reuse.colors, c) ? reuse.colors : new Color[v.Length];
@@ -64,7 +72,7 @@ internal static class StaticLighting
             var b = ambient.B;
             var sd = MathF.Max(Vector3.Dot(nn, -sunDir), 0f);
             r += sunColor.R * sd; g += sunColor.G * sd; b += sunColor.B * sd;
-            foreach (var (pos, range, col) in points)
+            foreach (var (pos, range, col) in points.AsSpan(0, count))
             {
                 var d = pos - p;
                 var d2 = d.LengthSquared();
@@ -80,6 +88,7 @@ internal static class StaticLighting
             var baseColor = c.Length == v.Length ? c[i] : Color.White;
             lit[i] = new Color(MathF.Min(1f, baseColor.R * r), MathF.Min(1f, baseColor.G * g), MathF.Min(1f, baseColor.B * b), baseColor.A);
         }
+        pool.Return(points);
         var mesh = reuse ?? new Mesh { name = source.name + " (lit)" };
         if (!ReferenceEquals(mesh.vertices, v)) mesh.vertices = v;
         if (!ReferenceEquals(mesh.normals, n)) mesh.normals = n;
