@@ -58,7 +58,8 @@ public static class KitTextures
     private static Texture2D Sheet(string inName, int inWidth, int inHeight, Action<Texture2D> inPaint)
     {
         var t = new Texture2D(inWidth, inHeight, mipChain: true) { name = inName, filterMode = FilterMode.Bilinear };
-        t.PaintOnFirstUse(inPaint);
+        // every painter gives the same pixels each time: once uploaded, they need not stay on this side
+        t.PaintOnFirstUse(inPaint, inRepaintable: true);
         return t;
     }
 
