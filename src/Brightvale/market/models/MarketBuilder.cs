@@ -104,8 +104,9 @@ public static class MarketBuilder
                 PropBuilder.Bench(fixedParts, new Vector3(bench.X, 0, bench.Y), MathF.Atan2(bf.X, bf.Y) * 180f / MathF.PI);
             }
         }
-        KitAssets.AddPart(t, "Decor", fixedParts.ToMesh("Decor_" + name), KitAssets.Painted, Vector3.Zero).staticLighting = true;
-        KitAssets.AddPart(t, "Glowing", glowing.ToMesh("Glowing_" + name), KitAssets.Glowing(Color.White), Vector3.Zero);
+        // the market's template and its copy in the scene draw the same merged pieces: built once
+        KitAssets.AddPart(t, "Decor", KitAssets.Mesh("Decor_" + name, _ => fixedParts), KitAssets.Painted, Vector3.Zero).staticLighting = true;
+        KitAssets.AddPart(t, "Glowing", KitAssets.Mesh("Glowing_" + name, _ => glowing), KitAssets.Glowing(Color.White), Vector3.Zero);
 
         var lamps = KitAssets.AddEmpty(t, "StreetLightRoot");
         parts.StreetLightRoot = lamps;
