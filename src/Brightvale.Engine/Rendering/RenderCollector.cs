@@ -21,22 +21,33 @@ internal sealed class RenderCollector
         public Texture? Texture;
         public int Queue;
         public float NearestDistance;
-        public MeshInstance[] Items = new MeshInstance[8];
-        public NearToFar.Key[] Keys = new NearToFar.Key[8];
         public int Count;
-        public readonly NearToFar Order = new();
+        public Copies Copies = null!;
 
         public void Add(in MeshInstance instance, float dist)
         {
-            if (Count == Items.Length)
+            var c = Copies;
+            if (Count == c.Items.Length)
             {
-                Array.Resize(ref Items, Count * 2);
-                Array.Resize(ref Keys, Count * 2);
+                Array.Resize(ref c.Items, Count * 2);
+                Array.Resize(ref c.Keys, Count * 2);
             }
-            Items[Count] = instance;
-            Keys[Count] = new NearToFar.Key { Dist = dist, Index = Count };
+            c.Items[Count] = instance;
+            c.Keys[Count] = new NearToFar.Key { Dist = dist, Index = Count };
             Count++;
         }
+    }
+
+    /// <summary>
+    /// The room for one mesh's copies, kept with its key from frame to frame: a batch's place in the
+    /// list goes to whichever mesh comes first, and room kept by place grew every place to the biggest crowd.
+    /// </summary>
+    private sealed class Copies
+    {
+        public MeshInstance[] Items = new MeshInstance[8];
+        public NearToFar.Key[] Keys = new NearToFar.Key[8];
+        public readonly NearToFar Order = new();
+        public int LastUsed;
     }
 
     private struct TransparentItem
@@ -51,6 +62,8 @@ internal sealed class RenderCollector
     }
 
     private readonly Dictionary<BatchKey, int> _index = new();
+    private readonly Dictionary<BatchKey, Copies> _copies = new();
+    private int _gathers;
     private readonly List<Batch> _batches = new();
     private readonly List<Batch> _order = new();
     private int _batchCount;
@@ -109,6 +122,7 @@ internal sealed class RenderCollector
     {
         _drawDistance = drawDistance;
         _lights = null;
+        if (++_gathers % ForgetAfter == 0) ForgetUnused();
         _index.Clear();
         for (var i = 0; i < _batchCount; i++) _batches[i].Count = 0;
         _batchCount = 0;
@@ -205,6 +219,9 @@ internal sealed class RenderCollector
             b.Texture = texture;
             b.Queue = material.renderQueue;
             b.NearestDistance = dist;
+            if (!_copies.TryGetValue(key, out var copies)) _copies[key] = copies = new Copies();
+            copies.LastUsed = _gathers;
+            b.Copies = copies;
             _index[key] = bi;
         }
         if (material.IsTransparent)
@@ -304,10 +321,10 @@ internal sealed class RenderCollector
         foreach (var b in order)
         {
             var n = b.Count;
-            var keys = b.Keys.AsSpan(0, n);
-            b.Order.Sort(keys);
+            var keys = b.Copies.Keys.AsSpan(0, n);
+            b.Copies.Order.Sort(keys);
             Ensure(n);
-            for (var i = 0; i < n; i++) _buffer[i] = b.Items[keys[i].Index];
+            for (var i = 0; i < n; i++) _buffer[i] = b.Copies.Items[keys[i].Index];
             draw.DrawMesh(b.Mesh, b.Material, b.Texture, _buffer.AsSpan(0, n));
             RenderStats.CountDraw(n);
         }
@@ -375,6 +392,18 @@ internal sealed class RenderCollector
         draw.DrawMesh(b.Mesh, b.Material, b.Texture, _buffer.AsSpan(0, count));
         RenderStats.CountDraw(count);
     }
+
+    /// <summary>Gatherings after which the room of a mesh not drawn in them is let go.</summary>
+    private const int ForgetAfter = 600;
+
+    private void ForgetUnused()
+    {
+        foreach (var (key, copies) in _copies)
+            if (_gathers - copies.LastUsed >= ForgetAfter) _copies.Remove(key);
+    }
+
+    /// <summary>Meshes whose room for copies is kept (tests read it).</summary>
+    internal int KeptRooms => _copies.Count;
 
     private void Ensure(int n)
     {
