@@ -87,6 +87,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         _blend = null;
         _cull = null;
         _inputs.Read(pass);
+        _merged.AimCulling(_inputs.ViewProj, w, h);
         _fogColor = pass.FogColor;
         _passNumber++;
         _current = null;
@@ -168,7 +169,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         Use(variant, twoSided);
         if (merge)
         {
-            _merged.Draw(mesh, instances);
+            _merged.Draw(mesh, instances, culled: !twoSided);
             return;
         }
         Rlgl.EnableVertexArray(gpu.Vao);

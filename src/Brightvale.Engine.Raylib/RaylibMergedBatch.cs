@@ -191,8 +191,23 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
     internal static uint PackedLights(Vector4 lights) =>
         (byte)(sbyte)lights.X | ((uint)(byte)(sbyte)lights.Y << 8) | ((uint)(byte)(sbyte)lights.Z << 16) | ((uint)(byte)(sbyte)lights.W << 24);
 
-    /// <summary>Places every copy into the buffer and draws them, a buffer-full at a time.</summary>
-    public void Draw(EMesh mesh, ReadOnlySpan<MeshInstance> instances)
+    private readonly FacingCull _cull = new();
+
+    /// <summary>
+    /// Looks for triangles turned away in the draws that follow, as a pass with this view and projection draws them
+    /// into a viewport of that size, or (with a zero size) keeps them all.
+    /// </summary>
+    public void AimCulling(in Matrix4x4 viewProj, int width, int height)
+    {
+        if (width > 0 && height > 0) _cull.Aim(viewProj, width, height);
+        else _cull.Stop();
+    }
+
+    /// <summary>
+    /// Places every copy into the buffer and draws them, a buffer-full at a time; with <paramref name="culled"/>
+    /// (the driver culls back faces) triangles surely turned away are left out.
+    /// </summary>
+    public void Draw(EMesh mesh, ReadOnlySpan<MeshInstance> instances, bool culled = false)
     {
         EnsureBuffers();
         var cpu = Cpu(mesh);
@@ -203,7 +218,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         EnsureGlRoom(vertices, indices);
         var perFull = vertices / nv;
         for (var start = 0; start < instances.Length; start += perFull)
-            DrawFull(cpu, instances.Slice(start, Math.Min(perFull, instances.Length - start)));
+            DrawFull(cpu, instances.Slice(start, Math.Min(perFull, instances.Length - start)), culled);
     }
 
     /// <summary>The vertices and indices a draw of that many copies needs at once: as many copies as a buffer-full holds.</summary>
@@ -215,7 +230,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
     }
 
     /// <summary>Places a buffer-full of copies straight into the driver's buffers and draws them.</summary>
-    private void DrawFull(CpuMesh cpu, ReadOnlySpan<MeshInstance> copies)
+    private void DrawFull(CpuMesh cpu, ReadOnlySpan<MeshInstance> copies, bool culled)
     {
         var n = copies.Length;
         var vertexBytes = n * cpu.Positions.Length * sizeof(Vertex);
@@ -230,49 +245,59 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         copies.CopyTo(_copies);
         cpu.MakeRoom();
         for (var i = 0; i < n; i++) _colors[i] = cpu.PackedColors(copies[i].Tint, _colorRoom, i * nv);
+        var cull = culled && _cull.On ? _cull : null;
+        var placed = 0;
         var v = (Vertex*)GlBuffers.Map(_vbo, vertexBytes);
         var ix = v is null ? null : (ushort*)GlBuffers.Map(_ebo, indexBytes);
         if (ix is not null)
         {
             bool kept;
             // handed back whatever happens, or every later draw would find them still mapped
-            try { PlaceAll(cpu, n, v, ix); }
+            try { placed = PlaceAll(cpu, n, v, ix, cull); }
             finally { kept = GlBuffers.Unmap(_ebo) & GlBuffers.Unmap(_vbo); }
             if (!kept) Log.Warning("[Render] The driver lost a crowd's placed corners; one frame may miss some copies");
         }
         else
         {
             if (v is not null) GlBuffers.Unmap(_vbo);
-            Staged(cpu, n, vertexBytes, indexBytes);
+            placed = Staged(cpu, n, vertexBytes, cull);
         }
+        if (placed == 0) return;
         Rlgl.EnableVertexArray(_vao);
         // the placement is already done: the merged shader reads no per-copy matrix, tint or texture rectangle
-        Rlgl.DrawVertexArrayElements(0, n * cpu.Indices.Length, null);
+        Rlgl.DrawVertexArrayElements(0, placed, null);
         Rlgl.DisableVertexArray();
     }
 
     /// <summary>Places into arrays of our own and copies them into the driver's buffers.</summary>
-    private void Staged(CpuMesh cpu, int n, int vertexBytes, int indexBytes)
+    private int Staged(CpuMesh cpu, int n, int vertexBytes, FacingCull? cull)
     {
         if (_vertices.Length < _glVertices) _vertices = new Vertex[_glVertices];
         if (_indices.Length < _glIndices) _indices = new ushort[_glIndices];
         fixed (Vertex* v = _vertices)
         fixed (ushort* ix = _indices)
         {
-            PlaceAll(cpu, n, v, ix);
+            var placed = PlaceAll(cpu, n, v, ix, cull);
             Rlgl.UpdateVertexBuffer(_vbo, v, vertexBytes, 0);
-            Rlgl.UpdateVertexBufferElements(_ebo, ix, indexBytes, 0);
+            Rlgl.UpdateVertexBufferElements(_ebo, ix, placed * sizeof(ushort), 0);
+            return placed;
         }
     }
 
-    private void PlaceAll(CpuMesh cpu, int n, Vertex* v, ushort* ix) =>
-        PlaceCopies(cpu, _copies.AsSpan(0, n), _colors, _turner, new Span<Vertex>(v, n * cpu.Positions.Length), new Span<ushort>(ix, n * cpu.Indices.Length));
+    private int PlaceAll(CpuMesh cpu, int n, Vertex* v, ushort* ix, FacingCull? cull) =>
+        PlaceCopies(cpu, _copies.AsSpan(0, n), _colors, _turner, new Span<Vertex>(v, n * cpu.Positions.Length), new Span<ushort>(ix, n * cpu.Indices.Length), cull);
 
-    /// <summary>Places a buffer-full of copies: each copy's corners, then its indices counted from its first corner.</summary>
-    internal static void PlaceCopies(CpuMesh cpu, ReadOnlySpan<MeshInstance> copies, ReadOnlySpan<ReadOnlyMemory<uint>> colors, Turner turner, Span<Vertex> vertices, Span<ushort> indices)
+    /// <summary>
+    /// Places a buffer-full of copies: each copy's corners, then its indices counted from its first corner, leaving
+    /// out the triangles <paramref name="cull"/> finds turned away when it is on. Gives the number of indices placed.
+    /// </summary>
+    internal static int PlaceCopies(CpuMesh cpu, ReadOnlySpan<MeshInstance> copies, ReadOnlySpan<ReadOnlyMemory<uint>> colors, Turner turner, Span<Vertex> vertices, Span<ushort> indices, FacingCull? cull = null)
     {
         var nv = cpu.Positions.Length;
         var idx = cpu.Indices;
+        var culling = cull is { On: true };
+        if (culling) cull!.Hold(nv);
+        var placed = 0;
         for (var c = 0; c < copies.Length; c++)
         {
             ref readonly var inst = ref copies[c];
@@ -290,17 +315,26 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             for (var i = 0; i < nv; i++)
             {
                 ref var o = ref Unsafe.Add(ref v, i);
-                o.Position = Vector3.Transform(Unsafe.Add(ref pos, i), m);
+                var world = Vector3.Transform(Unsafe.Add(ref pos, i), m);
+                o.Position = world;
                 o.Normal = Unsafe.Add(ref nrm, i);
                 o.Uv = uvOffset + Unsafe.Add(ref uv, i) * uvScale;
                 o.Color = Unsafe.Add(ref col, i);
                 o.Params = parameters;
                 o.Lights = lights;
+                if (culling) cull!.Corner(i, world);
             }
-            var dst = indices.Slice(c * idx.Length, idx.Length);
             var b = (ushort)(c * nv);
-            for (var i = 0; i < idx.Length; i++) dst[i] = (ushort)(b + idx[i]);
+            if (!culling)
+            {
+                var dst = indices.Slice(placed, idx.Length);
+                for (var i = 0; i < idx.Length; i++) dst[i] = (ushort)(b + idx[i]);
+                placed += idx.Length;
+                continue;
+            }
+            placed += cull!.Keep(idx, b, indices[placed..]);
         }
+        return placed;
     }
 
     private CpuMesh Cpu(EMesh mesh)

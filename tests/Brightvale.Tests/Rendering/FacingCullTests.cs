@@ -1,0 +1,131 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.Raylib;
+using Brightvale.Engine.Rendering;
+using Batch = Brightvale.Engine.Raylib.RaylibMergedBatch;
+
+namespace Brightvale.Tests.Rendering;
+
+/// <summary>
+/// The merged crowd leaves out the triangles the driver would cull as turned away. One left out that the driver
+/// would have drawn, even in part, is a hole in the picture, so only triangles whose turn is sure go: anything
+/// clipped by the driver or too thin to be sure of is kept for the driver to decide.
+/// </summary>
+public class FacingCullTests
+{
+    // eye space straight to clip space: depth 1 is the near plane, 100 the far one (clip w is the depth)
+    private static readonly Matrix4x4 Perspective = new(
+        1, 0, 0, 0,
+        0, 1, 0, 0,
+        0, 0, 1.0202020f, 1,
+        0, 0, -2.0202020f, 0);
+
+    private static FacingCull Aimed()
+    {
+        var cull = new FacingCull();
+        cull.Aim(Perspective, 200, 100);
+        return cull;
+    }
+
+    private static bool TurnedAway(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var cull = Aimed();
+        cull.Hold(3);
+        cull.Corner(0, a);
+        cull.Corner(1, b);
+        cull.Corner(2, c);
+        return cull.TurnedAway(0, 1, 2);
+    }
+
+    public static TheoryData<string, Vector3, Vector3, Vector3, bool> Triangles => new()
+    {
+        { "counter-clockwise on the screen", new(0, 0, 10), new(2, 0, 10), new(0, 2, 10), true },
+        { "the same corners clockwise", new(0, 0, 10), new(0, 2, 10), new(2, 0, 10), false },
+        { "counter-clockwise, leaning away in depth", new(0, 0, 10), new(2, 0, 10), new(0, 4, 20), true },
+        { "too thin to be sure of its turn", new(0, 0, 10), new(2, 0, 10), new(2, 0.0005f, 10), false },
+        { "a corner behind the eye", new(0, 0, 10), new(2, 0, 10), new(0, -2, -10), false },
+        { "a corner nearer than the near plane", new(0, 0, 10), new(2, 0, 10), new(0, 0.1f, 0.5f), false },
+        { "a corner past the far plane", new(0, 0, 10), new(2, 0, 10), new(0, 40, 200), false },
+        { "a corner far off to the side", new(0, 0, 10), new(50, 0, 10), new(0, 2, 10), false },
+        { "a corner far off above", new(0, 0, 10), new(2, 0, 10), new(0, 50, 10), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Triangles))]
+    public void OnlyTrianglesSurelyTurnedAwayAreLeftOut(string inCase, Vector3 inA, Vector3 inB, Vector3 inC, bool inLeftOut)
+    {
+        Assert.True(inLeftOut == TurnedAway(inA, inB, inC), inCase);
+    }
+
+    // a square card with both sides: two triangles wound each way
+    private static Mesh Card() => new()
+    {
+        vertices = new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 1, 0) },
+        normals = new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ },
+        colors = new[] { Color.White, Color.White, Color.White, Color.White },
+        triangles = new[] { 0, 1, 2, 0, 2, 1, 1, 3, 2, 1, 2, 3 },
+    };
+
+    // every other copy mirrored, which turns its triangles the other way round on the screen
+    private static MeshInstance[] Row() => Enumerable.Range(0, 4).Select(i => new MeshInstance
+    {
+        Model = (i % 2 == 1 ? Matrix4x4.CreateScale(-1, 1, 1) : Matrix4x4.Identity) * Matrix4x4.CreateTranslation(2 * i - 3, 0, 10),
+        Tint = Vector4.One,
+        UvRect = new Vector4(0, 0, 1, 1),
+        Lights = new Vector4(-1),
+    }).ToArray();
+
+    private static (int Placed, Batch.Vertex[] Vertices, ushort[] Indices) Place(FacingCull? inCull)
+    {
+        var cpu = Batch.CpuMesh.From(Card());
+        var copies = Row();
+        var colors = copies.Select(c => (ReadOnlyMemory<uint>)MergedPlacementTests.Fresh(cpu, c.Tint)).ToArray();
+        var vertices = new Batch.Vertex[copies.Length * 4];
+        var indices = new ushort[copies.Length * 12];
+        var placed = Batch.PlaceCopies(cpu, copies, colors, new Batch.Turner(), vertices, indices, inCull);
+        return (placed, vertices, indices);
+    }
+
+    [Fact]
+    public void ACopyKeepsTheTrianglesThatFaceTheEyeCountedFromItsOwnCorners()
+    {
+        var (placed, vertices, indices) = Place(Aimed());
+
+        // a plain copy keeps its clockwise pair, a mirrored one the other pair, in the mesh's order
+        ushort[] expected = [0, 2, 1, 1, 2, 3, 4, 5, 6, 5, 7, 6, 8, 10, 9, 9, 10, 11, 12, 13, 14, 13, 15, 14];
+        Assert.Equal(expected, indices[..placed]);
+        // every corner is still placed, wherever its copy is
+        var copies = Row();
+        for (var c = 0; c < copies.Length; c++)
+            for (var i = 0; i < 4; i++)
+                Assert.Equal(Vector3.Transform(Card().vertices[i], copies[c].Model), vertices[c * 4 + i].Position);
+    }
+
+    [Fact]
+    public void WithoutCullingOrWhenStoppedEveryTriangleIsKept()
+    {
+        var card = Card().triangles;
+        var all = Enumerable.Range(0, 4).SelectMany(c => card.Select(i => (ushort)(c * 4 + i))).ToArray();
+        var stopped = Aimed();
+        stopped.Stop();
+
+        foreach (var cull in new[] { null, stopped })
+        {
+            var (placed, _, indices) = Place(cull);
+            Assert.Equal(all, indices[..placed]);
+        }
+    }
+
+    [Fact]
+    public void AMeshLargerThanTheRoomHeldSoFarGetsRoomForEveryCorner()
+    {
+        var cull = Aimed();
+        cull.Hold(3);
+        cull.Hold(300);
+        cull.Corner(299, new Vector3(0, 2, 10));
+        cull.Corner(0, new Vector3(0, 0, 10));
+        cull.Corner(150, new Vector3(2, 0, 10));
+
+        Assert.True(cull.TurnedAway(0, 150, 299));
+    }
+}
