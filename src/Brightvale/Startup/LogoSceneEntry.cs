@@ -34,7 +34,7 @@ public sealed class LogoSceneEntry : Behaviour
         DebugUiHelper.Initialized = false;
         yield return null; // the teardown completes at the end of the frame
 
-        PrefsHelper.FinishReset();
+        PrefsHelper.RestoreHeldStore();
         FrameworkManager.WasDestroy = false;
         var firstLaunch = !PrefsHelper.HasKey(LocalizeManager.LanguageSettingKey);
         DebugUiHelper.Log("Start SpriteAtlasManager Initial");

@@ -124,20 +124,20 @@ public static class PrefsHelper
     }
 
     // The store as a reset or a loaded save left it, until the old game is torn down.
-    private static PreferenceContents? _resetContents;
+    private static PreferenceContents? _heldStore;
 
     /// <summary>
     /// Keeps the store as it is now, before a restart into it (a reset, or a cloud copy or save slot put in place):
     /// the old game runs on for a frame or two until the first scene tears it down, and what it stores meanwhile
     /// (a customer's payment) must not reach the fresh game.
     /// </summary>
-    public static void HoldStoreForRestart() => _resetContents = PreferenceStore.IsOpen ? PreferenceStore.Current.Copy() : null;
+    public static void HoldStoreForRestart() => _heldStore = PreferenceStore.IsOpen ? PreferenceStore.Current.Copy() : null;
 
     /// <summary>Once the old game is gone: the store is put back as it was held and flushed (nothing when none was).</summary>
-    public static void FinishReset()
+    public static void RestoreHeldStore()
     {
-        var kept = _resetContents;
-        _resetContents = null;
+        var kept = _heldStore;
+        _heldStore = null;
         // a copy of another store (a profile since opened) is not this one's to restore
         if (kept is null || !PreferenceStore.IsOpen || !ReferenceEquals(kept.Owner, PreferenceStore.Current)) return;
         PreferenceStore.Current.Restore(kept);

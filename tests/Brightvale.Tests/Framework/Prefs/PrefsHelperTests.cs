@@ -19,13 +19,13 @@ public class PrefsHelperTests : PreferenceTestWorld
         PrefsHelper.SetInt("KeyFirebaseAuthType", 1);
         PrefsHelper.HoldStoreForRestart();
         PrefsHelper.SetBigNum("PlayerGold", new BigNum(3, 2)); // the old game's last payment
-        PrefsHelper.FinishReset();
+        PrefsHelper.RestoreHeldStore();
         Assert.Equal(["KeyFirebaseAuthType"], Store.GetKeys());
         Assert.Equal(["KeyFirebaseAuthType"], OnDisk().GetKeys());
 
         // once finished, or without a hold, nothing is put back
         PrefsHelper.SetInt("Later", 1);
-        PrefsHelper.FinishReset();
+        PrefsHelper.RestoreHeldStore();
         Assert.True(Store.HasKey("Later"));
 
         // a hold on a store since closed is not put into the next one
@@ -33,7 +33,7 @@ public class PrefsHelperTests : PreferenceTestWorld
         PreferenceStore.Close();
         var next = PreferenceStore.Open(Path.Combine(StoreFolder, "next.json"));
         next.SetInt("Own", 1);
-        PrefsHelper.FinishReset();
+        PrefsHelper.RestoreHeldStore();
         Assert.Equal(["Own"], next.GetKeys());
     }
 
