@@ -197,11 +197,7 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
     /// Looks for triangles turned away in the draws that follow, as a pass with this view and projection draws them
     /// into a viewport of that size, or (with a zero size) keeps them all.
     /// </summary>
-    public void AimCulling(in Matrix4x4 viewProj, int width, int height)
-    {
-        if (width > 0 && height > 0) _cull.Aim(viewProj, width, height);
-        else _cull.Stop();
-    }
+    public void AimCulling(in Matrix4x4 viewProj, int width, int height) => _cull.Aim(viewProj, width, height);
 
     /// <summary>
     /// Places every copy into the buffer and draws them, a buffer-full at a time; with <paramref name="culled"/>

@@ -47,7 +47,9 @@ internal sealed class RenderCollector
         public MeshInstance[] Items = new MeshInstance[8];
         public NearToFar.Key[] Keys = new NearToFar.Key[8];
         public readonly NearToFar Order = new();
-        public int LastUsed;
+        // the gathering that last drew the mesh, and its batch's place in it
+        public int LastUsed = -1;
+        public int Batch;
     }
 
     private struct TransparentItem
@@ -61,7 +63,6 @@ internal sealed class RenderCollector
         public Color TextColor;
     }
 
-    private readonly Dictionary<BatchKey, int> _index = new();
     private readonly Dictionary<BatchKey, Copies> _copies = new();
     private int _gathers;
     private readonly List<Batch> _batches = new();
@@ -123,7 +124,6 @@ internal sealed class RenderCollector
         _drawDistance = drawDistance;
         _lights = null;
         if (++_gathers % ForgetAfter == 0) ForgetUnused();
-        _index.Clear();
         for (var i = 0; i < _batchCount; i++) _batches[i].Count = 0;
         _batchCount = 0;
         _transparent.Clear();
@@ -209,7 +209,9 @@ internal sealed class RenderCollector
     {
         var dist = Vector3.DistanceSquared(position, _cameraPosition);
         var key = new BatchKey(mesh, texture, material.blendMode, material.cullMode, material.renderQueue);
-        if (!_index.TryGetValue(key, out var bi))
+        if (!_copies.TryGetValue(key, out var copies)) _copies[key] = copies = new Copies();
+        var bi = copies.Batch;
+        if (copies.LastUsed != _gathers)
         {
             bi = _batchCount++;
             if (bi == _batches.Count) _batches.Add(new Batch());
@@ -219,10 +221,9 @@ internal sealed class RenderCollector
             b.Texture = texture;
             b.Queue = material.renderQueue;
             b.NearestDistance = dist;
-            if (!_copies.TryGetValue(key, out var copies)) _copies[key] = copies = new Copies();
             copies.LastUsed = _gathers;
+            copies.Batch = bi;
             b.Copies = copies;
-            _index[key] = bi;
         }
         if (material.IsTransparent)
         {
