@@ -179,12 +179,22 @@ public sealed partial class RealTimeDatabaseManager
                 inCallback?.Invoke(result == ERealTimeDbResult.Success ? ERealTimeDbResult.Exception : result);
                 return;
             }
-            store.ClearLocal();
-            firebase?.ForceSaveAuthType();
-            store.SaveLocal(player);
-            PrefsHelper.HoldStoreForRestart();
+            PutInPlaceForRestart(store, player);
             OnlineUi.Current.RestartGame();
         });
+    }
+
+    /// <summary>
+    /// Puts a loaded player in the store in place of the local one (keeping the language, the options and the
+    /// sign-in method), held there for the restart that follows: the old market plays on until the first scene
+    /// tears it down, and what it stores meanwhile must not reach the fresh start.
+    /// </summary>
+    public static void PutInPlaceForRestart(ILocalPlayerStore inStore, ICloudPlayer inPlayer)
+    {
+        inStore.ClearLocal();
+        FirebaseManager.Instance?.ForceSaveAuthType(); // the wipe must not sign the player out
+        inStore.SaveLocal(inPlayer);
+        PrefsHelper.HoldStoreForRestart();
     }
 
     // A rank without a row or a name shows as its number.

@@ -71,24 +71,7 @@ public sealed partial class PauseCheckManager
                 inCallback(false);
                 return;
             }
-            var firebase = FirebaseManager.Instance;
-            void Replace()
-            {
-                store.ClearLocal();
-                firebase?.ForceSaveAuthType(); // the wipe must not sign the player out
-                store.SaveLocal(player);
-            }
-            Replace();
-            // The market plays on until the scene goes and stores what it earns at once: once the
-            // scene is gone, the cloud save is written again over whatever it stored meanwhile.
-            var scenes = World.Current.Scenes;
-            void Again(Scene _)
-            {
-                scenes.SceneLoaded -= Again;
-                Replace();
-                Log.Info("[PauseCheck] The cloud save is in place for the new start");
-            }
-            scenes.SceneLoaded += Again;
+            RealTimeDatabaseManager.PutInPlaceForRestart(store, player);
             Log.Info("[PauseCheck] The cloud save replaced the local one: restarting");
             inCallback(true);
             OnlineUi.Current.RestartGame();

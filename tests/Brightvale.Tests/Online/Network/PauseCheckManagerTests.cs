@@ -4,6 +4,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.Storage;
 using Brightvale.Framework.Clock;
 using Brightvale.Framework.Helpers;
+using Brightvale.Framework.Prefs;
 using Brightvale.Online.Backend;
 using Brightvale.Online.Network;
 using Brightvale.Player;
@@ -175,14 +176,14 @@ public sealed class PauseCheckManagerTests : OnlineTestWorld
         // the market pays out in the frames before the restart's scene load
         PreferenceStore.SetString("Note", "earned meanwhile");
         PreferenceStore.SetInt("StrayKey", 7);
-        World.Scenes.Register("NextScene", _ => { });
-        World.Scenes.LoadScene("NextScene");
+        // once the old game is torn down, the first scene puts the held store back
+        PrefsHelper.RestoreHeldStore();
         Assert.Equal("cloud", TestPlayerStore.Note);
         Assert.False(PreferenceStore.HasKey("StrayKey"));
         Assert.Equal((int)EFirebaseAuth.Email, PreferenceStore.GetInt(FirebaseManager.KeyAuthType));
 
         PreferenceStore.SetString("Note", "the next run's");
-        World.Scenes.LoadScene("NextScene");
+        PrefsHelper.RestoreHeldStore();
         Assert.Equal("the next run's", TestPlayerStore.Note); // once only
     }
 
