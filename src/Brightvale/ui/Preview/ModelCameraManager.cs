@@ -33,11 +33,15 @@ public class ModelCameraManager : Behaviour
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    /// <summary>The rig in use under the key, else a parked or new one put in use under it. Not enabled here.</summary>
+    /// <summary>The rig in use under the key, else a parked or new one put in use under it, with the template's lens. Not enabled here.</summary>
     public BaseModelCamera? Generate(string inKey)
     {
         var found = ActiveCameras.Find(c => c && c.name == inKey);
-        if (found is not null) return found;
+        if (found is not null)
+        {
+            ResetLens(found);
+            return found;
+        }
         BaseModelCamera? rig = CacheRoot ? CacheRoot!.GetComponentInChildren<BaseModelCamera>(true) : null;
         if (rig is null)
         {
@@ -52,9 +56,20 @@ public class ModelCameraManager : Behaviour
             rig.transform.SetAsLastSibling();
         }
         rig.gameObject.name = inKey;
+        ResetLens(rig);
         if (!ActiveCameras.Contains(rig)) ActiveCameras.Add(rig);
         RefreshModelCameraPosition();
         return rig;
+    }
+
+    // A rig keeps the lens its last view set (a portrait's narrow one, a flat one) even parked: each asking gets the template's.
+    private void ResetLens(BaseModelCamera inRig)
+    {
+        if (!inRig.Camera || PrefabCamera is null || !PrefabCamera.Camera) return;
+        var lens = PrefabCamera.Camera!;
+        inRig.Camera!.orthographic = lens.orthographic;
+        inRig.Camera.orthographicSize = lens.orthographicSize;
+        inRig.Camera.fieldOfView = lens.fieldOfView;
     }
 
     public void Recycle(string inKey) => Recycle(ActiveCameras.Find(c => c && c.name == inKey));

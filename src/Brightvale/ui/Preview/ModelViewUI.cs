@@ -61,11 +61,6 @@ public class ModelViewUI : Behaviour
         ModelCamera = manager!.Generate(CameraKey);
         if (!ModelCamera) return;
         ModelCamera!.SetEnable(true);
-        if (ModelCamera.Camera)
-        {
-            ModelCamera.Camera!.orthographic = false;
-            ModelCamera.Camera.fieldOfView = 60f;
-        }
         if (ImageView) ImageView!.texture = ModelCamera.Camera ? ModelCamera.Camera!.targetTexture : null;
     }
 

@@ -152,4 +152,20 @@ public class PreviewTests : WidgetTestWorld
                 }
         }
     }
+
+    [Fact]
+    public void ARigHandedOutAgainHasTheTemplatesLensNotTheOneItsLastViewSet()
+    {
+        var lens = _manager.PrefabCamera!.Camera!;
+        var rig = _manager.Generate("Portrait")!;
+        rig.Camera!.fieldOfView = 34f; // a speaker's portrait narrows it
+        rig.Camera.orthographic = true;
+        rig.Camera.orthographicSize = 1.2f;
+        _manager.Recycle("Portrait");
+        var next = _manager.Generate("NewVendor")!;
+        Assert.Same(rig, next);
+        Assert.Equal((lens.fieldOfView, lens.orthographic, lens.orthographicSize), (next.Camera!.fieldOfView, next.Camera.orthographic, next.Camera.orthographicSize));
+        next.Camera.fieldOfView = 30f;
+        Assert.Equal(lens.fieldOfView, _manager.Generate("NewVendor")!.Camera!.fieldOfView);
+    }
 }
