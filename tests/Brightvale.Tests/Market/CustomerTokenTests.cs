@@ -200,4 +200,18 @@ public class CustomerTokenTests : CustomerTestWorld
         Assert.Equal(new Color(1f, 0f, 0f, 1f), _texts[1].OutlineColor);
         Assert.All(_textEvents, e => Assert.Equal(nameof(EGameEvent.MainMenuPanelFloatText), e));
     }
+    [Fact]
+    public void NeighbouringCustomersCoinsBobOutOfStep()
+    {
+        // the first customers of a wave have consecutive serials and often stand side by side
+        for (var serial = 0; serial < GameCustomerManager.MaxSerialId; serial++)
+        {
+            var a = GameCustomerToken.BobPhase(serial);
+            var b = GameCustomerToken.BobPhase(serial + 1);
+            Assert.InRange(a, 0f, 6.28f);
+            var apart = MathF.Abs(a - b);
+            Assert.True(MathF.Min(apart, 6.28f - apart) > 1f, $"serials {serial} and {serial + 1} bob {apart} apart");
+        }
+        Assert.Equal(GameCustomerToken.BobPhase(17), GameCustomerToken.BobPhase(17));
+    }
 }

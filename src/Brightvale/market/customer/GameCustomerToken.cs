@@ -148,11 +148,15 @@ public class GameCustomerToken : Behaviour
         return collider;
     }
 
+    /// <summary>Bob phase in radians (0..6.27) for a customer's serial; neighbouring serials land far apart.</summary>
+    public static float BobPhase(int serial) => (int)((uint)serial * 2654435761u % 628u) * 0.01f;
+
     protected override void LateUpdate()
     {
         if (!IsSpriteShow) return;
-        // each coin on its own beat, so a crowd's coins do not bob in step
-        var phase = (ParentAI?.GetHashCode() ?? 0) % 628 * 0.01f;
+        // each coin on its own beat, so a crowd's coins do not bob in step; spread from the customer's
+        // serial, not an identity hash, so the beat does not shift with whatever else was hashed before
+        var phase = BobPhase(ParentAI?.SerialId ?? 0);
         TokenSprite!.transform.localPosition = new Vector3(0, BobHeight * MathF.Sin(Time.time * BobSpeed + phase), 0);
         var camera = EngineObject.IsLive(FaceToCamera) ? FaceToCamera : Camera.main;
         if (camera is null || !camera) return;
