@@ -1,4 +1,5 @@
 using Brightvale.Data.Enums;
+using Brightvale.Data.Records;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Prefs;
 using Brightvale.Player;
@@ -185,5 +186,46 @@ public class MissionRecordTests : PlayerTestWorld
         Assert.Equal(4, record.Total);
         record.ResetFestival(1);
         Assert.Equal(0, record.GetFestivalIntValue(1));
+    }
+
+    public static TheoryData<MissionRecord> SavedRecords() =>
+    [
+        new MissionRecord(),
+        new MissionRecord
+        {
+            Type = EMissionType.CountGoldGet, Id = -3, TokenId = int.MaxValue, Daily = int.MinValue, Weekly = -1, Total = 12345,
+            BigNumDaily = new BigNum { NumPart = 0.30000000000000004, KcimalPart = -2 }, // as it is, not normalised
+            BigNumWeekly = new BigNum { NumPart = double.NaN, KcimalPart = int.MaxValue },
+            BigNumTotal = new BigNum { NumPart = double.NegativeInfinity, KcimalPart = int.MinValue },
+            FestivalIntRecords = [new IdValueData(1, 4), new IdValueData(-2, int.MinValue)],
+            FestivalBigNumRecords = [new IdBigNumData(1, new BigNum { NumPart = -999.9999999999999, KcimalPart = 3 }), new IdBigNumData(7, new BigNum { NumPart = double.Epsilon, KcimalPart = 0 })],
+        },
+        new MissionRecord { Type = (EMissionType)999, FestivalIntRecords = null!, FestivalBigNumRecords = null! },
+        // the general writer writes a missing entry as a fresh one
+        new MissionRecord { FestivalIntRecords = [null!, new IdValueData(2, 3)], FestivalBigNumRecords = [null!] },
+    ];
+
+    [Theory]
+    [MemberData(nameof(SavedRecords))]
+    public void ACounterIsSavedAsTheRecordWriterWritesIt(MissionRecord inRecord)
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            var expected = Brightvale.Engine.Storage.JsonUtility.ToJson(inRecord);
+            Assert.Equal(expected, inRecord.SavedText());
+            inRecord.Save();
+            Assert.Equal(expected, PrefsHelper.GetString(MissionHelper.MakeKey(inRecord.Type, inRecord.Id, inRecord.TokenId), "?"));
+            // the key follows the record's ids when they change after a save
+            inRecord.Id = 30;
+            inRecord.Type = EMissionType.CountAssignVendorLevelUp;
+            inRecord.Save();
+            Assert.Equal(Brightvale.Engine.Storage.JsonUtility.ToJson(inRecord), PrefsHelper.GetString("Mission_30_30", "?"));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
     }
 }

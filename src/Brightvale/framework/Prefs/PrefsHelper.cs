@@ -96,12 +96,25 @@ public static class PrefsHelper
     /// <summary>{"NumPart":n,"KcimalPart":k}: the mantissa in round-trip form, NaN and infinities as their strings.</summary>
     internal static string BigNumText(BigNum inValue)
     {
+        Span<char> text = stackalloc char[BigNumTextRoom];
+        return new string(text[..WriteBigNumText(text, inValue)]);
+    }
+
+    /// <summary>Room enough for <see cref="WriteBigNumText"/>: the longest round-trip double and int with the names.</summary>
+    internal const int BigNumTextRoom = 96;
+
+    /// <summary>Writes the text of <see cref="BigNumText"/> into the span (of <see cref="BigNumTextRoom"/>) and gives its length.</summary>
+    internal static int WriteBigNumText(Span<char> inText, BigNum inValue)
+    {
         var num = inValue.NumPart;
         var kcimal = inValue.KcimalPart;
-        if (double.IsFinite(num))
-            return string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{{\"NumPart\":{num:R},\"KcimalPart\":{kcimal}}}");
-        var special = JsonUtility.NonFiniteText(num);
-        return string.Create(CultureInfo.InvariantCulture, stackalloc char[64], $"{{\"NumPart\":\"{special}\",\"KcimalPart\":{kcimal}}}");
+        var invariant = CultureInfo.InvariantCulture;
+        var written = 0;
+        var fits = double.IsFinite(num)
+            ? inText.TryWrite(invariant, $"{{\"NumPart\":{num:R},\"KcimalPart\":{kcimal}}}", out written)
+            : inText.TryWrite(invariant, $"{{\"NumPart\":\"{JsonUtility.NonFiniteText(num)}\",\"KcimalPart\":{kcimal}}}", out written);
+        if (!fits) throw new ArgumentException("too short for a big number's text", nameof(inText));
+        return written;
     }
 
     public static List<T> GetListData<T>(string inKey) => GameDataHelper.ListDataFromJson<T>(PreferenceStore.GetString(inKey, ""));

@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Text;
 using Brightvale.Data;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Data.Tables;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Prefs;
+using Brightvale.Engine.Storage;
 
 namespace Brightvale.Player.Missions;
 
@@ -157,8 +159,64 @@ public class MissionRecord : IMissionRecordKey
 
     public static void Save(MissionRecord? inInfo)
     {
-        if (inInfo is not null) PrefsHelper.SetData(MissionHelper.MakeKey(inInfo.Type, inInfo.Id, inInfo.TokenId), inInfo);
+        if (inInfo is not null) PrefsHelper.SetString(inInfo.Key(), inInfo.SavedText());
     }
+
+    /// <summary>
+    /// The record's stored text, the same as the record writer gives: written straight, since a counter is saved
+    /// at every sale and the general writer cost more than the rest of the sale.
+    /// </summary>
+    internal string SavedText()
+    {
+        // a missing entry is written by the general writer as a fresh one; that never happens in play
+        if (FestivalIntRecords is { } ints && ints.Contains(null!)) return JsonUtility.ToJson(this);
+        if (FestivalBigNumRecords is { } bigs && bigs.Contains(null!)) return JsonUtility.ToJson(this);
+        var text = _savedText ??= new StringBuilder(256);
+        text.Clear();
+        var invariant = CultureInfo.InvariantCulture;
+        text.Append(invariant, $"{{\"Type\":{(long)Type},\"Id\":{Id},\"TokenId\":{TokenId},\"Daily\":{Daily},\"Weekly\":{Weekly},\"Total\":{Total}");
+        AppendBigNum(text, ",\"BigNumDaily\":", BigNumDaily);
+        AppendBigNum(text, ",\"BigNumWeekly\":", BigNumWeekly);
+        AppendBigNum(text, ",\"BigNumTotal\":", BigNumTotal);
+        text.Append(",\"FestivalIntRecords\":[");
+        if (FestivalIntRecords is not null)
+            for (var i = 0; i < FestivalIntRecords.Count; i++)
+                text.Append(invariant, $"{(i > 0 ? "," : "")}{{\"Id\":{FestivalIntRecords[i].Id},\"Value\":{FestivalIntRecords[i].Value}}}");
+        text.Append("],\"FestivalBigNumRecords\":[");
+        if (FestivalBigNumRecords is not null)
+            for (var i = 0; i < FestivalBigNumRecords.Count; i++)
+            {
+                text.Append(invariant, $"{(i > 0 ? "," : "")}{{\"Id\":{FestivalBigNumRecords[i].Id}");
+                AppendBigNum(text, ",\"Value\":", FestivalBigNumRecords[i].Value);
+                text.Append('}');
+            }
+        text.Append("]}");
+        return text.ToString();
+    }
+
+    private static void AppendBigNum(StringBuilder inText, string inName, BigNum inValue)
+    {
+        Span<char> value = stackalloc char[PrefsHelper.BigNumTextRoom];
+        inText.Append(inName).Append(value[..PrefsHelper.WriteBigNumText(value, inValue)]);
+    }
+
+    [ThreadStatic] private static StringBuilder? _savedText;
+
+    // the store key, made again only when the record's type or ids change
+    private string Key()
+    {
+        if (_key is null || _keyType != Type || _keyId != Id || _keyTokenId != TokenId)
+        {
+            _key = MissionHelper.MakeKey(Type, Id, TokenId);
+            (_keyType, _keyId, _keyTokenId) = (Type, Id, TokenId);
+        }
+        return _key;
+    }
+
+    [NonSerialized] private string? _key;
+    [NonSerialized] private EMissionType _keyType;
+    [NonSerialized] private int _keyId;
+    [NonSerialized] private int _keyTokenId;
 
     /// <summary>The stored counter; type, id and token always come from the arguments.</summary>
     public static MissionRecord Load(EMissionType inType, int inId, int inTokenId)
