@@ -84,6 +84,32 @@ public class CustomerStatusTests : CustomerTestWorld
     }
 
     [Fact]
+    public void AHiddenLayerLeavesTheBarsAsTheyWereAndShowsTheSeatAndBudgetOfNowWhenShown()
+    {
+        var customer = Roamer(new Vector3(0, 0, 5));
+        var ui = customer.StatusUI!;
+        Assert.True(Until(() => customer.Action == ECustomerAction.DoVendorIdle, 10f));
+        var budget = customer.Values!.Hp;
+        customer.ReduceHp(budget / 3); // paid while hidden
+        // hidden, nothing of the overlay is touched: its bars stay as they were before the seat
+        Assert.False(Shown(ui.HpBar));
+        Assert.False(Shown(ui.OccupyTime));
+
+        _overlays.Visible = true;
+        Assert.True(Shown(ui.HpBar));
+        Assert.True(Shown(ui.OccupyTime));
+        Assert.Equal((float)customer.Values.Hp / customer.Values.MaxHp, ui.HpBar!.ImageProgress!.fillAmount, 3);
+        Assert.True(customer.Values.Hp < budget);
+
+        // the seat given up while hidden: shown again, neither bar is left over
+        _overlays.Visible = false;
+        customer.Operator!.EndOccupy(customer, false);
+        _overlays.Visible = true;
+        Assert.False(Shown(ui.HpBar));
+        Assert.False(Shown(ui.OccupyTime));
+    }
+
+    [Fact]
     public void EveryLiveCustomerHasOneOverlayAndRecycledOnesGiveTheirsBack()
     {
         var customers = Enumerable.Range(0, 5).Select(i => Roamer(new Vector3(10 * i, 0, 6))).ToList();

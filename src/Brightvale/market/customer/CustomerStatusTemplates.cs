@@ -71,6 +71,7 @@ public static class CustomerStatusTemplates
         bar.ImageProgress = fill;
         bar.TextProgress = text;
         bar.ProgressFormat = inFormat;
+        back.gameObject.SetActive(false); // until its customer holds a seat
         return bar;
     }
 }

@@ -43,11 +43,16 @@ public class CustomerStatusUI : Behaviour
     /// <summary>The bound customer holds a seat.</summary>
     public bool IsOccupy => EngineObject.IsLive(BindAi) && BindAi.GetOccupySeat() is not null;
 
-    /// <summary>Shown again (its layer turned on): the seat time is brought up to now, as it was not kept while hidden.</summary>
-    protected override void OnEnable() => RefreshOccupyTime();
+    /// <summary>Shown again (its layer turned on): both bars are brought up to now, as they were not kept while hidden.</summary>
+    protected override void OnEnable() => RefreshStatus();
 
+    /// <summary>
+    /// Both bars as the customer's seat and budget are now; nothing while the overlay is hidden (the default
+    /// layer, and every fast-forward), as showing it refreshes them.
+    /// </summary>
     public void RefreshStatus()
     {
+        if (!gameObject.activeInHierarchy) return;
         RefreshHp();
         RefreshOccupyTime();
     }
