@@ -42,7 +42,7 @@ public partial class GameCustomerManager
         customer.FriendName = "";
         customer.name = string.Format(CultureInfo.InvariantCulture, "Customer({0})", customer.Id);
         if (CustomerStatusManager.Instance is { } overlays && overlays) overlays.BindStatusUI(customer);
-        ListActives.Add(customer);
+        AddActive(customer);
         customer.gameObject.SetActive(true);
         return customer;
     }
@@ -139,11 +139,11 @@ public partial class GameCustomerManager
         inCustomer.IsPhotoTarget = false;
         inCustomer.StopAi();
         // a live customer equals only itself: found by reference in the lists of hundreds
-        ListActives.RemoveReference(inCustomer);
+        RemoveActive(inCustomer);
         var owner = inCustomer.CustomerManager;
         if (EngineObject.IsLive(owner) && owner != this)
         {
-            owner.ListActives.RemoveReference(inCustomer);
+            owner.RemoveActive(inCustomer);
             owner.ListCaches.RemoveReference(inCustomer);
             owner.ListAll.RemoveReference(inCustomer);
         }
@@ -165,7 +165,7 @@ public partial class GameCustomerManager
         }
         if (inCustomer.CustomerManager is null || !inCustomer.CustomerManager) inCustomer.CustomerManager = this;
         inCustomer.IsTokenSpriteShow = false;
-        ListActives.Remove(inCustomer);
+        RemoveActive(inCustomer); // live: it equals only itself
         inCustomer.SetAction(ECustomerAction.GoDespawn);
     }
 }
