@@ -1,3 +1,4 @@
+using Brightvale.Data.Enums;
 using Brightvale.Data.Tables;
 using Brightvale.Player;
 
@@ -15,12 +16,11 @@ public class RevenueModule
         outCritical = false;
         if (inVendor is null || inCustomer is null) return 0;
         var vendor = new VendorValues(inVendor);
-        var customer = new CustomerValues(inCustomer);
         var attack = vendor.CalculateAttack(out outCritical);
         var customers = PlayerManager.Player?.Customers;
         float buff = (customers?.TotalFriendlyBuffRate ?? 0f) + 1f;
         buff = buff + (customers?.TotalInviteBuffRate ?? 0f);
-        var taste = GetFavoriteAdditionRate(vendor, customer);
+        var taste = GetFavoriteAdditionRate(inVendor.Data?.Favorite, inCustomer);
         float paid = attack * buff;
         paid = taste * paid;
         return Math.Max(0, MarketMath.FloorToInt(paid));
@@ -34,10 +34,25 @@ public class RevenueModule
     {
         var kind = inVendor?.Info?.Data?.Favorite;
         if (kind is null || inCustomer is null) return 1f;
-        var liking = inCustomer.Favorites.GetFavoriteValue(kind.Value);
-        if (liking <= 0) return 1f;
-        float divisor = inCustomer.Defense >= 2 ? inCustomer.Defense : 1;
-        float rate = liking * 10f;
+        return TasteRate(inCustomer.Favorites.GetFavoriteValue(kind.Value), inCustomer.Defense);
+    }
+
+    /// <summary>
+    /// The same multiplier read from the customer's row, as its values would give it: a serving needs only
+    /// the liking and the defense, not a copy of the whole taste. Without a player the values hold no
+    /// taste, so the multiplier is 1.
+    /// </summary>
+    public static float GetFavoriteAdditionRate(EFavoriteType? inKind, CustomerTableData? inCustomer)
+    {
+        if (inKind is not { } kind || inCustomer is null || PlayerManager.PlayerData?.LevelData is null) return 1f;
+        return TasteRate(inCustomer.Favorite?.GetFavoriteValue(kind) ?? 0, inCustomer.BaseDefense);
+    }
+
+    private static float TasteRate(int inLiking, int inDefense)
+    {
+        if (inLiking <= 0) return 1f;
+        float divisor = inDefense >= 2 ? inDefense : 1;
+        float rate = inLiking * 10f;
         return rate / divisor;
     }
 }

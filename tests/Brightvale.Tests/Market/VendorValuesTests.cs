@@ -147,8 +147,13 @@ public class VendorValuesTests : MarketTestWorld
     {
         var row = new CustomerTableData { BaseDefense = inDefense };
         row.Favorite.SetFavorite(EFavoriteType.Drink, inLiking);
-        var rate = RevenueModule.GetFavoriteAdditionRate(At(1, 1, 10, 1f).GetValues(), new CustomerValues(row));
+        var vendor = At(1, 1, 10, 1f);
+        var rate = RevenueModule.GetFavoriteAdditionRate(vendor.GetValues(), new CustomerValues(row));
         Assert.Equal(inRate, rate, 5);
+        // read straight from the row, as a serving does, it is the same to the bit
+        Assert.Equal(rate, RevenueModule.GetFavoriteAdditionRate(vendor.Data?.Favorite, row));
+        Assert.Equal(1f, RevenueModule.GetFavoriteAdditionRate(EFavoriteType.Sweet, row));
+        Assert.Equal(1f, RevenueModule.GetFavoriteAdditionRate(null, row));
     }
 
     [Fact]
