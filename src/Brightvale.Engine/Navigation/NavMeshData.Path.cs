@@ -8,12 +8,19 @@ public sealed partial class NavMeshData
     // search scratch, reused between searches (one search at a time, main thread)
     private SearchNode[]? _nodes;
     private readonly List<int> _corridor = [];
-    private readonly List<Vector3> _lefts = [];
-    private readonly List<Vector3> _rights = [];
-    // the mesh vertex each portal end and path corner is (-1 when pulled off it or not one)
-    private readonly List<int> _leftVertices = [];
-    private readonly List<int> _rightVertices = [];
+    // the portals of the last string pulled, side by side: each end, and the mesh vertex it is (-1 when pulled
+    // off it or not one); plain arrays, grown to the longest corridor, as the funnel reads them back and forth
+    private Portal[] _portals = new Portal[64];
+    // the mesh vertex each path corner is (-1 when not one)
     private readonly List<int> _cornerVertices = [];
+
+    private struct Portal
+    {
+        public Vector3 Left;
+        public Vector3 Right;
+        public int LeftVertex;
+        public int RightVertex;
+    }
 
     /// <summary>The mesh vertex each corner of the last path found is (-1 when it is not one).</summary>
     internal IReadOnlyList<int> LastCornerVertices => _cornerVertices;
@@ -249,18 +256,10 @@ public sealed partial class NavMeshData
     private void StringPull(Vector3 start, Vector3 goal, List<int> corridor, float clearance, List<Vector3> corners, List<int> cornerVertices)
     {
         // portals: the shared edge between each pair of triangles, left and right as walked
-        var lefts = _lefts;
-        var rights = _rights;
-        var leftVertices = _leftVertices;
-        var rightVertices = _rightVertices;
-        lefts.Clear();
-        rights.Clear();
-        leftVertices.Clear();
-        rightVertices.Clear();
-        lefts.Add(start);
-        rights.Add(start);
-        leftVertices.Add(-1);
-        rightVertices.Add(-1);
+        var count = corridor.Count + 1;
+        if (_portals.Length < count) _portals = new Portal[Math.Max(count, _portals.Length * 2)];
+        var portals = _portals;
+        portals[0] = new Portal { Left = start, Right = start, LeftVertex = -1, RightVertex = -1 };
         var nodes = _nodes!;
         for (var i = 0; i + 1 < corridor.Count; i++)
         {
@@ -270,30 +269,27 @@ public sealed partial class NavMeshData
             var e = edge - t * 3;
             var ia = _triangles[edge];
             var ib = _triangles[t * 3 + (e == 2 ? 0 : e + 1)];
-            var a = _vertices[ia];
-            var b = _vertices[ib];
+            var va = _vertices[ia];
+            var vb = _vertices[ib];
+            var a = va;
+            var b = vb;
             // leaving a counter-clockwise triangle through a->b: b lies on the left
             Shrink(ref b, ref a, _border[ib] ? clearance : 0f, _border[ia] ? clearance : 0f);
-            lefts.Add(b);
-            rights.Add(a);
-            leftVertices.Add(b == _vertices[ib] ? ib : -1);
-            rightVertices.Add(a == _vertices[ia] ? ia : -1);
+            portals[i + 1] = new Portal { Left = b, Right = a, LeftVertex = b == vb ? ib : -1, RightVertex = a == va ? ia : -1 };
         }
-        lefts.Add(goal);
-        rights.Add(goal);
-        leftVertices.Add(-1);
-        rightVertices.Add(-1);
+        portals[count - 1] = new Portal { Left = goal, Right = goal, LeftVertex = -1, RightVertex = -1 };
 
         corners.Add(start);
         cornerVertices.Add(-1);
         var apex = start;
-        var left = lefts[0];
-        var right = rights[0];
+        var left = portals[0].Left;
+        var right = portals[0].Right;
         int apexIndex = 0, leftIndex = 0, rightIndex = 0;
-        for (var i = 1; i < lefts.Count; i++)
+        for (var i = 1; i < count; i++)
         {
-            var l = lefts[i];
-            var r = rights[i];
+            ref readonly var portal = ref portals[i];
+            var l = portal.Left;
+            var r = portal.Right;
             // tighten the right side
             if (Cross2(apex, right, r) >= 0f)
             {
@@ -304,7 +300,7 @@ public sealed partial class NavMeshData
                 }
                 else
                 {
-                    Add(left, leftVertices[leftIndex]);
+                    Add(left, portals[leftIndex].LeftVertex);
                     apex = left;
                     apexIndex = leftIndex;
                     left = right = apex;
@@ -323,7 +319,7 @@ public sealed partial class NavMeshData
                 }
                 else
                 {
-                    Add(right, rightVertices[rightIndex]);
+                    Add(right, portals[rightIndex].RightVertex);
                     apex = right;
                     apexIndex = rightIndex;
                     left = right = apex;

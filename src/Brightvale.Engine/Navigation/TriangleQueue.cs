@@ -24,7 +24,7 @@ internal sealed class TriangleQueue
 
     public void Clear() => _size = 0;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
     public void Enqueue(int inTriangle, float inCost)
     {
         if (_size == _heap.Length) Array.Resize(ref _heap, _size * 2);
@@ -40,7 +40,7 @@ internal sealed class TriangleQueue
         heap[i] = new Entry { Triangle = inTriangle, Cost = inCost };
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
     public bool TryDequeue(out int outTriangle)
     {
         if (_size == 0)
