@@ -26,6 +26,8 @@ internal static class NavMeshCrowd
     private static Vector3[] _positions = new Vector3[64];
     private static float[] _radii = new float[64];
     private static int[] _cellOf = new int[64];
+    // and that cell's column, kept from placing it so the pair search need not divide to find it again
+    private static int[] _columnOf = new int[64];
     // each cell's agents as a chain in their own order: the first of a cell, then each one's next (-1 ends it)
     private static int[] _next = new int[64];
     private static int[] _first = Unfilled(64);
@@ -206,12 +208,13 @@ internal static class NavMeshCrowd
     private static void FindTouches(int n)
     {
         var cellOf = _cellOf;
+        var columnOf = _columnOf;
         var rows = _rows;
         var found = 0;
         for (var a = 0; a < n; a++)
         {
             var cell = cellOf[a];
-            var x = cell / rows;
+            var x = columnOf[a];
             var z = cell - x * rows;
             for (var b = _next[a]; b >= 0; b = _next[b]) Pair(a, b);
             if (z + 1 < rows) Cell(a, cell + 1);
@@ -316,6 +319,7 @@ internal static class NavMeshCrowd
             _positions = new Vector3[n * 2];
             _radii = new float[n * 2];
             _cellOf = new int[n * 2];
+            _columnOf = new int[n * 2];
             _next = new int[n * 2];
         }
         var positions = _positions;
@@ -348,6 +352,7 @@ internal static class NavMeshCrowd
         if (_first.Length < cells) _first = Unfilled(Math.Max(cells, _first.Length * 2));
         first = _first;
         cellOf = _cellOf;
+        var columnOf = _columnOf;
         var next = _next;
         var rows = _rows;
         // chained from the last, so each cell lists its agents in their own order
@@ -356,6 +361,7 @@ internal static class NavMeshCrowd
             var (x, z) = CellOf(positions[i]);
             var cell = x * rows + z;
             cellOf[i] = cell;
+            columnOf[i] = x;
             next[i] = first[cell];
             first[cell] = i;
         }
