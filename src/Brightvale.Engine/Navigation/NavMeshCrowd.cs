@@ -210,19 +210,25 @@ internal static class NavMeshCrowd
         var cellOf = _cellOf;
         var columnOf = _columnOf;
         var rows = _rows;
+        var positions = _positions;
+        var radii = _radii;
+        var next = _next;
         var found = 0;
         for (var a = 0; a < n; a++)
         {
             var cell = cellOf[a];
             var x = columnOf[a];
             var z = cell - x * rows;
-            for (var b = _next[a]; b >= 0; b = _next[b]) Pair(a, b);
-            if (z + 1 < rows) Cell(a, cell + 1);
+            // its own place and width, read once for all the others it is measured against
+            var pa = positions[a];
+            var ra = radii[a];
+            for (var b = next[a]; b >= 0; b = next[b]) Pair(a, pa, ra, b);
+            if (z + 1 < rows) Cell(a, pa, ra, cell + 1);
             if (x + 1 < _columns)
             {
-                if (z > 0) Cell(a, cell + rows - 1);
-                Cell(a, cell + rows);
-                if (z + 1 < rows) Cell(a, cell + rows + 1);
+                if (z > 0) Cell(a, pa, ra, cell + rows - 1);
+                Cell(a, pa, ra, cell + rows);
+                if (z + 1 < rows) Cell(a, pa, ra, cell + rows + 1);
             }
         }
         // counted, placed agent by agent, then each agent's few put in scan order
@@ -250,19 +256,18 @@ internal static class NavMeshCrowd
             }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        void Cell(int a, int inCell)
+        void Cell(int a, Vector3 pa, float ra, int inCell)
         {
-            for (var b = _first[inCell]; b >= 0; b = _next[b]) Pair(a, b);
+            for (var b = _first[inCell]; b >= 0; b = next[b]) Pair(a, pa, ra, b);
         }
 
         // the distance is the same both ways round (a sum commutes, a difference only flips its sign), so it
         // is measured once; each side's way is its own difference, as its own scan would take it
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        void Pair(int a, int b)
+        void Pair(int a, Vector3 pa, float ra, int b)
         {
-            var reach = _radii[a] + _radii[b];
-            var pa = _positions[a];
-            var pb = _positions[b];
+            var reach = ra + radii[b];
+            var pb = positions[b];
             var d2 = Apart(pa, pb, out var dx, out var dz);
             if (d2 >= reach * reach) return;
             var d = MathF.Sqrt(d2);
