@@ -134,9 +134,13 @@ internal static class NavMeshCrowd
         if (selfSlot >= 0 && selfSlot < _filled && MathUtil.SameBits(p.X, _positions[selfSlot].X)
             && MathUtil.SameBits(p.Z, _positions[selfSlot].Z) && MathUtil.SameBits(selfRadius, _radii[selfSlot]))
         {
+            var from = _touchStart[selfSlot];
+            var to = _touchStart[selfSlot + 1];
+            // nobody in reach, as for most of a crowd: no push, and nothing to hold to a nudge
+            if (from == to) return Vector3.Zero;
             push = Vector3.Zero;
             var touches = _touches;
-            for (var k = _touchStart[selfSlot]; k < _touchStart[selfSlot + 1]; k++)
+            for (var k = from; k < to; k++)
             {
                 ref var touch = ref touches[k];
                 push += touch.Dir * (touch.Depth * Share(selfPriority, unpushed[touch.Other], priorities[touch.Other]));
