@@ -59,21 +59,70 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         // arrays of a cleared cache, given to the next tints kept
         private readonly Stack<uint[]> _spare = new();
 
+        /// <summary>
+        /// The mesh's corners as placed: ones no triangle names are left out, and a corner the same to the bit as an
+        /// earlier one (a low-poly model repeats many) is that one, so the driver shades it once per copy.
+        /// </summary>
         public static CpuMesh From(EMesh mesh)
         {
             var v = mesh.vertices;
             var n = mesh.normals;
             var uv = mesh.uv;
             var col = mesh.colors;
+            var tris = mesh.triangles;
+            var named = new bool[v.Length];
+            foreach (var t in tris)
+                if ((uint)t < (uint)v.Length) named[t] = true;
+            var first = new Dictionary<Corner, int>();
+            var remap = new int[v.Length];
+            var positions = new List<Vector3>(v.Length);
+            var normals = new List<Vector3>(v.Length);
+            var uvs = new List<Vector2>(v.Length);
+            var colors = new List<Vector4>(v.Length);
+            for (var i = 0; i < v.Length; i++)
+            {
+                if (!named[i]) continue;
+                var corner = new Corner(
+                    v[i],
+                    n.Length == v.Length ? n[i] : Vector3.UnitY,
+                    uv.Length == v.Length ? uv[i] : default,
+                    col.Length == v.Length ? new Vector4(col[i].R, col[i].G, col[i].B, col[i].A) : Vector4.One);
+                if (first.TryGetValue(corner, out var at))
+                {
+                    remap[i] = at;
+                    continue;
+                }
+                remap[i] = positions.Count;
+                first[corner] = positions.Count;
+                positions.Add(corner.Position);
+                normals.Add(corner.Normal);
+                uvs.Add(corner.Uv);
+                colors.Add(corner.Color);
+            }
             return new CpuMesh
             {
                 Version = mesh.Version,
-                Positions = (Vector3[])v.Clone(),
-                Normals = n.Length == v.Length ? (Vector3[])n.Clone() : Enumerable.Repeat(Vector3.UnitY, v.Length).ToArray(),
-                Uvs = uv.Length == v.Length ? (Vector2[])uv.Clone() : new Vector2[v.Length],
-                Colors = col.Length == v.Length ? col.Select(x => new Vector4(x.R, x.G, x.B, x.A)).ToArray() : Enumerable.Repeat(Vector4.One, v.Length).ToArray(),
-                Indices = mesh.triangles.Select(i => (ushort)i).ToArray(),
+                Positions = positions.ToArray(),
+                Normals = normals.ToArray(),
+                Uvs = uvs.ToArray(),
+                Colors = colors.ToArray(),
+                Indices = tris.Select(i => (ushort)((uint)i < (uint)v.Length ? remap[i] : i)).ToArray(),
             };
+        }
+
+        /// <summary>What a corner brings to the shader, equal only to the bit (signed zeros place apart).</summary>
+        private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector2 Uv, Vector4 Color)
+        {
+            public bool Equals(Corner o) => MathUtil.SameBits(Position, o.Position) && MathUtil.SameBits(Normal, o.Normal)
+                && MathUtil.SameBits(Uv.X, o.Uv.X) && MathUtil.SameBits(Uv.Y, o.Uv.Y) && MathUtil.SameBits(Color, o.Color);
+
+            public override int GetHashCode()
+            {
+                var c = Color;
+                return HashCode.Combine(Bits(Position), Bits(Normal), BitConverter.SingleToInt32Bits(Uv.X), BitConverter.SingleToInt32Bits(Uv.Y), Unsafe.As<Vector4, Int128>(ref c).GetHashCode());
+            }
+
+            private static int Bits(Vector3 p) => HashCode.Combine(BitConverter.SingleToInt32Bits(p.X), BitConverter.SingleToInt32Bits(p.Y), BitConverter.SingleToInt32Bits(p.Z));
         }
 
         /// <summary>

@@ -108,4 +108,36 @@ public class MergedPlacementTests
 
         Assert.Equal(-firstNormal, vertices[0].Normal);
     }
+
+    [Fact]
+    public void RepeatedCornersArePlacedOnceAndUnnamedOnesNotAtAll()
+    {
+        // two faces of a flat-shaded part share corners 1 and 2 with the same normal; corner 5 repeats 3's place but
+        // with a negative zero, corner 6 repeats 0 but in another colour, and nothing names corner 7
+        var mesh = new Mesh
+        {
+            vertices = new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(0, 1, 0), new Vector3(1, 0, 0), new Vector3(-0f, 1, 0), new Vector3(0, 0, 0), new Vector3(9, 9, 9) },
+            normals = Enumerable.Repeat(Vector3.UnitZ, 8).ToArray(),
+            uv = new Vector2[8],
+            colors = new[] { Color.White, Color.White, Color.White, Color.White, Color.White, Color.White, new Color(1f, 0f, 0f), Color.White },
+            triangles = new[] { 0, 1, 2, 4, 2, 3, 6, 4, 5 },
+        };
+        var cpu = Batch.CpuMesh.From(mesh);
+
+        Assert.Equal(6, cpu.Positions.Length);
+        Assert.Equal(new ushort[] { 0, 1, 2, 1, 2, 3, 5, 1, 4 }, cpu.Indices);
+
+        // every placed triangle still has the corners the mesh gave it, in their own colours
+        var copies = Crowd()[..3];
+        var (vertices, indices) = Place(cpu, copies, new Batch.Turner());
+        for (var c = 0; c < copies.Length; c++)
+            for (var k = 0; k < mesh.triangles.Length; k++)
+            {
+                var placed = vertices[indices[c * mesh.triangles.Length + k]];
+                var source = mesh.triangles[k];
+                Assert.True(MathUtil.SameBits(Vector3.Transform(mesh.vertices[source], copies[c].Model), placed.Position));
+                var alone = Batch.CpuMesh.From(new Mesh { vertices = new[] { Vector3.Zero }, colors = new[] { mesh.colors[source] }, triangles = new[] { 0, 0, 0 } });
+                Assert.Equal(Fresh(alone, copies[c].Tint)[0], placed.Color);
+            }
+    }
 }
