@@ -210,57 +210,6 @@ public class CustomerManagerTests : CustomerTestWorld
         Assert.Equal(gold, Player.Data.Gold);
     }
 
-    [Fact]
-    public void AStallFindsTheFirstCustomerLikingItsKindThroughSpawnsRecyclesAndOutsideChangesOfTheList()
-    {
-        PlaceAllStalls();
-        Customers.SetSpawnType(ECustomerSpawnType.None, false, null);
-        var drink = Unit(1);
-        var sweet = Unit(2);
-        var salty = Unit(3);
-        CustomerAI? Scan(Brightvale.Market.Stalls.GameVendorUnit inUnit) =>
-            Customers.ListActives.FirstOrDefault(c => EngineObject.IsLive(c) && c.IsVendorAllow(inUnit));
-        void Agrees(CustomerAI? inExpected)
-        {
-            Assert.Same(inExpected, Customers.GetActiveCustomerByVendor(drink));
-            foreach (var unit in new[] { drink, sweet, salty }) Assert.Same(Scan(unit), Customers.GetActiveCustomerByVendor(unit));
-        }
-        CustomerAI Walker(int inId)
-        {
-            var customer = Customers.DoSpawnRoamCustomer(inId, InFrontOf(1))!;
-            customer.SetAction(ECustomerAction.ToRoamingTarget);
-            return customer;
-        }
-
-        Agrees(null); // the drink stall's likers split while nobody walks
-        var sweetOnly = Walker(SweetCustomer);
-        var both = Walker(BothCustomer);
-        var drinker = Walker(DrinkCustomer);
-        Agrees(both); // spawn order: the sweet one ahead does not like drink
-        Customers.Recycle(both);
-        Agrees(drinker);
-        var again = Walker(BothCustomer); // from the pool, listed last
-        Agrees(drinker);
-        Customers.Despawn(drinker, false);
-        Agrees(again);
-
-        // put in from outside: ahead of the list, and in place of another with the count unchanged
-        var outsider = Customer(DrinkCustomer, InFrontOf(1));
-        Agrees(again);
-        Customers.ListActives.Remove(outsider);
-        Customers.ListActives.Insert(0, outsider);
-        Agrees(outsider);
-        Customers.ListActives.Remove(sweetOnly);
-        Agrees(outsider);
-        Customers.ListActives[0] = sweetOnly;
-        Agrees(again);
-        Customers.ListActives = [again, sweetOnly];
-        Agrees(again);
-        Customers.ClearCustomers();
-        Agrees(null);
-        Assert.Same(Walker(DrinkCustomer), Customers.GetActiveCustomerByVendor(drink));
-    }
-
     private void Friend(string inUid)
     {
         Player.FriendReceives.Infos.Add(new FriendReceiveInfo { Uid = inUid, Name = "Friend " + inUid, ReceiveUtcTime = Now.AddMinutes(-1) });

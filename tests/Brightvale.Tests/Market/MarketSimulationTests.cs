@@ -18,8 +18,7 @@ namespace Brightvale.Tests.Market;
 /// A whole market over the shipped tables, seeded and headless: eight stalls, forty placed customers
 /// walking the real street's navigation mesh, ten game minutes. What the player earns must be exactly
 /// what the customers paid, every emptied customer must leave one chest, and no stall may ever hold more
-/// customers than its rank allows, and every walk must arrive; each stall's pick of a customer must be
-/// what a scan of the whole crowd picks.
+/// customers than its rank allows, and every walk must arrive.
 /// </summary>
 public class MarketSimulationTests : PreferenceTestWorld
 {
@@ -97,7 +96,6 @@ public class MarketSimulationTests : PreferenceTestWorld
         var emptied = 0;
         var lastHp = new Dictionary<CustomerAI, (int Serial, int Hp)>();
         var mostSeated = 0;
-        var picks = 0;
         Clock.Step = 0.05;
         var end = Time.time + 600f;
         while (Time.time < end)
@@ -115,10 +113,6 @@ public class MarketSimulationTests : PreferenceTestWorld
             }
             foreach (var unit in manager.MarketModel.ListVendorUnit)
             {
-                // the stall's pick among those liking its kind is the pick of a scan of the whole crowd
-                var pick = customers.GetActiveCustomerByVendor(unit);
-                Assert.Same(customers.ListActives.FirstOrDefault(c => EngineObject.IsLive(c) && c.IsVendorAllow(unit)), pick);
-                if (pick is not null) picks++;
                 if (unit.Info is null) continue;
                 var seated = unit.CustomerOperator!.Seats.Count(s => !s.IsFree);
                 Assert.True(seated <= unit.Info.RankData.Seats, $"{unit.name} holds {seated} of {unit.Info.RankData.Seats}");
@@ -128,7 +122,6 @@ public class MarketSimulationTests : PreferenceTestWorld
 
         Assert.True(spent > 0, "nobody was served");
         Assert.True(mostSeated >= 1);
-        Assert.True(picks > 100, $"only {picks} frames had a customer for a stall");
         Assert.Equal(goldBefore + spent, Value(player.Data.Gold), 3);
         Assert.Equal(emptied, player.Data.CustomerChestCount - chestsBefore);
         Assert.InRange(customers.ListActives.Count, PlacedCustomers - 5, PlacedCustomers + 5);

@@ -42,7 +42,7 @@ public partial class GameCustomerManager
         customer.FriendName = "";
         customer.name = string.Format(CultureInfo.InvariantCulture, "Customer({0})", customer.Id);
         if (CustomerStatusManager.Instance is { } overlays && overlays) overlays.BindStatusUI(customer);
-        AddActive(customer);
+        ListActives.Add(customer);
         customer.gameObject.SetActive(true);
         return customer;
     }
@@ -139,11 +139,11 @@ public partial class GameCustomerManager
         inCustomer.IsPhotoTarget = false;
         inCustomer.StopAi();
         // a live customer equals only itself: found by reference in the lists of hundreds
-        RemoveActive(inCustomer);
+        ListActives.RemoveReference(inCustomer);
         var owner = inCustomer.CustomerManager;
         if (EngineObject.IsLive(owner) && owner != this)
         {
-            owner.RemoveActive(inCustomer);
+            owner.ListActives.RemoveReference(inCustomer);
             owner.ListCaches.RemoveReference(inCustomer);
             owner.ListAll.RemoveReference(inCustomer);
         }
@@ -165,7 +165,7 @@ public partial class GameCustomerManager
         }
         if (inCustomer.CustomerManager is null || !inCustomer.CustomerManager) inCustomer.CustomerManager = this;
         inCustomer.IsTokenSpriteShow = false;
-        RemoveActive(inCustomer); // live: it equals only itself
+        ListActives.Remove(inCustomer);
         inCustomer.SetAction(ECustomerAction.GoDespawn);
     }
 }

@@ -115,8 +115,8 @@ public partial class GameCustomerManager : Behaviour
     public CustomerAI? GetActiveCustomerByVendor(GameVendorUnit? inUnit)
     {
         var offer = VendorOffer.Of(inUnit);
-        if (!offer.Open || offer.Kind is not { } kind) return null; // a stall of no kind is liked by nobody
-        foreach (var customer in Likers(kind))
+        if (!offer.Open) return null;
+        foreach (var customer in ListActives)
             if (EngineObject.IsLive(customer) && customer.IsVendorAllow(offer)) return customer;
         return null;
     }
