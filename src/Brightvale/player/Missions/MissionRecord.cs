@@ -4,9 +4,9 @@ using Brightvale.Data;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Data.Tables;
+using Brightvale.Engine.Storage;
 using Brightvale.Framework.Numbers;
 using Brightvale.Framework.Prefs;
-using Brightvale.Engine.Storage;
 
 namespace Brightvale.Player.Missions;
 
