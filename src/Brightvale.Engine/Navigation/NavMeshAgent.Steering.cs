@@ -33,9 +33,9 @@ public sealed partial class NavMeshAgent
             var toTarget = Flatten(target - _position);
             var dist = toTarget.Length();
             var last = _corner == _cornerCount - 1;
-            // at the last corner the way left is the way to it; before, the whole of it is read only when braking needs it
-            // (the way to the corner ahead is dist: the same squares summed, so the same figure to the bit)
-            var remaining = last ? remainingDistance : dist;
+            // the way to the corner ahead is dist (the same squares summed as a flat distance, so the same figure to
+            // the bit): at the last corner that is the way left; before, the whole of it is read only when braking needs it
+            var remaining = dist;
             if (last && remaining <= stoppingDistance + 1e-3f)
             {
                 velocity = Vector3.Zero;
