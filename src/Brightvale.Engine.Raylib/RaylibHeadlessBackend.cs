@@ -9,12 +9,7 @@ namespace Brightvale.Engine.Raylib;
 public sealed class RaylibHeadlessBackend : NullBackend
 {
     /// <summary>A headless backend with a virtual window of the given size.</summary>
-    public RaylibHeadlessBackend(int width = 540, int height = 960) : base(width, height)
-    {
-        RaylibLog.Install();
-        // the window's allocator tuning, so a headless game's native memory behaves as the window's
-        NativeHeap.HoldLargeBlockSize();
-    }
+    public RaylibHeadlessBackend(int width = 540, int height = 960) : base(width, height) => RaylibLog.Install();
 
     /// <inheritdoc />
     public override string Name => "headless";

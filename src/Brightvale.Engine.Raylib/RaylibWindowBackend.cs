@@ -28,8 +28,6 @@ public sealed class RaylibWindowBackend : IEngineBackend
     public RaylibWindowBackend(int width, int height, string title, bool antiAliasing = false)
     {
         RaylibLog.Install();
-        // before the driver's first buffers: its freed frame-sized blocks are to go back, not stay in the heap
-        NativeHeap.HoldLargeBlockSize();
         _draw3D = new RaylibDraw3D(_draw2D);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
