@@ -189,8 +189,25 @@ public partial class Transform : Component
     public Vector3 position
     {
         // a root's world position is its local one, the same number the matrix would give: no matrix built
-        get => _parent is null ? _localPosition : localToWorldMatrix.Translation;
+        get => _parent is null ? _localPosition : _worldDirty && PlacesLikeMatrix() ? PositionUnderParent() : localToWorldMatrix.Translation;
         set => localPosition = _parent is null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
+    }
+
+    // The local matrix's last row is the local position whenever its rotation is finite (a NaN turns the zeros
+    // before it into NaNs). A -0 there would be +0 in the matrix, but a parent's translation is never -0, so the
+    // product below comes out the same either way.
+    private bool PlacesLikeMatrix()
+    {
+        var q = _localRotation;
+        return float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+    }
+
+    // The world matrix's last row by the same product with the parent's matrix, without building the local
+    // turn and scale nor this matrix: a walker moved every frame has its position read far more often than its matrix.
+    private Vector3 PositionUnderParent()
+    {
+        var row = new Matrix4x4 { M41 = _localPosition.X, M42 = _localPosition.Y, M43 = _localPosition.Z, M44 = 1f };
+        return (row * _parent!.localToWorldMatrix).Translation;
     }
 
     /// <summary>World rotation.</summary>
