@@ -149,10 +149,44 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         SetFloat(v.TwoSided, twoSided ? 1f : 0f);
     }
 
-    public void DrawMesh(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances)
+    public void DrawMesh(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances) =>
+        Draw(mesh, material, texture, instances, joined: false);
+
+    private MeshInstance[] _joined = new MeshInstance[16];
+
+    /// <summary>
+    /// Groups that would be merged or drawn from kept corners are drawn alone, as ever; the rest would each
+    /// be one instanced draw of the same program, so they go in one (a copy's pixels do not depend on its draw).
+    /// </summary>
+    public void DrawMeshGroups(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances, ReadOnlySpan<int> groups)
+    {
+        if (!_inPass) return;
+        if (_joined.Length < instances.Length) _joined = new MeshInstance[Math.Max(instances.Length, _joined.Length * 2)];
+        var n = 0;
+        var start = 0;
+        foreach (var count in groups)
+        {
+            var group = instances.Slice(start, count);
+            start += count;
+            if (DrawnAlone(mesh, group, _captureReady)) Draw(mesh, material, texture, group, joined: false);
+            else
+            {
+                group.CopyTo(_joined.AsSpan(n));
+                n += count;
+            }
+        }
+        Draw(mesh, material, texture, _joined.AsSpan(0, n), joined: true);
+    }
+
+    /// <summary>Whether a group of copies would not be one plain instanced draw: merged, or (one copy) maybe drawn from kept corners.</summary>
+    internal static bool DrawnAlone(EMesh mesh, ReadOnlySpan<MeshInstance> group, bool keeping) =>
+        RaylibMergedBatch.Suits(mesh, group) || (keeping && group.Length == 1 && mesh.vertexCount >= RaylibVertexCapture.MinVertices);
+
+    /// <summary>Draws copies; <paramref name="joined"/> ones are several groups' and always go as one instanced draw.</summary>
+    private void Draw(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances, bool joined)
     {
         if (!_inPass || instances.Length == 0) return;
-        var merge = RaylibMergedBatch.Suits(mesh, instances);
+        var merge = !joined && RaylibMergedBatch.Suits(mesh, instances);
         var textured = texture is not null && !texture.IsDestroyed;
         var cutout = material.blendMode == BlendMode.Cutout;
         var variant = Variant(textured, cutout, merge, merge && RaylibMergedBatch.AllListLights(instances));
@@ -164,7 +198,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         var twoSided = material.cullMode == CullMode.Off;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_textures.TextureId(textured ? texture : null));
-        if (!merge && _captureReady && mesh.vertexCount >= RaylibVertexCapture.MinVertices && DrawKept(mesh, gpu, instances, textured, cutout, twoSided))
+        if (!merge && !joined && _captureReady && mesh.vertexCount >= RaylibVertexCapture.MinVertices && DrawKept(mesh, gpu, instances, textured, cutout, twoSided))
             return;
         Use(variant, twoSided);
         if (merge)

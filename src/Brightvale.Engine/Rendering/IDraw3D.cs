@@ -15,6 +15,21 @@ public interface IDraw3D
     /// <summary>Draws copies of one mesh with a texture (white when null) and a material's blending and sides.</summary>
     void DrawMesh(Mesh mesh, Material material, Texture? texture, ReadOnlySpan<MeshInstance> instances);
 
+    /// <summary>
+    /// Draws groups of copies (lengths in <paramref name="groups"/>, one after another in <paramref name="instances"/>)
+    /// whose order among themselves does not show: added light, no depth writes. Each group must come out as
+    /// <see cref="DrawMesh"/> would draw it alone; a backend may join groups that would be drawn the same way.
+    /// </summary>
+    void DrawMeshGroups(Mesh mesh, Material material, Texture? texture, ReadOnlySpan<MeshInstance> instances, ReadOnlySpan<int> groups)
+    {
+        var start = 0;
+        foreach (var n in groups)
+        {
+            DrawMesh(mesh, material, texture, instances.Slice(start, n));
+            start += n;
+        }
+    }
+
     /// <summary>Draws a line of text in the pass, laid in the matrix' XY plane (y up), a line's height of one unit.</summary>
     void DrawText(string text, Matrix4x4 model, Color color);
 

@@ -345,9 +345,19 @@ internal sealed class RenderCollector
         Ensure(items.Length);
         var run = 0;
         var runBatch = -2;
-        foreach (var key in byOrder)
+        for (var k = 0; k < byOrder.Length; k++)
         {
-            ref readonly var item = ref items[key.Seq];
+            ref readonly var item = ref items[byOrder[k].Seq];
+            if (item.Text is null && IsAdditive(item.Batch))
+            {
+                Flush(draw, runBatch, run);
+                (run, runBatch) = (0, -2);
+                var end = k + 1;
+                while (end < byOrder.Length && items[byOrder[end].Seq].Text is null && IsAdditive(items[byOrder[end].Seq].Batch)) end++;
+                SubmitAdded(draw, items, byOrder[k..end]);
+                k = end - 1;
+                continue;
+            }
             if (item.Batch != runBatch || item.Text is not null)
             {
                 Flush(draw, runBatch, run);
@@ -363,6 +373,47 @@ internal sealed class RenderCollector
             _buffer[run++] = item.Inst;
         }
         Flush(draw, runBatch, run);
+    }
+
+    private bool IsAdditive(int batch) => batch >= 0 && _batches[batch].Material.blendMode == BlendMode.Additive;
+
+    private bool[] _taken = new bool[16];
+    private int[] _groups = new int[16];
+
+    /// <summary>
+    /// A stretch of added-light items in a row: sums do not care for order and none writes depth, so each
+    /// batch's items go in one call, split into the runs they would have been drawn in one by one.
+    /// </summary>
+    private void SubmitAdded(IDraw3D draw, ReadOnlySpan<TransparentItem> items, ReadOnlySpan<TransparentKey> stretch)
+    {
+        if (_taken.Length < stretch.Length)
+        {
+            _taken = new bool[Math.Max(stretch.Length, _taken.Length * 2)];
+            _groups = new int[_taken.Length];
+        }
+        var taken = _taken.AsSpan(0, stretch.Length);
+        taken.Clear();
+        for (var first = 0; first < stretch.Length; first++)
+        {
+            if (taken[first]) continue;
+            var batch = items[stretch[first].Seq].Batch;
+            var n = 0;
+            var groups = 0;
+            var last = -2;
+            for (var k = first; k < stretch.Length; k++)
+            {
+                ref readonly var item = ref items[stretch[k].Seq];
+                if (item.Batch != batch) continue;
+                taken[k] = true;
+                if (k != last + 1) _groups[groups++] = 0;
+                _groups[groups - 1]++;
+                _buffer[n++] = item.Inst;
+                last = k;
+            }
+            var b = _batches[batch];
+            draw.DrawMeshGroups(b.Mesh, b.Material, b.Texture, _buffer.AsSpan(0, n), _groups.AsSpan(0, groups));
+            RenderStats.CountDraw(n);
+        }
     }
 
     private struct TransparentKey

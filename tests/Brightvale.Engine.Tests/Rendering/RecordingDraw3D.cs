@@ -7,7 +7,7 @@ namespace Brightvale.Engine.Tests.Rendering;
 /// <summary>Writes down the passes, draws and texts a camera hands the backend.</summary>
 public sealed class RecordingDraw3D : IDraw3D
 {
-    public sealed record Draw(RenderTexture? Target, Mesh Mesh, Texture? Texture, MeshInstance[] Instances);
+    public sealed record Draw(RenderTexture? Target, Mesh Mesh, Texture? Texture, MeshInstance[] Instances, int[]? Groups = null);
 
     private RenderTexture? _target;
 
@@ -23,6 +23,9 @@ public sealed class RecordingDraw3D : IDraw3D
 
     public void DrawMesh(Mesh mesh, Material material, Texture? texture, ReadOnlySpan<MeshInstance> instances) =>
         Draws.Add(new Draw(_target, mesh, texture, instances.ToArray()));
+
+    public void DrawMeshGroups(Mesh mesh, Material material, Texture? texture, ReadOnlySpan<MeshInstance> instances, ReadOnlySpan<int> groups) =>
+        Draws.Add(new Draw(_target, mesh, texture, instances.ToArray(), groups.ToArray()));
 
     public void DrawText(string text, Matrix4x4 model, Color color) => Texts.Add((_target, text));
 
