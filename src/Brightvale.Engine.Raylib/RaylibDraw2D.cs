@@ -23,6 +23,9 @@ internal sealed class RaylibDraw2D : IDraw2D, ISharedTextureUploads, IDisposable
     private bool _shaderTried;
     private UiEffect _activeEffect;
     private int _locMode, _locColor, _locAmount;
+    private readonly Func<ETexture2D, byte[]?> _readBack;
+
+    public RaylibDraw2D() => _readBack = ReadBack;
 
     public void FillRect(float x, float y, float w, float h, EColor color) =>
         R.DrawRectangleRec(new Rectangle(x, y, w, h), color.ToRaylib());
@@ -103,6 +106,7 @@ internal sealed class RaylibDraw2D : IDraw2D, ISharedTextureUploads, IDisposable
 
     void ISharedTextureUploads.Release(ETexture2D texture)
     {
+        if (texture.PixelsOnDevice) _ = texture.ReadPixels(); // the upload is the only copy
         if (!_uploaded.Remove(texture, out var known)) return;
         Rlgl.DrawRenderBatchActive();
         R.UnloadTexture(known.Gpu);
@@ -127,7 +131,8 @@ internal sealed class RaylibDraw2D : IDraw2D, ISharedTextureUploads, IDisposable
         if (_uploaded.TryGetValue(t, out var known) && known.Gpu.Width == t.width && known.Gpu.Height == t.height && known.Gpu.Mipmaps <= 1 == !t.mipmaps)
         {
             gpu = known.Gpu;
-            fixed (byte* p = t.ReadPixels()) R.UpdateTexture(gpu, p);
+            if (t.PixelsOnDevice) SendPatches(gpu, t);
+            else fixed (byte* p = t.ReadPixels()) R.UpdateTexture(gpu, p);
         }
         else
         {
@@ -148,8 +153,36 @@ internal sealed class RaylibDraw2D : IDraw2D, ISharedTextureUploads, IDisposable
         _uploaded[t] = (gpu, t.Version);
         t.Handle = (int)gpu.Id;
         // the driver holds the pixels now; a sheet that can paint them again need not keep a copy
-        if (gpu.Id != 0) t.ReleasePixels();
+        if (gpu.Id != 0 && !t.ReleasePixels()) t.LetDeviceHoldPixels(_readBack);
         return gpu.Id;
+    }
+
+    private static unsafe void SendPatches(Raylib_cs.Texture2D gpu, ETexture2D t)
+    {
+        if (t.TakePatches() is not { } patches) return;
+        foreach (var p in patches)
+        {
+            var w = Math.Min(p.Width, t.width - p.X);
+            var h = Math.Min(p.Height, t.height - p.Y);
+            if (w <= 0 || h <= 0) continue;
+            // rows of the patch are its own width apart: a clipped patch is sent row by row
+            fixed (byte* b = p.Bytes)
+                if (w == p.Width) R.UpdateTextureRec(gpu, new Rectangle(p.X, p.Y, w, h), b);
+                else
+                    for (var row = 0; row < h; row++)
+                        R.UpdateTextureRec(gpu, new Rectangle(p.X, p.Y + row, w, 1), b + row * p.Width * t.BytesPerPixel);
+        }
+    }
+
+    private unsafe byte[]? ReadBack(ETexture2D t)
+    {
+        if (!_uploaded.TryGetValue(t, out var known) || known.Gpu.Id == 0) return null;
+        var g = known.Gpu;
+        var p = (byte*)Rlgl.ReadTexturePixels(g.Id, g.Width, g.Height, g.Format);
+        if (p == null) return null;
+        var pixels = new ReadOnlySpan<byte>(p, g.Width * g.Height * t.BytesPerPixel).ToArray();
+        R.MemFree(p);
+        return pixels;
     }
 
     private void SetEffect(UiEffect effect)
@@ -208,6 +241,8 @@ internal sealed class RaylibDraw2D : IDraw2D, ISharedTextureUploads, IDisposable
 
     public void Dispose()
     {
+        foreach (var (t, _) in _uploaded)
+            if (t.PixelsOnDevice) _ = t.ReadPixels();
         foreach (var (_, v) in _uploaded) R.UnloadTexture(v.Gpu);
         _uploaded.Clear();
         if (_effectShader.Id != 0 && _effectShader.Id != Rlgl.GetShaderIdDefault()) R.UnloadShader(_effectShader);

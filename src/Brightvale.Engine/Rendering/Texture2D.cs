@@ -33,6 +33,8 @@ public class Texture2D : Texture
     private Action<Texture2D>? _painter;
     private Action<Texture2D>? _repainter;
     private bool _written, _released;
+    private Func<Texture2D, byte[]?>? _readBack;
+    private List<PixelPatch>? _patches;
 
     /// <summary>A transparent texture of the given size.</summary>
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false)
@@ -100,6 +102,7 @@ public class Texture2D : Texture
                 _version = version;
                 _written = false;
             }
+            if (_pixels is null && _readBack is { } readBack) TakeBackFromDevice(readBack);
             // made on first use: a sheet that is never drawn nor read holds no pixels
             return _pixels ??= new byte[width * height * BytesPerPixel];
         }
@@ -203,6 +206,73 @@ public class Texture2D : Texture
         width = newWidth;
         height = newHeight;
         Apply();
+    }
+
+    /// <summary>A rectangle of pixel bytes (rows from the top) written while the backend held the only copy.</summary>
+    public readonly record struct PixelPatch(int X, int Y, int Width, int Height, byte[] Bytes);
+
+    /// <summary>
+    /// Lets the backend keep the only copy once uploaded (<see cref="LetDeviceHoldPixels"/>): for a large
+    /// texture that is written in small pieces and seldom read, such as the glyph atlas.
+    /// </summary>
+    public bool DeviceMayHoldPixels { get; set; }
+
+    /// <summary>True while the backend holds the only copy; <see cref="WritePatch"/> queues writes for it then.</summary>
+    public bool PixelsOnDevice => _readBack is not null;
+
+    /// <summary>
+    /// Lets go of the CPU pixels just uploaded; a reader gets them back through <paramref name="inReadBack"/>
+    /// (null when the device could not give them) with the queued patches written over; true when let go.
+    /// </summary>
+    public bool LetDeviceHoldPixels(Func<Texture2D, byte[]?> inReadBack)
+    {
+        if (!DeviceMayHoldPixels || _pixels is null || _painter is not null || _repainter is not null) return false;
+        _pixels = null;
+        _readBack = inReadBack;
+        _written = false;
+        return true;
+    }
+
+    /// <summary>Writes a rectangle of pixel bytes (rows from the top, clipped to the texture); call <see cref="Apply"/> after.</summary>
+    public void WritePatch(int x, int y, int w, int h, byte[] bytes)
+    {
+        if (_readBack is not null) (_patches ??= new()).Add(new PixelPatch(x, y, w, h, bytes));
+        else WriteInto(Pixels, new PixelPatch(x, y, w, h, bytes));
+    }
+
+    /// <summary>The patches written since the device last took them (the backend sends these instead of every pixel).</summary>
+    public List<PixelPatch>? TakePatches()
+    {
+        var p = _patches;
+        _patches = null;
+        return p;
+    }
+
+    private void TakeBackFromDevice(Func<Texture2D, byte[]?> readBack)
+    {
+        _readBack = null;
+        var n = width * height * BytesPerPixel;
+        var px = readBack(this);
+        if (px is null || px.Length != n)
+        {
+            Log.Warning($"[Texture] {name}: the device did not give back its {width}x{height} pixels; they start clear");
+            px = new byte[n];
+        }
+        if (_patches is { } patches)
+            foreach (var p in patches) WriteInto(px, p);
+        _patches = null;
+        _pixels = px;
+        // patches are followed by Apply, so the device, lacking them, is sent every pixel next
+        _written = true;
+    }
+
+    private void WriteInto(byte[] pixels, PixelPatch p)
+    {
+        var bpp = BytesPerPixel;
+        var w = Math.Min(p.Width, width - p.X);
+        if (w <= 0 || p.X < 0 || p.Y < 0) return;
+        for (var row = 0; row < p.Height && p.Y + row < height; row++)
+            Buffer.BlockCopy(p.Bytes, row * p.Width * bpp, pixels, ((p.Y + row) * width + p.X) * bpp, w * bpp);
     }
 
     /// <summary>A texture from a decoded picture.</summary>

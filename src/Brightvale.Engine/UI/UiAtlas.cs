@@ -20,7 +20,7 @@ public sealed class UiAtlas
     /// <summary>An empty atlas of the given width.</summary>
     public UiAtlas(int width = 2048, int height = 512)
     {
-        Texture = new Texture2D(width, height, TextureFormat.GrayAlpha, mipChain: true) { name = "UiAtlas" };
+        Texture = new Texture2D(width, height, TextureFormat.GrayAlpha, mipChain: true) { name = "UiAtlas", DeviceMayHoldPixels = true };
         White = Allocate(8, 8);
         Fill(White, 255);
         WhiteUv = new System.Numerics.Vector2(White.x + White.width / 2f, White.y + White.height / 2f);
@@ -75,6 +75,19 @@ public sealed class UiAtlas
     /// <summary>Writes coverage bytes (w x h, rows from the top) into a region as white with alpha.</summary>
     public void Write(Rect region, byte[] alpha, int w, int h)
     {
+        if (Texture.PixelsOnDevice)
+        {
+            // the window's driver holds the only copy: send it just this region
+            var patch = new byte[w * h * 2];
+            for (var i = 0; i < patch.Length / 2; i++)
+            {
+                patch[i * 2] = 255;
+                patch[i * 2 + 1] = alpha[i];
+            }
+            Texture.WritePatch((int)region.x, (int)region.y, w, h, patch);
+            _pending = true;
+            return;
+        }
         var px = Texture.RawPixels;
         var tw = Texture.width;
         var x0 = (int)region.x;
