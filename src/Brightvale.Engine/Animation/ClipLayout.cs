@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brightvale.Engine.Core;
 
 namespace Brightvale.Engine.Animation;
 
@@ -8,13 +9,17 @@ namespace Brightvale.Engine.Animation;
 /// </summary>
 internal sealed class ClipLayout
 {
-    /// <summary>A track as sampling reads it: a swing by its wave (Wave its index, -1 for any other motion).</summary>
-    internal readonly struct Step(AnimatedProperty inProperty, Func<float, Vector3> inSample, SwingMotion? inSwing, int inWave)
+    /// <summary>
+    /// A track as sampling reads it: a swing by its wave (Wave its index, -1 for any other motion), and a turn
+    /// that mirrors an earlier one by that one's step (Mirror, else -1).
+    /// </summary>
+    internal readonly struct Step(AnimatedProperty inProperty, Func<float, Vector3> inSample, SwingMotion? inSwing, int inWave, int inMirror = -1)
     {
         public readonly AnimatedProperty Property = inProperty;
         public readonly Func<float, Vector3> Sample = inSample;
         public readonly SwingMotion? Swing = inSwing;
         public readonly int Wave = inWave;
+        public readonly int Mirror = inMirror;
     }
 
     /// <summary>The paths of the moved objects, in the order of their first track.</summary>
@@ -44,9 +49,25 @@ internal sealed class ClipLayout
             foreach (var t in inTracks)
                 if (t.Path == Paths[g]) Steps[k++] = MakeStep(t, waves);
         }
+        for (var m = 0; m < k; m++)
+            for (var e = 0; e < m; e++)
+                if (Mirrors(Steps[m], Steps[e]))
+                {
+                    Steps[m] = new Step(Steps[m].Property, Steps[m].Sample, Steps[m].Swing, Steps[m].Wave, e);
+                    break;
+                }
         Starts[Paths.Length] = k;
         Waves = waves.ToArray();
     }
+
+    // A swing about X on the same wave by the negated angle turns by the exact negation of the other's
+    // angles; its rotation from them is then the other's with X, Y and Z negated, to the bit while the
+    // angle is not zero (the player checks that). About Y or Z the zeros' signs come out otherwise.
+    private static bool Mirrors(in Step inStep, in Step inOther) =>
+        inStep.Property == AnimatedProperty.LocalEulerAngles && inOther.Property == AnimatedProperty.LocalEulerAngles
+        && inStep.Swing is { } a && inOther.Swing is { } b && inStep.Wave == inOther.Wave && inOther.Mirror < 0
+        && MathUtil.SameBits(a.Axis, Vector3.UnitX) && MathUtil.SameBits(b.Axis, Vector3.UnitX)
+        && MathUtil.SameBits(a.Degrees, -b.Degrees);
 
     private static Step MakeStep(AnimationTrack inTrack, List<SwingMotion> ioWaves)
     {

@@ -34,6 +34,9 @@ internal sealed class ClipPlayer
     private ClipLayout? _lastLayout;
     private int[] _lastBound = [];
     private float[] _waves = [];
+    // each turn step's rotation this sample (when it was taken), for a mirroring step to negate
+    private Quaternion[] _turns = [];
+    private int[] _turnAt = [];
 
     public ClipPlayer(Transform root) => _root = root;
 
@@ -91,6 +94,13 @@ internal sealed class ClipPlayer
         if (_waves.Length < waveSwings.Length) _waves = new float[waveSwings.Length];
         var waves = _waves; // kept, not stack-allocated: a method that allocates on the stack is never recompiled with the run's profile
         for (var w = 0; w < waveSwings.Length; w++) waves[w] = waveSwings[w].Wave(clipTime);
+        if (_turns.Length < steps.Length)
+        {
+            _turns = new Quaternion[steps.Length];
+            _turnAt = new int[steps.Length];
+        }
+        var turns = _turns;
+        var turnAt = _turnAt;
         for (var g = 0; g < bound.Length; g++)
         {
             var index = bound[g];
@@ -117,7 +127,20 @@ internal sealed class ClipPlayer
                         position += v;
                         break;
                     case AnimatedProperty.LocalEulerAngles:
-                        rotation = Quaternion.Normalize(rotation * MathUtil.FromEuler(v));
+                        Quaternion turn;
+                        // a zero angle's mirror differs in its zeros' signs: taken in full
+                        if (step.Mirror >= 0 && turnAt[step.Mirror] == sample && v.X != 0f)
+                        {
+                            var o = turns[step.Mirror];
+                            turn = new Quaternion(-o.X, -o.Y, -o.Z, o.W);
+                        }
+                        else
+                        {
+                            turn = MathUtil.FromEuler(v);
+                            turns[k] = turn;
+                            turnAt[k] = sample;
+                        }
+                        rotation = Quaternion.Normalize(rotation * turn);
                         break;
                     case AnimatedProperty.LocalScale:
                         scale *= v;

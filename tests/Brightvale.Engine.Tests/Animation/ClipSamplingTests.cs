@@ -15,7 +15,7 @@ public class ClipSamplingTests
 
     // (path, property, motion) rows; each clip is played once as built and once with every track hidden
     // behind a plain lambda, which the player cannot take apart
-    public static TheoryData<string> Clips => new() { "stride", "phases", "rates", "signed zero", "mixed" };
+    public static TheoryData<string> Clips => new() { "stride", "phases", "rates", "signed zero", "mirrors", "mixed" };
 
     private static (string Path, AnimatedProperty Property, Func<float, Vector3> Motion)[] Tracks(string inName) => inName switch
     {
@@ -52,6 +52,18 @@ public class ClipSamplingTests
             ("Body/ArmR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 20f, -0f, -0f)),
             ("FootL", AnimatedProperty.LocalScale, Motion.Swing(Vector3.One, 1f, -0f, -0f)),
             ("FootR", AnimatedProperty.LocalScale, Motion.Swing(Vector3.One, 1f, 0f, 0f)),
+        ],
+        // turns by negated angles: about X, on a wave that is always zero, and about Y and Z
+        "mirrors" =>
+        [
+            ("Body/ArmL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 20f, 0f, 0f)),
+            ("Body/ArmR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, -20f, 0f, 0f)),
+            ("Body", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, 15f, 2f)),
+            ("FootL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, -15f, 2f)),
+            ("FootL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitY, 10f, 1.25f)),
+            ("FootR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitY, -10f, 1.25f)),
+            ("FootR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 9f, 1.25f)),
+            ("Body/ArmL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, -9f, 1.25f)),
         ],
         // swings among other motions, on positions and scales too
         "mixed" =>
@@ -99,6 +111,34 @@ public class ClipSamplingTests
             }
             step = step * 1.37f % 0.05f + 0.001f;
         }
+    }
+
+    // A mirrored swing's turn is taken as the other's with X, Y and Z negated: that must be the very
+    // rotation of the negated angles about X, for angles of every size, tiny and subnormal ones too.
+    [Fact]
+    public void Negated_angles_about_x_turn_by_the_negated_rotation_to_the_bit()
+    {
+        var random = new Random(7);
+        var wrong = 0;
+        for (var i = 0; i < 200_000; i++)
+        {
+            var wave = i switch
+            {
+                < 1000 => MathF.Sin(i * 0.0137f + 0.001f),
+                < 2000 => (i % 2 == 0 ? 1 : -1) * BitConverter.UInt32BitsToSingle((uint)(i - 999) * 4099u),
+                _ => (float)(random.NextDouble() * 2 - 1),
+            };
+            foreach (var degrees in (float[])[35f, 28f, 9f, 200f])
+            {
+                var swing = new SwingMotion(Vector3.UnitX, degrees, 2f, 0f);
+                var mirror = new SwingMotion(Vector3.UnitX, -degrees, 2f, 0f);
+                var (v, m) = (swing.Turn(wave), mirror.Turn(wave));
+                if (v.X == 0f) continue;
+                var (q, r) = (MathUtil.FromEuler(v), MathUtil.FromEuler(m));
+                if (!MathUtil.SameBits(m, -v) || !MathUtil.SameBits(new Vector4(r.X, r.Y, r.Z, r.W), new Vector4(-q.X, -q.Y, -q.Z, q.W))) wrong++;
+            }
+        }
+        Assert.Equal(0, wrong);
     }
 
     // a small figure: a body with two arms turned at rest, and two feet
