@@ -11,13 +11,14 @@ internal sealed class ClipLayout
 {
     /// <summary>
     /// A track as sampling reads it: a swing by its wave (Wave its index, -1 for any other motion), and a turn
-    /// that mirrors an earlier one by that one's step (Mirror, else -1).
+    /// that mirrors an earlier one by that one's step (Mirror, else -1). A bob riding a wave has it as Wave too.
     /// </summary>
-    internal readonly struct Step(AnimatedProperty inProperty, Func<float, Vector3> inSample, SwingMotion? inSwing, int inWave, int inMirror = -1)
+    internal readonly struct Step(AnimatedProperty inProperty, Func<float, Vector3> inSample, SwingMotion? inSwing, int inWave, int inMirror = -1, BobMotion? inBob = null)
     {
         public readonly AnimatedProperty Property = inProperty;
         public readonly Func<float, Vector3> Sample = inSample;
         public readonly SwingMotion? Swing = inSwing;
+        public readonly BobMotion? Bob = inBob;
         public readonly int Wave = inWave;
         public readonly int Mirror = inMirror;
     }
@@ -56,6 +57,13 @@ internal sealed class ClipLayout
                     Steps[m] = new Step(Steps[m].Property, Steps[m].Sample, Steps[m].Swing, Steps[m].Wave, e);
                     break;
                 }
+        // bobs last: a walk's bob comes before the swings whose wave it rides
+        for (var m = 0; m < k; m++)
+        {
+            if (Steps[m].Sample.Target is not BobMotion bob || !ReferenceEquals(Steps[m].Sample, bob.Sample)) continue;
+            var wave = waves.FindIndex(bob.Rides);
+            if (wave >= 0) Steps[m] = new Step(Steps[m].Property, Steps[m].Sample, null, wave, -1, bob);
+        }
         Starts[Paths.Length] = k;
         Waves = waves.ToArray();
     }

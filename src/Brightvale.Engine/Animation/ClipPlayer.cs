@@ -99,6 +99,8 @@ internal sealed class ClipPlayer
             _turns = new Quaternion[steps.Length];
             _turnAt = new int[steps.Length];
         }
+        // a bob rides its wave only where t * c cannot be subnormal
+        var hops = clipTime == 0f || MathF.Abs(clipTime) >= 1e-20f;
         var turns = _turns;
         var turnAt = _turnAt;
         for (var g = 0; g < bound.Length; g++)
@@ -120,7 +122,9 @@ internal sealed class ClipPlayer
             for (var k = starts[g]; k < starts[g + 1]; k++)
             {
                 ref readonly var step = ref steps[k];
-                var v = step.Swing is { } swing ? swing.Turn(waves[step.Wave]) : step.Sample(clipTime);
+                var v = step.Swing is { } swing ? swing.Turn(waves[step.Wave])
+                    : step.Bob is { } bob && hops ? bob.Hop(waves[step.Wave])
+                    : step.Sample(clipTime);
                 switch (step.Property)
                 {
                     case AnimatedProperty.LocalPosition:

@@ -6,8 +6,7 @@ namespace Brightvale.Engine.Animation;
 public static class Motion
 {
     /// <summary>Hops up and down: |sin| bumps of a height, a number of steps a second.</summary>
-    public static Func<float, Vector3> Bob(float height, float stepsPerSecond) =>
-        t => new Vector3(0, MathF.Abs(MathF.Sin(t * stepsPerSecond * MathF.PI)) * height, 0);
+    public static Func<float, Vector3> Bob(float height, float stepsPerSecond) => new BobMotion(height, stepsPerSecond).Sample;
 
     /// <summary>Breathes: a smooth rise and fall of a height, cycles a second.</summary>
     public static Func<float, Vector3> Breathe(float height, float cyclesPerSecond) =>

@@ -15,7 +15,7 @@ public class ClipSamplingTests
 
     // (path, property, motion) rows; each clip is played once as built and once with every track hidden
     // behind a plain lambda, which the player cannot take apart
-    public static TheoryData<string> Clips => new() { "stride", "phases", "rates", "signed zero", "mirrors", "mixed" };
+    public static TheoryData<string> Clips => new() { "stride", "phases", "rates", "signed zero", "mirrors", "bobs", "mixed" };
 
     private static (string Path, AnimatedProperty Property, Func<float, Vector3> Motion)[] Tracks(string inName) => inName switch
     {
@@ -64,6 +64,16 @@ public class ClipSamplingTests
             ("FootR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitY, -10f, 1.25f)),
             ("FootR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 9f, 1.25f)),
             ("Body/ArmL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, -9f, 1.25f)),
+        ],
+        // a bob rides a swing twice as slow, not one phased or of another rate
+        "bobs" =>
+        [
+            ("Body", AnimatedProperty.LocalPosition, Motion.Bob(0.3f, 1.25f)),
+            ("Body/ArmL", AnimatedProperty.LocalPosition, Motion.Bob(0.2f, 3f)),
+            ("Body/ArmR", AnimatedProperty.LocalPosition, Motion.Bob(0.2f, 0.6f)),
+            ("FootL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, 8f, 0.625f)),
+            ("FootR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, 8f, 1.5f, 0.5f)),
+            ("FootR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 8f, 0.3f, 1f)),
         ],
         // swings among other motions, on positions and scales too
         "mixed" =>
@@ -139,6 +149,28 @@ public class ClipSamplingTests
             }
         }
         Assert.Equal(0, wrong);
+    }
+
+    // Where t * c is subnormal, doubling it does not round as t * 2c: the bob takes its own sine there.
+    [Fact]
+    public void A_bob_on_a_wave_hops_as_its_own_function_at_tiny_clip_times()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock(1.0 / 60.0));
+        var bob = Motion.Bob(1e30f, 4f);
+        var clip = new AnimationClip("walk", 1f)
+            .Add("Body", AnimatedProperty.LocalPosition, bob)
+            .Add("Body", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, 4f, 2f));
+        var (root, _) = Figure(clip);
+        var body = root.Find("Body")!;
+        body.localPosition = Vector3.Zero; // a hop this small would vanish in a rest offset
+        var rest = body.localPosition;
+        var player = new ClipPlayer(root);
+        for (var bits = 1u; bits < 1u << 24; bits = bits * 3 + 1)
+            foreach (var time in (float[])[BitConverter.UInt32BitsToSingle(bits), 1e-20f * bits, bits * 1e-3f])
+            {
+                player.Sample(clip, time);
+                Assert.True(MathUtil.SameBits(body.localPosition, rest + bob(time)), $"at {time:R}");
+            }
     }
 
     // a small figure: a body with two arms turned at rest, and two feet
