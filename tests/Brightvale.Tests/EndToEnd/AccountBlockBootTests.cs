@@ -248,8 +248,10 @@ public class AccountBlockBootTests : MainPageBootWorld
         var local = Player;
         var cloudGold = PrefsHelper.BigNumText(new BigNum(777, 1));
         Tap(load.GetComponentsInChildren<Button>(false).First(b => b.name == "ButtonOk"));
-        // the cloud copy is in the store while the old market still runs: a payment in those frames stays with it
-        Assert.True(RunUntil(() => PreferenceStore.GetString(PlayerData.KeyGold) == cloudGold, 300), "the cloud copy never reached the store");
+        // the cloud copy is in the store while the old market still runs: a payment in those frames stays with it.
+        // A read that ends at once puts it in place within the tap, whose frame is then one of those last frames.
+        bool CloudInStore() => PreferenceStore.GetString(PlayerData.KeyGold) == cloudGold;
+        Assert.True(CloudInStore() || RunUntil(CloudInStore, 300), "the cloud copy never reached the store");
         Assert.Equal(GameHelper.MainGameSceneName, World.Current.Scenes.ActiveScene.name);
         local.Data.AddGold(new BigNum(3, "C"), true);
         EnterAgain();
