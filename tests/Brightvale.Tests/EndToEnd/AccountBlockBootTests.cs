@@ -232,6 +232,8 @@ public class AccountBlockBootTests : MainPageBootWorld
         var restart = WaitDialog();
         Assert.Equal(LocalizeManager.Localize("Dialog_Label_ReloadGame"), DialogText(restart));
         Assert.False(PanelShown<LoadingPanel>(), "the loading cover stayed over the restart question");
+        // B's market plays on under the question: what it stores then is not the account's progress
+        Player.Data.AddGold(new BigNum(3, "C"), true);
         Answer(restart, "ButtonConfirm");
         EnterAgain();
         Assert.Equal(new BigNum(777, 1).ToString(), Player.Data.Gold.ToString());

@@ -172,9 +172,9 @@ public sealed class PlayerDataBindManager : Framework.Framework
                 return;
             }
             Log.Info("[PlayerBind] Load Cloud Player Success, Replace local player as cloud player.");
-            clearLocalPlayer();
+            // held until the restart: the market plays on under the restart question
+            RealTimeDatabaseManager.PutInPlaceForRestart(store, player);
             _localPlayer = player;
-            store.SaveLocal(player);
             inCallback?.Invoke(true);
         });
     }
