@@ -75,32 +75,14 @@ public sealed class UiAtlas
     /// <summary>Writes coverage bytes (w x h, rows from the top) into a region as white with alpha.</summary>
     public void Write(Rect region, byte[] alpha, int w, int h)
     {
-        if (Texture.PixelsOnDevice)
+        // as a patch: the texture writes it into its pixels, or queues it while the window's driver holds the only copy
+        var patch = new byte[w * h * 2];
+        for (var i = 0; i < patch.Length / 2; i++)
         {
-            // the window's driver holds the only copy: send it just this region
-            var patch = new byte[w * h * 2];
-            for (var i = 0; i < patch.Length / 2; i++)
-            {
-                patch[i * 2] = 255;
-                patch[i * 2 + 1] = alpha[i];
-            }
-            Texture.WritePatch((int)region.x, (int)region.y, w, h, patch);
-            _pending = true;
-            return;
+            patch[i * 2] = 255;
+            patch[i * 2 + 1] = alpha[i];
         }
-        var px = Texture.RawPixels;
-        var tw = Texture.width;
-        var x0 = (int)region.x;
-        var y0 = (int)region.y;
-        for (var y = 0; y < h && y0 + y < Texture.height; y++)
-        {
-            var row = ((y0 + y) * tw + x0) * 2;
-            for (var x = 0; x < w && x0 + x < tw; x++)
-            {
-                px[row + x * 2] = 255;
-                px[row + x * 2 + 1] = alpha[y * w + x];
-            }
-        }
+        Texture.WritePatch((int)region.x, (int)region.y, w, h, patch);
         _pending = true;
     }
 
