@@ -24,12 +24,12 @@ public static class PopupShell
         return card;
     }
 
-    /// <summary>A round red "x" button, "ButtonClose".</summary>
+    /// <summary>The round blue "×" button, "ButtonClose", the same as every other window's.</summary>
     public static Button CloseButton(Transform inParent, Vector2 inPosition)
     {
-        var plate = UiFactory.CreateImage("ButtonClose", inParent, new Vector2(104, 104), UiStyle.PrimaryEdge, BuiltinSprites.Circle(128));
+        var plate = UiFactory.CreateImage("ButtonClose", inParent, new Vector2(104, 104), UiStyle.SecondaryEdge, BuiltinSprites.Circle(128));
         plate.rectTransform.anchoredPosition = inPosition;
-        var face = UiFactory.CreateImage("Face", plate.transform, new Vector2(92, 92), UiStyle.Bad, BuiltinSprites.Circle(128));
+        var face = UiFactory.CreateImage("Face", plate.transform, new Vector2(92, 92), UiStyle.Secondary, BuiltinSprites.Circle(128));
         face.raycastTarget = false;
         var x = UiBuild.Label("Text", face.transform, "×", UiStyle.TitleSize, UiStyle.White, new Vector2(0, 4), new Vector2(92, 92), TextAnchor.MiddleCenter, true);
         x.raycastTarget = false;
