@@ -238,4 +238,25 @@ public class MainPageWidgetTests : MainPageBootWorld
         Assert.Equal(0, Player.Data.CustomerChestCount);
         Assert.False(PanelShown<Brightvale.Tutorial.TutorialPanel>());
     }
+
+    [Fact]
+    public void TheSponsorBoxCountIsGoldOnItsPillAndGreenOnceTheBoxIsFull()
+    {
+        PreferenceStore.SetInt(Brightvale.Player.PlayerData.KeyCustomerChestCount, 18);
+        BootToMainPage();
+        var count = MainMenuMainPage.Instance!.SponsorBoxUi!.TextCount!;
+        Assert.Equal("18/20", count.text);
+        AssertNear(Brightvale.UI.Templates.UiStyle.Gold, count.color); // was the cards' body brown, unreadable on the dark pill
+        Player.Data.AddCustomerChestCount(2);
+        Frames(2);
+        Assert.Equal("20/20", count.text);
+        AssertNear(Brightvale.UI.Templates.UiStyle.Good, count.color);
+    }
+
+    private static void AssertNear(Color inExpected, Color inActual)
+    {
+        // the palette file keeps four decimals
+        Assert.True(MathF.Abs(inExpected.R - inActual.R) < 0.005f && MathF.Abs(inExpected.G - inActual.G) < 0.005f && MathF.Abs(inExpected.B - inActual.B) < 0.005f,
+            $"{inActual} is not {inExpected}");
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Engine.UI;
+using Brightvale.Framework.Colors;
 using Brightvale.Framework.Renew;
 using Brightvale.Screens.Menu;
 using Brightvale.UI.Costs;
@@ -301,7 +302,9 @@ public static class MainPageTemplates
         var pill = WidgetParts.Pill("CountPill", button.transform, new Vector2(110, 44), new Vector2(44, 58));
         ui.TextCount = WidgetParts.GoldNumber("TextCount", pill.transform, UiStyle.TinySize, Vector2.Zero, new Vector2(106, 44));
         var colour = ui.TextCount.gameObject.AddComponent<EnumTextColor>();
-        colour.Colors = [0, 0];
+        // gold on the dark pill as every count, green once the box is full
+        var palette = ColorSetting.Instance.TextColorNames;
+        colour.Colors = [Math.Max(0, ColorSetting.NameToIndex(palette, "Gold")), Math.Max(0, ColorSetting.NameToIndex(palette, "Text_Enough"))];
         ui.TextCountColor = colour;
         var punch = holder.gameObject.AddComponent<TweenerPunchUI>();
         punch.Target = button.gameObject;
