@@ -146,6 +146,11 @@ public class Image : MaskableGraphic, ILayoutElement
             case Type.Tiled:
                 Tiled(mesh, r, s, c);
                 break;
+            case Type.Filled when s.HasBorder && _fillMethod is FillMethod.Horizontal or FillMethod.Vertical:
+                // A bar with rounded ends: stretching the whole sprite to the filled part would squeeze its
+                // corners into points, so the nine slices of the whole bar are cut at the filled edge.
+                if (_fillAmount > 0.0001f) Sliced(mesh, r, s, c, FilledPart(r));
+                break;
             case Type.Filled:
                 if (_preserveAspect) r = Fit(r, s);
                 Filled(mesh, r, uv, c);
@@ -171,7 +176,20 @@ public class Image : MaskableGraphic, ILayoutElement
         return new Rect(r.x, r.y + (r.height - h) * p.Y, r.width, h);
     }
 
-    private void Sliced(MeshBuilder mesh, Rect r, Sprite s, Color c)
+    /// <summary>The part of the rectangle a horizontal or vertical fill covers.</summary>
+    private Rect FilledPart(Rect r)
+    {
+        var f = Math.Min(_fillAmount, 1f);
+        if (_fillMethod == FillMethod.Horizontal)
+        {
+            var w = r.width * f;
+            return _fillOrigin == 1 ? new Rect(r.xMax - w, r.y, w, r.height) : new Rect(r.x, r.y, w, r.height);
+        }
+        var h = r.height * f;
+        return _fillOrigin == 1 ? new Rect(r.x, r.yMax - h, r.width, h) : new Rect(r.x, r.y, r.width, h);
+    }
+
+    private void Sliced(MeshBuilder mesh, Rect r, Sprite s, Color c, Rect? inClip = null)
     {
         var ppu = pixelsPerUnit;
         var b = s.border; // left, bottom, right, top in pixels
@@ -188,10 +206,22 @@ public class Image : MaskableGraphic, ILayoutElement
             {
                 if (xi == 1 && yi == 1 && !_fillCenter) continue;
                 if (xs[xi + 1] - xs[xi] <= 0 || ys[yi + 1] - ys[yi] <= 0) continue;
-                mesh.AddRect(Rect.MinMaxRect(xs[xi], ys[yi], xs[xi + 1], ys[yi + 1]),
-                    Rect.MinMaxRect(us[xi], vs[yi + 1], us[xi + 1], vs[yi]), c);
+                float x0 = xs[xi], x1 = xs[xi + 1], y0 = ys[yi], y1 = ys[yi + 1];
+                float u0 = us[xi], u1 = us[xi + 1], v0 = vs[yi + 1], v1 = vs[yi];
+                if (inClip is { } k)
+                {
+                    // a slice cut by the clip keeps the part of its texture under what is left
+                    if (x0 >= k.xMax || x1 <= k.xMin || y0 >= k.yMax || y1 <= k.yMin) continue;
+                    if (x0 < k.xMin) { u0 = Lerp(us[xi], us[xi + 1], (k.xMin - xs[xi]) / (xs[xi + 1] - xs[xi])); x0 = k.xMin; }
+                    if (x1 > k.xMax) { u1 = Lerp(us[xi], us[xi + 1], (k.xMax - xs[xi]) / (xs[xi + 1] - xs[xi])); x1 = k.xMax; }
+                    if (y0 < k.yMin) { v1 = Lerp(vs[yi], vs[yi + 1], (k.yMin - ys[yi]) / (ys[yi + 1] - ys[yi])); y0 = k.yMin; }
+                    if (y1 > k.yMax) { v0 = Lerp(vs[yi], vs[yi + 1], (k.yMax - ys[yi]) / (ys[yi + 1] - ys[yi])); y1 = k.yMax; }
+                }
+                mesh.AddRect(Rect.MinMaxRect(x0, y0, x1, y1), Rect.MinMaxRect(u0, v0, u1, v1), c);
             }
     }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     private void Tiled(MeshBuilder mesh, Rect r, Sprite s, Color c)
     {
