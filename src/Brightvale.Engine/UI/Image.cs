@@ -196,11 +196,11 @@ public class Image : MaskableGraphic, ILayoutElement
         float l = b.X / ppu, bo = b.Y / ppu, ri = b.Z / ppu, t = b.W / ppu;
         if (l + ri > r.width && l + ri > 0) { var k = r.width / (l + ri); l *= k; ri *= k; }
         if (bo + t > r.height && bo + t > 0) { var k = r.height / (bo + t); bo *= k; t *= k; }
-        var xs = new[] { r.xMin, r.xMin + l, r.xMax - ri, r.xMax };
-        var ys = new[] { r.yMin, r.yMin + bo, r.yMax - t, r.yMax };
+        Span<float> xs = [r.xMin, r.xMin + l, r.xMax - ri, r.xMax];
+        Span<float> ys = [r.yMin, r.yMin + bo, r.yMax - t, r.yMax];
         var u = s.rect;
-        var us = new[] { u.xMin, u.xMin + b.X, u.xMax - b.Z, u.xMax };
-        var vs = new[] { u.yMax, u.yMax - b.Y, u.yMin + b.W, u.yMin }; // texture rows run downwards
+        Span<float> us = [u.xMin, u.xMin + b.X, u.xMax - b.Z, u.xMax];
+        Span<float> vs = [u.yMax, u.yMax - b.Y, u.yMin + b.W, u.yMin]; // texture rows run downwards
         for (var yi = 0; yi < 3; yi++)
             for (var xi = 0; xi < 3; xi++)
             {
