@@ -155,6 +155,8 @@ public class PlayerScreensTests : ScreensTestWorld
         var page = (PlayerItemPage)panel.GetPage(EPlayerPageType.Item)!;
         Assert.Empty(page.ListItem);
         Assert.False(page.AdCouponUi!.gameObject.activeSelf);
+        var pageRect = ((Brightvale.Engine.UI.RectTransform)page.transform).rect;
+        Assert.Equal(pageRect.yMax, ListTop(page), 1); // no empty coupon band above the items
 
         Player.Items.GetInfo(102)!.SetAmount(3);
         Player.Data.SetAdCoupon(2);
@@ -162,9 +164,13 @@ public class PlayerScreensTests : ScreensTestWorld
         Assert.Equal([102], page.ListItem.Select(i => i.Id));
         Assert.Equal("ItemInfoIconUI_0", page.ListElement.Single().name);
         Assert.True(page.AdCouponUi.gameObject.activeSelf);
+        Assert.Equal(pageRect.yMax - page.CouponBand, ListTop(page), 1);
         Assert.Equal(2, page.Data.Count);
         Assert.True(panel.GetButton(EPlayerPageType.Item)!.Selected);
     }
+
+    // the top of the items' scroll view in the page's own space
+    private static float ListTop(PlayerItemPage inPage) => inPage.ListView!.anchoredPosition.Y + inPage.ListView.rect.yMax;
 
     [Fact]
     public void ChoosingTheSameNameOrAnEmptyOneChangesNothing()

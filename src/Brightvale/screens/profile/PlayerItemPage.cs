@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using Brightvale.Data.Enums;
 using Brightvale.Data.Records;
 using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
 using Brightvale.Player;
 using Brightvale.Player.Items;
 using Brightvale.UI.Detail;
@@ -18,6 +20,9 @@ public class PlayerItemPage : BasePlayerPage
     public Transform? ContentRoot;
     public RewardIconUI? AdCouponUi;
     public GameObject? EmptyHint;
+    /// <summary>The items' scroll view and the band above it that the coupons take when the player holds any.</summary>
+    public RectTransform? ListView;
+    public float CouponBand;
     public List<ItemInfoIconUI> ListElement = new();
     public List<ItemInfo> ListItem = new();
     public RewardData Data = new();
@@ -48,8 +53,18 @@ public class PlayerItemPage : BasePlayerPage
         UIHelper.SetActive(EmptyHint, ListItem.Count == 0);
         var coupons = player.Data.AdCoupon;
         UIHelper.SetActive(AdCouponUi, coupons > 0);
+        FitListView(coupons > 0);
         Data = new RewardData { Type = ERewardType.AdCoupon, Count = coupons };
         if (coupons > 0 && EngineObject.IsLive(AdCouponUi)) AdCouponUi.Refresh(Data, false);
+    }
+
+    // without coupons the items start at the top of the page instead of under an empty band
+    private void FitListView(bool inCoupons)
+    {
+        if (!EngineObject.IsLive(ListView) || ListView.parent is not RectTransform page) return;
+        var band = inCoupons ? CouponBand : 0f;
+        ListView.sizeDelta = new Vector2(ListView.sizeDelta.X, page.rect.height - band);
+        ListView.anchoredPosition = new Vector2(ListView.anchoredPosition.X, -band / 2);
     }
 
     public void OnButtonDetailClicked()

@@ -223,6 +223,8 @@ public static class PlayerPanelTemplates
         var fit = scroll.content.gameObject.AddComponent<ContentSizeFitter>();
         fit.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         page.ContentRoot = scroll.content;
+        page.ListView = (RectTransform)scroll.transform;
+        page.CouponBand = 300;
         page.EmptyHint = ScreenKit.Key("EmptyHint", pageRect, "Label_ItemsEmpty", UiStyle.BodySize, UiStyle.BodySecondary, new Vector2(0, -100), new Vector2(inSize.X, 100)).gameObject;
         pageRect.gameObject.SetActive(false);
     }
