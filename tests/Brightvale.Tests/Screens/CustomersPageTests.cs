@@ -130,6 +130,7 @@ public class CustomersPageTests : ScreensTestWorld
             _ => Invite.EnumIconInvite,
         };
         Assert.Equal(inEnough ? 0 : 1, state!.Index);
+        Assert.Equal(inEnough ? Brightvale.UI.Templates.UiStyle.Good : Color.White, state.MyImage!.color); // the check is green, the clock its own
 
         // the logic refuses as well, whatever calls it
         Page.CustomerInvite(Info(inId), inPrice);
@@ -141,6 +142,17 @@ public class CustomersPageTests : ScreensTestWorld
             Assert.Equal(2, Player.Tokens.GetToken(PlayerTables.TokenFestival));
             Assert.Null(Dialog);
         }
+    }
+
+    [Fact]
+    public void TheChosenTabsLookCoversItsPlainCaption()
+    {
+        Open();
+        Tab(ECustomerType.Special);
+        var tab = Page.SubPageButtons.Find(b => b.Type == ECustomerType.Special)!;
+        Assert.True(tab.SelectBtn!.activeSelf);
+        // drawn in sibling order: under the chosen look's white caption, the plain brown one showed through
+        Assert.True(tab.SelectBtn.transform.GetSiblingIndex() > tab.transform.Find("Text")!.GetSiblingIndex());
     }
 
     [Fact]

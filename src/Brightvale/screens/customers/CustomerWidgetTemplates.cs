@@ -59,9 +59,10 @@ public static class CustomerWidgetTemplates
     {
         var plate = UiFactory.CreateRoundedImage(inName, inParent, inSize, UiStyle.Card, 38);
         plate.rectTransform.anchoredPosition = inPosition;
+        var caption = ScreenKit.Key("Text", plate.transform, "Label_CustomerType_" + (int)inType, UiStyle.SmallSize, UiStyle.Body, Vector2.Zero, inSize, TextAnchor.MiddleCenter, true);
+        // the chosen look lies over the plate's caption: under it, the brown caption was drawn over the white one
         var selected = ScreenKit.Shape("SelectBtn", plate.transform, inSize, Vector2.Zero, UiStyle.Primary, 38);
         selected.gameObject.SetActive(false);
-        var caption = ScreenKit.Key("Text", plate.transform, "Label_CustomerType_" + (int)inType, UiStyle.SmallSize, UiStyle.Body, Vector2.Zero, inSize, TextAnchor.MiddleCenter, true);
         var selectedCaption = ScreenKit.Key("Text", selected.transform, "Label_CustomerType_" + (int)inType, UiStyle.SmallSize, UiStyle.White, Vector2.Zero, inSize,
             TextAnchor.MiddleCenter, true);
         UiBuild.Outlined(selectedCaption, UiStyle.PrimaryOutline, 2);
@@ -104,6 +105,8 @@ public static class CustomerWidgetTemplates
         badge.raycastTarget = false;
         var icon = badge.gameObject.AddComponent<EnumIcon>();
         icon.Sprites = [BuiltinSprites.Check(64), ScreenKit.Icon("IconTime")];
+        // the white check sat unseen on the button's light face: it is green, the clock keeps its own colours
+        icon.Tints = [UiStyle.Good, Color.White];
         return icon;
     }
 

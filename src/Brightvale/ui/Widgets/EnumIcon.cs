@@ -9,6 +9,8 @@ namespace Brightvale.UI.Widgets;
 public class EnumIcon : BaseEnumUI
 {
     public List<Sprite?>? Sprites = new();
+    /// <summary>A colour per sprite for marks drawn in white that need a colour of their own; none leaves the image's colour.</summary>
+    public List<Color>? Tints;
     public bool UseForeignSetting;
     public EnumIconSetting? ForeignSetting;
 
@@ -35,6 +37,7 @@ public class EnumIcon : BaseEnumUI
         if (Sprites is null || Sprites.Count == 0) return;
         Index = Clamp(inIndex, Sprites.Count);
         UIHelper.SetSprite(MyImage, Sprites[Index]);
+        if (Tints is { Count: > 0 } && MyImage is { } image) image.color = Tints[Clamp(Index, Tints.Count)];
     }
 
     /// <summary>The sprite of an index clamped to the list; none for an empty list. The image is left alone.</summary>
