@@ -95,6 +95,9 @@ public class ShopPageTests : ScreensTestWorld
 
         Tab(3003);
         Assert.True(Interactable("ShopPageButton_3001"));
+        // the chosen tab's caption is white on its orange look, the others keep the cards' brown
+        foreach (var tab in Page.PageButtons)
+            Assert.Equal(tab.PageButtonID == 3003 ? Brightvale.UI.Templates.UiStyle.White : Brightvale.UI.Templates.UiStyle.Body, tab.TextName!.color);
         Click("ButtonPageMain");
         Click("ButtonPageShop");
         Assert.Equal(3001, Page.PageButtonID); // every opening starts on the first tab

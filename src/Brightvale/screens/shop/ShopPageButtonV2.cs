@@ -14,6 +14,10 @@ public class ShopPageButtonV2 : Behaviour
     /// <summary>The tab's caption: the Shop row's own name.</summary>
     public Text? TextName;
 
+    /// <summary>The caption's colour on the plain plate and on the chosen look.</summary>
+    public Color TextColor = Color.Black;
+    public Color SelectedTextColor = Color.White;
+
     /// <summary>Selected: marked, and not tappable.</summary>
     public bool selected
     {
@@ -22,6 +26,7 @@ public class ShopPageButtonV2 : Behaviour
         {
             if (EngineObject.IsLive(SelectedButton)) SelectedButton.SetActive(value);
             if (EngineObject.IsLive(PageButton)) PageButton.interactable = !value;
+            if (EngineObject.IsLive(TextName)) TextName.color = value ? SelectedTextColor : TextColor;
         }
     }
 }

@@ -71,7 +71,8 @@ public static class ShopTemplates
             ScreenKit.Shape("Glow", selected.transform, new Vector2(width - 24, 30), new Vector2(0, 28), UiStyle.White.WithAlpha(0.2f), 15);
             selected.gameObject.SetActive(false);
             ScreenKit.IconImage("Icon", plate.transform, 60, new Vector2(-width / 2 + 52, 0), icon);
-            var label = ScreenKit.Label("Text", plate.transform, UiStyle.SmallSize, UiStyle.Body, new Vector2(28, 0), new Vector2(width - 100, TabHeight - 16),
+            // the caption starts past the icon, which touched its first letter
+            var label = ScreenKit.Label("Text", plate.transform, UiStyle.SmallSize, UiStyle.Body, new Vector2(39, 0), new Vector2(width - 102, TabHeight - 16),
                 TextAnchor.MiddleCenter, true);
             UiBuild.ShrinkToFit(label); // "Gegenstände" on one line
             var button = plate.gameObject.AddComponent<Button>();
@@ -83,6 +84,7 @@ public static class ShopTemplates
             tab.PageButton = button;
             tab.SelectedButton = selected.gameObject;
             tab.TextName = label;
+            tab.TextColor = UiStyle.Body;
             inPage.PageButtons.Add(tab);
         }
     }
