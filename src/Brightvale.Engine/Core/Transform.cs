@@ -23,6 +23,8 @@ public partial class Transform : Component
     // crowd's thousands of parts would each carry 64 bytes for it
     private StrongBox<Matrix4x4>? _worldInverse;
     private bool _inverseFresh; // the inverse belongs to the current world matrix
+    // made on the first ask too: only parents of children turned in world space need it
+    private StrongBox<(Quaternion Of, Quaternion Inverse)>? _rotationInverse;
     private bool _worldDirty = true;
     // the world rotation as last worked out, kept until a rotation here or above changes or the branch moves to
     // another parent: a walker moves every frame but turns less often, and a move leaves the rotation be
@@ -224,7 +226,22 @@ public partial class Transform : Component
             _parent._freshRotationChildren++;
             return r;
         }
-        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        set => localRotation = _parent is null ? value : _parent.InverseRotation() * value;
+    }
+
+    /// <summary>
+    /// The inverse of the world rotation, kept against the rotation it was taken of: the children of one still
+    /// parent turn in world space every frame, and each would divide the same inverse out again.
+    /// </summary>
+    internal Quaternion InverseRotation()
+    {
+        var q = rotation;
+        var kept = _rotationInverse;
+        if (kept is not null && MathUtil.SameBits(q.AsVector4(), kept.Value.Of.AsVector4())) return kept.Value.Inverse;
+        var inverse = Quaternion.Inverse(q);
+        if (kept is null) _rotationInverse = new StrongBox<(Quaternion Of, Quaternion Inverse)>((q, inverse));
+        else kept.Value = (q, inverse);
+        return inverse;
     }
 
     /// <summary>World rotation as Euler degrees.</summary>

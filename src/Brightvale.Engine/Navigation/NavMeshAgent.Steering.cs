@@ -43,7 +43,7 @@ public sealed partial class NavMeshAgent
             else
             {
                 var top = speed;
-                if (autoBraking)
+                if (autoBraking && !BrakeAllows(remaining, top))
                 {
                     // v^2 = 2 a d: the speed from which it can still stop in the distance left. From the way to the
                     // corner ahead it is never more than from the whole way, so if that already allows the top speed,
@@ -94,6 +94,16 @@ public sealed partial class NavMeshAgent
     }
 
     private float Brake(float inLeft) => MathF.Sqrt(2f * MathF.Max(acceleration, 0.01f) * MathF.Max(inLeft - stoppingDistance, 0f));
+
+    /// <summary>
+    /// Whether <see cref="Brake"/> of a distance is at least a speed, told without its root where the square is
+    /// clearly past: a walker far from its corner brakes for nothing, and braking then leaves the speed as it is.
+    /// The margin is far above the rounding of the square, so a root of at least the speed is certain.
+    /// </summary>
+    private bool BrakeAllows(float inLeft, float inSpeed) =>
+        2f * MathF.Max(acceleration, 0.01f) * MathF.Max(inLeft - stoppingDistance, 0f) >= inSpeed * inSpeed * BrakeMargin;
+
+    private const float BrakeMargin = 1.001f;
 
     /// <summary>Least time between two new paths of one agent, in seconds of its own steps.</summary>
     internal const float ReplanInterval = 0.5f;

@@ -149,9 +149,15 @@ internal static class NavMeshCrowd
         else push = Scan(p, selfRadius, selfSlot, selfPriority);
         // a gentle nudge: at most a body's width a second
         var max = MathF.Max(selfRadius, 0.1f) * 2f * dt;
-        var len = push.Length();
+        // a push well inside the nudge is kept as it is, known from its square alone (the margin is far above
+        // the rounding of either square); only one near or past it takes the root
+        var squared = push.LengthSquared();
+        if (squared < max * max * NudgeMargin) return push;
+        var len = MathF.Sqrt(squared);
         return len > max ? push / len * max : push;
     }
+
+    private const float NudgeMargin = 0.999f;
 
     /// <summary>The push from every other agent in reach of a point, met cell by cell.</summary>
     private static Vector3 Scan(Vector3 p, float selfRadius, int selfSlot, int selfPriority)

@@ -152,6 +152,47 @@ public class TransformRotationTests
         Assert.NotEqual(stamp, leaf.RotationStamp);
     }
 
+    [Theory]
+    // what turns the parent's world rotation between two world rotations given to its child
+    [InlineData("none")]
+    [InlineData("parent")]
+    [InlineData("root")]
+    [InlineData("parentWorld")]
+    [InlineData("reparent")]
+    [InlineData("sameBack")]
+    public void A_world_rotation_given_under_a_parent_is_divided_by_that_parent_s_rotation_as_it_stands(string inHow)
+    {
+        var root = new GameObject("Root").transform;
+        var parent = new GameObject("Parent").transform;
+        var other = new GameObject("Other").transform;
+        var leaf = new GameObject("Leaf").transform;
+        parent.SetParent(root, false);
+        leaf.SetParent(parent, false);
+        root.localRotation = MathUtil.FromEuler(0, 20, 0);
+        parent.localRotation = MathUtil.FromEuler(10, 30, 0);
+        other.localRotation = MathUtil.FromEuler(0, -70, 0);
+        var first = MathUtil.FromEuler(0, 80, 0);
+        var wanted = MathUtil.FromEuler(5, -35, 0);
+        leaf.rotation = first;
+        var start = parent.localRotation;
+        switch (inHow)
+        {
+            case "parent": parent.localRotation = MathUtil.FromEuler(0, 50, 3) * parent.localRotation; break;
+            case "root": root.localRotation = MathUtil.FromEuler(0, 50, 3); break;
+            case "parentWorld": parent.rotation = MathUtil.FromEuler(0, -10, 0); break;
+            case "reparent": parent.SetParent(other, false); break;
+            case "sameBack":
+                parent.localRotation = MathUtil.FromEuler(0, 50, 3);
+                leaf.rotation = first;
+                parent.localRotation = start;
+                break;
+        }
+        leaf.rotation = wanted;
+        var expected = Quaternion.Normalize(Quaternion.Inverse(WorkedOut(parent)) * wanted);
+        Assert.True(MathUtil.SameBits(AsVector(expected), AsVector(leaf.localRotation)), $"after {inHow}: {leaf.localRotation}, worked out {expected}");
+        Assert.True(Quaternion.Dot(wanted, leaf.rotation) > 0.99999f, $"after {inHow}: faces {leaf.rotation}, not {wanted}");
+    }
+
     // as the getter works it out: a root's is its own, below it the parent's times its own, normalised
     private static Quaternion WorkedOut(Transform t) =>
         t.parent is null ? t.localRotation : Quaternion.Normalize(WorkedOut(t.parent) * t.localRotation);

@@ -230,6 +230,35 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Assert.True(agent.remainingDistance <= 0.01f);
     }
 
+    [Theory]
+    // the square of the speed braking allows over the top speed's: short of it, on it, and past it by a little or a lot
+    [InlineData(0.99f)]
+    [InlineData(0.999f)]
+    [InlineData(0.9995f)]
+    [InlineData(1f)]
+    [InlineData(1.0005f)]
+    [InlineData(1.001f)]
+    [InlineData(1.01f)]
+    [InlineData(4f)]
+    public void A_walker_at_top_speed_near_its_end_goes_as_fast_as_it_can_still_stop(float inBrakeOverTop)
+    {
+        var agent = Spawn(new Vector3(2, 0, 2));
+        agent.speed = 3f;
+        agent.acceleration = 4f;
+        // v^2 = 2 a d: the distance from which braking allows that share of the top speed's square
+        var from = agent.nextPosition;
+        var leg = new NavMeshPath { status = NavMeshPathStatus.PathComplete };
+        leg.CornerList.Add(from);
+        leg.CornerList.Add(from + new Vector3(9f * inBrakeOverTop / 8f, 0, 0));
+        Assert.True(agent.SetPath(leg));
+        agent.velocity = new Vector3(3f, 0, 0);
+        var left = agent.remainingDistance;
+        var allowed = MathF.Min(3f, MathF.Sqrt(2f * 4f * left));
+        // a short step: the speed gets to what braking allows within it
+        agent.Step(1f / 60f);
+        Assert.True(MathF.Abs(agent.velocity.Length() - allowed) < 1e-5f, $"{left} m left: {agent.velocity.Length()}, allowed {allowed}");
+    }
+
     [Fact]
     public void Whether_less_is_left_than_a_distance_agrees_with_the_distance_left_all_along_a_walk()
     {

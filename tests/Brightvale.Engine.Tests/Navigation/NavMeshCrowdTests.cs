@@ -166,4 +166,29 @@ public class NavMeshCrowdTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
             Assert.True(Vector3.Distance(expected, push) < 1e-4f, $"{a.name}: {push} against {expected}");
         }
     }
+
+    [Theory]
+    // the step's nudge against the push: well inside, just inside, on it, just past, well past
+    [InlineData(2f)]
+    [InlineData(1.0006f)]
+    [InlineData(1.0001f)]
+    [InlineData(1f)]
+    [InlineData(0.9999f)]
+    [InlineData(0.9994f)]
+    [InlineData(0.5f)]
+    public void A_push_is_cut_to_the_nudge_of_a_step_only_when_past_it(float inNudgeOverPush)
+    {
+        var a = Spawn(new Vector3(2, 0, 2), "A");
+        Spawn(new Vector3(2.6f, 0, 2.2f), "B");
+        Time.frameCount++;
+        // a long step never cuts the push
+        var push = NavMeshCrowd.Separation(a, 100f);
+        var len = push.Length();
+        Assert.True(len > 0.1f, $"they touch: {push}");
+        var dt = len * inNudgeOverPush / (MathF.Max(a.radius, 0.1f) * 2f);
+        var max = MathF.Max(a.radius, 0.1f) * 2f * dt;
+        var expected = len > max ? push / len * max : push;
+        var got = NavMeshCrowd.Separation(a, dt);
+        Assert.True(MathUtil.SameBits(expected, got), $"nudge {max} against push {len}: {got}, worked out {expected}");
+    }
 }
