@@ -33,10 +33,19 @@ internal sealed class ClipPlayer
     private AnimationClip? _lastClip;
     private ClipLayout? _lastLayout;
     private int[] _lastBound = [];
-    private float[] _waves = [];
-    // each turn step's rotation this sample (when it was taken), for a mirroring step to negate
-    private Quaternion[] _turns = [];
-    private int[] _turnAt = [];
+
+    // A sample's scratch, shared by the thread's players: a crowd's own copies were three more cache misses a
+    // figure a frame. A sample holds it alone (one run from a track inside another takes a fresh one).
+    private sealed class Scratch
+    {
+        public float[] Waves = [];
+        // each turn step's rotation this sample (when it was taken), for a mirroring step to negate
+        public Quaternion[] Turns = [];
+        public long[] TurnAt = [];
+        public long Stamp; // this sample's mark in TurnAt, new in every sample of every player
+    }
+
+    [ThreadStatic] private static Scratch? _scratch;
 
     public ClipPlayer(Transform root) => _root = root;
 
@@ -89,20 +98,23 @@ internal sealed class ClipPlayer
         var sample = ++_sample;
         var steps = layout.Steps;
         var starts = layout.Starts;
+        var scratch = _scratch ?? new Scratch();
+        _scratch = null;
         // each wave's sine once for all the swings riding it
         var waveSwings = layout.Waves;
-        if (_waves.Length < waveSwings.Length) _waves = new float[waveSwings.Length];
-        var waves = _waves; // kept, not stack-allocated: a method that allocates on the stack is never recompiled with the run's profile
+        if (scratch.Waves.Length < waveSwings.Length) scratch.Waves = new float[waveSwings.Length];
+        var waves = scratch.Waves; // kept, not stack-allocated: a method that allocates on the stack is never recompiled with the run's profile
         for (var w = 0; w < waveSwings.Length; w++) waves[w] = waveSwings[w].Wave(clipTime);
-        if (_turns.Length < steps.Length)
+        if (scratch.Turns.Length < steps.Length)
         {
-            _turns = new Quaternion[steps.Length];
-            _turnAt = new int[steps.Length];
+            scratch.Turns = new Quaternion[steps.Length];
+            scratch.TurnAt = new long[steps.Length];
         }
         // a bob rides its wave only where t * c cannot be subnormal
         var hops = clipTime == 0f || MathF.Abs(clipTime) >= 1e-20f;
-        var turns = _turns;
-        var turnAt = _turnAt;
+        var turns = scratch.Turns;
+        var turnAt = scratch.TurnAt;
+        var stamp = ++scratch.Stamp;
         for (var g = 0; g < bound.Length; g++)
         {
             var index = bound[g];
@@ -133,7 +145,7 @@ internal sealed class ClipPlayer
                     case AnimatedProperty.LocalEulerAngles:
                         Quaternion turn;
                         // a zero angle's mirror differs in its zeros' signs: taken in full
-                        if (step.Mirror >= 0 && turnAt[step.Mirror] == sample && v.X != 0f)
+                        if (step.Mirror >= 0 && turnAt[step.Mirror] == stamp && v.X != 0f)
                         {
                             var o = turns[step.Mirror];
                             turn = new Quaternion(-o.X, -o.Y, -o.Z, o.W);
@@ -142,7 +154,7 @@ internal sealed class ClipPlayer
                         {
                             turn = MathUtil.FromEuler(v);
                             turns[k] = turn;
-                            turnAt[k] = sample;
+                            turnAt[k] = stamp;
                         }
                         rotation = Quaternion.Normalize(rotation * turn);
                         break;
@@ -154,6 +166,7 @@ internal sealed class ClipPlayer
             target.SetLocalPose(position, rotation, scale);
             b.RestVersion = -1;
         }
+        _scratch = scratch;
         // the parts this clip leaves alone go back to their rest pose
         for (var i = 0; i < _count; i++)
         {

@@ -173,6 +173,59 @@ public class ClipSamplingTests
             }
     }
 
+    // Players share their sampling scratch: a mirror may only take the partner's turn from its own
+    // sample, never from another figure's taken at another time (here the partner is missing).
+    [Fact]
+    public void A_mirror_takes_no_turn_left_by_another_figures_sample()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock(1.0 / 60.0));
+        var built = new AnimationClip("arms", 2f)
+            .Add("Body/ArmL", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 20f, 2f))
+            .Add("Body/ArmR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, -20f, 2f));
+        var plain = new AnimationClip("arms", 2f)
+            .Add("Body/ArmR", AnimatedProperty.LocalEulerAngles, t => Motion.Swing(Vector3.UnitX, -20f, 2f)(t));
+        var (whole, wholeClips) = Figure(built);
+        var (armless, armlessClips) = Figure(built);
+        var (expected, expectedClips) = Figure(plain);
+        EngineObject.DestroyImmediate(armless.Find("Body/ArmL")!.gameObject);
+        foreach (var clips in (Clips[])[wholeClips, armlessClips, expectedClips]) clips.Play("arms");
+        for (var frame = 0; frame < 20; frame++)
+        {
+            wholeClips.Advance(0.031f);
+            armlessClips.Advance(0.017f);
+            expectedClips.Advance(0.017f);
+            var (got, want) = (armless.Find("Body/ArmR")!.localRotation, expected.Find("Body/ArmR")!.localRotation);
+            Assert.True(MathUtil.SameBits(new Vector4(got.X, got.Y, got.Z, got.W), new Vector4(want.X, want.Y, want.Z, want.W)), $"frame {frame}");
+        }
+    }
+
+    // A track's function that plays another figure inside a sample must not change the sample's own waves.
+    [Fact]
+    public void A_sample_run_inside_a_track_leaves_the_outer_sample_its_waves()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock(1.0 / 60.0));
+        var inner = new AnimationClip("inner", 2f).Add("Body", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitZ, 30f, 0.7f));
+        var (_, innerClips) = Figure(inner);
+        innerClips.Play("inner");
+        var outer = new AnimationClip("outer", 2f)
+            .Add("Body", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 10f, 1.1f))
+            .Add("FootL", AnimatedProperty.LocalPosition, _ => { innerClips.Advance(0.013f); return Vector3.Zero; })
+            .Add("FootR", AnimatedProperty.LocalEulerAngles, Motion.Swing(Vector3.UnitX, 25f, 1.1f));
+        var plain = new AnimationClip("outer", 2f)
+            .Add("FootR", AnimatedProperty.LocalEulerAngles, t => Motion.Swing(Vector3.UnitX, 25f, 1.1f)(t));
+        var (a, aClips) = Figure(outer);
+        var (b, bClips) = Figure(plain);
+        aClips.Play("outer");
+        bClips.Play("outer");
+        for (var frame = 0; frame < 20; frame++)
+        {
+            aClips.Advance(0.029f);
+            bClips.Advance(0.029f);
+            var (got, want) = (a.Find("FootR")!.localRotation, b.Find("FootR")!.localRotation);
+            Assert.True(MathUtil.SameBits(new Vector4(got.X, got.Y, got.Z, got.W), new Vector4(want.X, want.Y, want.Z, want.W)), $"frame {frame}");
+        }
+    }
+
     // a small figure: a body with two arms turned at rest, and two feet
     private static (Transform Root, Clips Clips) Figure(AnimationClip inClip)
     {
