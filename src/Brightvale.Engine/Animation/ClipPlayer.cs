@@ -32,6 +32,13 @@ internal sealed class ClipPlayer
     private readonly Transform _root;
     private AnimationClip? _lastClip;
     private ClipLayout? _lastLayout;
+    // the last clip's groups' bindings, copied into the player itself while few (a figure's clip moves a
+    // handful of parts): a crowd samples hundreds of players a frame, and each array is one more cache miss
+    private const int InlineGroups = 8;
+    [System.Runtime.CompilerServices.InlineArray(InlineGroups)]
+    private struct GroupBindings { private int _first; }
+    private GroupBindings _lastGroups;
+    private int _lastGroupCount; // groups in _lastGroups, or -1 when the clip has too many and _lastBound is read
     private int[] _lastBound = [];
 
     // A sample's scratch, shared by the thread's players: a crowd's own copies were three more cache misses a
@@ -72,6 +79,7 @@ internal sealed class ClipPlayer
         _lastClip = null;
         _lastLayout = null;
         _lastBound = [];
+        _lastGroupCount = 0;
     }
 
     /// <summary>
@@ -82,7 +90,6 @@ internal sealed class ClipPlayer
     {
         var layout = clip.Layout;
         // the clip of the last frame is nearly always the clip of this one
-        var bound = _lastBound;
         if (!ReferenceEquals(clip, _lastClip) || !ReferenceEquals(layout, _lastLayout))
         {
             if (!_clipBindings.TryGetValue(clip, out var entry) || !ReferenceEquals(entry.Layout, layout))
@@ -93,8 +100,11 @@ internal sealed class ClipPlayer
             }
             _lastClip = clip;
             _lastLayout = layout;
-            _lastBound = bound = entry.Bound;
+            _lastBound = entry.Bound;
+            _lastGroupCount = entry.Bound.Length <= InlineGroups ? entry.Bound.Length : -1;
+            if (_lastGroupCount >= 0) entry.Bound.CopyTo(_lastGroups);
         }
+        ReadOnlySpan<int> bound = _lastGroupCount >= 0 ? ((ReadOnlySpan<int>)_lastGroups)[.._lastGroupCount] : _lastBound;
         var sample = ++_sample;
         var steps = layout.Steps;
         var starts = layout.Starts;

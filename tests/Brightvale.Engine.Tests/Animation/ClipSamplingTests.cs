@@ -226,6 +226,37 @@ public class ClipSamplingTests
         }
     }
 
+    // A clip moving more parts than a figure has, played between one moving a few of them: each sample poses
+    // every part its clip moves and puts back the others.
+    [Fact]
+    public void A_clip_of_many_parts_poses_them_all_between_samples_of_a_small_clip()
+    {
+        World.Create(new NullBackend(), new ManualFrameClock(1.0 / 60.0));
+        var root = new GameObject("Crowd").transform;
+        var parts = Enumerable.Range(0, 13).Select(i => Part(root, $"P{i}", Quaternion.Identity)).ToArray();
+        var rest = parts[0].localPosition;
+        var many = new AnimationClip("many", 1f);
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var lift = new Vector3(0, i + 1, 0);
+            many.Add($"P{i}", AnimatedProperty.LocalPosition, _ => lift);
+        }
+        var few = new AnimationClip("few", 1f)
+            .Add("P11", AnimatedProperty.LocalPosition, _ => new Vector3(5, 0, 0))
+            .Add("P2", AnimatedProperty.LocalPosition, _ => new Vector3(7, 0, 0));
+        var player = new ClipPlayer(root);
+        foreach (var clip in (AnimationClip[])[many, few, many, few])
+        {
+            player.Sample(clip, 0.25f);
+            for (var i = 0; i < parts.Length; i++)
+            {
+                var want = clip == many ? rest + new Vector3(0, i + 1, 0)
+                    : i == 11 ? rest + new Vector3(5, 0, 0) : i == 2 ? rest + new Vector3(7, 0, 0) : rest;
+                Assert.Equal(want, parts[i].localPosition);
+            }
+        }
+    }
+
     // a small figure: a body with two arms turned at rest, and two feet
     private static (Transform Root, Clips Clips) Figure(AnimationClip inClip)
     {
