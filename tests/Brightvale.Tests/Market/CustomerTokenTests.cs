@@ -201,6 +201,28 @@ public class CustomerTokenTests : CustomerTestWorld
         Assert.All(_textEvents, e => Assert.Equal(nameof(EGameEvent.MainMenuPanelFloatText), e));
     }
     [Fact]
+    public void AHiddenTokenDropsOutOfTheFramesCallsAndBobsAgainFromTheFrameItIsShown()
+    {
+        var customer = Standing(DrinkCustomer, new Vector3(20, 0, 5));
+        var token = customer.Token!;
+        var picture = token.TokenSprite!.transform;
+        Frames(2);
+        Assert.False(token.enabled);
+        for (var round = 0; round < 2; round++)
+        {
+            token.MakeTokenShow();
+            picture.localPosition = new Vector3(0, 5f, 0);
+            Frames(1);
+            var phase = GameCustomerToken.BobPhase(customer.SerialId);
+            Assert.Equal(GameCustomerToken.BobHeight * MathF.Sin(Engine.Core.Time.time * GameCustomerToken.BobSpeed + phase), picture.localPosition.Y, 5);
+            Assert.True(token.enabled);
+            token.IsSpriteShow = false;
+            Frames(1);
+            Assert.False(token.enabled);
+        }
+    }
+
+    [Fact]
     public void NeighbouringCustomersCoinsBobOutOfStep()
     {
         // the first customers of a wave have consecutive serials and often stand side by side

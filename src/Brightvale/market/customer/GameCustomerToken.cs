@@ -53,6 +53,8 @@ public class GameCustomerToken : Behaviour
         {
             _spriteShown = value;
             if (EngineObject.IsLive(TokenSprite) && TokenSprite.gameObject.activeSelf != value) TokenSprite.gameObject.SetActive(value);
+            // back among the late calls (a hidden token's own late call takes it out), ahead of its scaler as before
+            if (value) enabled = true;
             if (EngineObject.IsLive(SpriteScaler)) SpriteScaler.enabled = value;
         }
     }
@@ -153,7 +155,12 @@ public class GameCustomerToken : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!IsSpriteShow) return;
+        if (!IsSpriteShow)
+        {
+            // a crowd's tokens mostly show nothing: each would be called every frame for nothing until shown again
+            if (!_spriteShown) enabled = false;
+            return;
+        }
         // each coin on its own beat, so a crowd's coins do not bob in step; spread from the customer's
         // serial, not an identity hash, so the beat does not shift with whatever else was hashed before
         var phase = BobPhase(ParentAI?.SerialId ?? 0);
