@@ -33,13 +33,16 @@ public sealed class CustomerBenchMarket
 
     public CustomerBenchMarket(bool inLooks = true, int inCustomers = PlacedCustomers, IEngineBackend? inWindow = null)
     {
+        MemTrace.Mark("world");
         World = World.Create(inWindow ?? new NullBackend(), Clock);
         FrameworkManager.WasDestroy = false;
         RandomSource.InitState(300);
         Directory.CreateDirectory(_folder);
         PreferenceStore.Open(Path.Combine(_folder, PreferenceStore.FileName));
         var tables = GameDataManager.Instance!;
+        MemTrace.Mark("tables");
         tables.Initial();
+        MemTrace.Mark("player");
         PlayerManager.Instance!.Initial();
         var player = PlayerManager.Player!;
         player.Data.SetRank(tables.PlayerRankDatas.Count);
@@ -77,7 +80,9 @@ public sealed class CustomerBenchMarket
         else
         {
             // the market scene as the game builds it, drawn, its overlays shown
+            MemTrace.Mark("atlas");
             Framework.Atlas.SpriteAtlasManager.Instance?.Initial(Framework.Atlas.SpriteAtlasManager.AllAtlasNames);
+            MemTrace.Mark("scene");
             Market = MarketSceneBuilder.Build();
             Customers = Market.CustomerManager!;
             control = CameraController.Instance!;
@@ -86,12 +91,15 @@ public sealed class CustomerBenchMarket
         }
         Customers.ModelShow = inLooks;
         Market.CustomerManager = Customers;
+        MemTrace.Mark("market initial");
         Market.Initial();
         Market.GoEntryAnchor(() => control.SetMode(ECameraMode.Free, false));
         if (inWindow is null)
             foreach (var step in World.RenderSteps.ToArray()) World.RemoveRenderStep(step);
         // The first roaming check spawns everyone; let them spread over the street.
+        MemTrace.Mark("spawn run");
         Run(20f);
+        MemTrace.Mark("after spawn run");
         if (Customers.ListActives.Count < inCustomers * 9 / 10)
             throw new InvalidOperationException($"only {Customers.ListActives.Count} customers in the market");
     }
@@ -105,6 +113,7 @@ public sealed class CustomerBenchMarket
         {
             World.Step();
             frames++;
+            MemTrace.Frame("run frame", frames);
         }
         return frames;
     }

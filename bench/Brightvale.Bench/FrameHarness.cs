@@ -26,6 +26,7 @@ namespace Brightvale.Bench;
 /// REPEAT=1 before an hour run plays it the same in every run (the wall clock follows the game's) and adds
 /// where=, a sum of the customers' places at the end: two builds that walk alike print the same line.
 /// REPEAT=1 before a window run walks the customers alike in every run, so SHOT= pictures with customers compare too.
+/// MEMTRACE=1 marks the run's steps for bench/memtrace.py, which prints where the resident memory rises.
 /// MINUTES=n plays that many game minutes instead of the hour (short runs for an instruction counter).
 /// </summary>
 public static class FrameHarness
@@ -143,6 +144,7 @@ public static class FrameHarness
         // builds' pictures with customers can be compared
         var repeat = Environment.GetEnvironmentVariable("REPEAT") == "1";
         if (repeat) SystemClock.SetOverride(() => RepeatDay.AddSeconds(World.Exists ? Time.realtimeSinceStartupAsDouble : 0));
+        MemTrace.Mark("window");
         var backend = WindowBackend(inAntiAliasing);
         using var probe = AllocProbe.WhenAsked();
         var market = new CustomerBenchMarket(true, inCustomers, backend);
@@ -161,6 +163,7 @@ public static class FrameHarness
             var threadStart = ThreadCpuMs();
             sw.Restart();
             market.World.Step();
+            MemTrace.Frame("timed frame", f);
             if (f >= 60)
             {
                 times.Add(sw.Elapsed.TotalMilliseconds);
