@@ -174,9 +174,13 @@ public static class FrameHarness
         times.Sort();
         threadTimes.Sort();
         probe?.Print();
+        MemTrace.Mark("window print");
         Console.WriteLine($"run=window aa={(inAntiAliasing ? 1 : 0)} customers={inCustomers} live={market.Customers.ListActives.Count} median_ms={times[times.Count / 2]:F2} p90_ms={times[(int)(times.Count * 0.9)]:F2} thread_cpu_ms={threadTimes[threadTimes.Count / 2]:F2} process_cpu_ms={processCpu.TotalMilliseconds / times.Count:F2} peak_mb={Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:F0}");
+        MemTrace.Mark("window close");
         market.Close();
+        MemTrace.Mark("window dispose");
         backend.Dispose();
+        MemTrace.Mark("window end");
         if (repeat) SystemClock.SetOverride(null);
     }
 
