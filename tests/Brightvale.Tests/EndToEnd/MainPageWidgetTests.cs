@@ -242,6 +242,8 @@ public class MainPageWidgetTests : MainPageBootWorld
     [Fact]
     public void TheSponsorBoxCountIsGoldOnItsPillAndGreenOnceTheBoxIsFull()
     {
+        // the palette as the game packs it: an earlier test may have left the one it read without the game's files
+        Brightvale.Framework.Colors.ColorSetting.Override(null);
         PreferenceStore.SetInt(Brightvale.Player.PlayerData.KeyCustomerChestCount, 18);
         BootToMainPage();
         var count = MainMenuMainPage.Instance!.SponsorBoxUi!.TextCount!;
