@@ -30,11 +30,15 @@ internal sealed class FacingCull
     /// <summary>Whether triangles are looked at (a draw that culls its back faces); off, every one is kept.</summary>
     public bool On { get; private set; }
 
+    /// <summary>The viewport's size in pixels it was last aimed at: what the turns found hold for.</summary>
+    public (int Width, int Height) Viewport { get; private set; }
+
     /// <summary>Looks at triangles as a pass of this view and projection draws them into a viewport of that size in pixels.</summary>
     public void Aim(in Matrix4x4 viewProj, int width, int height)
     {
         _viewProj = viewProj;
         _half = new Vector2(width * 0.5f, height * 0.5f);
+        Viewport = (width, height);
         On = width > 0 && height > 0;
     }
 
@@ -49,9 +53,12 @@ internal sealed class FacingCull
 
     /// <summary>Where a copy's corner falls on the screen, and whether it is sure to be drawn unclipped.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Corner(int i, Vector3 world)
+    public void Corner(int i, Vector3 world) => Clip(i, Vector4.Transform(world, _viewProj));
+
+    /// <summary>As <see cref="Corner"/>, for a corner already in clip space (as the driver gets it).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Clip(int i, Vector4 clip)
     {
-        var clip = Vector4.Transform(world, _viewProj);
         var w = clip.W;
         var reach = w * Reach;
         // inside the near and far planes, which also puts it in front of the eye

@@ -9,6 +9,7 @@ namespace Brightvale.Engine.Raylib;
 /// </summary>
 internal static unsafe class GlBuffers
 {
+    private const uint CopyReadBuffer = 0x8F36;
     private const uint CopyWriteBuffer = 0x8F37;
     private const uint MapWrite = 0x0002;
     private const uint MapInvalidateRange = 0x0004;
@@ -16,6 +17,7 @@ internal static unsafe class GlBuffers
     private static delegate* unmanaged<uint, uint, void> _bind;
     private static delegate* unmanaged<uint, nint, nint, uint, void*> _map;
     private static delegate* unmanaged<uint, byte> _unmap;
+    private static delegate* unmanaged<uint, nint, nint, void*, void> _read;
     private static bool? _loaded;
 
     /// <summary>The first bytes of a buffer to write, or null where the driver gives no mapping (the caller copies instead).</summary>
@@ -37,6 +39,16 @@ internal static unsafe class GlBuffers
         return kept;
     }
 
+    /// <summary>Copies a buffer's first bytes out; false where the driver gives no way to.</summary>
+    public static bool Read(uint buffer, int bytes, void* into)
+    {
+        if (buffer == 0 || bytes <= 0 || !Load() || _read == null) return false;
+        _bind(CopyReadBuffer, buffer);
+        _read(CopyReadBuffer, 0, bytes, into);
+        _bind(CopyReadBuffer, 0);
+        return true;
+    }
+
     private static bool Load() => _loaded ??= Find();
 
     private static bool Find()
@@ -46,6 +58,7 @@ internal static unsafe class GlBuffers
             _bind = (delegate* unmanaged<uint, uint, void>)GlProc.Find("glBindBuffer");
             _map = (delegate* unmanaged<uint, nint, nint, uint, void*>)GlProc.Find("glMapBufferRange");
             _unmap = (delegate* unmanaged<uint, byte>)GlProc.Find("glUnmapBuffer");
+            _read = (delegate* unmanaged<uint, nint, nint, void*, void>)GlProc.Find("glGetBufferSubData");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

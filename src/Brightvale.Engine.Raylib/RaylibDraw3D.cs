@@ -33,6 +33,8 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     private readonly RaylibLitShader _keeping = new(false, false, RaylibLitShader.Stage.Keep);
     private readonly RaylibLitShader[] _replays = RaylibLitShader.Variants(RaylibLitShader.Stage.Replay);
     private readonly RaylibVertexCapture _capture = new();
+    // finds the kept corners' triangles the driver would cull, as it does the merged crowd's
+    private readonly FacingCull _keptCull = new();
     private readonly PassShaderInputs _inputs = new();
     private bool _captureReady;
     private readonly RaylibMeshCache _meshes = new();
@@ -88,6 +90,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         _cull = null;
         _inputs.Read(pass);
         _merged.AimCulling(_inputs.ViewProj, w, h);
+        _keptCull.Aim(_inputs.ViewProj, w, h);
         _fogColor = pass.FogColor;
         _passNumber++;
         _current = null;
@@ -241,15 +244,21 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
             var copy = instances[0];
             Rlgl.UpdateVertexBuffer(_instanceVbo, &copy, MeshInstance.SizeInBytes, 0);
             // an indexed mesh's corners are its vertices; an expanded one draws them all in order
-            _capture.Keep(entry, gpu.Vao, gpu.Indexed ? gpu.Elements : 0, gpu.Indexed ? mesh.vertexCount : gpu.VertexCount);
+            _capture.Keep(entry, gpu.Vao, gpu.Indexed ? gpu.Elements : 0, gpu.Indexed ? mesh.vertexCount : gpu.VertexCount,
+                CullableTriangles(mesh, gpu.Indexed, twoSided), _keptCull);
         }
+        if (entry.IndicesFor(_keptCull.Viewport, gpu.VertexCount) is not { } count) return false;
+        if (count == 0) return true;
         Use(replay, twoSided);
         Rlgl.EnableVertexArray(entry.Vao);
-        if (gpu.Indexed) Rlgl.DrawVertexArrayElements(0, gpu.VertexCount, null);
+        if (gpu.Indexed) Rlgl.DrawVertexArrayElements(0, count, null);
         else Rlgl.DrawVertexArray(0, gpu.VertexCount);
         Rlgl.DisableVertexArray();
         return true;
     }
+
+    /// <summary>The triangles of a kept mesh that may be looked at for turns: none where the driver culls nothing or the indices are not the mesh's.</summary>
+    internal static int[]? CullableTriangles(EMesh mesh, bool indexed, bool twoSided) => indexed && !twoSided ? mesh.triangles : null;
 
     public void DrawText(string text, Matrix4x4 model, EColor color)
     {

@@ -151,8 +151,9 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
     /// the keeping program bound) into the entry's buffer, and ties the buffer to a vertex array that
     /// draws it with the mesh's indices.
     /// </summary>
-    public void Keep(StillDrawMemo.Entry entry, uint meshVao, uint elements, int corners)
+    public void Keep(StillDrawMemo.Entry entry, uint meshVao, uint elements, int corners, int[]? triangles = null, FacingCull? cull = null)
     {
+        DropCulled(entry);
         if (entry.Buffer == 0 || entry.BufferVertices < corners)
         {
             Unload(entry);
@@ -181,6 +182,71 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
         Gl.Disable(GlRasterizerDiscard);
         Gl.BindBufferBase(GlTransformFeedbackBuffer, 0, 0);
         Rlgl.DisableVertexArray();
+        if (elements != 0 && triangles is not null && cull is { On: true }) LeaveOutTurnedAway(entry, corners, triangles, cull);
+    }
+
+    /// <summary>
+    /// Ties to the entry's vertex array the mesh's triangles less those its kept corners show surely turned away
+    /// in a pass aimed as <paramref name="cull"/> is: the driver sets up every triangle it is given before culling it.
+    /// </summary>
+    private static void LeaveOutTurnedAway(StillDrawMemo.Entry entry, int corners, int[] triangles, FacingCull cull)
+    {
+        var bytes = corners * Stride;
+        var kept = (byte*)NativeMemory.Alloc((nuint)bytes);
+        var shown = (ushort*)NativeMemory.Alloc((nuint)triangles.Length * sizeof(ushort));
+        try
+        {
+            if (!GlBuffers.Read(entry.Buffer, bytes, kept)) return;
+            var n = TrianglesShown(new ReadOnlySpan<byte>(kept, bytes), triangles, cull, new Span<ushort>(shown, triangles.Length));
+            if (n < 0 || n == triangles.Length) return;
+            if (n > 0)
+            {
+                Rlgl.EnableVertexArray(entry.Vao);
+                entry.Culled = Rlgl.LoadVertexBufferElement(shown, n * sizeof(ushort), false);
+                Rlgl.DisableVertexArray();
+                Rlgl.DisableVertexBufferElement();
+                if (entry.Culled == 0) return;
+            }
+            entry.CulledIndices = n;
+            entry.CulledFor = cull.Viewport;
+        }
+        finally
+        {
+            NativeMemory.Free(kept);
+            NativeMemory.Free(shown);
+        }
+    }
+
+    /// <summary>
+    /// Writes the triangles of kept corners (laid out as the keeping program writes them) that are not surely turned
+    /// away into <paramref name="into"/>, which holds them all; gives the number of indices written, or -1 when a
+    /// triangle names a corner that was not kept.
+    /// </summary>
+    internal static int TrianglesShown(ReadOnlySpan<byte> kept, ReadOnlySpan<int> triangles, FacingCull cull, Span<ushort> into)
+    {
+        var corners = kept.Length / Stride;
+        if (corners > ushort.MaxValue + 1) return -1;
+        cull.Hold(corners);
+        // the clip position comes first in every kept corner
+        for (var i = 0; i < corners; i++) cull.Clip(i, MemoryMarshal.Read<System.Numerics.Vector4>(kept.Slice(i * Stride, 16)));
+        var named = new ushort[triangles.Length];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            if ((uint)triangles[i] >= (uint)corners) return -1;
+            named[i] = (ushort)triangles[i];
+        }
+        return cull.Keep(named, 0, into);
+    }
+
+    /// <summary>Bytes the keeping program writes for every corner.</summary>
+    internal const int KeptStride = Stride;
+
+    /// <summary>Goes back to drawing all the mesh's triangles (the caller ties the mesh's own indices again).</summary>
+    private static void DropCulled(StillDrawMemo.Entry e)
+    {
+        if (e.Culled != 0) Rlgl.UnloadVertexBuffer(e.Culled);
+        e.Culled = 0;
+        e.CulledIndices = null;
     }
 
     public void Release(EMesh mesh)
@@ -190,6 +256,7 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
 
     private static void Unload(StillDrawMemo.Entry e)
     {
+        DropCulled(e);
         if (e.Vao != 0) Rlgl.UnloadVertexArray(e.Vao);
         if (e.Buffer != 0) Rlgl.UnloadVertexBuffer(e.Buffer);
         e.Vao = e.Buffer = 0;

@@ -32,6 +32,18 @@ internal sealed class StillDrawMemo
         // the driver's side, filled by whoever keeps the shading
         public uint Buffer, Vao;
         public int BufferVertices;
+        // the mesh's triangles less those the kept corners show surely turned away, tied to the vertex array in
+        // place of the mesh's own; no count while it draws them all
+        public uint Culled;
+        public int? CulledIndices;
+        public (int Width, int Height) CulledFor;
+
+        /// <summary>
+        /// The indices to draw of the kept corners in a viewport of that size, given the mesh's <paramref name="all"/>;
+        /// null when the turns found were for another size and the mesh must be shaded as usual.
+        /// </summary>
+        public int? IndicesFor((int Width, int Height) viewport, int all) =>
+            CulledIndices is not { } culled ? all : CulledFor == viewport ? culled : null;
     }
 
     private readonly Dictionary<EMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);

@@ -128,4 +128,50 @@ public class FacingCullTests
 
         Assert.True(cull.TurnedAway(0, 150, 299));
     }
+
+    // the card's corners as the keeping program writes them: clip position first, then the other outputs
+    private static byte[] KeptCard(float inDepth = 10)
+    {
+        var kept = new byte[4 * RaylibVertexCapture.KeptStride];
+        kept.AsSpan().Fill(0x7f);
+        var corners = Card().vertices;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var clip = Vector4.Transform(corners[i] + new Vector3(-0.5f, -0.5f, inDepth), Perspective);
+            System.Runtime.InteropServices.MemoryMarshal.Write(kept.AsSpan(i * RaylibVertexCapture.KeptStride), in clip);
+        }
+        return kept;
+    }
+
+    [Fact]
+    public void KeptCornersKeepTheTrianglesFacingTheEyeInTheMeshesOrder()
+    {
+        var into = new ushort[12];
+
+        var n = RaylibVertexCapture.TrianglesShown(KeptCard(), Card().triangles, Aimed(), into);
+        Assert.Equal(new ushort[] { 0, 2, 1, 1, 2, 3 }, into[..n]);
+
+        // a card across the near plane may be clipped: the driver decides every triangle
+        n = RaylibVertexCapture.TrianglesShown(KeptCard(inDepth: 1), Card().triangles, Aimed(), into);
+        Assert.Equal(Card().triangles.Select(i => (ushort)i), into[..n]);
+
+        // a triangle naming a corner that was not kept leaves the mesh as it is
+        Assert.Equal(-1, RaylibVertexCapture.TrianglesShown(KeptCard(), [0, 1, 4], Aimed(), into));
+    }
+
+    [Fact]
+    public void KeptTrianglesAreLeftOutOnlyWhereTheDriverCullsAndOnlyInTheViewportTheyWereFoundFor()
+    {
+        var card = Card();
+        Assert.Same(card.triangles, RaylibDraw3D.CullableTriangles(card, indexed: true, twoSided: false));
+        Assert.Null(RaylibDraw3D.CullableTriangles(card, indexed: true, twoSided: true));
+        Assert.Null(RaylibDraw3D.CullableTriangles(card, indexed: false, twoSided: false));
+
+        var entry = new StillDrawMemo.Entry();
+        Assert.Equal(12, entry.IndicesFor((200, 100), 12));
+        entry.CulledIndices = 6;
+        entry.CulledFor = (200, 100);
+        Assert.Equal(6, entry.IndicesFor((200, 100), 12));
+        Assert.Null(entry.IndicesFor((100, 50), 12));
+    }
 }
