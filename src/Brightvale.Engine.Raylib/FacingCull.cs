@@ -20,6 +20,8 @@ internal sealed class FacingCull
     private const float Reach = 4f;
     // the driver clips at the near and far planes: corners this close to them are not sure
     private const float DepthRoom = 0.999f;
+    // how far past a side of the view volume, as a share of the sizes summed, a corner must be to be surely past it
+    private const float SideRoom = 1f / 1024f;
 
     private Matrix4x4 _viewProj;
     private Vector2 _half;
@@ -65,6 +67,20 @@ internal sealed class FacingCull
         var sure = MathF.Abs(clip.Z) < w * DepthRoom && MathF.Abs(clip.X) < reach && MathF.Abs(clip.Y) < reach;
         _screen[i] = sure ? new Vector2(clip.X, clip.Y) * (_half / w) : new Vector2(float.NaN);
     }
+
+    /// <summary>
+    /// The sides of the view volume a corner in clip space is surely past, a bit each (left, right, below, above,
+    /// near, far): a triangle whose corners are all past one side has no point inside, so the driver draws nothing of it.
+    /// </summary>
+    public static byte SidesPast(Vector4 clip)
+    {
+        var w = clip.W;
+        return (byte)(Past(-clip.X - w, clip.X, w) | Past(clip.X - w, clip.X, w) << 1 | Past(-clip.Y - w, clip.Y, w) << 2
+            | Past(clip.Y - w, clip.Y, w) << 3 | Past(-clip.Z - w, clip.Z, w) << 4 | Past(clip.Z - w, clip.Z, w) << 5);
+    }
+
+    // past a side by more than the driver's rounding of the same sum could move it
+    private static int Past(float beyond, float along, float w) => beyond > SideRoom * (MathF.Abs(along) + MathF.Abs(w)) ? 1 : 0;
 
     /// <summary>
     /// Whether the triangle of these corners (as last given to <see cref="Corner"/>) surely faces away: our

@@ -235,7 +235,21 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
             if ((uint)triangles[i] >= (uint)corners) return -1;
             named[i] = (ushort)triangles[i];
         }
-        return cull.Keep(named, 0, into);
+        var n = cull.Keep(named, 0, into);
+        // then those wholly past one side of the view, which the driver still sets up or clips to nothing
+        var sides = new byte[corners];
+        for (var i = 0; i < corners; i++) sides[i] = FacingCull.SidesPast(MemoryMarshal.Read<System.Numerics.Vector4>(kept.Slice(i * Stride, 16)));
+        var shown = 0;
+        for (var t = 0; t + 2 < n; t += 3)
+        {
+            var (a, b, c) = (into[t], into[t + 1], into[t + 2]);
+            if ((sides[a] & sides[b] & sides[c]) != 0) continue;
+            into[shown] = a;
+            into[shown + 1] = b;
+            into[shown + 2] = c;
+            shown += 3;
+        }
+        return shown;
     }
 
     /// <summary>Bytes the keeping program writes for every corner.</summary>

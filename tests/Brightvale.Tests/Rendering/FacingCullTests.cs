@@ -130,14 +130,14 @@ public class FacingCullTests
     }
 
     // the card's corners as the keeping program writes them: clip position first, then the other outputs
-    private static byte[] KeptCard(float inDepth = 10)
+    private static byte[] KeptCard(float inDepth = 10, float inRight = 0)
     {
         var kept = new byte[4 * RaylibVertexCapture.KeptStride];
         kept.AsSpan().Fill(0x7f);
         var corners = Card().vertices;
         for (var i = 0; i < corners.Length; i++)
         {
-            var clip = Vector4.Transform(corners[i] + new Vector3(-0.5f, -0.5f, inDepth), Perspective);
+            var clip = Vector4.Transform(corners[i] + new Vector3(inRight - 0.5f, -0.5f, inDepth), Perspective);
             System.Runtime.InteropServices.MemoryMarshal.Write(kept.AsSpan(i * RaylibVertexCapture.KeptStride), in clip);
         }
         return kept;
@@ -154,6 +154,11 @@ public class FacingCullTests
         // a card across the near plane may be clipped: the driver decides every triangle
         n = RaylibVertexCapture.TrianglesShown(KeptCard(inDepth: 1), Card().triangles, Aimed(), into);
         Assert.Equal(Card().triangles.Select(i => (ushort)i), into[..n]);
+
+        // wholly off the right of the screen nothing is drawn, even the side facing the eye; across the edge it is
+        Assert.Equal(0, RaylibVertexCapture.TrianglesShown(KeptCard(inRight: 30), Card().triangles, Aimed(), into));
+        n = RaylibVertexCapture.TrianglesShown(KeptCard(inRight: 10), Card().triangles, Aimed(), into);
+        Assert.Equal(new ushort[] { 0, 2, 1, 1, 2, 3 }, into[..n]);
 
         // a triangle naming a corner that was not kept leaves the mesh as it is
         Assert.Equal(-1, RaylibVertexCapture.TrianglesShown(KeptCard(), [0, 1, 4], Aimed(), into));
@@ -173,5 +178,27 @@ public class FacingCullTests
         entry.CulledFor = (200, 100);
         Assert.Equal(6, entry.IndicesFor((200, 100), 12));
         Assert.Null(entry.IndicesFor((100, 50), 12));
+    }
+
+    public static TheoryData<string, Vector4, byte> Sides => new()
+    {
+        { "inside", new(0.5f, -0.5f, 0.5f, 1), 0 },
+        { "on the right edge", new(1, 0, 0, 1), 0 },
+        { "a hair past the right edge, within rounding", new(1.00001f, 0, 0, 1), 0 },
+        { "past the left", new(-1.1f, 0, 0, 1), 1 },
+        { "past the right", new(1.1f, 0, 0, 1), 2 },
+        { "below", new(0, -3, 0, 2), 4 },
+        { "above", new(0, 3, 0, 2), 8 },
+        { "nearer than the near plane", new(0, 0, -1.5f, 1), 16 },
+        { "past the far plane and to the right", new(5, 0, 5, 4), 32 | 2 },
+        // with w below zero no point is inside any pair of sides
+        { "behind the eye", new(0.5f, 0, 0, -1), 63 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void ACornerIsPastOnlyTheSidesItIsSurelyPast(string inCase, Vector4 inClip, byte inSides)
+    {
+        Assert.True(inSides == FacingCull.SidesPast(inClip), $"{inCase}: {FacingCull.SidesPast(inClip)}");
     }
 }
