@@ -169,16 +169,23 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
         }
     }
 
-    /// <summary>The last copy's turned normals: copies turned alike (a row of shadows) share them.</summary>
+    /// <summary>
+    /// The last copy's turned normals: copies turned alike (a row of shadows) share them, wherever they stand, as a
+    /// normal is turned by the matrix's upper three rows and columns alone.
+    /// </summary>
     internal sealed class Turner
     {
         private CpuMesh? _mesh;
         private Matrix4x4 _matrix;
         private Vector3[] _turned = Array.Empty<Vector3>();
 
+        /// <summary>How many times normals were turned afresh (tests read it).</summary>
+        internal int Turnings { get; private set; }
+
         public Vector3[] Normals(CpuMesh cpu, in Matrix4x4 normal)
         {
-            if (ReferenceEquals(_mesh, cpu) && MathUtil.SameBits(_matrix, normal)) return _turned;
+            if (ReferenceEquals(_mesh, cpu) && SameTurn(_matrix, normal)) return _turned;
+            Turnings++;
             var source = cpu.Normals;
             if (_turned.Length < source.Length) _turned = new Vector3[source.Length];
             for (var i = 0; i < source.Length; i++)
@@ -191,6 +198,11 @@ internal sealed unsafe class RaylibMergedBatch : IDisposable
             _matrix = normal;
             return _turned;
         }
+
+        private static bool SameTurn(in Matrix4x4 a, in Matrix4x4 b) =>
+            MathUtil.SameBits(new Vector3(a.M11, a.M12, a.M13), new Vector3(b.M11, b.M12, b.M13))
+            && MathUtil.SameBits(new Vector3(a.M21, a.M22, a.M23), new Vector3(b.M21, b.M22, b.M23))
+            && MathUtil.SameBits(new Vector3(a.M31, a.M32, a.M33), new Vector3(b.M31, b.M32, b.M33));
     }
 
     /// <summary>Tints equal to the bit, so a kept result is exactly the one a fresh one would be (signed zeros differ).</summary>

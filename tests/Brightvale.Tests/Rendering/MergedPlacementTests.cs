@@ -91,6 +91,19 @@ public class MergedPlacementTests
     }
 
     [Fact]
+    public void CopiesInARowTurnedAlikeShareOneTurningWhereverTheyStand()
+    {
+        var cpu = Batch.CpuMesh.From(Part());
+        var hand = new Batch.Turner();
+
+        Place(cpu, Crowd(), hand);
+
+        // of the thirteen, the second and third follow the first's turn and the seventh the sixth's (the eighth is
+        // turned alike but stretched); each stands somewhere else
+        Assert.Equal(10, hand.Turnings);
+    }
+
+    [Fact]
     public void AHandTurnsAnotherMeshsNormalsAfreshUnderTheSameTurn()
     {
         var first = Batch.CpuMesh.From(Part());
