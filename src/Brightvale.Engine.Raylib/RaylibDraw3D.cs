@@ -156,29 +156,55 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         Draw(mesh, material, texture, instances, joined: false);
 
     private MeshInstance[] _joined = new MeshInstance[16];
+    private MeshInstance[] _joinedMerged = new MeshInstance[16];
 
     /// <summary>
-    /// Groups that would be merged or drawn from kept corners are drawn alone, as ever; the rest would each
-    /// be one instanced draw of the same program, so they go in one (a copy's pixels do not depend on its draw).
+    /// Groups that would each be merged by the same program go in one merged draw, and those that would each be
+    /// one instanced draw in one instanced draw (a copy's pixels do not depend on its draw); groups merged by the
+    /// other program or drawn from kept corners are drawn alone, as ever.
     /// </summary>
     public void DrawMeshGroups(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances, ReadOnlySpan<int> groups)
     {
         if (!_inPass) return;
-        if (_joined.Length < instances.Length) _joined = new MeshInstance[Math.Max(instances.Length, _joined.Length * 2)];
+        if (_joined.Length < instances.Length)
+        {
+            _joined = new MeshInstance[Math.Max(instances.Length, _joined.Length * 2)];
+            _joinedMerged = new MeshInstance[_joined.Length];
+        }
         var n = 0;
+        var merged = 0;
+        bool? listed = null;
         var start = 0;
         foreach (var count in groups)
         {
             var group = instances.Slice(start, count);
             start += count;
-            if (DrawnAlone(mesh, group, _captureReady)) Draw(mesh, material, texture, group, joined: false);
+            if (JoinsMerged(mesh, group, ref listed))
+            {
+                group.CopyTo(_joinedMerged.AsSpan(merged));
+                merged += count;
+            }
+            else if (DrawnAlone(mesh, group, _captureReady)) Draw(mesh, material, texture, group, joined: false);
             else
             {
                 group.CopyTo(_joined.AsSpan(n));
                 n += count;
             }
         }
+        Draw(mesh, material, texture, _joinedMerged.AsSpan(0, merged), joined: false);
         Draw(mesh, material, texture, _joined.AsSpan(0, n), joined: true);
+    }
+
+    /// <summary>
+    /// Whether a group would be merged by the program the first merged group took (<paramref name="listed"/>, set
+    /// by that group): such groups together are merged by it too, copy for copy the same.
+    /// </summary>
+    internal static bool JoinsMerged(EMesh mesh, ReadOnlySpan<MeshInstance> group, ref bool? listed)
+    {
+        if (!RaylibMergedBatch.Suits(mesh, group)) return false;
+        var own = RaylibMergedBatch.AllListLights(group);
+        listed ??= own;
+        return own == listed;
     }
 
     /// <summary>Whether a group of copies would not be one plain instanced draw: merged, or (one copy) maybe drawn from kept corners.</summary>

@@ -35,4 +35,22 @@ public class JoinedGroupTests
 
         Assert.Equal(inAlone, RaylibDraw3D.DrawnAlone(mesh, copies, inKeeping));
     }
+
+    [Fact]
+    public void GroupsMergedByTheSameProgramJoinOneMergedDraw()
+    {
+        var mesh = Plane(1);
+        MeshInstance[] Copies(int inCount, float inLamp) => Enumerable.Repeat(new MeshInstance { Lights = new Vector4(inLamp, -1, -1, -1) }, inCount).ToArray();
+        bool? listed = null;
+
+        // too few to merge: not joined, and the program is not chosen by it
+        Assert.False(RaylibDraw3D.JoinsMerged(mesh, Copies(3, 0), ref listed));
+        Assert.Null(listed);
+        // the first merged group picks the program of copies bringing their own lamps, and others like it follow
+        Assert.True(RaylibDraw3D.JoinsMerged(mesh, Copies(4, 0), ref listed));
+        Assert.True(RaylibDraw3D.JoinsMerged(mesh, Copies(6, 2), ref listed));
+        // copies taking every lamp are merged by the other program: drawn alone
+        Assert.False(RaylibDraw3D.JoinsMerged(mesh, Copies(4, MeshInstance.AllLights.X), ref listed));
+        Assert.True(listed);
+    }
 }
