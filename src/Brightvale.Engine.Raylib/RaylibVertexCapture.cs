@@ -182,14 +182,14 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
         Gl.Disable(GlRasterizerDiscard);
         Gl.BindBufferBase(GlTransformFeedbackBuffer, 0, 0);
         Rlgl.DisableVertexArray();
-        if (elements != 0 && triangles is not null && cull is { On: true }) LeaveOutTurnedAway(entry, corners, triangles, cull);
+        if (elements != 0 && triangles is not null && cull is { On: true }) LeaveOutTurnedAway(entry, elements, corners, triangles, cull);
     }
 
     /// <summary>
     /// Ties to the entry's vertex array the mesh's triangles less those its kept corners show surely turned away
     /// in a pass aimed as <paramref name="cull"/> is: the driver sets up every triangle it is given before culling it.
     /// </summary>
-    private static void LeaveOutTurnedAway(StillDrawMemo.Entry entry, int corners, int[] triangles, FacingCull cull)
+    private static void LeaveOutTurnedAway(StillDrawMemo.Entry entry, uint elements, int corners, int[] triangles, FacingCull cull)
     {
         var bytes = corners * Stride;
         var kept = (byte*)NativeMemory.Alloc((nuint)bytes);
@@ -203,6 +203,8 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
             {
                 Rlgl.EnableVertexArray(entry.Vao);
                 entry.Culled = Rlgl.LoadVertexBufferElement(shown, n * sizeof(ushort), false);
+                // without a buffer the array draws the mesh's own indices again
+                if (entry.Culled == 0) Rlgl.EnableVertexBufferElement(elements);
                 Rlgl.DisableVertexArray();
                 Rlgl.DisableVertexBufferElement();
                 if (entry.Culled == 0) return;
