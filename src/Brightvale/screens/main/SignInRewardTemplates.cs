@@ -54,12 +54,13 @@ public static class SignInRewardTemplates
         ScreenKit.Shape("Inner", today.transform, new Vector2(CellWidth - 12, CellHeight - 12), Vector2.Zero, UiStyle.Card, 20);
         today.gameObject.SetActive(false);
         ui.TodayMark = today.gameObject;
-        var dayPill = ScreenKit.Shape("DayPill", cell.transform, new Vector2(96, 40), new Vector2(0, CellHeight / 2 - 26), UiStyle.PrimaryEdge, 20);
-        ui.TextDay = ScreenKit.Label("TextDay", dayPill.transform, UiStyle.TinySize, UiStyle.White, Vector2.Zero, new Vector2(92, 40), TextAnchor.MiddleCenter, true);
         var icon = RewardTemplates.BuildRewardIcon(cell.transform);
-        ((RectTransform)icon.transform).anchoredPosition = new Vector2(0, -12);
+        ((RectTransform)icon.transform).anchoredPosition = new Vector2(0, -2);
         icon.transform.localScale = new Vector3(0.72f, 0.72f, 1f);
         ui.RewardIcon = icon;
+        // the day's tab sits on the plate's top edge, so it comes after the icon or the plate hides its number
+        var dayPill = ScreenKit.Shape("DayPill", cell.transform, new Vector2(96, 34), new Vector2(0, CellHeight / 2 - 23), UiStyle.PrimaryEdge, 17);
+        ui.TextDay = ScreenKit.Label("TextDay", dayPill.transform, UiStyle.TinySize, UiStyle.White, Vector2.Zero, new Vector2(92, 34), TextAnchor.MiddleCenter, true);
         var tick = ScreenKit.Dot("CheckIcon", cell.transform, 76, new Vector2(44, -54), UiStyle.Good);
         var mark = ScreenKit.Label("Text", tick.transform, UiStyle.HeadingSize, UiStyle.White, new Vector2(0, 2), new Vector2(76, 76), TextAnchor.MiddleCenter, true);
         mark.text = "✓";

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Brightvale.Engine.Core;
+using Brightvale.Engine.UI;
+using Brightvale.Screens.Main;
+using Brightvale.Tests.UI;
+
+namespace Brightvale.Tests.Screens;
+
+/// <summary>The small cards of the notice windows: what each shows is neither hidden under a later part nor out of its card.</summary>
+public class NoticeCardLayoutTests : UiTestWorld
+{
+    private static (float L, float R, float B, float T) Box(Transform inAt)
+    {
+        var c = new Vector3[4];
+        ((RectTransform)inAt).GetWorldCorners(c);
+        return (c.Min(p => p.X), c.Max(p => p.X), c.Min(p => p.Y), c.Max(p => p.Y));
+    }
+
+    /// <summary>The shown images drawn after the text (later in the card's order) whose box crosses the text's line.</summary>
+    private static IEnumerable<string> DrawnOver(Transform inCard, Text inText)
+    {
+        var (l, r, b, t) = Box(inText.transform);
+        var perUnit = (t - b) / inText.rectTransform.rect.height;
+        var (halfW, halfH) = (inText.Layout.Width * perUnit / 2, inText.Layout.Height * perUnit / 2);
+        var (midX, midY) = ((l + r) / 2, (b + t) / 2);
+        var after = false;
+        foreach (var graphic in inCard.GetComponentsInChildren<Graphic>(false))
+        {
+            if (graphic == inText) { after = true; continue; }
+            if (!after || graphic is not Image || graphic.color.A <= 0.01f || graphic.transform.IsChildOf(inText.transform)) continue;
+            var o = Box(graphic.transform);
+            if (o.L < midX + halfW && midX - halfW < o.R && o.B < midY + halfH && midY - halfH < o.T) yield return graphic.name;
+        }
+    }
+
+    [Fact]
+    public void ASignInDayShowsItsNumberAboveThePlateAndItsNameInsideTheCard()
+    {
+        var root = SignInRewardTemplates.BuildPanel();
+        root.transform.SetParent(Root.transform, false);
+        var day = root.GetComponent<SignInRewardPanel>()!.ElementPrefab!;
+        // out of the panel's hidden template shelf, as the grid shows it
+        day.transform.SetParent(Root.transform, false);
+        day.gameObject.SetActive(true);
+        day.TodayMark!.SetActive(true);
+        day.TextDay!.text = "30";
+        day.RewardIcon!.TextName!.text = "Idle Income";
+        Frames(1);
+
+        Assert.Empty(DrawnOver(day.transform, day.TextDay));
+        // the name's line stays inside today's orange ring, clear of the card's bottom edge
+        var ring = Box(day.TodayMark.transform.GetChild(0));
+        var name = day.RewardIcon.TextName;
+        var (_, _, b, t) = Box(name.transform);
+        var perUnit = (t - b) / name.rectTransform.rect.height;
+        var lineBottom = (b + t) / 2 - name.Layout.Height * perUnit / 2;
+        Assert.True(lineBottom >= ring.B, $"the name's line ends {(ring.B - lineBottom) / perUnit:0.#} units under the ring");
+        var pill = Box(day.TextDay.transform.parent!);
+        Assert.True(pill.T <= ring.T, "the day's tab runs out of the card's top");
+    }
+}
