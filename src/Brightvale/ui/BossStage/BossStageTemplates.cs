@@ -168,6 +168,8 @@ public static class BossStageTemplates
         var shelf = UiFactory.CreateRect("Templates", row, Vector2.Zero);
         shelf.gameObject.SetActive(false);
         var icon = RewardTemplates.BuildRewardIcon(shelf);
+        // a short row draws the names too small to read; the icon's detail names the reward
+        if (icon.TextName is { } name && name.fontSize * scale < UiBuild.ReadableMinimum) name.gameObject.SetActive(false);
         var list = row.gameObject.AddComponent<RewardListUI>();
         list.PrefabElement = icon;
         list.ContentRoot = content.gameObject;
