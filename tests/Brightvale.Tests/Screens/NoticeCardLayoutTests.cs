@@ -16,20 +16,30 @@ public class NoticeCardLayoutTests : UiTestWorld
         return (c.Min(p => p.X), c.Max(p => p.X), c.Min(p => p.Y), c.Max(p => p.Y));
     }
 
-    /// <summary>The shown images drawn after the text (later in the card's order) whose box crosses the text's line.</summary>
-    private static IEnumerable<string> DrawnOver(Transform inCard, Text inText)
+    /// <summary>The box of the text's drawn line, centred in its own box.</summary>
+    private static (float L, float R, float B, float T) LineBox(Text inText)
     {
         var (l, r, b, t) = Box(inText.transform);
         var perUnit = (t - b) / inText.rectTransform.rect.height;
         var (halfW, halfH) = (inText.Layout.Width * perUnit / 2, inText.Layout.Height * perUnit / 2);
         var (midX, midY) = ((l + r) / 2, (b + t) / 2);
+        return (midX - halfW, midX + halfW, midY - halfH, midY + halfH);
+    }
+
+    private static bool Crosses((float L, float R, float B, float T) inA, (float L, float R, float B, float T) inB) =>
+        inA.L < inB.R && inB.L < inA.R && inA.B < inB.T && inB.B < inA.T;
+
+    /// <summary>The shown images drawn after the text (later in the card's order) whose box crosses the text's line.</summary>
+    private static IEnumerable<string> DrawnOver(Transform inCard, Text inText)
+    {
+        var line = LineBox(inText);
         var after = false;
         foreach (var graphic in inCard.GetComponentsInChildren<Graphic>(false))
         {
             if (graphic == inText) { after = true; continue; }
             if (!after || graphic is not Image || graphic.color.A <= 0.01f || graphic.transform.IsChildOf(inText.transform)) continue;
             var o = Box(graphic.transform);
-            if (o.L < midX + halfW && midX - halfW < o.R && o.B < midY + halfH && midY - halfH < o.T) yield return graphic.name;
+            if (Crosses(o, line)) yield return graphic.name;
         }
     }
 
@@ -57,5 +67,18 @@ public class NoticeCardLayoutTests : UiTestWorld
         Assert.True(lineBottom >= ring.B, $"the name's line ends {(ring.B - lineBottom) / perUnit:0.#} units under the ring");
         var pill = Box(day.TextDay.transform.parent!);
         Assert.True(pill.T <= ring.T, "the day's tab runs out of the card's top");
+    }
+
+    [Fact]
+    public void ANewStallsIconPlateKeepsClearOfItsName()
+    {
+        var root = NoticeTemplates.BuildNewVendorPanel();
+        root.transform.SetParent(Root.transform, false);
+        var panel = root.GetComponent<NewVendorPanel>()!;
+        panel.MsgNewVendorTitle!.text = "New stall: Oyster Omelet!";
+        Frames(1);
+
+        var plate = Box(panel.ImageVendorIcon!.transform.parent!);
+        Assert.False(Crosses(plate, LineBox(panel.MsgNewVendorTitle)), "the stall's icon plate lies over its name");
     }
 }

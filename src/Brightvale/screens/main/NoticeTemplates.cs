@@ -128,7 +128,8 @@ public static class NoticeTemplates
         var raw = rawRect.gameObject.AddComponent<RawImage>();
         raw.raycastTarget = false;
         panel.ImageModelView = raw;
-        var (plate, _, icon) = WidgetParts.IconPlate(card, 150, new Vector2(-300, -160), "IconPlate");
+        // on the view's lower corner, above the title: lower, it ran into a long stall name
+        var (plate, _, icon) = WidgetParts.IconPlate(card, 150, new Vector2(-300, -100), "IconPlate");
         plate.rectTransform.SetAsLastSibling();
         panel.ImageVendorIcon = icon;
         panel.MsgNewVendorTitle = Line("MsgNewVendorTitle", card, UiStyle.HeadingSize, UiStyle.Body, -230, 760, true);
