@@ -68,6 +68,31 @@ public class MainPageWidgetTests : MainPageBootWorld
         Assert.Equal(0, PreferenceStore.GetInt(MainMenuMainPage.KeyFunctionBarExpand));
     }
 
+    [Fact]
+    public void TheExpandedRowsCaptionsKeepApartInEveryLanguage()
+    {
+        BootToMainPage();
+        Tap("ButtonFunctionExpand");
+        foreach (var language in Enum.GetValues<Brightvale.Framework.Localization.ELanguage>())
+        {
+            Brightvale.Framework.Localization.LocalizeManager.Instance!.SetLanguage(language);
+            Frames(2);
+            var lines = new[] { "ButtonGardenParty", "ButtonOogui", "ButtonCarnival", "ButtonSignInReward" }.Select(n =>
+            {
+                var caption = GameObject.Find(n)!.transform.Find("Caption")!.GetComponent<Brightvale.Engine.UI.Text>()!;
+                Assert.False(string.IsNullOrEmpty(caption.text));
+                var c = new System.Numerics.Vector3[4];
+                caption.rectTransform.GetWorldCorners(c);
+                var perUnit = (c[2].X - c[1].X) / caption.rectTransform.rect.width;
+                var half = caption.Layout.Width * perUnit / 2;
+                var middle = (c[1].X + c[2].X) / 2;
+                return (Name: $"{n} \"{caption.text}\"", L: middle - half, R: middle + half);
+            }).ToList();
+            for (var i = 1; i < lines.Count; i++)
+                Assert.True(lines[i - 1].R < lines[i].L, $"{language}: the captions {lines[i - 1].Name} and {lines[i].Name} run into each other");
+        }
+    }
+
     private static bool IsActive(string inName) => GameObject.Find(inName) is { } go && go.activeInHierarchy;
 
     [Fact]

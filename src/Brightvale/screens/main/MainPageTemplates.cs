@@ -156,6 +156,10 @@ public static class MainPageTemplates
             var (name, icon, caption) = extras[i];
             buttons[i] = ScreenKit.IconButton(name, bar, icon, caption, Vector2.Zero, 120);
             UiFactory.Place((RectTransform)buttons[i].transform, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(BarButton / 2 + 96 + i * 168, rowY + 20), new Vector2(120, 120));
+            // the captions sit closer than the buttons' own caption width: each keeps to its step and shrinks
+            var label = buttons[i].transform.Find("Caption")!.GetComponent<Text>()!;
+            label.rectTransform.sizeDelta = new Vector2(168 - 8, label.rectTransform.sizeDelta.Y);
+            UiBuild.ShrinkToFit(label);
         }
         inPage.ButtonGardenParty = buttons[0];
         inPage.GardenPartyRedDot = ScreenKit.RedDot(buttons[0].transform, new Vector2(44, 44));
