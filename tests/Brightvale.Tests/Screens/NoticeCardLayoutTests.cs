@@ -58,6 +58,13 @@ public class NoticeCardLayoutTests : UiTestWorld
         Frames(1);
 
         Assert.Empty(DrawnOver(day.transform, day.TextDay));
+        // a day already taken: its tick leaves the day, the amount and the name readable
+        day.CheckIcon!.SetActive(true);
+        day.RewardIcon.TextAmount!.text = "30";
+        day.RewardIcon.AmountRoot!.SetActive(true);
+        Frames(1);
+        foreach (var text in new[] { day.TextDay, day.RewardIcon.TextAmount, day.RewardIcon.TextName! })
+            Assert.Empty(DrawnOver(day.transform, text));
         // the name's line stays inside today's orange ring, clear of the card's bottom edge
         var ring = Box(day.TodayMark.transform.GetChild(0));
         var name = day.RewardIcon.TextName;

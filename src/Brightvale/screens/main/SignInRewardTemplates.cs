@@ -61,7 +61,8 @@ public static class SignInRewardTemplates
         // the day's tab sits on the plate's top edge, so it comes after the icon or the plate hides its number
         var dayPill = ScreenKit.Shape("DayPill", cell.transform, new Vector2(96, 34), new Vector2(0, CellHeight / 2 - 23), UiStyle.PrimaryEdge, 17);
         ui.TextDay = ScreenKit.Label("TextDay", dayPill.transform, UiStyle.TinySize, UiStyle.White, Vector2.Zero, new Vector2(92, 34), TextAnchor.MiddleCenter, true);
-        var tick = ScreenKit.Dot("CheckIcon", cell.transform, 76, new Vector2(44, -54), UiStyle.Good);
+        // a taken day's tick stamps the plate's middle, clear of the amount, the name and the day
+        var tick = ScreenKit.Dot("CheckIcon", cell.transform, 76, new Vector2(0, 22), UiStyle.Good);
         var mark = ScreenKit.Label("Text", tick.transform, UiStyle.HeadingSize, UiStyle.White, new Vector2(0, 2), new Vector2(76, 76), TextAnchor.MiddleCenter, true);
         mark.text = "✓";
         tick.gameObject.SetActive(false);
