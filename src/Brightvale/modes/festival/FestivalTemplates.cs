@@ -133,7 +133,8 @@ public static class FestivalTemplates
         ui.Progress = ModeKit.Progress("Progress", cell, new Vector2(480, 44), new Vector2(-40, -50));
         var reward = RewardTemplates.BuildRewardIcon(cell);
         reward.transform.localScale = new Vector3(0.62f, 0.62f, 1f);
-        ((RectTransform)reward.transform).anchoredPosition = new Vector2(290, 40);
+        // over its collect button, with room under the cell's top edge
+        ((RectTransform)reward.transform).anchoredPosition = new Vector2(340, 24);
         reward.TextName!.gameObject.SetActive(false); // too small to read here; the icon's detail names it
         ui.RewardUi = reward;
         var collect = ModeKit.Action("ButtonCollect", cell, "Label_Collect", new Vector2(340, -70), new Vector2(200, UiStyle.SmallButtonHeight));
