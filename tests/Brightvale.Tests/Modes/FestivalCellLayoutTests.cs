@@ -8,12 +8,7 @@ namespace Brightvale.Tests.Modes;
 
 public class FestivalCellLayoutTests : UiTestWorld
 {
-    private static (float L, float R, float B, float T) Box(Transform inAt)
-    {
-        var c = new Vector3[4];
-        ((RectTransform)inAt).GetWorldCorners(c);
-        return (c.Min(p => p.X), c.Max(p => p.X), c.Min(p => p.Y), c.Max(p => p.Y));
-    }
+    private static (float L, float R, float B, float T) Box(Transform inAt) => WorldBox.Of(inAt);
 
     /// <summary>A task's reward plate keeps a margin inside its cell and stays off the collect button under it.</summary>
     [Fact]

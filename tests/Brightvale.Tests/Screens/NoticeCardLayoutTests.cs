@@ -9,12 +9,7 @@ namespace Brightvale.Tests.Screens;
 /// <summary>The small cards of the notice windows: what each shows is neither hidden under a later part nor out of its card.</summary>
 public class NoticeCardLayoutTests : UiTestWorld
 {
-    private static (float L, float R, float B, float T) Box(Transform inAt)
-    {
-        var c = new Vector3[4];
-        ((RectTransform)inAt).GetWorldCorners(c);
-        return (c.Min(p => p.X), c.Max(p => p.X), c.Min(p => p.Y), c.Max(p => p.Y));
-    }
+    private static (float L, float R, float B, float T) Box(Transform inAt) => WorldBox.Of(inAt);
 
     /// <summary>The box of the text's drawn line, centred in its own box.</summary>
     private static (float L, float R, float B, float T) LineBox(Text inText)

@@ -53,7 +53,8 @@ public static class CostTemplates
         value.resizeTextForBestFit = true;
         value.resizeTextMinSize = UiStyle.TinySize;
         value.resizeTextMaxSize = UiStyle.BodySize;
-        var timer = UiBuild.Label("CountdownUi", plate.transform, "", UiStyle.SmallSize, UiStyle.Body, new Vector2(30, 0), new Vector2(inSize.X - 160, inSize.Y - 40),
+        // the cool-down shows with the icon hidden, so it takes the plate's middle rather than the place beside the icon
+        var timer = UiBuild.Label("CountdownUi", plate.transform, "", UiStyle.SmallSize, UiStyle.Body, Vector2.Zero, new Vector2(inSize.X - 80, inSize.Y - 40),
             TextAnchor.MiddleCenter, true);
         var countdown = timer.gameObject.AddComponent<TimerUi>();
         countdown.TextTimer = timer;

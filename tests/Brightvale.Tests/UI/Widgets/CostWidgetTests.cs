@@ -93,6 +93,10 @@ public class CostWidgetTests : PlayerTestWorld
         Assert.False(_button.interactable);
         Assert.True(_price.CountdownUi!.gameObject.activeSelf);
         Assert.False(_price.EnumCurrency!.gameObject.activeSelf);
+        // with the icon hidden the countdown stands in the plate's middle, not off to one side
+        var timer = (RectTransform)_price.CountdownUi.transform;
+        var plate = (RectTransform)timer.parent!;
+        Assert.Equal(plate.rect.center, timer.anchoredPosition + timer.rect.center, new Vec2Near());
         Now = Now.AddSeconds(400);
         Frames(40);
         Assert.Equal(1, ends);
@@ -140,5 +144,11 @@ public class CostWidgetTests : PlayerTestWorld
         Assert.Equal("6/3", ui.TextCount.text);
         ui.Refresh(new IdValueData { Id = 99999, Value = 1 });
         Assert.Equal("Id:99999不存在", ui.TextName.text);
+    }
+
+    private sealed class Vec2Near : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 inA, Vector2 inB) => Vector2.Distance(inA, inB) < 0.5f;
+        public int GetHashCode(Vector2 inV) => 0;
     }
 }
