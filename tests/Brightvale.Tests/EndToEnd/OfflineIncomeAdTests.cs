@@ -67,6 +67,8 @@ public class OfflineIncomeAdTests : MainPageBootWorld
                 if (inCase == "closed early")
                 {
                     Assert.True(RunUntil(AdPlaying, 30), "the ad did not start");
+                    // the ad's art is the icon atlas's lantern: as a text, its emoji drew nothing
+                    Assert.NotNull(GameObject.Find("AdArt")?.GetComponent<Brightvale.Engine.UI.Image>()?.sprite);
                     Tap("ButtonCloseAd");
                 }
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
+using Brightvale.Framework.Atlas;
 using Brightvale.UI.Templates;
 
 namespace Brightvale.Online.Ads;
@@ -80,8 +81,13 @@ public sealed class SimulatedAdClient : IRewardedAdClient
                 .rectTransform.anchoredPosition = new Vector2(0, 480);
             UiFactory.CreateText("AdTitle", card.transform, "明亮谷夜市 · Brightvale", UiStyle.HeadingSize, UiStyle.Body,
                 TextAnchor.MiddleCenter, new Vector2(800, 160)).rectTransform.anchoredPosition = new Vector2(0, 300);
-            UiFactory.CreateText("AdArt", card.transform, "🏮", 200, UiStyle.Primary, TextAnchor.MiddleCenter, new Vector2(400, 300))
-                .rectTransform.anchoredPosition = new Vector2(0, 40);
+            // the lantern from the icon atlas: the text font has no emoji, so a lantern character drew nothing
+            var art = UiFactory.CreateImage("AdArt", card.transform, new Vector2(300, 300), Color.White,
+                SpriteAtlasManager.Instance?.GetSprite(EAtlasType.IconAtlas, "izakaya_lantern"));
+            art.rectTransform.anchoredPosition = new Vector2(0, 40);
+            art.preserveAspect = true;
+            art.raycastTarget = false;
+            art.gameObject.SetActive(art.sprite is not null);
             var track = UiFactory.CreateRoundedImage("AdProgress", card.transform, new Vector2(700, 36), UiStyle.CardInset, 18);
             track.rectTransform.anchoredPosition = new Vector2(0, -260);
             var bar = UiFactory.CreateRoundedImage("AdProgressFill", track.transform, new Vector2(700, 36), UiStyle.Primary, 18);
@@ -90,7 +96,8 @@ public sealed class SimulatedAdClient : IRewardedAdClient
             bar.fillAmount = 0f;
             var countdown = UiFactory.CreateText("AdCountdown", card.transform, "", UiStyle.BodySize, UiStyle.Body);
             countdown.rectTransform.anchoredPosition = new Vector2(0, -340);
-            var close = UiFactory.CreateButton("ButtonCloseAd", card.transform, "✕", new Vector2(120, 120), UiStyle.Disabled, UiStyle.White);
+            // "×" as every close button: the font has no "✕", which left an empty square
+            var close = UiFactory.CreateButton("ButtonCloseAd", card.transform, "×", new Vector2(120, 120), UiStyle.Disabled, UiStyle.White);
             close.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(360, 480);
             var overlay = canvas.gameObject.AddComponent<AdOverlay>();
             overlay._bar = bar;
