@@ -5,6 +5,8 @@ using Brightvale.Player.Customers;
 using Brightvale.Screens.Customers;
 using Brightvale.UI.Panels;
 
+using Brightvale.Tests.UI;
+
 namespace Brightvale.Tests.Screens;
 
 /// <summary>The customer detail over the customers page: browsing the page's list, the friendliness rewards, and the way back.</summary>
@@ -131,6 +133,23 @@ public class CustomerDetailTests : ScreensTestWorld
             rows.Add(new CustomerFriendlyTableData { Level = level, LevelExp = 10, TotalExp = 10 * level });
         inInfo.SetFriendly(inShown + 1);
         Assert.Equal(inShown, inInfo.ShowFriendly);
+    }
+
+    [Fact]
+    public void ARewardCellsFriendshipRowLiesBetweenTheNameAndTheButtonWithItsNeedClearOfTheBar()
+    {
+        Open();
+        OpenDetail();
+        var cell = Detail.CollectButtonUIs[0];
+        var need = WorldBox.Of(cell.TextFriendly!.transform);
+        var bar = WorldBox.Of(cell.Pregress!.transform);
+        var button = WorldBox.Of(cell.ButtonCollect!.transform);
+        var name = WorldBox.Of(cell.RewardUi!.TextName!.transform);
+        var heart = WorldBox.Of(cell.transform.Find("Heart")!);
+        // the need's number ran under the bar, and the row sat on the button's top edge
+        Assert.True(need.R <= bar.L, $"the need ends at {need.R}, the bar starts at {bar.L}");
+        Assert.True(MathF.Min(need.B, heart.B) >= button.T, $"the row reaches {MathF.Min(need.B, heart.B)}, the button's top is {button.T}");
+        Assert.True(MathF.Max(need.T, heart.T) <= name.B + 1f, $"the row reaches {MathF.Max(need.T, heart.T)}, the name's bottom is {name.B}");
     }
 
     [Fact]

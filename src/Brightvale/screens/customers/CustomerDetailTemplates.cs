@@ -131,13 +131,14 @@ public static class CustomerDetailTemplates
         glow.gameObject.SetActive(false);
         ui.ImageCollectable = glow.gameObject;
         var reward = RewardTemplates.BuildRewardIcon(cell);
-        ((RectTransform)reward.transform).anchoredPosition = new Vector2(0, 40);
+        ((RectTransform)reward.transform).anchoredPosition = new Vector2(0, 64);
         reward.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
         ui.RewardUi = reward;
-        var heart = ScreenKit.IconImage("Heart", cell, 40, new Vector2(-CollectSize.X / 2 + 40, -CollectSize.Y / 2 + 86), "heartpulse");
+        // the friendship row between the reward's name and the collect button, its need clear of the bar
+        var heart = ScreenKit.IconImage("Heart", cell, 40, new Vector2(-CollectSize.X / 2 + 40, -CollectSize.Y / 2 + 92), "heartpulse");
         heart.raycastTarget = false;
-        ui.TextFriendly = WidgetParts.GoldNumber("TextFriendly", cell, UiStyle.SmallSize, new Vector2(-CollectSize.X / 2 + 94, -CollectSize.Y / 2 + 86), new Vector2(72, 44));
-        ui.Pregress = CustomerWidgetTemplates.Progress("Pregress", cell, new Vector2(CollectSize.X - 120, 30), new Vector2(50, -CollectSize.Y / 2 + 86), UiStyle.TinySize - 6);
+        ui.TextFriendly = WidgetParts.GoldNumber("TextFriendly", cell, UiStyle.SmallSize, new Vector2(-CollectSize.X / 2 + 94, -CollectSize.Y / 2 + 92), new Vector2(72, 40));
+        ui.Pregress = CustomerWidgetTemplates.Progress("Pregress", cell, new Vector2(CollectSize.X - 144, 30), new Vector2(62, -CollectSize.Y / 2 + 92), UiStyle.TinySize - 6);
         var collect = ScreenKit.Action("ButtonCollect", cell, "Label_Collect", new Vector2(0, -CollectSize.Y / 2 + 40), new Vector2(CollectSize.X - 30, 64));
         UiBuild.ButtonText(collect)!.fontSize = UiStyle.TinySize;
         ui.ButtonCollect = collect;
