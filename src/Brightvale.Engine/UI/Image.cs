@@ -179,7 +179,7 @@ public class Image : MaskableGraphic, ILayoutElement
     /// <summary>The part of the rectangle a horizontal or vertical fill covers.</summary>
     private Rect FilledPart(Rect r)
     {
-        var f = Math.Min(_fillAmount, 1f);
+        var f = _fillAmount;
         if (_fillMethod == FillMethod.Horizontal)
         {
             var w = r.width * f;
@@ -212,16 +212,15 @@ public class Image : MaskableGraphic, ILayoutElement
                 {
                     // a slice cut by the clip keeps the part of its texture under what is left
                     if (x0 >= k.xMax || x1 <= k.xMin || y0 >= k.yMax || y1 <= k.yMin) continue;
-                    if (x0 < k.xMin) { u0 = Lerp(us[xi], us[xi + 1], (k.xMin - xs[xi]) / (xs[xi + 1] - xs[xi])); x0 = k.xMin; }
-                    if (x1 > k.xMax) { u1 = Lerp(us[xi], us[xi + 1], (k.xMax - xs[xi]) / (xs[xi + 1] - xs[xi])); x1 = k.xMax; }
-                    if (y0 < k.yMin) { v1 = Lerp(vs[yi], vs[yi + 1], (k.yMin - ys[yi]) / (ys[yi + 1] - ys[yi])); y0 = k.yMin; }
-                    if (y1 > k.yMax) { v0 = Lerp(vs[yi], vs[yi + 1], (k.yMax - ys[yi]) / (ys[yi + 1] - ys[yi])); y1 = k.yMax; }
+                    if (x0 < k.xMin) { u0 = MathUtil.LerpUnclamped(us[xi], us[xi + 1], (k.xMin - xs[xi]) / (xs[xi + 1] - xs[xi])); x0 = k.xMin; }
+                    if (x1 > k.xMax) { u1 = MathUtil.LerpUnclamped(us[xi], us[xi + 1], (k.xMax - xs[xi]) / (xs[xi + 1] - xs[xi])); x1 = k.xMax; }
+                    if (y0 < k.yMin) { v1 = MathUtil.LerpUnclamped(vs[yi], vs[yi + 1], (k.yMin - ys[yi]) / (ys[yi + 1] - ys[yi])); y0 = k.yMin; }
+                    if (y1 > k.yMax) { v0 = MathUtil.LerpUnclamped(vs[yi], vs[yi + 1], (k.yMax - ys[yi]) / (ys[yi + 1] - ys[yi])); y1 = k.yMax; }
                 }
                 mesh.AddRect(Rect.MinMaxRect(x0, y0, x1, y1), Rect.MinMaxRect(u0, v0, u1, v1), c);
             }
     }
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     private void Tiled(MeshBuilder mesh, Rect r, Sprite s, Color c)
     {
@@ -254,21 +253,17 @@ public class Image : MaskableGraphic, ILayoutElement
             case FillMethod.Horizontal:
             {
                 var fromRight = _fillOrigin == 1;
-                var w = r.width * f;
                 var uw = uv.width * f;
-                var pr = fromRight ? new Rect(r.xMax - w, r.y, w, r.height) : new Rect(r.x, r.y, w, r.height);
                 var pu = fromRight ? new Rect(uv.xMax - uw, uv.y, uw, uv.height) : new Rect(uv.x, uv.y, uw, uv.height);
-                mesh.AddRect(pr, pu, c);
+                mesh.AddRect(FilledPart(r), pu, c);
                 return;
             }
             case FillMethod.Vertical:
             {
                 var fromTop = _fillOrigin == 1;
-                var h = r.height * f;
                 var uh = uv.height * f;
-                var pr = fromTop ? new Rect(r.x, r.yMax - h, r.width, h) : new Rect(r.x, r.y, r.width, h);
                 var pu = fromTop ? new Rect(uv.x, uv.y, uv.width, uh) : new Rect(uv.x, uv.yMax - uh, uv.width, uh);
-                mesh.AddRect(pr, pu, c);
+                mesh.AddRect(FilledPart(r), pu, c);
                 return;
             }
         }
