@@ -2,11 +2,13 @@ using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Screens.Main;
+using Brightvale.Screens.Shop;
+using Brightvale.UI.Helpers;
 using Brightvale.Tests.UI;
 
 namespace Brightvale.Tests.Screens;
 
-/// <summary>The small cards of the notice windows: what each shows is neither hidden under a later part nor out of its card.</summary>
+/// <summary>The small cards of the notice windows and the shop: what each shows is neither hidden under a later part nor out of its card.</summary>
 public class NoticeCardLayoutTests : UiTestWorld
 {
     private static (float L, float R, float B, float T) Box(Transform inAt) => WorldBox.Of(inAt);
@@ -82,5 +84,29 @@ public class NoticeCardLayoutTests : UiTestWorld
 
         var plate = Box(panel.ImageVendorIcon!.transform.parent!);
         Assert.False(Crosses(plate, LineBox(panel.MsgNewVendorTitle)), "the stall's icon plate lies over its name");
+    }
+
+    [Fact]
+    public void AShopCardsRewardRowLiesBetweenItsNameAndItsBuyButton()
+    {
+        var card = ShopCardTemplates.BuildSmall(Root.transform);
+        var cells = card.RewardRoot!.GetComponentsInChildren(card.RewardUI!, 3);
+        card.TextName!.text = "Hour of Income";
+        foreach (var cell in cells)
+        {
+            cell.TextAmount!.text = "480";
+            cell.AmountRoot!.SetActive(true);
+        }
+        Frames(1);
+
+        var name = LineBox(card.TextName);
+        var button = Box(card.ButtonBuy!.transform);
+        foreach (var cell in cells)
+        {
+            var plate = Box(cell.ImageIcon!.transform.parent!);
+            Assert.False(Crosses(plate, name), $"{cell.name}'s plate lies over the product's name");
+            var pill = Box(cell.AmountRoot!.transform);
+            Assert.True(pill.B >= button.T, $"{cell.name}'s amount runs {button.T - pill.B:0.#} units into the buy button");
+        }
     }
 }

@@ -28,11 +28,12 @@ public static class ShopCardTemplates
         var ui = card.gameObject.AddComponent<T>();
         var top = SmallSize.Y / 2;
         Picture(card, ui, 180, new Vector2(0, top - 130));
-        ui.TextName = ScreenKit.Label("TextName", card, UiStyle.SmallSize, UiStyle.Body, new Vector2(0, top - 256), new Vector2(SmallSize.X - 32, 44), TextAnchor.MiddleCenter, true);
+        ui.TextName = ScreenKit.Label("TextName", card, UiStyle.SmallSize, UiStyle.Body, new Vector2(0, top - 250), new Vector2(SmallSize.X - 32, 44), TextAnchor.MiddleCenter, true);
         // "Copie de Lancer d'anneaux" needs a little under the tiny size on one line
         Fit(ui.TextName, 20);
         ui.TextCount = WidgetParts.GoldNumber("TextCount", card, UiStyle.BodySize, new Vector2(40, top - 196), new Vector2(140, 48), TextAnchor.MiddleRight);
-        Rewards(card, ui, new Vector2(0, top - 316), 0.42f, 4);
+        // the reward plates start under the name's line and their amounts end on the buy button's top
+        Rewards(card, ui, new Vector2(0, top - 322), 0.4f, 4);
         Common(card, ui, SmallSize, new Vector2(0, -top + 24 + 50), new Vector2(SmallSize.X - 40, 100));
         return ui;
     }
