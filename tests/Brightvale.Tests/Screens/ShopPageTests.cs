@@ -183,6 +183,34 @@ public class ShopPageTests : ScreensTestWorld
         Assert.True(Shown(Card(FreeAd)!.SoldOutRoot)); // daily limit of one
     }
 
+    [Fact]
+    public void TheConfirmCardFitsWhatItShowsWithOrWithoutAPreview()
+    {
+        // rewards only: the card closes up round the name and the rewards, no empty middle
+        ClickObject(Card(FreeAd)!.ButtonBuy!.gameObject);
+        Wait(0.5f);
+        var panel = Root!.FindPanel<ProductConfirmPanelV2>()!;
+        var card = Tests.UI.WorldBox.Of(panel.transform.Find("Window")!);
+        var name = Tests.UI.WorldBox.Of(panel.TextProductName!.transform);
+        var rewards = Tests.UI.WorldBox.Of(panel.ListRewardUI!.transform);
+        var buy = Tests.UI.WorldBox.Of(panel.ButtonBuy!.transform);
+        var height = card.T - card.B;
+        Assert.True(name.B - rewards.T < height * 0.2f, $"{(name.B - rewards.T) / height:P0} of the card lies empty between the name and the rewards");
+        Assert.True(name.T <= card.T && buy.B >= card.B && rewards.B >= buy.T, "the name, rewards and buy row leave their places in the card");
+        Click("ButtonCancel");
+        Wait(0.5f);
+
+        // a vendor to preview: the card opens up again with the preview inside it
+        Tab(3003);
+        ClickObject(Card(Limited)!.ButtonBuy!.gameObject);
+        Wait(0.5f);
+        card = Tests.UI.WorldBox.Of(panel.transform.Find("Window")!);
+        var frame = Tests.UI.WorldBox.Of(panel.ModelFrame!.transform);
+        rewards = Tests.UI.WorldBox.Of(panel.ListRewardUI!.transform);
+        Assert.True(card.T - card.B > height * 1.5f, "the card stays closed up round a preview");
+        Assert.True(frame.T <= card.T && frame.B >= rewards.T, "the preview runs out of the card or over the rewards");
+    }
+
     private void ClickObject(GameObject inObject)
     {
         UiSystem.Current.Refresh(true);

@@ -15,7 +15,9 @@ namespace Brightvale.Screens.Shop;
 /// </summary>
 public static class ConfirmPanelTemplate
 {
-    private static readonly Vector2 CardSize = new(980, 1420);
+    public static readonly Vector2 CardSize = new(980, 1420);
+    /// <summary>The card's height without a preview: the name, the rewards and the buy row.</summary>
+    public const float CompactHeight = 700;
 
     public static GameObject Build()
     {
@@ -73,6 +75,12 @@ public static class ConfirmPanelTemplate
         // cancel beside the price
         (panel.ButtonCancel, panel.CostUi, panel.ButtonBuy) = BuyRow(card, -top + UiStyle.Padding + UiStyle.ButtonHeight / 2, 360, 420);
 
+        // the name keeps to the top edge and the rest to the bottom, so the card can close up without a preview
+        PinTo(panel.TextProductName.rectTransform, 1, top);
+        PinTo((RectTransform)panel.ListRewardUI.transform, 0, top);
+        PinTo((RectTransform)panel.ButtonCancel.transform, 0, top);
+        PinTo((RectTransform)panel.CostUi.transform, 0, top);
+
         panel.UseDoTweenAnimation = true;
         panel.FrontMask = UiBuild.FrontMask(root.transform).transform;
         root.SetActive(true);
@@ -106,6 +114,14 @@ public static class ConfirmPanelTemplate
         var cost = CostTemplates.BuildCurrencyButton(inCard, new Vector2(left + inCancelWidth + gap + inBuyWidth / 2, inY), new Vector2(inBuyWidth, UiStyle.ButtonHeight));
         cost.name = "ButtonBuy";
         return (cancel, cost, cost.GetComponent<Button>());
+    }
+
+    /// <summary>Moves a centre-placed part's anchor to the card's top (1) or bottom (0) edge, where it stays.</summary>
+    private static void PinTo(RectTransform inPart, float inEdge, float inHalfHeight)
+    {
+        var at = inPart.anchoredPosition;
+        inPart.anchorMin = inPart.anchorMax = new Vector2(0.5f, inEdge);
+        inPart.anchoredPosition = new Vector2(at.X, at.Y + (inEdge > 0 ? -inHalfHeight : inHalfHeight));
     }
 
     private static void Arrow(Button inButton, string inGlyph)

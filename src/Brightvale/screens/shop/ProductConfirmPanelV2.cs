@@ -137,6 +137,7 @@ public class ProductConfirmPanelV2 : BaseUiPanel
 
     private void ShowPreview()
     {
+        FitCard(ListCustomerVendor.Count > 0);
         if (ListCustomerVendor.Count == 0)
         {
             UIHelper.SetActive(CustomerUI, false);
@@ -157,6 +158,14 @@ public class ProductConfirmPanelV2 : BaseUiPanel
         UIHelper.SetActive(ModelViewCustomer, !vendor);
         if (vendor) PreviewVendor(reward.Id);
         else PreviewCustomer(reward.Id);
+    }
+
+    /// <summary>The card at full height round a preview, closed up without one; its shadow follows.</summary>
+    private void FitCard(bool inPreview)
+    {
+        if (transform.Find("Window") is not RectTransform card) return;
+        card.sizeDelta = new Vector2(card.sizeDelta.X, inPreview ? ConfirmPanelTemplate.CardSize.Y : ConfirmPanelTemplate.CompactHeight);
+        if (card.Find("Shadow") is RectTransform shadow) shadow.sizeDelta = card.sizeDelta + new Vector2(56, 56);
     }
 
     private void PreviewVendor(int inId)
