@@ -209,6 +209,8 @@ public class ShopPageTests : ScreensTestWorld
         rewards = Tests.UI.WorldBox.Of(panel.ListRewardUI!.transform);
         Assert.True(card.T - card.B > height * 1.5f, "the card stays closed up round a preview");
         Assert.True(frame.T <= card.T && frame.B >= rewards.T, "the preview runs out of the card or over the rewards");
+        // the preview draws its stall even when no screen before it has needed the preview cameras
+        Assert.NotNull(panel.ModelViewVendor!.ImageView!.texture);
     }
 
     private void ClickObject(GameObject inObject)

@@ -22,12 +22,7 @@ public static class CustomersSetup
     }
 
     /// <summary>The preview cameras the customer views draw their models with, made on first need.</summary>
-    public static void EnsurePreviewRig()
-    {
-        if (ModelCameraManager.Instance is not null && ModelCameraManager.Instance) return;
-        var template = Resources.Load<Brightvale.Engine.Core.GameObject>(PreviewTemplates.ManagerPath);
-        if (template is not null) Brightvale.Engine.Core.EngineObject.Instantiate(template);
-    }
+    public static void EnsurePreviewRig() => PreviewTemplates.EnsureManager();
 
     /// <summary>The market scene's arrival stage, built on first need.</summary>
     public static NewCustomerComing ArrivalStage()

@@ -15,6 +15,7 @@ using Brightvale.UI.Panels;
 using Brightvale.UI.Preview;
 using Brightvale.UI.Rewards;
 using Brightvale.UI.Widgets;
+using Brightvale.UI.WidgetTemplates;
 
 namespace Brightvale.Screens.Shop;
 
@@ -168,11 +169,23 @@ public class ProductConfirmPanelV2 : BaseUiPanel
         if (card.Find("Shadow") is RectTransform shadow) shadow.sizeDelta = card.sizeDelta + new Vector2(56, 56);
     }
 
+    /// <summary>
+    /// A view enabled before any screen made the preview cameras has no rig and would show a blank square:
+    /// the cameras are made and the view takes its rig now.
+    /// </summary>
+    private static void Wake(ModelViewUI inView)
+    {
+        if (inView.ModelCamera) return;
+        PreviewTemplates.EnsureManager();
+        inView.CreateResource();
+    }
+
     private void PreviewVendor(int inId)
     {
         var row = PlayerManager.Player?.Vendors.GetInfo(inId)?.Data ?? GameDataManager.Instance?.GetVendorData(inId);
         if (EngineObject.IsLive(ModelViewVendor))
         {
+            Wake(ModelViewVendor);
             ModelViewVendor.Pause = false;
             ModelViewVendor.ShowVendor(row, 0f, BaseModelCamera.VendorEuler);
             ModelViewVendor.SetFieldOfView(30f);
@@ -189,6 +202,7 @@ public class ProductConfirmPanelV2 : BaseUiPanel
         var row = PlayerManager.Player?.Customers.GetInfo(inId)?.Data ?? GameDataManager.Instance?.GetCustomerData(inId);
         if (EngineObject.IsLive(ModelViewCustomer))
         {
+            Wake(ModelViewCustomer);
             ModelViewCustomer.Pause = false;
             ModelViewCustomer.ShowCustomer(row, 0f, Vector3.Zero);
             ModelViewCustomer.SetFieldOfView(60f);

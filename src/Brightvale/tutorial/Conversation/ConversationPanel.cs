@@ -100,12 +100,7 @@ public class ConversationPanel : BaseUiPanel
     }
 
     /// <summary>The preview cameras the portraits are drawn with, made on first need.</summary>
-    private static void EnsurePreviewRig()
-    {
-        if (ModelCameraManager.Instance is not null && ModelCameraManager.Instance) return;
-        var template = Brightvale.Engine.Assets.Resources.Load<GameObject>(Brightvale.UI.WidgetTemplates.PreviewTemplates.ManagerPath);
-        if (template is not null) EngineObject.Instantiate(template);
-    }
+    private static void EnsurePreviewRig() => Brightvale.UI.WidgetTemplates.PreviewTemplates.EnsureManager();
 
     private const float PortraitFieldOfView = 34f; // closer than a preview: a speaker fills the seat
 

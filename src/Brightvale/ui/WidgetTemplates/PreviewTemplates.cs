@@ -24,6 +24,14 @@ public static class PreviewTemplates
     /// <summary>Far below the market, so a preview camera sees only its own model.</summary>
     public static readonly Vector3 RigOrigin = new(0f, -500f, 0f);
 
+    /// <summary>The scene's preview cameras, made from their template the first time a screen needs them.</summary>
+    public static void EnsureManager()
+    {
+        if (ModelCameraManager.Instance is not null && ModelCameraManager.Instance) return;
+        var template = Brightvale.Engine.Assets.Resources.Load<GameObject>(ManagerPath);
+        if (template is not null) EngineObject.Instantiate(template);
+    }
+
     public static GameObject BuildManager()
     {
         var root = new GameObject("ModelCameraManager");
