@@ -72,6 +72,29 @@ public abstract class Behaviour : Component
     /// <summary>Enabled and on an active object.</summary>
     public bool isActiveAndEnabled => _enabled && IsEnabledAndActive;
 
+    /// <summary>
+    /// For a behaviour whose Update has nothing to do until then: the frame steps over its Update until the game
+    /// time reaches the moment (for ever when not given), or until <see cref="WakeUpdate"/>. It stays enabled,
+    /// keeps its routines and its place among the others; being disabled or deactivated ends the rest.
+    /// The behaviour owns the promise: whatever could give it work meanwhile must wake it.
+    /// </summary>
+    protected void RestUpdateUntil(float inGameTime = float.PositiveInfinity)
+    {
+        if (!IsEnabledAndActive || FrameSlot < 0) return;
+        _resting = true;
+        World.Current.RestUpdate(this, inGameTime);
+    }
+
+    /// <summary>Ends a rest: the Update is called again from the frame's next pass over its place.</summary>
+    protected void WakeUpdate()
+    {
+        if (!_resting) return;
+        _resting = false;
+        if (FrameSlot >= 0) World.Current.RestUpdate(this, float.NegativeInfinity);
+    }
+
+    private bool _resting; // a rest may be set among the frame's calls (cleared by waking, or moot once unlisted)
+
     /// <summary>Runs once, when the component is added to (or first activated on) an active object.</summary>
     protected virtual void Awake() { }
     /// <summary>Runs after Awake and on every re-activation.</summary>

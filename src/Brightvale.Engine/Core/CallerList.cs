@@ -14,7 +14,8 @@ internal enum CallerKind : byte
 /// the behaviours whose type has the call, so a crowd of objects without it costs nothing. A behaviour
 /// disabled leaves a gap, closed at the end of a frame once gaps are a quarter of the list.
 /// <para>Each place keeps whether its behaviour has started beside the reference, so the walk decides whom
-/// to call from the list alone: reading the flag from each behaviour was a cache miss per call.</para>
+/// to call from the list alone: reading the flag from each behaviour was a cache miss per call. So does the
+/// game time a resting behaviour waits for: a crowd's idle members are stepped over without being read.</para>
 /// </summary>
 internal sealed class CallerList
 {
@@ -46,13 +47,24 @@ internal sealed class CallerList
     }
 
     /// <summary>
-    /// The behaviour at a place if it is to be called (listed and started), else null. Read afresh at every
-    /// place: a call may add (and so move the places to a larger array) or take out others.
+    /// The behaviour at a place if it is to be called at the game time (listed, started and not resting
+    /// past it), else null. Read afresh at every place: a call may add (and so move the places to a larger
+    /// array), take out, rest or wake others.
     /// </summary>
-    public Behaviour? CallableAt(int inIndex)
+    public Behaviour? CallableAt(int inIndex, float inTime)
     {
         ref var entry = ref _entries[inIndex];
-        return entry.Started ? entry.Behaviour : null;
+        return entry.Started && !(entry.WakeAt > inTime) ? entry.Behaviour : null;
+    }
+
+    /// <summary>
+    /// The listed behaviour is stepped over until the game time reaches the moment (for ever at infinity;
+    /// minus infinity wakes it). Nothing for one not listed: leaving the list and joining it again ends a rest.
+    /// </summary>
+    public void RestUntil(Behaviour inBehaviour, float inTime)
+    {
+        var slot = SlotOf(inBehaviour);
+        if (slot >= 0) _entries[slot].WakeAt = inTime;
     }
 
     public void Add(Behaviour inBehaviour)
@@ -134,5 +146,6 @@ internal sealed class CallerList
     {
         public readonly Behaviour? Behaviour = inBehaviour;
         public bool Started = inStarted;
+        public float WakeAt = float.NegativeInfinity; // the game time a resting behaviour is called again from
     }
 }

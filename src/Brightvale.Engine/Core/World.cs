@@ -228,12 +228,13 @@ public sealed partial class World
     private static void ForEachUpdating(CallerList inList)
     {
         var kind = inList.Kind;
+        var now = Time.time;
         // Behaviours enabled during the pass join at the end and are called next frame.
         var count = inList.Count;
         for (var i = 0; i < count; i++)
         {
-            // a listed behaviour is enabled (disabling takes it out); the list knows which have started
-            var b = inList.CallableAt(i);
+            // a listed behaviour is enabled (disabling takes it out); the list knows which have started and which rest
+            var b = inList.CallableAt(i, now);
             if (b is null) continue;
             // called in place, not through a delegate and Safe: thousands of calls a frame, each isolated all the same
             try
@@ -322,6 +323,9 @@ public sealed partial class World
         _fixedUpdating.Remove(b);
         Safe(b, static x => x.DoOnDisable(), "OnDisable");
     }
+
+    /// <summary>The behaviour's Update is stepped over until the game time (see <see cref="Behaviour.RestUpdateUntil"/>).</summary>
+    internal void RestUpdate(Behaviour b, float inWakeTime) => _frameCallers.RestUntil(b, inWakeTime);
 
     private void CompactUpdating()
     {

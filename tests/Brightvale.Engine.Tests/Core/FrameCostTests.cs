@@ -345,6 +345,53 @@ public class FrameCostTests
         Assert.Equal(kept.Where((_, k) => (kept.Count - 1 - k) % 3 != 0), Enumerable.Range(0, list.Count).Select(i => list[i]));
     }
 
+    private sealed class Napper : Behaviour
+    {
+        public Action<Napper>? OnUpdate;
+        protected override void Update()
+        {
+            Probe.Journal.Add(name);
+            OnUpdate?.Invoke(this);
+        }
+        public void Rest(float inUntil = float.PositiveInfinity) => RestUpdateUntil(inUntil);
+        public void Wake() => WakeUpdate();
+    }
+
+    [Fact]
+    public void ARestingUpdateIsSteppedOverUntilItsTimeOrAWakeAndKeepsItsPlace()
+    {
+        var a = new GameObject("a").AddComponent<Napper>();
+        // enough before b disabled that a compaction moves it up while it rests
+        var idle = Enumerable.Range(0, 40).Select(i => new GameObject($"idle{i}").AddComponent<Napper>()).ToList();
+        var b = new GameObject("b").AddComponent<Napper>();
+        var c = new GameObject("c").AddComponent<Napper>();
+        Assert.Equal(new[] { "a" }.Concat(idle.Select(x => x.name)).Concat(["b", "c"]), CallsOfAFrame());
+        b.Rest();
+        foreach (var x in idle) x.enabled = false;
+        Assert.Equal(new[] { "a", "c" }, CallsOfAFrame());
+        Assert.True(b.isActiveAndEnabled);
+
+        // woken by one called before it: called in the same frame, in its own place
+        a.OnUpdate = _ => b.Wake();
+        Assert.Equal(new[] { "a", "b", "c" }, CallsOfAFrame());
+        a.OnUpdate = null;
+
+        // resting until a moment: called from the first frame at or past it
+        var until = Time.time + 0.5f;
+        b.Rest(until);
+        var calledAt = new List<float>();
+        b.OnUpdate = _ => calledAt.Add(Time.time);
+        while (calledAt.Count == 0) _world.Step();
+        Assert.True(calledAt[0] >= until && calledAt[0] - Time.deltaTime < until, $"called at {calledAt[0]} for {until}");
+        b.OnUpdate = null;
+
+        // disabling ends a rest; enabled again it is called, at the end as any newly enabled one
+        b.Rest();
+        b.enabled = false;
+        b.enabled = true;
+        Assert.Equal(new[] { "a", "c", "b" }, CallsOfAFrame());
+    }
+
     /// <summary>Who is called in a frame (or its fixed step), in order, once every behaviour has started.</summary>
     private List<string> CallsOfAFrame()
     {

@@ -110,6 +110,72 @@ public class CustomerStateTests : CustomerTestWorld
         Assert.Equal(ECustomerAction.ToRoamingTarget, young.Action);
     }
 
+    public enum Rouse { ServedAndSentOut, PauseRunsOut, StartedLate, PauseEndMovedUp, ActionSetByHand }
+
+    /// <summary>
+    /// In a fast-forward (no figures) a seated, pausing or unstarted customer leaves the frame's calls; whatever
+    /// gives it work again must bring it back, or it sits, pauses or stands for ever.
+    /// </summary>
+    [Theory]
+    [InlineData(Rouse.ServedAndSentOut)]
+    [InlineData(Rouse.PauseRunsOut)]
+    [InlineData(Rouse.StartedLate)]
+    [InlineData(Rouse.PauseEndMovedUp)]
+    [InlineData(Rouse.ActionSetByHand)]
+    public void AFastForwardedCustomerAtRestGoesOnWhenItsTurnOrPauseEndsOrItIsChanged(Rouse inRouse)
+    {
+        Customers.ModelShow = false;
+        switch (inRouse)
+        {
+            case Rouse.ServedAndSentOut:
+            {
+                var customer = Walker(DrinkCustomer, new Vector3(0, 0, 4), ECustomerMode.Roaming, 1);
+                Assert.True(UntilServed(customer, 1), "it never sat");
+                Assert.Equal(ECustomerAction.ToEvacuation, customer.Action);
+                Assert.True(Until(() => !customer.gameObject.activeSelf, 40f), $"never left, still {customer.Action}");
+                break;
+            }
+            case Rouse.PauseRunsOut:
+            {
+                var customer = Walker(SweetCustomer, new Vector3(-12, 0, 10), ECustomerMode.Roaming, 1);
+                customer.SetAction(ECustomerAction.RoamingIdle);
+                var end = customer.RoamingIdleEndTime;
+                Assert.True(Until(() => customer.Action != ECustomerAction.RoamingIdle, 5f), "the pause never ended");
+                // on the first frame at its end, as when it looked every frame
+                Assert.InRange(Time.time, end, end + (float)Clock.Step);
+                Assert.Equal(ECustomerAction.ToRoamingTarget, customer.Action);
+                break;
+            }
+            case Rouse.StartedLate:
+            {
+                var customer = Customers.DoSpawnCustomer(SweetCustomer, new Vector3(-12, 0, 10), 0f, false)!;
+                customer.Mode = ECustomerMode.Roaming;
+                customer.ResetRoamLifeTime();
+                customer.SetAction(ECustomerAction.RoamingIdle);
+                Frames(80); // past the longest pause: unstarted, it stays
+                Assert.Equal(ECustomerAction.RoamingIdle, customer.Action);
+                customer.StartAi();
+                Frames(1);
+                Assert.Equal(ECustomerAction.ToRoamingTarget, customer.Action);
+                break;
+            }
+            case Rouse.PauseEndMovedUp or Rouse.ActionSetByHand:
+            {
+                var customer = Walker(SweetCustomer, new Vector3(-12, 0, 10), ECustomerMode.Roaming, 1);
+                customer.SetAction(ECustomerAction.RoamingIdle);
+                Frames(2);
+                var end = customer.RoamingIdleEndTime;
+                if (inRouse == Rouse.PauseEndMovedUp) customer.RoamingIdleEndTime = Time.time;
+                else customer.Action = ECustomerAction.ToEvacuation; // no walk under way: it is there at once
+                Frames(2);
+                Assert.True(Time.time < end);
+                if (inRouse == Rouse.PauseEndMovedUp) Assert.Equal(ECustomerAction.ToRoamingTarget, customer.Action);
+                else Assert.False(customer.gameObject.activeSelf, $"still {customer.Action}");
+                break;
+            }
+        }
+    }
+
     [Fact]
     public void AWalkThatNeverArrivesIsGivenUpSoTheCustomerStillPausesOrLeaves()
     {

@@ -140,6 +140,32 @@ public partial class CustomerAI
             ShowFigure(draw);
             if (draw) SetAnimationCulled(!CustomerCulling.IsOnScreen(transform.position));
         }
+        RestWhileIdle();
+    }
+
+    /// <summary>
+    /// Seated, pausing or not started, with no figure for the camera to show or hide, a roaming customer's
+    /// frame does nothing (its agent was just let go): it leaves the frame's calls until its pause ends or
+    /// its action, mode, start, pause end or figure changes. A boss stage's customer is held or let go by
+    /// the stage's pause at any frame, and stays.
+    /// </summary>
+    private void RestWhileIdle()
+    {
+        if (_mode == ECustomerMode.WaterFall || (Model is not null && IsModelShow)) return;
+        if (!_isStart)
+        {
+            RestUpdateUntil();
+            return;
+        }
+        switch (_action)
+        {
+            case ECustomerAction.None or ECustomerAction.DoVendorIdle or ECustomerAction.PlayingGame:
+                RestUpdateUntil();
+                break;
+            case ECustomerAction.RoamingIdle:
+                RestUpdateUntil(_roamingIdleEndTime);
+                break;
+        }
     }
 
     private void RunAction()

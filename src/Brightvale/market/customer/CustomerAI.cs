@@ -38,12 +38,55 @@ public partial class CustomerAI : CustomerModel
     public Engine.Animation.Animator? SatisfyAni;
 
     public int AvoidancePriority;
-    public ECustomerAction Action;
-    public ECustomerMode Mode;
+
+    // A change to any of these may give a resting customer work again (see RestWhileIdle): each wakes it.
+    public ECustomerAction Action
+    {
+        get => _action;
+        set
+        {
+            _action = value;
+            WakeUpdate();
+        }
+    }
+
+    public ECustomerMode Mode
+    {
+        get => _mode;
+        set
+        {
+            _mode = value;
+            WakeUpdate();
+        }
+    }
+
+    public float RoamingIdleEndTime
+    {
+        get => _roamingIdleEndTime;
+        set
+        {
+            _roamingIdleEndTime = value;
+            WakeUpdate();
+        }
+    }
+
+    public bool IsStart
+    {
+        get => _isStart;
+        set
+        {
+            _isStart = value;
+            WakeUpdate();
+        }
+    }
+
+    private ECustomerAction _action;
+    private ECustomerMode _mode;
+    private float _roamingIdleEndTime;
+    private bool _isStart;
     public GameCustomerManager? CustomerManager;
     public GameCustomerOperator? Operator;
     public int OperatorSeatId;
-    public float RoamingIdleEndTime;
     public float RoamingLiftEndTime;
     public string FriendUid = "";
     public string FriendName = "";
@@ -53,7 +96,6 @@ public partial class CustomerAI : CustomerModel
     public Vector3 ExitPoint;
     public List<int> ListVisitedVendorId = [];
     public bool IsPhotoTarget;
-    public bool IsStart;
 
     private Coroutine? _satisfyRoutine;
 

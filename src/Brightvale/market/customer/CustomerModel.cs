@@ -111,6 +111,7 @@ public class CustomerModel : Behaviour
         Ani = null;
         _leftModel = null;
         _leftAni = null;
+        WakeUpdate(); // its frame shows, hides and rests the new figure
         _clip = "";
         _modelRenderer = null;
         ModelCollider = null;
@@ -198,6 +199,7 @@ public class CustomerModel : Behaviour
     {
         _modelShow = inShow;
         _leftModel = null;
+        WakeUpdate();
         if (EngineObject.IsLive(Model)) Model.SetActive(inShow);
         if (EngineObject.IsLive(SimpleDummy)) SimpleDummy.SetActive(!inShow);
     }
