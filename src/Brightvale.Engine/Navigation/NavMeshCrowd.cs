@@ -36,7 +36,9 @@ internal static class NavMeshCrowd
     // run is _touches[_touchStart[i] .. _touchStart[i + 1]], in the order a scan of its cells meets them
     private static int[] _touchStart = new int[65];
     private static Touch[] _touches = new Touch[64];
+    // the touches as found, each with the agent that feels it
     private static Touch[] _found = new Touch[64];
+    private static int[] _foundSelf = new int[64];
     private static int[] _fill = new int[65];
     private static float _cellSize = 2f;
     private static float _minX, _minZ;
@@ -107,13 +109,12 @@ internal static class NavMeshCrowd
         _unpushed[slot] = Unpushed(a);
     }
 
-    /// <summary>One other agent in reach: the way it pushes, how deep the bodies overlap, and where a scan meets it.</summary>
+    /// <summary>One other agent in reach: the flat way it pushes, how deep the bodies overlap, and which it is.</summary>
     private struct Touch
     {
-        public long Order;
-        public Vector3 Dir;
+        public float X;
+        public float Z;
         public float Depth;
-        public int Self;
         public int Other;
     }
 
@@ -143,7 +144,7 @@ internal static class NavMeshCrowd
             for (var k = from; k < to; k++)
             {
                 ref var touch = ref touches[k];
-                push += touch.Dir * (touch.Depth * Share(selfPriority, unpushed[touch.Other], priorities[touch.Other]));
+                push += new Vector3(touch.X, 0, touch.Z) * (touch.Depth * Share(selfPriority, unpushed[touch.Other], priorities[touch.Other]));
             }
         }
         else push = Scan(p, selfRadius, selfSlot, selfPriority);
@@ -158,6 +159,14 @@ internal static class NavMeshCrowd
     }
 
     private const float NudgeMargin = 0.999f;
+
+    /// <summary>The push before the nudge as a scan of an agent's cells finds it now, never from the frame's touches.</summary>
+    internal static Vector3 Scanned(NavMeshAgent self)
+    {
+        Sync();
+        Refresh();
+        return Scan(self.FlatPosition, self.radius, self.CrowdSlot, self.avoidancePriority);
+    }
 
     /// <summary>The push from every other agent in reach of a point, met cell by cell.</summary>
     private static Vector3 Scan(Vector3 p, float selfRadius, int selfSlot, int selfPriority)
@@ -211,8 +220,10 @@ internal static class NavMeshCrowd
 
     /// <summary>
     /// Every pair in reach where everyone stands, each pair met once: an agent's own cell after it and the
-    /// four cells on from it (the other four see it from their side). Each agent's touches are then put in
-    /// the order its own scan of the nine cells would meet them, so the pushes add up the same.
+    /// four cells on from it (the other four see it from their side). The cells are taken in the order a scan
+    /// meets them and each cell's agents in theirs, so every agent's touches are found in the order its own
+    /// scan of the nine cells would meet them (first those of the agents before it, each when that one's turn
+    /// came, then its own), and the pushes add up the same.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FindTouches(int n)
@@ -222,26 +233,35 @@ internal static class NavMeshCrowd
         var rows = _rows;
         var positions = _positions;
         var radii = _radii;
+        var first = _first;
         var next = _next;
+        var cells = _columns * rows;
         var found = 0;
-        for (var a = 0; a < n; a++)
+        for (var cell = 0; cell < cells; cell++)
         {
-            var cell = cellOf[a];
-            var x = columnOf[a];
+            // the next filled cell: most are empty, and the search for one reads many at a time
+            var skip = first.AsSpan(cell, cells - cell).IndexOfAnyExcept(-1);
+            if (skip < 0) break;
+            cell += skip;
+            var head = first[cell];
+            var x = columnOf[head];
             var z = cell - x * rows;
-            // its own place and width, read once for all the others it is measured against
-            var pa = positions[a];
-            var ra = radii[a];
-            for (var b = next[a]; b >= 0; b = next[b]) Pair(a, pa, ra, b);
-            if (z + 1 < rows) Cell(a, pa, ra, cell + 1);
-            if (x + 1 < _columns)
+            for (var a = head; a >= 0; a = next[a])
             {
-                if (z > 0) Cell(a, pa, ra, cell + rows - 1);
-                Cell(a, pa, ra, cell + rows);
-                if (z + 1 < rows) Cell(a, pa, ra, cell + rows + 1);
+                // its own place and width, read once for all the others it is measured against
+                var pa = positions[a];
+                var ra = radii[a];
+                for (var b = next[a]; b >= 0; b = next[b]) Pair(a, pa, ra, b);
+                if (z + 1 < rows) Cell(a, pa, ra, cell + 1);
+                if (x + 1 < _columns)
+                {
+                    if (z > 0) Cell(a, pa, ra, cell + rows - 1);
+                    Cell(a, pa, ra, cell + rows);
+                    if (z + 1 < rows) Cell(a, pa, ra, cell + rows + 1);
+                }
             }
         }
-        // counted, placed agent by agent, then each agent's few put in scan order
+        // counted, then placed agent by agent in the order found, which is each agent's scan order
         if (_touches.Length < found) _touches = new Touch[_found.Length];
         if (_touchStart.Length < n + 1)
         {
@@ -249,26 +269,20 @@ internal static class NavMeshCrowd
             _fill = new int[_positions.Length + 1];
         }
         var start = _touchStart;
+        var foundSelf = _foundSelf;
         Array.Clear(start, 0, n + 1);
-        for (var k = 0; k < found; k++) start[_found[k].Self + 1]++;
+        for (var k = 0; k < found; k++) start[foundSelf[k] + 1]++;
         for (var i = 0; i < n; i++) start[i + 1] += start[i];
         var fill = _fill;
         Array.Copy(start, fill, n + 1);
         var touches = _touches;
-        for (var k = 0; k < found; k++) touches[fill[_found[k].Self]++] = _found[k];
-        for (var i = 0; i < n; i++)
-            for (var k = start[i] + 1; k < start[i + 1]; k++)
-            {
-                var t = touches[k];
-                var j = k - 1;
-                for (; j >= start[i] && touches[j].Order > t.Order; j--) touches[j + 1] = touches[j];
-                touches[j + 1] = t;
-            }
+        var all = _found;
+        for (var k = 0; k < found; k++) touches[fill[foundSelf[k]]++] = all[k];
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         void Cell(int a, Vector3 pa, float ra, int inCell)
         {
-            for (var b = _first[inCell]; b >= 0; b = next[b]) Pair(a, pa, ra, b);
+            for (var b = first[inCell]; b >= 0; b = next[b]) Pair(a, pa, ra, b);
         }
 
         // the distance is the same both ways round (a sum commutes, a difference only flips its sign), so it
@@ -290,20 +304,19 @@ internal static class NavMeshCrowd
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         void Feel(int self, int other, Vector3 dir, float depth)
         {
-            _found[found++] = new Touch
-            {
-                Order = ((long)cellOf[other] << 32) | (uint)other,
-                Dir = dir,
-                Depth = depth,
-                Self = self,
-                Other = other,
-            };
+            _foundSelf[found] = self;
+            _found[found++] = new Touch { X = dir.X, Z = dir.Z, Depth = depth, Other = other };
         }
     }
 
     /// <summary>Grows the found touches to hold at least so many, keeping those found.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void MakeRoom(int inAtLeast) => Array.Resize(ref _found, Math.Max(inAtLeast, _found.Length * 2));
+    private static void MakeRoom(int inAtLeast)
+    {
+        var size = Math.Max(inAtLeast, _found.Length * 2);
+        Array.Resize(ref _found, size);
+        Array.Resize(ref _foundSelf, size);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Share(int inSelfPriority, bool inOtherUnpushed, int inOtherPriority)

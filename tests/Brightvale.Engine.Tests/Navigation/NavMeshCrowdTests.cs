@@ -78,6 +78,34 @@ public class NavMeshCrowdTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
     }
 
     [Theory]
+    // a tight bunch (many touches each, over many cells) and a looser one; priorities mixed so the shares differ
+    [InlineData(60, 3f)]
+    [InlineData(30, 9f)]
+    public void The_touches_found_for_a_frame_add_up_to_the_bits_of_each_agents_own_scan(int inCount, float inSpread)
+    {
+        RandomSource.InitState(5);
+        var crowd = new List<NavMeshAgent>();
+        for (var i = 0; i < inCount; i++)
+        {
+            var a = Spawn(new Vector3(RandomSource.Range(0.5f, 0.5f + inSpread), 0, RandomSource.Range(0.5f, 4.5f)), $"W{i}");
+            a.radius = RandomSource.Range(0.3f, 0.6f);
+            a.avoidancePriority = 40 + i % 3 * 10;
+            crowd.Add(a);
+        }
+        Time.frameCount++;
+        var touching = 0;
+        foreach (var a in crowd)
+        {
+            // a long step, so the push is never cut to the nudge
+            var push = NavMeshCrowd.Separation(a, 100f);
+            var scanned = NavMeshCrowd.Scanned(a);
+            Assert.True(MathUtil.SameBits(scanned, push), $"{a.name}: {push} against its scan {scanned}");
+            if (push != Vector3.Zero) touching++;
+        }
+        Assert.True(touching > inCount / 2, $"only {touching} touch");
+    }
+
+    [Theory]
     // the one that matters more (lower number) gives way less; one never pushed leaves the whole push to the other
     // (each answer other than the one the settings the frame began with, 50 and 50, would give)
     [InlineData(70, 70, ObstacleAvoidanceType.LowQualityObstacleAvoidance, 0.5f)]
