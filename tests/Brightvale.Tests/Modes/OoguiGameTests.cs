@@ -5,6 +5,7 @@ using Brightvale.Modes.Oogui;
 using Brightvale.Player.Daily;
 using Brightvale.Player.Oogui;
 using Brightvale.UI.Dialogs;
+using Brightvale.Tests.UI;
 using Clips = Brightvale.Engine.Animation.Animation;
 
 namespace Brightvale.Tests.Modes;
@@ -45,6 +46,21 @@ public sealed class OoguiGameTests : OoguiTestWorld
             }
             World.Step();
         }
+    }
+
+    /// <summary>A contest whose contestants do not order, with that many dishes cooked at the first vendor's counter.</summary>
+    private (OoguiGamePanel Game, OoguiServerElement Counter) CookWithNobodyEating(int inDishes)
+    {
+        StartContest();
+        var game = StartGame(Stage(OpenStage), Five);
+        foreach (var c in game.ListOoguiCustomers) c.StartOrder = false;
+        var counter = Counter(game, 1);
+        for (var i = 0; i < inDishes; i++)
+        {
+            counter.OnButtonServeClicked();
+            Wait(1.3f);
+        }
+        return (game, counter);
     }
 
     [Fact]
@@ -93,17 +109,31 @@ public sealed class OoguiGameTests : OoguiTestWorld
     public void A_counter_with_six_ready_dishes_stacks_four_and_counts_the_rest()
     {
         Tables.Ooguis[0].MaxMeal = 10;
-        StartContest();
-        var game = StartGame(Stage(OpenStage), Five);
-        foreach (var c in game.ListOoguiCustomers) c.StartOrder = false;
-        var counter = Counter(game, 1);
-        for (var i = 0; i < 6; i++)
-        {
-            counter.OnButtonServeClicked();
-            Wait(1.3f);
-        }
+        var (_, counter) = CookWithNobodyEating(6);
         Assert.Equal(("6", "+2", true), (counter.TextCountNow!.text, counter.TextCount!.text, counter.TextCount.gameObject.activeSelf));
         Assert.Equal(4, Enumerable.Range(0, counter.DishRoot!.childCount).Count(i => counter.DishRoot.GetChild(i).gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void A_tap_low_on_a_stack_picks_its_top_dish_so_the_discard_button_lies_clear_of_the_dishes()
+    {
+        var (game, counter) = CookWithNobodyEating(3);
+        var stack = Enumerable.Range(0, counter.DishRoot!.childCount).Select(i => counter.DishRoot.GetChild(i).GetComponent<DishElement>()!).ToList();
+        Assert.Equal(3, stack.Count);
+
+        game.OnButtonDishElement(stack[0]);
+        var picked = game.SelectedElement!;
+        Assert.True(picked.ShowDeleteButton);
+        var button = WorldBox.Of(picked.ButtonDelete!.transform);
+        foreach (var other in stack.Where(d => !ReferenceEquals(d, picked)))
+        {
+            var dish = WorldBox.Of(other.transform);
+            Assert.False(dish.L < button.R && button.L < dish.R && dish.B < button.T && button.B < dish.T, other.name + " covers the discard button");
+        }
+
+        game.OnButtonDeleteDish();
+        Frames(2);
+        Assert.Equal((1, 2), (game.Info!.AbendonCount, game.Info.GetVendorDishCount(1)));
     }
 
     [Fact]

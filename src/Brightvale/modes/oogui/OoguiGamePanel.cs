@@ -231,10 +231,11 @@ public partial class OoguiGamePanel : BaseUiPanel
         set => UIHelper.SetActive(ButtonCancel, value);
     }
 
-    /// <summary>A ready dish tapped: it is picked for throwing away.</summary>
+    /// <summary>A ready dish tapped: its counter's top dish is picked for throwing away.</summary>
     public void OnButtonDishElement(DishElement? inDish)
     {
         if (inDish is null || !inDish || inDish.Taken) return;
+        inDish = ListServerElements.Find(c => c.VendorId == (inDish.Info?.Id ?? 0))?.TopDish() ?? inDish;
         if (SelectedElement is not null && SelectedElement) SelectedElement.ShowDeleteButton = false;
         SelectedElement = inDish;
         inDish.ShowDeleteButton = true;

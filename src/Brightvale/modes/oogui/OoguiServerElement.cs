@@ -98,6 +98,12 @@ public class OoguiServerElement : Behaviour
         }
     }
 
+    /// <summary>
+    /// The top dish still on the stack, the one a tap anywhere on it picks: a lower dish's discard
+    /// button would lie under the dishes above it, and a counter's dishes are all alike.
+    /// </summary>
+    public DishElement? TopDish() => Dishes().LastOrDefault(d => d.gameObject.activeSelf && !d.Taken);
+
     private IEnumerable<DishElement> Dishes()
     {
         if (DishRoot is null || !DishRoot) yield break;
