@@ -242,7 +242,8 @@ public static class OoguiGameTemplates
             inPanel.ResultUis.Add(cell);
         }
 
-        var rewards = OoguiKit.Plate("Rewards", card, new Vector2(size.X - 80, 260), new Vector2(0, -190), UiStyle.CardInset, 28);
+        // a grid step under the dish cells: the plate touched their bottoms
+        var rewards = OoguiKit.Plate("Rewards", card, new Vector2(size.X - 80, 260), new Vector2(0, -214), UiStyle.CardInset, 28);
         OoguiKit.Picture("IconGold", rewards.transform, new Vector2(84, 84), new Vector2(-330, 60), OoguiSprites.Icon("IconGold"));
         var coin = OoguiKit.Text("TextCoin", rewards.transform, UiStyle.HeadingSize, UiStyle.Gold, new Vector2(-130, 60), new Vector2(300, 70), TextAnchor.MiddleLeft);
         UiBuild.Outlined(coin, UiStyle.GoldOutline, 3);
