@@ -3,6 +3,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
 using Brightvale.Screens.Main;
 using Brightvale.Screens.Shop;
+using Brightvale.Screens.Vendors;
 using Brightvale.UI.Helpers;
 using Brightvale.Tests.UI;
 
@@ -107,6 +108,26 @@ public class NoticeCardLayoutTests : UiTestWorld
             Assert.False(Crosses(plate, name), $"{cell.name}'s plate lies over the product's name");
             var pill = Box(cell.AmountRoot!.transform);
             Assert.True(pill.B >= button.T, $"{cell.name}'s amount runs {button.T - pill.B:0.#} units into the buy button");
+        }
+    }
+
+    [Fact]
+    public void TheRankUpRowsKeepTheirCaptionsAndValuesOffTheRowsEdges()
+    {
+        var ui = VendorWidgetTemplates.BuildRankUp(Root.transform);
+        ui.gameObject.SetActive(true);
+        Frames(1);
+
+        var card = ui.transform.Find("Window")!;
+        for (var i = 0; i < 6; i++)
+        {
+            var row = card.Find("Row" + i)!;
+            var band = Box(row);
+            var perUnit = (band.T - band.B) / ((RectTransform)row).rect.height;
+            var caption = Box(row.Find("Label")!);
+            var next = Box(row.Find("Next")!);
+            Assert.True((caption.L - band.L) / perUnit >= 24, $"row {i}'s caption starts {(caption.L - band.L) / perUnit:0.#} units from the row's left edge");
+            Assert.True((band.R - next.R) / perUnit >= 24, $"row {i}'s next value ends {(band.R - next.R) / perUnit:0.#} units from the row's right edge");
         }
     }
 }

@@ -302,7 +302,7 @@ public static class VendorWidgetTemplates
         {
             var y = top - 430 - i * 72;
             var band = ScreenKit.Shape("Row" + i, card, new Vector2(size.X - 64, 64), new Vector2(0, y), i % 2 == 0 ? UiStyle.CardInset : UiStyle.Card, 20);
-            ScreenKit.Key("Label", band.transform, rows[i], UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(-270, 0), new Vector2(300, 56), TextAnchor.MiddleLeft);
+            ScreenKit.Key("Label", band.transform, rows[i], UiStyle.TinySize, UiStyle.BodySecondary, new Vector2(-250, 0), new Vector2(300, 56), TextAnchor.MiddleLeft);
             now[i] = ScreenKit.Label("Now", band.transform, UiStyle.SmallSize, UiStyle.Body, new Vector2(20, 0), new Vector2(240, 56), TextAnchor.MiddleRight, true);
             next[i] = ScreenKit.Label("Next", band.transform, UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(280, 0), new Vector2(240, 56), TextAnchor.MiddleLeft, true);
             colours[i] = next[i].gameObject.AddComponent<EnumColor>();
