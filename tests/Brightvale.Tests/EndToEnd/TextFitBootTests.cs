@@ -119,12 +119,12 @@ public class TextFitBootTests : MainPageBootWorld
     }
 
     /// <summary>Opens a panel by its button, scans it and closes it with the back key.</summary>
-    private static IEnumerable<string> PanelScan<T>(string inButton, string inScreen) where T : BaseUiPanel
+    private static IEnumerable<string> PanelScan<T>(string inButton, string inScreen, bool inDrawnSize = false) where T : BaseUiPanel
     {
         Tap(inButton);
         Assert.True(RunUntil(() => Shown<T>() && !Panel<T>()!.IsOpening, 300), inScreen + " never opened");
         Frames(40);
-        var found = Overflows(inScreen).ToList();
+        var found = Overflows(inScreen, inDrawnSize).ToList();
         BackKey();
         Assert.True(RunUntil(() => !PanelShown<T>(), 300), inScreen + " never closed");
         Frames(10);
@@ -168,11 +168,12 @@ public class TextFitBootTests : MainPageBootWorld
             var festival = MainMenuMainPage.Instance!.FestivalUi!;
             Assert.True(festival.TextName!.gameObject.activeInHierarchy, "the winter festival's button is not up");
             Assert.Equal(festival.WorkingFestival!.Name, festival.TextName.text); // in the language just chosen
-            found.AddRange(PanelScan<Brightvale.Screens.Missions.MissionPanelV2>("ButtonMission", "missions"));
+            // the rewards on the missions' collect plates are drawn scaled down: held to their drawn size too
+            found.AddRange(PanelScan<Brightvale.Screens.Missions.MissionPanelV2>("ButtonMission", "missions", true));
             found.AddRange(PanelScan<Brightvale.Screens.Options.OptionPanelV2>("ButtonOption", "options"));
             found.AddRange(PanelScan<Brightvale.Screens.Friends.FriendsPanel>("ButtonFriends", "friends"));
             found.AddRange(PageScan("ButtonPageVendors", "stalls"));
-            // the shop's and the customers' small texts are also held to their drawn size
+            // the shop's and the customers' small texts are held to their drawn size as well
             found.AddRange(PageScan("ButtonPageCustomers", "customers", inDrawnSize: true));
             found.AddRange(PageScan("ButtonPageShop", "shop", 120, true));
             foreach (var tab in new[] { "ShopPageButton_3002", "ShopPageButton_3003", "ShopPageButton_3004", "ShopPageButton_3001" })

@@ -204,7 +204,8 @@ public static class MissionTemplates
     private static RewardIconUI PlateReward(Transform inPlate)
     {
         var reward = RewardTemplates.BuildRewardIcon(inPlate);
-        reward.transform.localScale = new Vector3(0.62f, 0.62f, 1f);
+        // the icon says what the reward is; its name would be drawn at a tiny size's 0.62 on the orange plate
+        RewardTemplates.DrawScaled(reward, 0.62f);
         ((RectTransform)reward.transform).anchoredPosition = new Vector2(0, -18);
         if (reward.ButtonDetail is not null) reward.ButtonDetail.enabled = false;
         foreach (var graphic in reward.GetComponentsInChildren<Graphic>(true)) graphic.raycastTarget = false;

@@ -122,19 +122,8 @@ public static class ShopCardTemplates
         layout.childForceExpandHeight = false;
         var shelf = ScreenKit.TemplateShelf(inCard);
         var cell = RewardTemplates.BuildRewardIcon(shelf);
-        cell.transform.localScale = new Vector3(inScale);
-        // scaled down, the cell's name and amount would be drawn far under the tiny size: the name is left to
-        // the detail a tap on the icon opens, and the amount's pill is drawn back up to the tiny size in its place
-        if (cell.TextName is { } name) name.gameObject.SetActive(false);
-        if (cell.AmountRoot?.transform is RectTransform pill && cell.TextAmount is { } amount)
-        {
-            var drawn = new Vector2(MathF.Min(200 * inScale, 100), 36);
-            pill.sizeDelta = drawn / inScale;
-            // under the icon, where the name was, overlapping its edge a little
-            pill.anchoredPosition = new Vector2(0, -90 - pill.sizeDelta.Y * 0.3f);
-            amount.rectTransform.sizeDelta = pill.sizeDelta - new Vector2(4, 0);
-            amount.fontSize = (int)MathF.Ceiling(UiStyle.TinySize / inScale);
-        }
+        // the name is left to the detail a tap on the icon opens
+        RewardTemplates.DrawScaled(cell, inScale);
         inUi.RewardRoot = row.gameObject;
         inUi.RewardUI = cell;
     }

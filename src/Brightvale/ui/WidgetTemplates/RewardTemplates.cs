@@ -141,6 +141,22 @@ public static class RewardTemplates
         return ui;
     }
 
+    /// <summary>
+    /// A reward cell drawn at a fraction of its size: its name would be drawn far under the tiny size, so it is
+    /// left out, and the amount's pill is drawn back up to the tiny size under the icon, overlapping its edge a little.
+    /// </summary>
+    public static void DrawScaled(RewardIconUI inCell, float inScale)
+    {
+        inCell.transform.localScale = new Vector3(inScale, inScale, 1f);
+        if (inCell.TextName is { } name) name.gameObject.SetActive(false);
+        if (inCell.AmountRoot?.transform is not RectTransform pill || inCell.TextAmount is not { } amount) return;
+        var drawn = new Vector2(MathF.Min(200 * inScale, 100), 36);
+        pill.sizeDelta = drawn / inScale;
+        pill.anchoredPosition = new Vector2(0, -90 - pill.sizeDelta.Y * 0.3f);
+        amount.rectTransform.sizeDelta = pill.sizeDelta - new Vector2(4, 0);
+        amount.fontSize = (int)MathF.Ceiling(UiStyle.TinySize / inScale);
+    }
+
     /// <summary>The reward message feed: a column of small cream pills at the top of the screen.</summary>
     public static GameObject BuildRewardFeed()
     {
