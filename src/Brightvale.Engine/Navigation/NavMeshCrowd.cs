@@ -31,6 +31,11 @@ internal static class NavMeshCrowd
     // each cell's agents as a chain in their own order: the first of a cell, then each one's next (-1 ends it)
     private static int[] _next = new int[64];
     private static int[] _first = Unfilled(64);
+    // a bit for each cell with anyone in it, so the filled cells are met in order without reading every cell
+    private static ulong[] _filledCells = new ulong[1];
+    // whether this frame's touches are searched cell by cell (the bits above are kept only then), and how many were found last frame
+    private static bool _byCell;
+    private static int _lastFound;
     private static int _filled;
     // what each agent feels from the others in reach where everyone stood at the start of the frame: agent i's
     // run is _touches[_touchStart[i] .. _touchStart[i + 1]], in the order a scan of its cells meets them
@@ -220,10 +225,12 @@ internal static class NavMeshCrowd
 
     /// <summary>
     /// Every pair in reach where everyone stands, each pair met once: an agent's own cell after it and the
-    /// four cells on from it (the other four see it from their side). The cells are taken in the order a scan
-    /// meets them and each cell's agents in theirs, so every agent's touches are found in the order its own
-    /// scan of the nine cells would meet them (first those of the agents before it, each when that one's turn
-    /// came, then its own), and the pushes add up the same.
+    /// four cells on from it (the other four see it from their side). Each agent's touches must lie in the
+    /// order its own scan of the nine cells would meet them, so the pushes add up the same. A loose crowd is
+    /// taken agent by agent and each one's few sorted after; a dense one cell by cell in scan order, each
+    /// cell's agents in theirs, which finds every agent's touches in that order already (first those of the
+    /// agents before it, each when that one's turn came, then its own): the sort grows with the square of
+    /// the touches, while reading the filled cells in order costs a pass over their bits.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FindTouches(int n)
@@ -235,33 +242,27 @@ internal static class NavMeshCrowd
         var radii = _radii;
         var first = _first;
         var next = _next;
-        var cells = _columns * rows;
         var found = 0;
-        for (var cell = 0; cell < cells; cell++)
+        if (_byCell)
         {
-            // the next filled cell: most are empty, and the search for one reads many at a time
-            var skip = first.AsSpan(cell, cells - cell).IndexOfAnyExcept(-1);
-            if (skip < 0) break;
-            cell += skip;
-            var head = first[cell];
-            var x = columnOf[head];
-            var z = cell - x * rows;
-            for (var a = head; a >= 0; a = next[a])
+            var filledCells = _filledCells;
+            var words = (_columns * rows + 63) >> 6;
+            for (var w = 0; w < words; w++)
             {
-                // its own place and width, read once for all the others it is measured against
-                var pa = positions[a];
-                var ra = radii[a];
-                for (var b = next[a]; b >= 0; b = next[b]) Pair(a, pa, ra, b);
-                if (z + 1 < rows) Cell(a, pa, ra, cell + 1);
-                if (x + 1 < _columns)
+                for (var bits = filledCells[w]; bits != 0; bits &= bits - 1)
                 {
-                    if (z > 0) Cell(a, pa, ra, cell + rows - 1);
-                    Cell(a, pa, ra, cell + rows);
-                    if (z + 1 < rows) Cell(a, pa, ra, cell + rows + 1);
+                    var cell = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                    var head = first[cell];
+                    var x = columnOf[head];
+                    for (var a = head; a >= 0; a = next[a]) Forward(a, cell, x);
                 }
             }
         }
-        // counted, then placed agent by agent in the order found, which is each agent's scan order
+        else
+        {
+            for (var a = 0; a < n; a++) Forward(a, cellOf[a], columnOf[a]);
+        }
+        // counted, then placed agent by agent in the order found (cell by cell, each agent's scan order)
         if (_touches.Length < found) _touches = new Touch[_found.Length];
         if (_touchStart.Length < n + 1)
         {
@@ -278,6 +279,41 @@ internal static class NavMeshCrowd
         var touches = _touches;
         var all = _found;
         for (var k = 0; k < found; k++) touches[fill[foundSelf[k]]++] = all[k];
+        if (!_byCell)
+        {
+            // agent by agent, each one's few are put in scan order: by the other's cell, then by the other
+            for (var i = 0; i < n; i++)
+                for (var k = start[i] + 1; k < start[i + 1]; k++)
+                {
+                    var t = touches[k];
+                    var order = Order(t.Other);
+                    var j = k - 1;
+                    for (; j >= start[i] && Order(touches[j].Other) > order; j--) touches[j + 1] = touches[j];
+                    touches[j + 1] = t;
+                }
+        }
+        _lastFound = found;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        long Order(int inOther) => ((long)cellOf[inOther] << 32) | (uint)inOther;
+
+        // the pairs of an agent with those after it in its own cell and those in the four cells on from it
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        void Forward(int a, int cell, int x)
+        {
+            var z = cell - x * rows;
+            // its own place and width, read once for all the others it is measured against
+            var pa = positions[a];
+            var ra = radii[a];
+            for (var b = next[a]; b >= 0; b = next[b]) Pair(a, pa, ra, b);
+            if (z + 1 < rows) Cell(a, pa, ra, cell + 1);
+            if (x + 1 < _columns)
+            {
+                if (z > 0) Cell(a, pa, ra, cell + rows - 1);
+                Cell(a, pa, ra, cell + rows);
+                if (z + 1 < rows) Cell(a, pa, ra, cell + rows + 1);
+            }
+        }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         void Cell(int a, Vector3 pa, float ra, int inCell)
@@ -340,8 +376,13 @@ internal static class NavMeshCrowd
         _frame = Time.frameCount;
         var first = _first;
         var cellOf = _cellOf;
-        for (var i = 0; i < _filled; i++) first[cellOf[i]] = -1;
         var n = Agents.Count;
+        var filledCells = _filledCells;
+        for (var i = 0; i < _filled; i++) first[cellOf[i]] = -1;
+        if (_byCell)
+            for (var i = 0; i < _filled; i++) filledCells[cellOf[i] >> 6] = 0;
+        // a dense crowd (more touches than agents last frame) is searched cell by cell, which needs no sort
+        _byCell = _lastFound > n;
         if (_positions.Length < n)
         {
             _positions = new Vector3[n * 2];
@@ -377,8 +418,13 @@ internal static class NavMeshCrowd
         _columns = Cells(maxX - minX);
         _rows = Cells(maxZ - minZ);
         var cells = _columns * _rows;
-        if (_first.Length < cells) _first = Unfilled(Math.Max(cells, _first.Length * 2));
+        if (_first.Length < cells)
+        {
+            _first = Unfilled(Math.Max(cells, _first.Length * 2));
+            _filledCells = new ulong[(_first.Length + 63) >> 6];
+        }
         first = _first;
+        filledCells = _filledCells;
         cellOf = _cellOf;
         var columnOf = _columnOf;
         var next = _next;
@@ -392,6 +438,7 @@ internal static class NavMeshCrowd
             columnOf[i] = x;
             next[i] = first[cell];
             first[cell] = i;
+            if (_byCell) filledCells[cell >> 6] |= 1UL << cell;
         }
         _filled = n;
         FindTouches(n);
@@ -419,6 +466,9 @@ internal static class NavMeshCrowd
             foreach (var a in Agents) a.CrowdSlot = -1;
             Agents.Clear();
             for (var i = 0; i < _filled; i++) _first[_cellOf[i]] = -1;
+            Array.Clear(_filledCells);
+            _byCell = false;
+            _lastFound = 0;
             _filled = 0;
             _columns = _rows = 0;
             _frame = -1;

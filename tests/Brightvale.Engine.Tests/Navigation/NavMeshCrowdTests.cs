@@ -92,17 +92,21 @@ public class NavMeshCrowdTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
             a.avoidancePriority = 40 + i % 3 * 10;
             crowd.Add(a);
         }
-        Time.frameCount++;
-        var touching = 0;
-        foreach (var a in crowd)
+        // the first frame knows nothing of the crowd's density, the second what the first found
+        for (var frame = 0; frame < 2; frame++)
         {
-            // a long step, so the push is never cut to the nudge
-            var push = NavMeshCrowd.Separation(a, 100f);
-            var scanned = NavMeshCrowd.Scanned(a);
-            Assert.True(MathUtil.SameBits(scanned, push), $"{a.name}: {push} against its scan {scanned}");
-            if (push != Vector3.Zero) touching++;
+            Time.frameCount++;
+            var touching = 0;
+            foreach (var a in crowd)
+            {
+                // a long step, so the push is never cut to the nudge
+                var push = NavMeshCrowd.Separation(a, 100f);
+                var scanned = NavMeshCrowd.Scanned(a);
+                Assert.True(MathUtil.SameBits(scanned, push), $"frame {frame}, {a.name}: {push} against its scan {scanned}");
+                if (push != Vector3.Zero) touching++;
+            }
+            Assert.True(touching > inCount / 2, $"only {touching} touch");
         }
-        Assert.True(touching > inCount / 2, $"only {touching} touch");
     }
 
     [Theory]
