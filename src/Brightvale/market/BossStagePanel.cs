@@ -5,7 +5,18 @@ namespace Brightvale.Market;
 public class BossStagePanel
 {
     /// <summary>True while the boss stage is paused: the stalls' timers and seat deadlines stand still.</summary>
-    public static bool Pause { get; set; }
+    public static bool Pause
+    {
+        get => _pause;
+        set
+        {
+            if (_pause == value) return;
+            _pause = value;
+            if (value) Stalls.GameCustomerOperator.WakeForPause();
+        }
+    }
+
+    private static bool _pause;
 
     /// <summary>True while the boss stage's screen shows: the stalls' gold texts go to it.</summary>
     public static bool IsShown { get; set; }

@@ -173,11 +173,12 @@ public class StallSeatTests : MarketTestWorld
     public void ABossPauseStopsTheTurnsOfSeatedCustomers()
     {
         var customer = Seated(1000);
+        Seconds(0.5f); // the stall has run unpaused a while: a pause must reach it all the same
         BossStagePanel.Pause = true;
         Seconds(5f);
         Assert.Equal(1000, customer.Values!.Hp);
         BossStagePanel.Pause = false;
-        Seconds(3.25f);
+        Seconds(2.75f);
         Assert.True(customer.Values.Hp < 1000);
     }
 

@@ -162,14 +162,16 @@ public partial class CustomerAI : CustomerModel
     /// <summary>The test against what a stall offers, worked out once for a scan of every customer.</summary>
     internal bool IsVendorAllow(in VendorOffer inOffer)
     {
+        // the customer's own fields first, then where it stands (most of a crowd stands outside any one
+        // stall's circle), then its budget, taste and visits, each a trip to another object
         if (!inOffer.Open) return false;
         if (Operator is not null) return false;
-        if (IsFriend) return false;
-        if (!IsAlive) return false;
         if (!IsVendorAllowAction) return false;
+        if (IsFriend) return false;
+        if (!inOffer.InRange(transform.position)) return false;
+        if (!IsAlive) return false;
         if (inOffer.Kind is not { } kind || Data?.Favorite?.GetFavorite(kind) != true) return false;
-        if (!IsNotVisited(inOffer.PlaceId)) return false;
-        return inOffer.InRange(transform.position);
+        return IsNotVisited(inOffer.PlaceId);
     }
 
     public bool IsVendorAllowAction => Action is ECustomerAction.ToExit or ECustomerAction.ToRoamingTarget;

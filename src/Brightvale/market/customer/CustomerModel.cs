@@ -146,6 +146,8 @@ public class CustomerModel : Behaviour
     /// <summary>Plays the clip of that name, after some frames when asked; nothing without clips or while hidden.</summary>
     public void PlayAni(ECustomerAni inAni, int inDelayFrames = 0)
     {
+        // a figure this customer left hidden holds its clip player inactive: no need to read it
+        if (!_leftShown && _leftModel is not null && ReferenceEquals(_leftModel, Model)) return;
         if (Ani is null || !Ani || !Ani.gameObject.activeInHierarchy) return;
         var clip = inAni.ToString();
         if (inDelayFrames > 0 && FrameworkManager.Instance is { } framework)

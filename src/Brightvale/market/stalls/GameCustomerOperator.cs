@@ -36,9 +36,41 @@ public partial class GameCustomerOperator : Behaviour
     {
         // A paused boss stage stands still: seated turns must not run out meanwhile. Customers still
         // walking to their seat stand still themselves.
-        if (!BossStagePanel.Pause) return;
+        if (!BossStagePanel.Pause)
+        {
+            // nothing to do until a pause begins, which wakes every resting stall
+            if (!_waitsForPause)
+            {
+                WaitingForPause.Add(this);
+                _waitsForPause = true;
+            }
+            RestUpdateUntil();
+            return;
+        }
         foreach (var seat in Seats)
             if (seat.IsCustomerOnSeat) seat.OccupyEndTime += Time.deltaTime;
+    }
+
+    // the stalls resting until a boss stage pauses (a crowd of stalls was called every frame for a pause)
+    private static readonly List<GameCustomerOperator> WaitingForPause = [];
+    private bool _waitsForPause;
+
+    /// <summary>A boss stage paused: every resting stall holds its seated turns from its next call on.</summary>
+    internal static void WakeForPause()
+    {
+        foreach (var stall in WaitingForPause)
+        {
+            stall._waitsForPause = false;
+            if (stall) stall.WakeUpdate();
+        }
+        WaitingForPause.Clear();
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_waitsForPause) return;
+        _waitsForPause = false;
+        WaitingForPause.Remove(this);
     }
 
     /// <summary>Seats the first customer that wants this stall, when a seat is free.</summary>
