@@ -131,6 +131,17 @@ public class CustomerStatusTests : CustomerTestWorld
     }
 
     [Fact]
+    public void AFramesSweepDropsTheDestroyedOverlaysAndKeepsTheOthersInOrder()
+    {
+        _overlays.Visible = true;
+        var customers = Enumerable.Range(0, 5).Select(i => Roamer(new Vector3(10 * i, 0, 6))).ToList();
+        var uis = customers.Select(c => c.StatusUI!).ToList();
+        foreach (var i in new[] { 0, 2, 3 }) EngineObject.DestroyImmediate(uis[i].gameObject);
+        Frames(1);
+        Assert.Equal([uis[1], uis[4]], _overlays.ListActiveUI);
+    }
+
+    [Fact]
     public void ADestroyedOverlayStillListedNeitherStandsInForALiveOneNorKeepsItListed()
     {
         var customers = Enumerable.Range(0, 3).Select(i => Roamer(new Vector3(10 * i, 0, 6))).ToList();

@@ -122,10 +122,16 @@ public class CustomerStatusManager : Behaviour
         var eye = EngineObject.IsLive(camera) ? camera.transform.position : System.Numerics.Vector3.Zero;
         var projection = new OverlayProjection(camera, UI.Panels.CanvasControl.Instance, OwnCanvas());
         if (_order.Length < count) Array.Resize(ref _order, count * 2); // last frame's order kept
-        ListActiveUI.RemoveAll(IsGone);
         var frame = ++_orderFrame;
-        foreach (var ui in ListActiveUI)
+        // the gone ones are dropped in the same pass, the others keeping their order: a pass of its own read
+        // every overlay of the crowd once more
+        var list = ListActiveUI;
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
         {
+            var ui = list[i];
+            if (ui is null || !ui) continue;
+            list[kept++] = ui;
             // the crowd walking about holds no seats: only the few overlays that draw are placed and ordered
             if (!ui.ShowsBars || !ui.RefreshPosition(projection, out var at)) continue;
             var dx = at.X - eye.X;
@@ -134,6 +140,7 @@ public class CustomerStatusManager : Behaviour
             ui.OrderDistance = dx * dx + dy * dy;
             ui.OrderSerial = ui.BindAi!.SerialId; // read while the customer is at hand, not again by the sort
         }
+        if (kept < list.Count) list.RemoveRange(kept, list.Count - kept);
         // Last frame's order first: the crowd moves little between frames, so the list is nearly sorted.
         var shown = 0;
         for (var i = 0; i < _lastShown; i++) Take(_order[i].Ui, frame, ref shown); // read before written over
@@ -148,8 +155,6 @@ public class CustomerStatusManager : Behaviour
         if (parent is not null && parent.OrderChildrenLast(_ordered.AsSpan(0, shown))) return;
         for (var i = 0; i < shown; i++) _ordered[i].SetAsLastSibling();
     }
-
-    private static readonly Predicate<CustomerStatusUI> IsGone = ui => ui is null || !ui;
 
     private Transform[] _ordered = [];
     private int _lastShown;
