@@ -10,6 +10,7 @@ using Brightvale.Player.Festivals;
 using Brightvale.Player.GardenParties;
 using Brightvale.Screens.Menu;
 using Brightvale.Tests.EndToEnd;
+using Brightvale.Tests.UI;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Rewards;
 
@@ -175,6 +176,9 @@ public class FestivalAndGardenPartyBootTests : MainPageBootWorld
         ConfirmPay();
         Assert.Equal(EGardenPartyState.Reward, offered.GetState());
         Assert.Equal(diamonds - (offered.DurationMinutes - 1), Player.Data.Diamond);
+        // with no price under it, "Collect" stands in the middle of its button, not in the price's upper place
+        var (button, caption) = (WorldBox.Of(cell.ImageStatus!.transform), WorldBox.Of(cell.TextStatus!.transform));
+        Assert.True(Math.Abs((button.B + button.T) / 2 - (caption.B + caption.T) / 2) < 0.02f * (button.T - button.B), "the caption stands off the button's middle");
 
         Tap(cell.ButtonElement!.gameObject, "the finished party");
         var shown = panel.RewardUI!.ListReward.Select(r => (r.Type, r.Id, r.Count)).ToList();

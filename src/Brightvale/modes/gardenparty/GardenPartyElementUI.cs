@@ -48,6 +48,7 @@ public class GardenPartyElementUI : BaseRedDotUI
     public EGardenPartyLabel Label;
 
     private float _nextCountdownTime;
+    private float? _captionOverPriceY;
 
     /// <summary>"2 hours 30 minutes" in the current language; empty for 0.</summary>
     public static string MinutesToDuration(int inMinutes)
@@ -86,6 +87,7 @@ public class GardenPartyElementUI : BaseRedDotUI
         UIHelper.SetActive(RunningRoot, state == EGardenPartyState.Running);
         UIHelper.SetActive(RewardRoot, state == EGardenPartyState.Reward);
         UIHelper.SetActive(CostItem, state != EGardenPartyState.Reward);
+        PlaceCaption(state != EGardenPartyState.Reward);
 
         switch (state)
         {
@@ -119,6 +121,15 @@ public class GardenPartyElementUI : BaseRedDotUI
                 break;
         }
         RefreshRedDot();
+    }
+
+    /// <summary>The caption keeps its place over the price, and takes the button's middle when no price is shown under it.</summary>
+    private void PlaceCaption(bool inOverPrice)
+    {
+        if (!EngineObject.IsLive(TextStatus)) return;
+        var at = TextStatus.rectTransform.anchoredPosition;
+        _captionOverPriceY ??= at.Y;
+        TextStatus.rectTransform.anchoredPosition = new System.Numerics.Vector2(at.X, inOverPrice ? _captionOverPriceY.Value : 0f);
     }
 
     private void SetLabel(EGardenPartyLabel inLabel)
