@@ -13,6 +13,7 @@ using Brightvale.Tests.EndToEnd;
 using Brightvale.Tests.UI;
 using Brightvale.UI.Panels;
 using Brightvale.UI.Rewards;
+using Brightvale.UI.Templates;
 
 namespace Brightvale.Tests.Modes;
 
@@ -98,12 +99,17 @@ public class FestivalAndGardenPartyBootTests : MainPageBootWorld
         Assert.True(festivalButton.IsRedDotShow()); // the main page's mark
         Assert.True(panel.GetPageButton(EFestivalPageType.MissionPage)!.IsRedDotShow());
         var cell = panel.ListPage.OfType<FestivalMissionPage>().Single().Elements.Single(e => e.MissionInfo == levelUps);
+        static Color Caption(FestivalMissionElement inCell) => UiBuild.ButtonText(inCell.ButtonCollect!)!.color;
+        cell.Refresh();
+        Assert.Equal(UiStyle.White, Caption(cell));
         var tokens = Player.Tokens.GetToken(FestivalToken);
         Tap(cell.ButtonCollect!.gameObject, "the mission's collect");
         CloseRewardPanel();
         Assert.Equal(tokens + 20, Player.Tokens.GetToken(FestivalToken));
         Assert.Equal((1, 0), (levelUps.Level, levelUps.LevelCollected));
         Assert.False(levelUps.IsAllowCollect); // the next goal is 200
+        // nothing to collect: the grey button's caption is the disabled brown, not white on grey
+        Assert.Equal((UiStyle.DisabledText, UiStyle.Disabled), (Caption(cell), cell.ImageCollect!.color));
 
         Tap(panel.GetPageButton(EFestivalPageType.PrizePage)!.gameObject, "the prize tab");
         Assert.Equal(EFestivalPageType.PrizePage, panel.CurrentPage);
@@ -121,6 +127,7 @@ public class FestivalAndGardenPartyBootTests : MainPageBootWorld
         Assert.True(Player.Decorations.GetInfo(104)!.Owned);
         Assert.Equal(LocalizeText("Msg_PrizeCount", 0, 1), road.MsgPrizeCount!.text);
         Assert.True(road.SoldOutRoot!.activeSelf); // at its maximum: sold out, no buttons
+        Assert.Equal(UiStyle.DisabledText, road.SoldOutRoot.GetComponentInChildren<Text>()!.color);
         Assert.False(road.ButtonToken.gameObject.activeSelf);
 
         PlayerFestivals.ForceFestivalId = 0; // the dates are long past: the panel closes itself

@@ -26,6 +26,8 @@ public class FestivalMissionElement : Behaviour, IComparable<FestivalMissionElem
     public RewardIconUI? RewardUi;
     public GameObject? ObjectFullComplete;
 
+    public static readonly Color DisabledEdge = Color.FromHex("#9C968C");
+
     public FestivalInfo? Festival;
     public FestivalMissionInfo? MissionInfo;
 
@@ -75,6 +77,12 @@ public class FestivalMissionElement : Behaviour, IComparable<FestivalMissionElem
         }
         var collectable = info.IsComplete && !info.Collected;
         if (EngineObject.IsLive(ImageCollect)) ImageCollect.color = collectable ? UiStyle.Primary : UiStyle.Disabled;
+        // a grey button takes the disabled caption and edge: white on its grey hardly read, and its edge stayed orange
+        if (EngineObject.IsLive(ButtonCollect))
+        {
+            UIHelper.SetColor(ButtonCollect.GetComponent<Image>(), collectable ? UiStyle.PrimaryEdge : DisabledEdge);
+            UIHelper.SetColor(UiBuild.ButtonText(ButtonCollect), collectable ? UiStyle.White : UiStyle.DisabledText);
+        }
         UIHelper.SetInteractable(ButtonCollect, true);
         UIHelper.SetActive(ButtonCollect, !info.IsFullComplete);
         if (EngineObject.IsLive(RewardUi)) RewardUi.Refresh(level.Reward, false);

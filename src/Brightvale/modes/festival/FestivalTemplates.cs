@@ -175,7 +175,8 @@ public static class FestivalTemplates
         var sold = UiFactory.CreateRoundedImage("SoldOutRoot", cell, new Vector2(260, 76), UiStyle.Disabled, 38);
         sold.rectTransform.anchoredPosition = new Vector2(140, -62);
         sold.raycastTarget = false;
-        ModeKit.Key("Text", sold.transform, "Label_SoldOut", UiStyle.SmallSize, UiStyle.White, Vector2.Zero, new Vector2(250, 70), TextAnchor.MiddleCenter, true);
+        // the disabled pair of colours: white hardly read on the grey plate
+        ModeKit.Key("Text", sold.transform, "Label_SoldOut", UiStyle.SmallSize, UiStyle.DisabledText, Vector2.Zero, new Vector2(250, 70), TextAnchor.MiddleCenter, true);
         sold.gameObject.SetActive(false);
         ui.SoldOutRoot = sold.gameObject;
         ui.ObjectRedDot = ModeKit.RedDot(cell, new Vector2(CellWidth / 2 - 16, height / 2 - 16));
