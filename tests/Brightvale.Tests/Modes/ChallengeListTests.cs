@@ -1,4 +1,8 @@
+using System.Text.Json;
+using Brightvale.Engine.UI;
+using Brightvale.Framework.Localization;
 using Brightvale.Modes.BossStage;
+using Brightvale.Tests.UI;
 using Brightvale.UI.BossStage;
 using Brightvale.UI.Helpers;
 using BossStagePanel = Brightvale.Modes.BossStage.BossStagePanel;
@@ -73,6 +77,59 @@ public class ChallengeListTests : BossStageTestWorld
         Assert.Equal(inTriesAfter, Player.Daily.GetLeftBossStageCount());
         Assert.Equal(inAdsAfter, Player.Daily.GetLeftBossStageAdCount());
         Assert.Equal(inModeAfter, panel.Challenges.ButtonMode);
+    }
+
+    /// <summary>The packaged texts of the keys, in every language.</summary>
+    private static IEnumerable<LocalizeTableData> PackagedTexts(params string[] inKeys)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Tables", "Json", "LocalizeTableData.json")));
+        foreach (var row in json.RootElement.GetProperty("Datas").EnumerateArray())
+        {
+            var key = row.GetProperty("Key").GetString()!;
+            if (!inKeys.Any(k => key.StartsWith(k, StringComparison.Ordinal))) continue;
+            yield return new LocalizeTableData { Key = key, Messages = [.. row.GetProperty("Messages").EnumerateArray().Select(m => m.GetString() ?? "")] };
+        }
+    }
+
+    [Fact]
+    public void InEveryLanguageTheRefillTextsStandSideBySideInsideTheirPlate()
+    {
+        StartStage();
+        Player.Daily.BossStageCount = 3;
+        var texts = LocalizeManager.Instance!;
+        texts.SetData(PackagedTexts("Msg_BossStageAdCount", "Msg_BossStageRechargeCount", "Msg_BossStageCount"));
+        var panel = OpenPanel();
+        var list = panel.Challenges;
+        Assert.Equal(EButtonMode.WatchAd, list.ButtonMode);
+        var perUnit = (WorldBox.Of(list.CountPlate!.transform).T - WorldBox.Of(list.CountPlate.transform).B) / list.CountPlate.rectTransform.rect.height;
+        // the drawn words, centred in their boxes
+        (float L, float R) Words(Text inText)
+        {
+            var box = WorldBox.Of(inText.transform);
+            var half = inText.preferredWidth * perUnit / 2;
+            return ((box.L + box.R) / 2 - half, (box.L + box.R) / 2 + half);
+        }
+        var screen = WorldBox.Of(panel.transform);
+        foreach (var language in Enum.GetValues<ELanguage>())
+        {
+            texts.SetLanguage(language);
+            list.RefreshButtonStatus();
+            Frames(1);
+            var plate = WorldBox.Of(list.CountPlate.transform);
+            var (ads, left) = (Words(list.MsgBossStageAdCount!), Words(list.MsgBossStageRechargeCount!));
+            Assert.True(ads.L - plate.L >= 24 * perUnit, $"{language}: \"{list.MsgBossStageAdCount!.text}\" starts {(ads.L - plate.L) / perUnit:0} units inside the plate");
+            Assert.True(plate.R - left.R >= 24 * perUnit, $"{language}: \"{list.MsgBossStageRechargeCount!.text}\" ends {(plate.R - left.R) / perUnit:0} units inside the plate");
+            Assert.True(left.L - ads.R >= 24 * perUnit, $"{language}: the two texts run into each other");
+            Assert.True(plate.L >= screen.L && plate.R <= screen.R, $"{language}: the plate runs off the screen");
+        }
+
+        // with tries again the plate is back to its own width under the one text
+        texts.SetLanguage(ELanguage.English);
+        list.RefreshButtonStatus();
+        var width = list.CountPlate.rectTransform.sizeDelta.X;
+        Player.Daily.BossStageCount = 0;
+        list.RefreshButtonStatus();
+        Assert.True(list.CountPlate.rectTransform.sizeDelta.X < width);
     }
 
     [Fact]

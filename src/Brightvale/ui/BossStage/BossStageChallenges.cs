@@ -57,6 +57,8 @@ public class BossStageChallenges
     public Text? MsgBossStageCount;
     public Text? MsgBossStageAdCount;
     public Text? MsgBossStageRechargeCount;
+    /// <summary>The dark plate under the tries text, or under both refill texts.</summary>
+    public Image? CountPlate;
     public GameObject? LabelAllCountRunOut;
     public Button? ButtonWatchAd;
     public CurrencyUI? AdCostUi;
@@ -204,9 +206,41 @@ public class BossStageChallenges
         RefreshButtonStatus();
     }
 
+    private const float RefillGap = 28f, PlatePadding = 32f;
+    private float? _plateWidth;
+
+    /// <summary>
+    /// The two refill texts side by side in the middle of the plate, which widens to hold them: in their
+    /// fixed places the longer languages ran past the plate's ends.
+    /// </summary>
+    private void LayRefillTexts()
+    {
+        if (!EngineObject.IsLive(MsgBossStageAdCount) || !EngineObject.IsLive(MsgBossStageRechargeCount)) return;
+        var (ad, left) = (MsgBossStageAdCount.preferredWidth, MsgBossStageRechargeCount.preferredWidth);
+        var total = ad + RefillGap + left;
+        Place(MsgBossStageAdCount.rectTransform, -total / 2 + ad / 2, ad);
+        Place(MsgBossStageRechargeCount.rectTransform, total / 2 - left / 2, left);
+        if (EngineObject.IsLive(CountPlate)) SetPlateWidth(Math.Max(_plateWidth!.Value, total + 2 * PlatePadding));
+
+        static void Place(RectTransform inText, float inX, float inWidth)
+        {
+            inText.anchoredPosition = new System.Numerics.Vector2(inX, inText.anchoredPosition.Y);
+            inText.sizeDelta = new System.Numerics.Vector2(inWidth + 2, inText.sizeDelta.Y);
+        }
+    }
+
+    private void SetPlateWidth(float? inWidth)
+    {
+        if (!EngineObject.IsLive(CountPlate)) return;
+        var plate = CountPlate.rectTransform;
+        _plateWidth ??= plate.sizeDelta.X;
+        plate.sizeDelta = new System.Numerics.Vector2(inWidth ?? _plateWidth.Value, plate.sizeDelta.Y);
+    }
+
     /// <summary>Challenge while tries are left, else watch-ad while refills are left, else the countdown to the daily reset.</summary>
     public void RefreshButtonStatus()
     {
+        SetPlateWidth(null);
         var tries = GetChallengeCount();
         var ads = GetAdCount();
         ButtonMode = tries > 0 ? EButtonMode.Challenge : ads > 0 ? EButtonMode.WatchAd : EButtonMode.ResetCd;
@@ -227,6 +261,7 @@ public class BossStageChallenges
             case EButtonMode.WatchAd:
                 UIHelper.SetText(MsgBossStageAdCount, LocalizeManager.Localize("Msg_BossStageAdCount", GameDataManager.GameSetting.BossStageAdFillCount));
                 UIHelper.SetText(MsgBossStageRechargeCount, LocalizeManager.LocalizeCount("Msg_BossStageRechargeCount", ads));
+                LayRefillTexts();
                 if (EngineObject.IsLive(AdCostUi)) AdCostUi.Refresh(AdPrice, ButtonWatchAd);
                 break;
             default:

@@ -226,6 +226,7 @@ public static class BossStageTemplates
         UiFactory.Place(area, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, inBottom), new Vector2(Screen.DesignWidth, ControlsHeight));
         var plate = WidgetParts.Pill("CountPlate", area, new Vector2(560, 60), new Vector2(0, 70));
         plate.color = UiStyle.Night.WithAlpha(0.72f);
+        inList.CountPlate = plate;
 
         var challenge = UiBuild.PrimaryButton("ButtonChallenge", area, "", new Vector2(0, -34), new Vector2(520, UiStyle.ButtonHeight));
         var label = UiBuild.ButtonText(challenge);
