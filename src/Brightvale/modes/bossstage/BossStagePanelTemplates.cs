@@ -74,7 +74,8 @@ public static class BossStagePanelTemplates
         inPanel.TextTimeLeft = UiBuild.Outlined(UiBuild.Label("TextTimeLeft", time.transform, "", UiStyle.BodySize, UiStyle.White, new Vector2(30, 0), new Vector2(200, 80),
             TextAnchor.MiddleCenter, true), UiStyle.Night, 2);
 
-        var score = UiFactory.CreateRoundedImage("ProgressScore", bar, new Vector2(740, 48), UiStyle.Night.WithAlpha(0.8f), 24);
+        // a light track: a night-coloured one vanished into the bar's night shade, so the bar's end did not show
+        var score = UiFactory.CreateRoundedImage("ProgressScore", bar, new Vector2(740, 48), UiStyle.White.WithAlpha(0.2f), 24);
         UiFactory.Place(score.rectTransform, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(224, -180), new Vector2(740, 48));
         score.raycastTarget = false;
         inPanel.ProgressScore = ProgressBar(score, UiStyle.Good);
