@@ -56,6 +56,30 @@ public class VendorWidgetTests : ScreensTestWorld
     }
 
     [Fact]
+    public void TheLevelButtonsFollowTheGoldWhileTheBlockIsOpen()
+    {
+        // level table: ten levels from 3 cost 30 + ... + 120 = 750
+        Start();
+        var vendor = Vendor(SweetVendor);
+        vendor.Level = 3;
+        SetGold(20);
+        Open();
+        Click(CardOf(SweetVendor));
+        Assert.False(Interactable("ButtonLevelUp"));
+        Assert.False(Interactable("ButtonLevelUp10"));
+
+        SetGold(10000); // the market's income comes in while the player looks
+        Frames(2);
+        Assert.True(Interactable("ButtonLevelUp"));
+        Assert.True(Interactable("ButtonLevelUp10"));
+
+        SetGold(40); // spent elsewhere: enough for one level only
+        Frames(2);
+        Assert.True(Interactable("ButtonLevelUp"));
+        Assert.False(Interactable("ButtonLevelUp10"));
+    }
+
+    [Fact]
     public void ARowThatCostsNothingNeverCountsAsAffordable()
     {
         Tables.VendorLevels[0].LevelUpGold = BigNum.Zero;

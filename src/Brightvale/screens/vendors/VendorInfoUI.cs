@@ -51,12 +51,35 @@ public class VendorInfoUI : BaseRedDotUI
         RefreshInfos();
     }
 
+    private (bool Level, bool Ten, bool Rank)? _goldEnough;
+
+    /// <summary>
+    /// The player's gold changed (the market pays all the time): the block is redrawn when a price it shows
+    /// became affordable or stopped being so, and only then, so the rank-up's attention mark is not restarted.
+    /// </summary>
+    public void OnGoldRenew()
+    {
+        if (!gameObject.activeInHierarchy || Info is not { Owned: true } info) return;
+        if (GoldEnough(info) != _goldEnough) RefreshInfos();
+    }
+
+    private static (bool Level, bool Ten, bool Rank) GoldEnough(VendorInfo inInfo)
+    {
+        var data = PlayerManager.PlayerData;
+        if (data is null) return default;
+        var tables = GameDataManager.Instance;
+        var ten = tables is not null && (long)inInfo.Level + VendorInfo.LevelUp10 <= tables.VendorMaxLevel
+            && data.IsGoldEnough(tables.GetVendorLevelUpCost(inInfo.Level, VendorInfo.LevelUp10));
+        return (data.IsGoldEnough(inInfo.LevelData.LevelUpGold), ten, data.IsGoldEnough(inInfo.RankData.RankUpGold));
+    }
+
     public void RefreshInfos()
     {
         var info = Info;
         if (info is null) return;
         var invariant = CultureInfo.InvariantCulture;
         var data = PlayerManager.PlayerData;
+        _goldEnough = info.Owned ? GoldEnough(info) : null;
         var values = info.GetValues();
         // a vendor not owned yet tells how it is had instead of what it earns
         UIHelper.SetText(MsgVendorAttack, info.Owned ? LocalizeManager.Localize(KeyVendorAttack, values.MinAttack, values.MaxAttack) : VendorRules.UnlockText(info));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.Rendering;
 using Brightvale.Engine.UI;
+using Brightvale.Framework.Renew;
 using Brightvale.UI.Effects;
 using Brightvale.UI.Templates;
 using Brightvale.UI.WidgetTemplates;
@@ -149,6 +150,11 @@ public static class VendorWidgetTemplates
         outControls = controls.gameObject;
         var column = (inSize.X - 48 - 2 * UiStyle.Gutter) / 3f;
         var ui = card.gameObject.AddComponent<VendorInfoUI>();
+        // the gold's changes reach the prices and the buttons
+        var gold = card.gameObject.AddComponent<RenewListener>();
+        gold.EventId = (int)ERenewType.Gold;
+        gold.NotifyMode = ENotifyMode.Event;
+        gold.OnRenewEvent.AddListener(ui.OnGoldRenew);
         ui.TextName = name;
         ui.TextLevel = level;
         ui.MsgVendorAttack = attack;
