@@ -145,6 +145,18 @@ public class CustomersPageTests : ScreensTestWorld
     }
 
     [Fact]
+    public void TheInvitationFollowsTheGoldWhileTheCardIsOpen()
+    {
+        Open(false, () => SetGold(50));
+        Choose(Common);
+        Assert.False(Interactable("ButtonInvite"));
+        SetGold(1000); // the market's income comes in while the player looks
+        Frames(2);
+        Assert.True(Interactable("ButtonInvite"));
+        Assert.Equal(0, Invite.EnumIconInvite!.Index);
+    }
+
+    [Fact]
     public void TheChosenTabsLookCoversItsPlainCaption()
     {
         Open();

@@ -199,6 +199,8 @@ public static class CustomerScreenTemplates
         {
             var listener = card.gameObject.AddComponent<RenewListener>();
             listener.EventId = (int)channel;
+            // its handlers run only in the event mode; the built-in one writes to targets this card has none of
+            listener.NotifyMode = ENotifyMode.Event;
             listener.OnRenewEvent.AddListener(ui.OnCoinRenew);
         }
 
