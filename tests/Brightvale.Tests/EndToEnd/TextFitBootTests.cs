@@ -171,6 +171,12 @@ public class TextFitBootTests : MainPageBootWorld
             // the rewards on the missions' collect plates are drawn scaled down: held to their drawn size too
             found.AddRange(PanelScan<Brightvale.Screens.Missions.MissionPanelV2>("ButtonMission", "missions", true));
             found.AddRange(PanelScan<Brightvale.Screens.Options.OptionPanelV2>("ButtonOption", "options"));
+            // the account window opens over the options
+            Tap("ButtonOption");
+            Assert.True(RunUntil(() => Shown<Brightvale.Screens.Options.OptionPanelV2>() && !Panel<Brightvale.Screens.Options.OptionPanelV2>()!.IsOpening, 300));
+            found.AddRange(PanelScan<Brightvale.Screens.Options.AccountPanel>("ButtonAccount", "account"));
+            BackKey();
+            Assert.True(RunUntil(() => !PanelShown<Brightvale.Screens.Options.OptionPanelV2>(), 300), "options never closed");
             found.AddRange(PanelScan<Brightvale.Screens.Friends.FriendsPanel>("ButtonFriends", "friends"));
             found.AddRange(PageScan("ButtonPageVendors", "stalls"));
             // the shop's and the customers' small texts are held to their drawn size as well

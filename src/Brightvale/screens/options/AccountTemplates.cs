@@ -47,8 +47,15 @@ public static class AccountTemplates
         return root;
     }
 
-    private static Button CardIconButton(string inName, Transform inParent, string inIcon, string inKey, Vector2 inPosition) =>
-        ScreenKit.CardIconButton(inName, inParent, inIcon, inKey, inPosition);
+    // the two plates stand 360 apart: a caption takes most of that ("Конфиденциальность" is cut in the plate's own width)
+    private static Button CardIconButton(string inName, Transform inParent, string inIcon, string inKey, Vector2 inPosition)
+    {
+        var button = ScreenKit.CardIconButton(inName, inParent, inIcon, inKey, inPosition);
+        var caption = button.transform.Find("Caption")!.GetComponent<Text>()!;
+        caption.rectTransform.sizeDelta = new Vector2(330, caption.rectTransform.sizeDelta.Y);
+        UiBuild.ShrinkToFit(caption);
+        return button;
+    }
 
     // Not linked: why to link, and the platform's buttons in one place (only one platform's show).
     private static void SignInPart(Transform inSection, SocialStatusUI inBlock)
