@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightvale.Engine.Core;
 using Brightvale.Engine.UI;
+using Brightvale.Modes.Gacha;
 using Brightvale.Screens.Main;
 using Brightvale.Screens.Shop;
 using Brightvale.Screens.Vendors;
@@ -128,6 +129,27 @@ public class NoticeCardLayoutTests : UiTestWorld
             var next = Box(row.Find("Next")!);
             Assert.True((caption.L - band.L) / perUnit >= 24, $"row {i}'s caption starts {(caption.L - band.L) / perUnit:0.#} units from the row's left edge");
             Assert.True((band.R - next.R) / perUnit >= 24, $"row {i}'s next value ends {(band.R - next.R) / perUnit:0.#} units from the row's right edge");
+        }
+    }
+
+    [Fact]
+    public void TheTenDrawsGridKeepsEachStallsNameInsideItsOwnCell()
+    {
+        var root = GachaTemplates.BuildPanel();
+        root.transform.SetParent(Root.transform, false);
+        var panel = root.GetComponent<GachaPanel>()!;
+        panel.Background10!.SetActive(true);
+        var list = panel.NormalRewardListUi10!;
+        var cells = list.ContentRoot!.GetComponentsInChildren(list.PrefabElement!, 7);
+        foreach (var cell in cells) cell.TextName!.text = "Grilled Squid";
+        Frames(1);
+
+        foreach (var cell in cells)
+        {
+            var box = Box(cell.transform);
+            var name = LineBox(cell.TextName!);
+            Assert.True(name.B >= box.B - 1 && name.T <= box.T + 1, $"{cell.name}'s name leaves its cell ({name.B:0} under {box.B:0})");
+            Assert.True(Box(cell.ImageIcon!.transform.parent!).B >= name.T - 1, $"{cell.name}'s plate lies over its name");
         }
     }
 }

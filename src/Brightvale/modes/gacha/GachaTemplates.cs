@@ -112,8 +112,14 @@ public static class GachaTemplates
         var cell = RewardTemplates.BuildPopupRewardIcon(shelf);
         if (inCellScale != 1f)
         {
+            // the parts' places shrink with them, or the name would sit under the smaller cell, over the next row
             var holder = cell.transform;
-            for (var i = 0; i < holder.childCount; i++) holder.GetChild(i).localScale = new Vector3(inCellScale);
+            for (var i = 0; i < holder.childCount; i++)
+            {
+                var part = (RectTransform)holder.GetChild(i);
+                part.localScale = new Vector3(inCellScale);
+                part.anchoredPosition *= inCellScale;
+            }
         }
         if (inTapToOpen) AddTapCover(cell);
         var list = content.gameObject.AddComponent<PopupRewardListUI>();
