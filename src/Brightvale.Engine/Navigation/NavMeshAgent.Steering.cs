@@ -28,10 +28,22 @@ public sealed partial class NavMeshAgent
             var speedNow = velocity.Length();
             // corners within reach of this step (or already reached) are behind us
             var reach = MathF.Max(0.01f, MathF.Max(speedNow, 0.05f) * dt);
-            while (_corner < _cornerCount - 1 && FlatDistance(_position, _aim) <= reach) AimAt(_corner + 1);
+            // the way to the corner it stops at, when measured here (NaN when not): the same squares as toTarget's
+            // length, so the same figure to the bit, and one root fewer a step
+            var ahead = float.NaN;
+            while (_corner < _cornerCount - 1)
+            {
+                var d = FlatDistance(_position, _aim);
+                if (!(d <= reach))
+                {
+                    ahead = d;
+                    break;
+                }
+                AimAt(_corner + 1);
+            }
             var target = _aim;
             var toTarget = Flatten(target - _position);
-            var dist = toTarget.Length();
+            var dist = float.IsNaN(ahead) ? toTarget.Length() : ahead;
             var last = _corner == _cornerCount - 1;
             // the way to the corner ahead is dist (the same squares summed as a flat distance, so the same figure to
             // the bit): at the last corner that is the way left; before, the whole of it is read only when braking needs it
