@@ -183,8 +183,8 @@ public static class GardenPartyTemplates
         panel.CostUI = cost;
 
         // the five places
-        var slots = UiFactory.CreateRect("VendorSlotContentRoot", window, new Vector2(940, 180));
-        slots.anchoredPosition = new Vector2(0, top - 470);
+        var slots = UiFactory.CreateRect("VendorSlotContentRoot", window, new Vector2(940, SlotHeight));
+        slots.anchoredPosition = new Vector2(0, top - 460);
         var slotRow = slots.gameObject.AddComponent<HorizontalLayoutGroup>();
         slotRow.spacing = 16;
         slotRow.childAlignment = TextAnchor.MiddleCenter;
@@ -232,19 +232,24 @@ public static class GardenPartyTemplates
         return root;
     }
 
+    private const float SlotHeight = 200f;
+
     private static GardenPartyVendorSlot BuildSlot(Transform inShelf)
     {
-        var cell = ModeKit.Cell("GardenPartyVendorSlot", inShelf, new Vector2(170, 170), UiStyle.CardInset);
+        // tall enough for the stars, the icon and the value each in its own band: in a square the stars sat
+        // on the top edge over the icon, and the value on the bottom edge
+        var size = new Vector2(170, SlotHeight);
+        var cell = ModeKit.Cell("GardenPartyVendorSlot", inShelf, size, UiStyle.CardInset);
         var ui = cell.gameObject.AddComponent<GardenPartyVendorSlot>();
-        ui.ImageBigIcon = ModeKit.Image("ImageBigIcon", cell, new Vector2(120, 120), new Vector2(0, 14));
-        ui.TextValue = WidgetParts.GoldNumber("TextValue", cell, UiStyle.SmallSize, new Vector2(0, -60), new Vector2(160, 44));
-        ui.RarityUi = ModeKit.Stars("RarityUi", cell, new Vector2(0, 64), 28);
+        ui.ImageBigIcon = ModeKit.Image("ImageBigIcon", cell, new Vector2(104, 104), new Vector2(0, 6));
+        ui.TextValue = WidgetParts.GoldNumber("TextValue", cell, UiStyle.SmallSize, new Vector2(0, -68), new Vector2(160, 44));
+        ui.RarityUi = ModeKit.Stars("RarityUi", cell, new Vector2(0, 70), 28);
         ui.Button = cell.gameObject.AddComponent<Button>();
         ui.Button.targetGraphic = cell.GetComponent<Image>();
         cell.gameObject.AddComponent<ClickFeedback>();
         var holder = cell.gameObject.AddComponent<LayoutElement>();
-        holder.preferredWidth = 170;
-        holder.preferredHeight = 170;
+        holder.preferredWidth = size.X;
+        holder.preferredHeight = size.Y;
         return ui;
     }
 
