@@ -281,6 +281,13 @@ public class FestivalAndGardenPartyBootTests : MainPageBootWorld
         select.OnBackButtonClicked();
         Frames(30);
         Assert.Equal(EGardenPartyState.Idle, party.GetState()); // closed without a dispatch
+
+        // without the tickets to send it, the party's button turns grey with the disabled caption
+        var cell = panel.ListElement.Single(c => c.Info == party);
+        Assert.Equal(UiStyle.White, cell.TextStatus!.color);
+        Player.Items.ItemAdd(DispatchItem, -Player.Items.GetInfo(DispatchItem)!.Amount);
+        cell.Refresh();
+        Assert.Equal((UiStyle.Disabled, UiStyle.DisabledText), (cell.ImageStatus!.color, cell.TextStatus.color));
     }
 
     private static Func<EVendorRarity, int> GameDataManagerValue() =>

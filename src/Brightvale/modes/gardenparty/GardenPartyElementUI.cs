@@ -144,6 +144,8 @@ public class GardenPartyElementUI : BaseRedDotUI
                 EGardenPartyLabel.GetReward => UiStyle.Good,
                 _ => UiStyle.Primary,
             };
+        // the grey of a party the player cannot send takes the disabled caption: white hardly read on it
+        UIHelper.SetColor(TextStatus, inLabel == EGardenPartyLabel.IdleNotEnough ? UiStyle.DisabledText : UiStyle.White);
     }
 
     protected override void Update()
