@@ -101,7 +101,7 @@ public class ChallengeListTests : BossStageTestWorld
         var panel = OpenPanel();
         var list = panel.Challenges;
         Assert.Equal(EButtonMode.WatchAd, list.ButtonMode);
-        var perUnit = (WorldBox.Of(list.CountPlate!.transform).T - WorldBox.Of(list.CountPlate.transform).B) / list.CountPlate.rectTransform.rect.height;
+        var perUnit = WorldBox.PerUnit(list.CountPlate!.transform);
         // the drawn words, centred in their boxes
         (float L, float R) Words(Text inText)
         {

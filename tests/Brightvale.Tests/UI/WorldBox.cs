@@ -13,4 +13,11 @@ public static class WorldBox
         ((RectTransform)inAt).GetWorldCorners(c);
         return (c.Min(p => p.X), c.Max(p => p.X), c.Min(p => p.Y), c.Max(p => p.Y));
     }
+
+    /// <summary>World units per design unit where the element lies, for margins given in design units.</summary>
+    public static float PerUnit(Transform inAt)
+    {
+        var box = Of(inAt);
+        return (box.T - box.B) / ((RectTransform)inAt).rect.height;
+    }
 }
