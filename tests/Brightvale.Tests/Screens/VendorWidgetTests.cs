@@ -46,6 +46,7 @@ public class VendorWidgetTests : ScreensTestWorld
         Assert.Equal(inLevelShown, IsShown("ButtonLevelUp"));
         if (inLevelShown) Assert.Equal(inLevelTappable, Interactable("ButtonLevelUp"));
         Assert.Equal(inTenShown, IsShown("ButtonLevelUp10"));
+        Assert.Equal(inTenShown, IsShown("CaptionLabel_LevelUp10")); // no caption over an empty place
         Assert.Equal(inMaxLevel, IsShown("MaxLevelRoot"));
         Assert.True(IsShown("ButtonRankUp"));
         // short of gold or copies it stays tappable, to say what is missing, but looks grey

@@ -27,6 +27,8 @@ public class VendorInfoUI : BaseRedDotUI
     public Text? TextLevel;
     public Button? ButtonLevelUp10;
     public CurrencyUI? CostLevelUp10;
+    /// <summary>The ten levels' caption, shown with its button.</summary>
+    public GameObject? CaptionLevelUp10;
     public Button? ButtonRankUp;
     public CurrencyUI? CostRankUp;
     public GameObject? MaxRankRoot;
@@ -96,6 +98,7 @@ public class VendorInfoUI : BaseRedDotUI
         var maxLevel = GameDataManager.Instance?.VendorMaxLevel ?? 0;
         var tenLeft = (long)info.Level + VendorInfo.LevelUp10 <= maxLevel;
         UIHelper.SetActive(ButtonLevelUp10, info.Owned && tenLeft);
+        UIHelper.SetActive(CaptionLevelUp10, info.Owned && tenLeft);
         if (info.Owned && tenLeft)
         {
             var tenGold = GameDataManager.Instance!.GetVendorLevelUpCost(info.Level, VendorInfo.LevelUp10);

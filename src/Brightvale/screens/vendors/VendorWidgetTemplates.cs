@@ -172,7 +172,7 @@ public static class VendorWidgetTemplates
         ui.ButtonLevelUp = ui.CostLevelUp.GetComponent<Button>();
         ui.MaxLevelRoot = MaxBadge(controls, "MaxLevelRoot", x1, column);
 
-        ColumnCaption(controls, "Label_LevelUp10", 0);
+        ui.CaptionLevelUp10 = ColumnCaption(controls, "Label_LevelUp10", 0).gameObject;
         ui.CostLevelUp10 = CostTemplates.BuildCurrencyButton(controls, new Vector2(0, -30), new Vector2(column, UiStyle.ButtonHeight));
         ui.CostLevelUp10.name = "ButtonLevelUp10";
         ui.ButtonLevelUp10 = ui.CostLevelUp10.GetComponent<Button>();
@@ -213,7 +213,7 @@ public static class VendorWidgetTemplates
         return ui;
     }
 
-    private static void ColumnCaption(Transform inControls, string inKey, float inX) =>
+    private static Text ColumnCaption(Transform inControls, string inKey, float inX) =>
         ScreenKit.Key("Caption" + inKey, inControls, inKey, UiStyle.SmallSize, UiStyle.Body, new Vector2(inX, 60), new Vector2(300, 44), TextAnchor.MiddleCenter, true);
 
     private static GameObject MaxBadge(Transform inControls, string inName, float inX, float inWidth)
