@@ -28,6 +28,7 @@ public sealed class RaylibWindowBackend : IEngineBackend
     public RaylibWindowBackend(int width, int height, string title, bool antiAliasing = false)
     {
         RaylibLog.Install();
+        NativeHeapTuning.Apply(); // before the driver's first allocations
         _draw3D = new RaylibDraw3D(_draw2D);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
