@@ -7,7 +7,9 @@ namespace Brightvale.Engine.Core;
 public sealed class GameObject : NamedObject
 {
     // room for the transform and one more: most objects are a transform and a renderer
-    internal readonly List<Component> Components = new(2);
+    internal Component[] ComponentArray = new Component[2];
+    internal int ComponentCount;
+    internal int ComponentVersion; // grows with every change, for the walks over them
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     internal Scene? SceneRoot; // set only while the object is a root of a scene
@@ -36,6 +38,9 @@ public sealed class GameObject : NamedObject
         foreach (var c in components)
             if (!typeof(Transform).IsAssignableFrom(c)) AddComponent(c);
     }
+
+    /// <summary>The components in order, the transform among them.</summary>
+    internal ComponentList Components => new(this);
 
     /// <summary>The object's transform (a RectTransform for interface elements).</summary>
     public Transform transform { get; private set; }
@@ -102,16 +107,18 @@ public sealed class GameObject : NamedObject
     /// <summary>The first component of the type, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in Components)
-            if (c is T t && !c.IsDestroyed) return t;
+        var all = ComponentArray;
+        for (var i = 0; i < ComponentCount; i++)
+            if (all[i] is T t && !all[i].IsDestroyed) return t;
         return null;
     }
 
     /// <summary>The first component of the type, or null.</summary>
     public Component? GetComponent(Type type)
     {
-        foreach (var c in Components)
-            if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
+        var all = ComponentArray;
+        for (var i = 0; i < ComponentCount; i++)
+            if (type.IsInstanceOfType(all[i]) && !all[i].IsDestroyed) return all[i];
         return null;
     }
 
@@ -123,8 +130,19 @@ public sealed class GameObject : NamedObject
     }
 
     /// <summary>Every component of the type on this object.</summary>
-    public T[] GetComponents<T>() where T : class =>
-        Components.Where(c => !c.IsDestroyed).OfType<T>().ToArray();
+    public T[] GetComponents<T>() where T : class
+    {
+        var all = ComponentArray;
+        var n = 0;
+        for (var i = 0; i < ComponentCount; i++)
+            if (all[i] is T && !all[i].IsDestroyed) n++;
+        if (n == 0) return Array.Empty<T>();
+        var found = new T[n];
+        n = 0;
+        for (var i = 0; i < ComponentCount; i++)
+            if (all[i] is T t && !all[i].IsDestroyed) found[n++] = t;
+        return found;
+    }
 
     /// <summary>The first component of the type here or below (depth-first, pre-order).</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -175,7 +193,25 @@ public sealed class GameObject : NamedObject
         for (var i = 0; i < children.Count; i++) children[i].gameObject.RefreshActive();
     }
 
-    internal void RemoveComponent(Component c) => Components.Remove(c);
+    internal void RemoveComponent(Component c) => RemoveFromComponents(c);
+
+    internal void AddToComponents(Component c)
+    {
+        if (ComponentCount == ComponentArray.Length) Array.Resize(ref ComponentArray, ComponentArray.Length * 2);
+        ComponentArray[ComponentCount++] = c;
+        ComponentVersion++;
+    }
+
+    internal bool RemoveFromComponents(Component c)
+    {
+        var i = Array.IndexOf(ComponentArray, c, 0, ComponentCount);
+        if (i < 0) return false;
+        ComponentCount--;
+        Array.Copy(ComponentArray, i + 1, ComponentArray, i, ComponentCount - i);
+        ComponentArray[ComponentCount] = null!;
+        ComponentVersion++;
+        return true;
+    }
 
     private Transform ReplaceTransform(Type type)
     {
@@ -183,7 +219,8 @@ public sealed class GameObject : NamedObject
         var t = (Transform)Activator.CreateInstance(type, nonPublic: true)!;
         t.Attach(this);
         t.TakeOver(old);
-        Components[Components.IndexOf(old)] = t;
+        ComponentArray[Components.IndexOf(old)] = t;
+        ComponentVersion++;
         transform = t;
         old.IsDestroyed = true;
         return t;
