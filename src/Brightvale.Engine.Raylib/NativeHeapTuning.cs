@@ -22,6 +22,28 @@ internal static class NativeHeapTuning
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int MallOpt(int inParameter, int inValue);
 
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint inPad);
+
+    private static bool _canTrim = OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Gives the whole free pages inside the C heap back (not only its top): the renderer's buffers of many
+    /// sizes leave free room between blocks in use, which the heap otherwise keeps.
+    /// </summary>
+    internal static void GiveBackFreePages()
+    {
+        if (!_canTrim) return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _canTrim = false;
+        }
+    }
+
     /// <summary>Fixes both thresholds; false where the C library has no such settings (not Linux, or not glibc).</summary>
     internal static bool Apply()
     {

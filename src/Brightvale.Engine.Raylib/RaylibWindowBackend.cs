@@ -137,7 +137,16 @@ public sealed class RaylibWindowBackend : IEngineBackend
             R.UnloadImage(image);
         }
         _presenter.EndFrame();
+        if (++_framesSinceTrim >= TrimEveryFrames)
+        {
+            _framesSinceTrim = 0;
+            NativeHeapTuning.GiveBackFreePages();
+        }
     }
+
+    // about every two seconds: the free room between the renderer's blocks grows slowly
+    private const int TrimEveryFrames = 120;
+    private int _framesSinceTrim;
 
     /// <inheritdoc />
     public void SetTargetFrameRate(int fps) => _presenter.SetTargetFrameRate(Math.Max(0, fps));
