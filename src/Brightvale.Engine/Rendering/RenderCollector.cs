@@ -8,7 +8,7 @@ namespace Brightvale.Engine.Rendering;
 
 /// <summary>
 /// Gathers one camera's draws: culls by the view, groups copies of one mesh and texture into one
-/// instanced draw, orders solid batches near to far (floors after the rest) and transparent ones far to near.
+/// instanced draw, orders solid batches near to far and transparent ones far to near.
 /// </summary>
 internal sealed class RenderCollector
 {
@@ -21,7 +21,6 @@ internal sealed class RenderCollector
         public Texture? Texture;
         public int Queue;
         public float NearestDistance;
-        public bool Flat;
         public int Count;
         public Copies Copies = null!;
 
@@ -222,7 +221,6 @@ internal sealed class RenderCollector
             b.Texture = texture;
             b.Queue = material.renderQueue;
             b.NearestDistance = dist;
-            b.Flat = IsFlat(mesh.bounds);
             copies.LastUsed = _gathers;
             copies.Batch = bi;
             b.Copies = copies;
@@ -436,21 +434,8 @@ internal sealed class RenderCollector
         return d != 0 ? d : a.Seq.CompareTo(b.Seq);
     };
 
-    // a floor lies under whatever stands on it, and its nearest point is under the camera: drawn before them
-    // it is shaded wherever they stand, drawn after them those pixels fail the depth test unshaded
     private static readonly Comparison<Batch> BatchOrder = static (a, b) =>
-        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
-        : a.Flat != b.Flat ? a.Flat.CompareTo(b.Flat)
-        : a.NearestDistance.CompareTo(b.NearestDistance);
-
-    /// <summary>A mesh that is a floor: level, and many times as wide as it is high.</summary>
-    internal static bool IsFlat(in Bounds bounds)
-    {
-        var size = bounds.size;
-        return size.Y * FlatRatio < MathF.Max(size.X, size.Z);
-    }
-
-    private const float FlatRatio = 20f;
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.NearestDistance.CompareTo(b.NearestDistance);
 
     private void Flush(IDraw3D draw, int batch, int count)
     {

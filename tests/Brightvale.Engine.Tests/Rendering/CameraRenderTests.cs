@@ -71,25 +71,6 @@ public class CameraRenderTests
     }
 
     [Fact]
-    public void Solid_floors_draw_after_the_things_standing_on_them_which_keep_near_to_far()
-    {
-        MakeCamera("Main", new Vector3(0, 8, -12), Vector3.Zero);
-        // the floor's own place is nearer the camera than anything on it
-        var floor = new MeshBuilder().AddPlane(Vector3.Zero, new Vector2(30, 30), 4, 4).ToMesh("Floor");
-        MakeBox("Floor", new Vector3(0, 0, -6), Color.Gray, floor);
-        var pillar = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(1, 4, 1)).ToMesh("Pillar");
-        MakeBox("Far", new Vector3(0, 0.5f, 6), Color.White);
-        MakeBox("Pillar", new Vector3(2, 2, 0), Color.White, pillar);
-        // a low, wide box is still a floor; a board standing up is not
-        var mat = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(6, 0.1f, 4)).ToMesh("Mat");
-        MakeBox("Mat", new Vector3(-2, 0, -5), Color.Gray, mat);
-        var board = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(6, 4, 0.1f)).ToMesh("Board");
-        MakeBox("Board", new Vector3(-2, 2, -4), Color.White, board);
-        World.Current.Step();
-        Assert.Equal(new[] { "Board", "Pillar", "Box", "Floor", "Mat" }, _backend.Recorder.Draws.Select(d => d.Mesh.name));
-    }
-
-    [Fact]
     public void Things_out_of_view_inactive_or_disabled_are_not_drawn()
     {
         MakeCamera("Main", new Vector3(0, 0, -10), Vector3.Zero);
