@@ -33,6 +33,9 @@ add("重置每日", "每日任務與次數已重置。", "每日任务与次数�
 add("Question_SpendPrice", "要花費 {0} 購買「{1}」嗎？", "要花费 {0} 购买“{1}”吗？", "Spend {0} on {1}?", "{0}で「{1}」を購入しますか？",
     "{0}(으)로 '{1}'을(를) 구매할까요?", "¿Gastar {0} en {1}?", "Dépenser {0} pour {1} ?", "{0} für {1} ausgeben?", "Gastar {0} em {1}?",
     "Потратить {0} на «{1}»?")
+add("Question_SpendPriceOnly", "要花費 {0} 嗎？", "要花费 {0} 吗？", "Spend {0}?", "{0}を使いますか？",
+    "{0}을(를) 사용할까요?", "¿Gastar {0}?", "Dépenser {0} ?", "{0} ausgeben?", "Gastar {0}?",
+    "Потратить {0}?")
 add("Question_UseGachaCoin", "使用 {0} 夜光幣轉一次？", "使用 {0} 夜光币扭一次？", "Use {0} glow coins for one draw?", "夜光コイン{0}枚で1回引く？",
     "야광 코인 {0}개로 1회 뽑을까요?", "¿Usar {0} monedas para una tirada?", "Utiliser {0} pièces pour un tirage ?", "{0} Leuchtmünzen für einen Zug?",
     "Usar {0} moedas em uma tiragem?", "Потратить {0} монет на одну попытку?")

@@ -65,6 +65,13 @@ public class ShopTests : PlayerTestWorld
 
         ShopHelper.CostQuestion("x", null, ok => paid = ok);
         Assert.False(paid);
+
+        // A nameless prize asks without an empty "on ..." part.
+        _answer = true;
+        ShopHelper.CostQuestion("", Price(EPriceType.Diamond, 30), ok => paid = ok);
+        Assert.True(paid);
+        Assert.Equal("Question_SpendPriceOnly", _questions[^1].Key);
+        Assert.Single(_questions[^1].Params);
     }
 
     [Fact]

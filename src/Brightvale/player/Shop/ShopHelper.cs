@@ -47,8 +47,13 @@ public static class ShopHelper
             case EPriceType.Token:
             case EPriceType.GachaCoin:
             case EPriceType.FriendCoin:
-                PlayerUiHooks.PayConfirm("Question_SpendPrice", [inPrice.GetPriceString(), inName ?? ""], inPrice,
-                    yes => inCallback?.Invoke(yes));
+                // A prize has no name to buy: its question asks only about the price.
+                if (string.IsNullOrEmpty(inName))
+                    PlayerUiHooks.PayConfirm("Question_SpendPriceOnly", [inPrice.GetPriceString()], inPrice,
+                        yes => inCallback?.Invoke(yes));
+                else
+                    PlayerUiHooks.PayConfirm("Question_SpendPrice", [inPrice.GetPriceString(), inName], inPrice,
+                        yes => inCallback?.Invoke(yes));
                 break;
             default:
                 inCallback?.Invoke(true);
