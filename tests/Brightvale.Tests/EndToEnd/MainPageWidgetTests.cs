@@ -280,6 +280,28 @@ public class MainPageWidgetTests : MainPageBootWorld
         AssertNear(Brightvale.UI.Templates.UiStyle.Good, count.color);
     }
 
+    [Fact]
+    public void TheRequirementCardFollowsAVendorOwnedAndACustomerInvitedWhileItIsOpen()
+    {
+        BootToMainPage();
+        var vendors = Page.TextRequireVendorOwned!;
+        var customers = Page.TextRequireCustomerInvited!;
+        var owned = Player.Vendors.GetTotalOwned();
+        var invited = Player.Customers.GetTotalInvited();
+        Assert.StartsWith(owned + "/", vendors.text);
+
+        // the reward path every purchase takes: shop goods, a draw, a gift
+        var unowned = Player.Vendors.Infos.First(i => i is { Owned: false })!;
+        Player.ReceiveReward([new Brightvale.Data.Records.RewardData { Type = ERewardType.Vendor, Id = unowned.Id, Count = 1 }], false);
+        Frames(2);
+        Assert.StartsWith(owned + 1 + "/", vendors.text);
+
+        var customer = Player.Customers.Infos.First(i => i is not null)!;
+        Player.Customers.AddCustomer(customer, 1);
+        Frames(2);
+        Assert.StartsWith(invited + 1 + "/", customers.text);
+    }
+
     private static void AssertNear(Color inExpected, Color inActual)
     {
         // the palette file keeps four decimals

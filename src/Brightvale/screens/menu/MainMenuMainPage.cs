@@ -52,6 +52,8 @@ public partial class MainMenuMainPage : BaseMainMenuPage
     private static readonly string FloatTextEvent = EGameEvent.MainMenuPanelFloatText.ToString();
     private static readonly string RefreshRequireEvent = EGameEvent.OnRefreshRequireInfo.ToString();
     private static readonly string NewVisitorEvent = EGameEvent.NewDailyVisitCustomer.ToString();
+    // sent whenever a rank requirement moves: a vendor owned or levelled, a customer invited
+    private static readonly string RankCheckEvent = EGameEvent.PlayerRankRedDotCheck.ToString();
 
     protected override void Awake()
     {
@@ -59,6 +61,7 @@ public partial class MainMenuMainPage : BaseMainMenuPage
         FrameworkManager.Register(FloatTextEvent, this, OnFloatText);
         FrameworkManager.Register(RefreshRequireEvent, this, (_, _) => RefreshRequireInfo());
         FrameworkManager.Register(NewVisitorEvent, this, OnNewDailyVisitCustomer);
+        FrameworkManager.Register(RankCheckEvent, this, (_, _) => RefreshRequireInfo());
         WireButtons();
         if (FestivalUi) FestivalUi!.OpenScreen = OpenScreen;
     }
@@ -70,6 +73,7 @@ public partial class MainMenuMainPage : BaseMainMenuPage
         FrameworkManager.UnRegister(FloatTextEvent, this);
         FrameworkManager.UnRegister(RefreshRequireEvent, this);
         FrameworkManager.UnRegister(NewVisitorEvent, this);
+        FrameworkManager.UnRegister(RankCheckEvent, this);
     }
 
     protected override void OnEnable() => InvokeRepeating(nameof(RefreshRedDots), RedDotIntervalSec, RedDotIntervalSec);
