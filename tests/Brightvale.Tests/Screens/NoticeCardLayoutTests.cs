@@ -132,13 +132,20 @@ public class NoticeCardLayoutTests : UiTestWorld
         }
     }
 
-    [Fact]
-    public void TheTenDrawsGridKeepsEachStallsNameInsideItsOwnCell()
+    /// <summary>The draw panel with its ten draws' result shown.</summary>
+    private GachaPanel TenDrawsPanel()
     {
         var root = GachaTemplates.BuildPanel();
         root.transform.SetParent(Root.transform, false);
         var panel = root.GetComponent<GachaPanel>()!;
         panel.Background10!.SetActive(true);
+        return panel;
+    }
+
+    [Fact]
+    public void TheTenDrawsGridKeepsEachStallsNameInsideItsOwnCell()
+    {
+        var panel = TenDrawsPanel();
         var list = panel.NormalRewardListUi10!;
         var cells = list.ContentRoot!.GetComponentsInChildren(list.PrefabElement!, 7);
         foreach (var cell in cells) cell.TextName!.text = "Grilled Squid";
@@ -151,5 +158,23 @@ public class NoticeCardLayoutTests : UiTestWorld
             Assert.True(name.B >= box.B - 1 && name.T <= box.T + 1, $"{cell.name}'s name leaves its cell ({name.B:0} under {box.B:0})");
             Assert.True(Box(cell.ImageIcon!.transform.parent!).B >= name.T - 1, $"{cell.name}'s plate lies over its name");
         }
+    }
+
+    [Fact]
+    public void TheTenDrawsResultHidesTheHeadingOfAListWithNothingInIt()
+    {
+        var panel = TenDrawsPanel();
+        var diamonds = new Brightvale.Data.Records.RewardData { Type = Brightvale.Data.Enums.ERewardType.Diamond, Count = 5 };
+
+        panel.ListNormalReward10 = [diamonds];
+        panel.ListItemReward10 = [];
+        panel.RefreshNormalLists();
+        Assert.True(panel.TextVendors10!.gameObject.activeSelf);
+        Assert.False(panel.TextItems10!.gameObject.activeSelf, "the rewards heading stood over no rewards");
+
+        // the same panel's next result with items brings the heading back
+        panel.ListItemReward10 = [diamonds];
+        panel.RefreshNormalLists();
+        Assert.True(panel.TextItems10.gameObject.activeSelf);
     }
 }

@@ -48,6 +48,9 @@ public partial class GachaPanel : BaseUiPanel
     public PopupRewardListUI? NormalRewardListUi10;
     public PopupRewardListUI? ItemRewardListUi10;
     public Button? ButtonClose10;
+    /// <summary>The headings over the ten draws' vendor and item lists.</summary>
+    public Text? TextVendors10;
+    public Text? TextItems10;
     public Button? ButtonSkip;
 
     public TweenerAlphaUI? TweenerCutScene;
@@ -276,12 +279,20 @@ public partial class GachaPanel : BaseUiPanel
         _normalRoutine = StartCoroutine(ProcessNormalReward());
     }
 
+    /// <summary>Fills the ten draws' lists; a heading stays off over a list with nothing in it.</summary>
+    public void RefreshNormalLists()
+    {
+        if (EngineObject.IsLive(NormalRewardListUi10)) NormalRewardListUi10.Refresh(ListNormalReward10, null, null);
+        if (EngineObject.IsLive(ItemRewardListUi10)) ItemRewardListUi10.Refresh(ListItemReward10, null, null);
+        UIHelper.SetActive(TextVendors10, ListNormalReward10.Count > 0);
+        UIHelper.SetActive(TextItems10, ListItemReward10.Count > 0);
+    }
+
     private IEnumerator ProcessNormalReward()
     {
         UIHelper.SetActive(NormalPrizeRoot, true);
         IsSkipPopup = false;
-        if (EngineObject.IsLive(NormalRewardListUi10)) NormalRewardListUi10.Refresh(ListNormalReward10, null, null);
-        if (EngineObject.IsLive(ItemRewardListUi10)) ItemRewardListUi10.Refresh(ListItemReward10, null, null);
+        RefreshNormalLists();
         if (EngineObject.IsLive(NormalRewardListUi10))
         {
             NormalRewardListUi10.PlayPopup();

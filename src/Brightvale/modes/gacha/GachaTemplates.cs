@@ -56,9 +56,9 @@ public static class GachaTemplates
         panel.NormalPrizeRoot = normal.gameObject;
         normal.SetAsFirstSibling(); // under the big prizes, which come first
         UiBuild.Ribbon(normal, UiText.Get("Label_GachaResult", "轉蛋結果"));
-        ScreenLabel(normal, "TextVendors", "Label_Vendors", "攤位", new Vector2(0, 555), UiStyle.HeadingSize);
+        panel.TextVendors10 = ScreenLabel(normal, "TextVendors", "Label_Vendors", "攤位", new Vector2(0, 555), UiStyle.HeadingSize);
         panel.NormalRewardListUi10 = PopList(normal, "NormalRewardListUi10", new Vector2(940, 440), new Vector2(0, 290), 5, false, 0.68f);
-        ScreenLabel(normal, "TextItems", "Label_Rewards", "獎勵", new Vector2(0, 30), UiStyle.HeadingSize);
+        panel.TextItems10 = ScreenLabel(normal, "TextItems", "Label_Rewards", "獎勵", new Vector2(0, 30), UiStyle.HeadingSize);
         panel.ItemRewardListUi10 = PopList(normal, "ItemRewardListUi10", new Vector2(940, 440), new Vector2(0, -230), 5, false, 0.68f);
         panel.ButtonClose10 = UiBuild.PrimaryButton("ButtonClose10", normal, UiText.Get(UiText.Ok, "確定"), new Vector2(0, -690 + UiStyle.Padding + UiStyle.ButtonHeight / 2),
             new Vector2(420, UiStyle.ButtonHeight));
