@@ -81,6 +81,26 @@ public class VendorWidgetTests : ScreensTestWorld
     }
 
     [Fact]
+    public void TheCardsRedDotFollowsTheGoldWhileTheListIsOpen()
+    {
+        // rank 1 asks 100 gold and one duplicate
+        Start();
+        Vendor(SweetVendor).AddCount(5, true);
+        SetGold(20);
+        Open();
+        var dot = VendorsPage.Editing.ListVendorElement.Find(c => c.Info?.Id == SweetVendor)!.ObjectRedDot!;
+        Assert.False(dot.activeSelf);
+
+        SetGold(10000);
+        Frames(2);
+        Assert.True(dot.activeSelf, "the dot stayed off once the rank-up became affordable");
+
+        SetGold(20);
+        Frames(2);
+        Assert.False(dot.activeSelf, "the dot stayed on after the gold was spent");
+    }
+
+    [Fact]
     public void ARowThatCostsNothingNeverCountsAsAffordable()
     {
         Tables.VendorLevels[0].LevelUpGold = BigNum.Zero;

@@ -3,6 +3,7 @@ using Brightvale.Engine.Core;
 using Brightvale.Data.Enums;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Atlas;
+using Brightvale.Framework.Renew;
 using Brightvale.Market;
 using Brightvale.UI.Effects;
 using Brightvale.UI.Helpers;
@@ -31,12 +32,21 @@ public class VendorElementUI : BaseRedDotUI
     public Text? TextName;
     public VendorInfo? Info;
 
+    /// <summary>The gold's channel, in event mode; its handler is bound when the card wakes.</summary>
+    public RenewListener? GoldListener;
+
     /// <summary>Set by the screen that lists the cards.</summary>
     public Action<VendorElementUI>? OnClicked;
 
     protected override void Awake()
     {
         if (EngineObject.IsLive(ButtonElement)) ButtonElement.onClick.AddListener(() => OnClicked?.Invoke(this));
+        if (EngineObject.IsLive(GoldListener))
+        {
+            // a copied card shares its template's handler list: each card gets its own
+            GoldListener.OnRenewEvent = new RenewEvent();
+            GoldListener.OnRenewEvent.AddListener(OnGoldRenew);
+        }
     }
 
     public bool Selected
@@ -82,4 +92,10 @@ public class VendorElementUI : BaseRedDotUI
     private static readonly Color UiDisabled = Brightvale.UI.Templates.UiStyle.Disabled;
 
     public override bool IsRedDotShow() => VendorRules.CanRankUp(Info);
+
+    /// <summary>The gold changed: a rank-up may have become affordable or stopped being so.</summary>
+    public void OnGoldRenew()
+    {
+        if (gameObject.activeInHierarchy && Info is { Owned: true }) RefreshRedDot();
+    }
 }

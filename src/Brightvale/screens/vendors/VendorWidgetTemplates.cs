@@ -113,6 +113,11 @@ public static class VendorWidgetTemplates
         ui.TextPlaceId = placeId;
         ui.TextName = name;
         ui.ObjectRedDot = dot;
+        // the gold's changes reach the red dot
+        var gold = card.gameObject.AddComponent<RenewListener>();
+        gold.EventId = (int)ERenewType.Gold;
+        gold.NotifyMode = ENotifyMode.Event;
+        ui.GoldListener = gold;
         return ui;
     }
 
