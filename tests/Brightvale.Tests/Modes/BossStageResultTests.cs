@@ -62,5 +62,23 @@ public class BossStageResultTests : BossStageTestWorld
         Assert.True(disk.HasKey("ItemInfos.101"));
     }
 
+    [Fact]
+    public void AResultLeavesOutTheCustomersRowWhenNoCustomerWasSatisfied()
+    {
+        var result = BossStagePanelTemplates.BuildStagePanel().GetComponent<Brightvale.Modes.BossStage.BossStagePanel>()!.ResultUi!;
+        var lost = new BossStageSpawnInfo(StageRow(1002), false);
+        lost.Start();
+        result.Refresh(lost);
+        Assert.False(result.LabelCustomerRewards!.activeSelf, "an empty customers row was shown");
+        Assert.False(result.CustomerRewardListUi!.gameObject.activeSelf);
+        Assert.True(result.LabelStageRewards!.activeSelf); // the stage chest is paid, won or not
+        Assert.True(result.StageRewardListUi!.gameObject.activeSelf);
+
+        // the same view over a later stage with rewards shows the row again
+        result.Refresh(FinishedRun(false));
+        Assert.True(result.LabelCustomerRewards.activeSelf);
+        Assert.True(result.CustomerRewardListUi.gameObject.activeSelf);
+    }
+
     private string PreferenceValue(string inKey) => Store.GetString(inKey, "");
 }

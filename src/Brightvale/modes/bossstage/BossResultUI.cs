@@ -23,6 +23,9 @@ public class BossResultUI : Behaviour
     public Text? TextGold;
     public RewardListUI? StageRewardListUi;
     public RewardListUI? CustomerRewardListUi;
+    /// <summary>The captions over the two reward rows.</summary>
+    public GameObject? LabelStageRewards;
+    public GameObject? LabelCustomerRewards;
     public ProgressBarUI? ProgressScore;
     public GameObject? ObjectChallengeSuccess;
     public Image? ImageBoss;
@@ -37,10 +40,19 @@ public class BossResultUI : Behaviour
         StageRewards = RewardHelper.MakeChestRewards(inRun.Data?.DropChestId ?? 0, out _);
         if (EngineObject.IsLive(StageRewardListUi)) StageRewardListUi.Refresh(StageRewards, false);
         if (EngineObject.IsLive(CustomerRewardListUi)) CustomerRewardListUi.Refresh(inRun.ListCustomerReward, false);
+        // a row with nothing to pay (no customer satisfied, a chest without rows) is left out, caption and all
+        ShowRow(LabelStageRewards, StageRewardListUi, StageRewards.Count > 0);
+        ShowRow(LabelCustomerRewards, CustomerRewardListUi, inRun.ListCustomerReward is { Count: > 0 });
         if (EngineObject.IsLive(ProgressScore)) ProgressScore.SetProgress(inRun.Score, Math.Max(1, inRun.MaxScore));
         SpriteAtlasManager.SetAtlasSprite(ImageBoss, EAtlasType.PictureAtlas, inRun.Data?.Picture ?? "");
         UIHelper.SetActive(ObjectChallengeSuccess, inRun.BossMoneyOut);
         Pay(inRun, StageRewards);
+    }
+
+    private static void ShowRow(GameObject? inLabel, RewardListUI? inList, bool inShow)
+    {
+        UIHelper.SetActive(inLabel, inShow);
+        UIHelper.SetActive(inList, inShow);
     }
 
     /// <summary>

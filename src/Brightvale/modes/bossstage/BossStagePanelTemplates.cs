@@ -300,11 +300,15 @@ public static class BossStagePanelTemplates
         ui.ProgressScore = ProgressBar(score, UiStyle.Good);
 
         var rowSize = new Vector2(size.X - 96, 280);
-        SharedParts.Key("LabelStageRewards", card, "Label_Rewards", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, top - 440), new Vector2(rowSize.X, 48),
-            TextAnchor.MiddleLeft).fontStyle = FontStyle.Bold;
+        var stageLabel = SharedParts.Key("LabelStageRewards", card, "Label_Rewards", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, top - 440),
+            new Vector2(rowSize.X, 48), TextAnchor.MiddleLeft);
+        stageLabel.fontStyle = FontStyle.Bold;
+        ui.LabelStageRewards = stageLabel.gameObject;
         ui.StageRewardListUi = SharedParts.BuildRewardRow(card, new Vector2(0, top - 610), rowSize);
-        SharedParts.Key("LabelCustomerRewards", card, "Label_Customers", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, top - 780), new Vector2(rowSize.X, 48),
-            TextAnchor.MiddleLeft).fontStyle = FontStyle.Bold;
+        var customerLabel = SharedParts.Key("LabelCustomerRewards", card, "Label_Customers", UiStyle.SmallSize, UiStyle.BodySecondary, new Vector2(0, top - 780),
+            new Vector2(rowSize.X, 48), TextAnchor.MiddleLeft);
+        customerLabel.fontStyle = FontStyle.Bold;
+        ui.LabelCustomerRewards = customerLabel.gameObject;
         ui.CustomerRewardListUi = SharedParts.BuildRewardRow(card, new Vector2(0, top - 950), rowSize);
 
         var confirm = UiBuild.PrimaryButton("ButtonResultConfirm", card, "", new Vector2(0, -top + 110), new Vector2(480, UiStyle.ButtonHeight));
