@@ -24,8 +24,9 @@ add("Dialog_Label_ReloadGame", "資料已更新，需要重新啟動遊戲。", 
     "データが更新されました。ゲームを再起動します。", "데이터가 갱신되어 게임을 다시 시작합니다.", "Tus datos cambiaron. El juego se reiniciará.",
     "Vos données ont changé. Le jeu va redémarrer.", "Deine Daten wurden aktualisiert. Neustart folgt.", "Seus dados mudaram. O jogo vai reiniciar.",
     "Данные обновлены. Игра перезапустится.")
-add("Dialog_GardenPartyRush", "立即完成園遊會", "立即完成园游会", "Finish the party now", "園遊会をすぐ終える", "축제 즉시 완료",
-    "Terminar la fiesta ya", "Finir la fête maintenant", "Fest sofort beenden", "Terminar a festa agora", "Завершить праздник сейчас")
+# read inside "Spend {0} on {1}?": a phrase in the middle of the question, not a command
+add("Dialog_GardenPartyRush", "立即完成園遊會", "立即完成园游会", "finishing the party now", "園遊会をすぐ終える", "축제 즉시 완료",
+    "terminar la fiesta ya", "finir la fête maintenant", "das sofortige Ende des Fests", "terminar a festa agora", "Завершить праздник сейчас")
 add("重置每日", "每日任務與次數已重置。", "每日任务与次数已重置。", "Daily missions and limits have been reset.",
     "デイリーミッションと回数がリセットされました。", "일일 미션과 횟수가 초기화되었어요.", "Misiones y límites diarios reiniciados.",
     "Missions et limites du jour réinitialisées.", "Tägliche Missionen und Limits zurückgesetzt.", "Missões e limites diários reiniciados.",
