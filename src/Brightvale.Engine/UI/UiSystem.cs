@@ -126,6 +126,16 @@ public sealed class UiSystem : IRenderStep
     /// </summary>
     public void Refresh(bool force = false)
     {
+        RefreshPlaces(force);
+        var ts = TextSystem.Current;
+        foreach (var it in _items) it.Graphic.GetMesh();
+        ts.Atlas.Commit();
+    }
+
+    // Placement, layout, the list and the masks: all a ray cast reads. The quads are left to drawing, which
+    // builds them from the frame's last state anyway: a graphic changed every frame was built twice.
+    private void RefreshPlaces(bool force)
+    {
         for (var i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
@@ -141,9 +151,6 @@ public sealed class UiSystem : IRenderStep
         }
         _reordered.Clear();
         MeasureClips();
-        var ts = TextSystem.Current;
-        foreach (var it in _items) it.Graphic.GetMesh();
-        ts.Atlas.Commit();
     }
 
     private void BuildList()
@@ -345,7 +352,7 @@ public sealed class UiSystem : IRenderStep
     public void RaycastAll(Vector2 screen, List<RaycastResult> results)
     {
         results.Clear();
-        if (_refreshFrame != Time.frameCount || _hierarchyChanged || _reordered.Count > 0) Refresh();
+        if (_refreshFrame != Time.frameCount || _hierarchyChanged || _reordered.Count > 0) RefreshPlaces(false);
         for (var i = _items.Count - 1; i >= 0; i--)
         {
             var it = _items[i];

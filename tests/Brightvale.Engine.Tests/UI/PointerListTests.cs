@@ -117,6 +117,55 @@ public sealed class PointerListTests
         Assert.Equal("Green Blue", Hits(_centre));
     }
 
+    private sealed class CountedQuad : Graphic
+    {
+        public int Builds;
+
+        protected override void OnPopulateMesh(MeshBuilder mesh)
+        {
+            Builds++;
+            mesh.AddRect(rectTransform.rect, WhiteUv, color);
+        }
+    }
+
+    private sealed class EveryFrame : Behaviour
+    {
+        public Action? Run;
+
+        protected override void Update() => Run?.Invoke();
+    }
+
+    [Fact]
+    public void A_cast_in_a_frame_hits_the_new_rectangle_and_leaves_the_quads_to_drawing()
+    {
+        var go = new GameObject("Counted", typeof(RectTransform));
+        go.transform.SetParent(_high.transform, false);
+        var quad = go.AddComponent<CountedQuad>();
+        quad.rectTransform.sizeDelta = new Vector2(100, 100);
+        World.Current.Step();
+        var far = PointerDriver.ScreenCenter(quad.rectTransform) + new Vector2(UiSystem.Current.ScreenRect(quad.rectTransform).width, 0);
+        var cast = new List<string>();
+        var builtAtCast = new List<int>();
+        EventSystem.current!.enabled = false; // the frame's cast is this behaviour's
+        var frame = new GameObject("Frame").AddComponent<EveryFrame>();
+        var width = 50f;
+        frame.Run = () =>
+        {
+            quad.rectTransform.sizeDelta = new Vector2(width += 100f, 100);
+            quad.color = new Color(1f, 1f, 1f, width / 1000f);
+            cast.Add(Hits(far).Split(' ')[0]);
+            builtAtCast.Add(quad.Builds);
+            quad.color = Color.White; // changed again after the cast, as later behaviours do
+        };
+        var built = quad.Builds;
+
+        for (var i = 0; i < 3; i++) World.Current.Step();
+
+        Assert.Equal(["Blue", "Counted", "Counted"], cast); // 150 wide still misses, 250 and 350 hit
+        Assert.Equal([built, built + 1, built + 2], builtAtCast);
+        Assert.Equal(built + 3, quad.Builds); // once a frame, by drawing
+    }
+
     private static string Hits(Vector2 point)
     {
         var hits = new List<RaycastResult>();
