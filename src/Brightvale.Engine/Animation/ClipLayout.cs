@@ -13,8 +13,10 @@ internal sealed class ClipLayout
     /// A track as sampling reads it: a swing by its wave (Wave its index, -1 for any other motion), and a turn
     /// that mirrors an earlier one by that one's step (Mirror, else -1). A bob riding a wave has it as Wave too.
     /// </summary>
-    internal readonly struct Step(AnimatedProperty inProperty, Func<float, Vector3> inSample, SwingMotion? inSwing, int inWave, int inMirror = -1, BobMotion? inBob = null)
+    internal readonly struct Step(AnimatedProperty inProperty, Func<float, Vector3> inSample, SwingMotion? inSwing, int inWave, int inMirror = -1, BobMotion? inBob = null, bool inMirrorsZ = false)
     {
+        /// <summary>A mirror about Z (its partner's rotation with Y and Z negated), else about X.</summary>
+        public readonly bool MirrorsZ = inMirrorsZ;
         public readonly AnimatedProperty Property = inProperty;
         public readonly Func<float, Vector3> Sample = inSample;
         public readonly SwingMotion? Swing = inSwing;
@@ -54,7 +56,7 @@ internal sealed class ClipLayout
             for (var e = 0; e < m; e++)
                 if (Mirrors(Steps[m], Steps[e]))
                 {
-                    Steps[m] = new Step(Steps[m].Property, Steps[m].Sample, Steps[m].Swing, Steps[m].Wave, e);
+                    Steps[m] = new Step(Steps[m].Property, Steps[m].Sample, Steps[m].Swing, Steps[m].Wave, e, null, !MathUtil.SameBits(Steps[m].Swing!.Axis, Vector3.UnitX));
                     break;
                 }
         // bobs last: a walk's bob comes before the swings whose wave it rides
@@ -70,11 +72,12 @@ internal sealed class ClipLayout
 
     // A swing about X on the same wave by the negated angle turns by the exact negation of the other's
     // angles; its rotation from them is then the other's with X, Y and Z negated, to the bit while the
-    // angle is not zero (the player checks that). About Y or Z the zeros' signs come out otherwise.
+    // angle is not zero (the player checks that). About Z, Y and Z are negated (X stays +0 either way);
+    // about Y the zeros' signs come out otherwise.
     private static bool Mirrors(in Step inStep, in Step inOther) =>
         inStep.Property == AnimatedProperty.LocalEulerAngles && inOther.Property == AnimatedProperty.LocalEulerAngles
         && inStep.Swing is { } a && inOther.Swing is { } b && inStep.Wave == inOther.Wave && inOther.Mirror < 0
-        && MathUtil.SameBits(a.Axis, Vector3.UnitX) && MathUtil.SameBits(b.Axis, Vector3.UnitX)
+        && (MathUtil.SameBits(a.Axis, Vector3.UnitX) || MathUtil.SameBits(a.Axis, Vector3.UnitZ)) && MathUtil.SameBits(a.Axis, b.Axis)
         && MathUtil.SameBits(a.Degrees, -b.Degrees);
 
     private static Step MakeStep(AnimationTrack inTrack, List<SwingMotion> ioWaves)

@@ -155,10 +155,10 @@ internal sealed class ClipPlayer
                     case AnimatedProperty.LocalEulerAngles:
                         Quaternion turn;
                         // a zero angle's mirror differs in its zeros' signs: taken in full
-                        if (step.Mirror >= 0 && turnAt[step.Mirror] == stamp && v.X != 0f)
+                        if (step.Mirror >= 0 && turnAt[step.Mirror] == stamp && (step.MirrorsZ ? v.Z : v.X) != 0f)
                         {
                             var o = turns[step.Mirror];
-                            turn = new Quaternion(-o.X, -o.Y, -o.Z, o.W);
+                            turn = step.MirrorsZ ? new Quaternion(o.X, -o.Y, -o.Z, o.W) : new Quaternion(-o.X, -o.Y, -o.Z, o.W);
                         }
                         else
                         {

@@ -123,11 +123,15 @@ public class ClipSamplingTests
         }
     }
 
-    // A mirrored swing's turn is taken as the other's with X, Y and Z negated: that must be the very
-    // rotation of the negated angles about X, for angles of every size, tiny and subnormal ones too.
-    [Fact]
-    public void Negated_angles_about_x_turn_by_the_negated_rotation_to_the_bit()
+    // A mirrored swing's turn is taken from the other's: about X with X, Y and Z negated, about Z with Y and Z
+    // negated. That must be the very rotation of the negated angles, for angles of every size, tiny and
+    // subnormal ones too.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Negated_angles_turn_by_the_mirrored_rotation_to_the_bit(int inAxis)
     {
+        var axis = inAxis == 0 ? Vector3.UnitX : Vector3.UnitZ;
         var random = new Random(7);
         var wrong = 0;
         for (var i = 0; i < 200_000; i++)
@@ -138,14 +142,15 @@ public class ClipSamplingTests
                 < 2000 => (i % 2 == 0 ? 1 : -1) * BitConverter.UInt32BitsToSingle((uint)(i - 999) * 4099u),
                 _ => (float)(random.NextDouble() * 2 - 1),
             };
-            foreach (var degrees in (float[])[35f, 28f, 9f, 200f])
+            foreach (var degrees in (float[])[35f, 28f, 9f, 4f, 200f])
             {
-                var swing = new SwingMotion(Vector3.UnitX, degrees, 2f, 0f);
-                var mirror = new SwingMotion(Vector3.UnitX, -degrees, 2f, 0f);
+                var swing = new SwingMotion(axis, degrees, 2f, 0f);
+                var mirror = new SwingMotion(axis, -degrees, 2f, 0f);
                 var (v, m) = (swing.Turn(wave), mirror.Turn(wave));
-                if (v.X == 0f) continue;
+                if ((inAxis == 0 ? v.X : v.Z) == 0f) continue;
                 var (q, r) = (MathUtil.FromEuler(v), MathUtil.FromEuler(m));
-                if (!MathUtil.SameBits(m, -v) || !MathUtil.SameBits(new Vector4(r.X, r.Y, r.Z, r.W), new Vector4(-q.X, -q.Y, -q.Z, q.W))) wrong++;
+                var mirrored = inAxis == 0 ? new Vector4(-q.X, -q.Y, -q.Z, q.W) : new Vector4(q.X, -q.Y, -q.Z, q.W);
+                if (!MathUtil.SameBits(m, -v) || !MathUtil.SameBits(new Vector4(r.X, r.Y, r.Z, r.W), mirrored)) wrong++;
             }
         }
         Assert.Equal(0, wrong);
