@@ -46,27 +46,7 @@ public abstract class UiEventBase<TAction> where TAction : Delegate
     {
         other._persistent.Clear();
         foreach (var (action, on) in _persistent)
-            other._persistent.Add((context is null ? action : Retarget(action, context), on));
-    }
-
-    // Only listeners bound directly to an engine object move; lambdas and static methods
-    // keep their captured state, as there is nothing in them the copy could stand for.
-    private static TAction Retarget(TAction action, CloneContext context)
-    {
-        var parts = action.GetInvocationList();
-        var moved = new Delegate[parts.Length];
-        var changed = false;
-        for (var i = 0; i < parts.Length; i++)
-        {
-            var d = parts[i];
-            if (d.Target is EngineObject target && context.Remap(target) is { } copy && !ReferenceEquals(copy, target))
-            {
-                moved[i] = Delegate.CreateDelegate(typeof(TAction), copy, d.Method);
-                changed = true;
-            }
-            else moved[i] = d;
-        }
-        return changed ? (TAction)Delegate.Combine(moved)! : action;
+            other._persistent.Add((context is null ? action : context.Retarget(action), on));
     }
 
     /// <summary>Calls every listener; a failing one is logged and the rest still run.</summary>

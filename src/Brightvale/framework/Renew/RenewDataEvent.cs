@@ -12,6 +12,14 @@ public sealed class RenewDataEvent
     public void RemoveAllListeners() => _handlers.Clear();
     public int Count => _handlers.Count;
 
+    /// <summary>A new list for a copied listener, its handlers on the copied tree's objects moved to their copies.</summary>
+    public RenewDataEvent CopyForClone(CloneContext inContext)
+    {
+        var copy = new RenewDataEvent();
+        foreach (var h in _handlers) copy._handlers.Add(inContext.Retarget(h));
+        return copy;
+    }
+
     public void Invoke(RenewData? data)
     {
         foreach (var h in _handlers.ToArray())

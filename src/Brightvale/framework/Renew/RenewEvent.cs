@@ -12,6 +12,14 @@ public sealed class RenewEvent
     public void RemoveAllListeners() => _handlers.Clear();
     public int Count => _handlers.Count;
 
+    /// <summary>A new list for a copied listener, its handlers on the copied tree's objects moved to their copies.</summary>
+    public RenewEvent CopyForClone(CloneContext inContext)
+    {
+        var copy = new RenewEvent();
+        foreach (var h in _handlers) copy._handlers.Add(inContext.Retarget(h));
+        return copy;
+    }
+
     public void Invoke()
     {
         foreach (var h in _handlers.ToArray())

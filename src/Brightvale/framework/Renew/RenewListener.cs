@@ -24,6 +24,14 @@ public partial class RenewListener : Behaviour
     public RenewEvent OnRenewEvent = new();
     public RenewDataEvent OnRenewDataEvent = new();
 
+    /// <summary>A copy gets handler lists of its own, the template's wiring moved onto the copy's objects.</summary>
+    protected override void OnCloned(Component original, CloneContext context)
+    {
+        var from = (RenewListener)original;
+        OnRenewEvent = from.OnRenewEvent.CopyForClone(context);
+        OnRenewDataEvent = from.OnRenewDataEvent.CopyForClone(context);
+    }
+
     /// <summary>The last data received.</summary>
     public RenewData? LastData;
 

@@ -3,7 +3,6 @@ using Brightvale.Engine.Core;
 using Brightvale.Data.Enums;
 using Brightvale.Engine.UI;
 using Brightvale.Framework.Atlas;
-using Brightvale.Framework.Renew;
 using Brightvale.Market;
 using Brightvale.UI.Effects;
 using Brightvale.UI.Helpers;
@@ -32,21 +31,12 @@ public class VendorElementUI : BaseRedDotUI
     public Text? TextName;
     public VendorInfo? Info;
 
-    /// <summary>The gold's channel, in event mode; its handler is bound when the card wakes.</summary>
-    public RenewListener? GoldListener;
-
     /// <summary>Set by the screen that lists the cards.</summary>
     public Action<VendorElementUI>? OnClicked;
 
     protected override void Awake()
     {
         if (EngineObject.IsLive(ButtonElement)) ButtonElement.onClick.AddListener(() => OnClicked?.Invoke(this));
-        if (EngineObject.IsLive(GoldListener))
-        {
-            // a copied card shares its template's handler list: each card gets its own
-            GoldListener.OnRenewEvent = new RenewEvent();
-            GoldListener.OnRenewEvent.AddListener(OnGoldRenew);
-        }
     }
 
     public bool Selected

@@ -113,11 +113,7 @@ public static class VendorWidgetTemplates
         ui.TextPlaceId = placeId;
         ui.TextName = name;
         ui.ObjectRedDot = dot;
-        // the gold's changes reach the red dot
-        var gold = card.gameObject.AddComponent<RenewListener>();
-        gold.EventId = (int)ERenewType.Gold;
-        gold.NotifyMode = ENotifyMode.Event;
-        ui.GoldListener = gold;
+        GoldListener(card, ui.OnGoldRenew); // the gold's changes reach the red dot
         return ui;
     }
 
@@ -155,11 +151,7 @@ public static class VendorWidgetTemplates
         outControls = controls.gameObject;
         var column = (inSize.X - 48 - 2 * UiStyle.Gutter) / 3f;
         var ui = card.gameObject.AddComponent<VendorInfoUI>();
-        // the gold's changes reach the prices and the buttons
-        var gold = card.gameObject.AddComponent<RenewListener>();
-        gold.EventId = (int)ERenewType.Gold;
-        gold.NotifyMode = ENotifyMode.Event;
-        gold.OnRenewEvent.AddListener(ui.OnGoldRenew);
+        GoldListener(card, ui.OnGoldRenew); // the gold's changes reach the prices and the buttons
         ui.TextName = name;
         ui.TextLevel = level;
         ui.MsgVendorAttack = attack;
@@ -216,6 +208,15 @@ public static class VendorWidgetTemplates
         ui.MaxRankRoot = MaxBadge(controls, "MaxRankRoot", x3, column);
         ui.ObjectRedDot = ScreenKit.RedDot(ui.ButtonRankUp.transform, new Vector2(column / 2 - 8, UiStyle.ButtonHeight / 2 - 8));
         return ui;
+    }
+
+    /// <summary>Calls the handler whenever the player's gold changes (copies of the card call their own).</summary>
+    private static void GoldListener(Transform inCard, Action inHandler)
+    {
+        var gold = inCard.gameObject.AddComponent<RenewListener>();
+        gold.EventId = (int)ERenewType.Gold;
+        gold.NotifyMode = ENotifyMode.Event;
+        gold.OnRenewEvent.AddListener(inHandler);
     }
 
     private static Text ColumnCaption(Transform inControls, string inKey, float inX) =>

@@ -205,4 +205,41 @@ public class RenewManagerTests : FrameworkTestWorld
         Assert.True(fresh.Immediately);
         Assert.Equal(BigNum.Zero, fresh.BigNumFinal);
     }
+
+    private sealed class Counted : Behaviour
+    {
+        public int Ticks;
+        public void Tick() => Ticks++;
+    }
+
+    [Fact]
+    public void ACopiedListenerCallsItsCopysHandlersFromAListOfItsOwn()
+    {
+        var template = new GameObject("Card");
+        template.SetActive(false);
+        var own = template.AddComponent<Counted>();
+        var listener = template.AddComponent<RenewListener>();
+        listener.EventId = 3;
+        listener.NotifyMode = ENotifyMode.Event;
+        listener.OnRenewEvent.AddListener(own.Tick);
+        var outside = 0;
+        listener.OnRenewEvent.AddListener(() => outside++); // not bound to the tree: kept as it is
+
+        var first = EngineObject.Instantiate(template);
+        var second = EngineObject.Instantiate(template);
+        var late = 0;
+        second.GetComponent<RenewListener>()!.OnRenewDataEvent.AddListener(_ => late++); // a copy's run-time handler
+        first.SetActive(true);
+        second.SetActive(true);
+        Manager.SendRenewData(3, Gold(1));
+
+        // each copy's own handler, once per its own binding and send; none on the template, none on the sibling
+        Assert.Equal(0, own.Ticks);
+        Assert.Equal(first.GetComponent<Counted>()!.Ticks, second.GetComponent<Counted>()!.Ticks);
+        Assert.True(first.GetComponent<Counted>()!.Ticks > 0);
+        Assert.Equal(2 * first.GetComponent<Counted>()!.Ticks, outside);
+        Assert.Equal(second.GetComponent<Counted>()!.Ticks, late);
+        Assert.Equal(0, listener.OnRenewDataEvent.Count);
+        Assert.Equal(0, first.GetComponent<RenewListener>()!.OnRenewDataEvent.Count);
+    }
 }
