@@ -199,7 +199,7 @@ public sealed partial class RectTransform : Transform
         PropagateToChildren();
         LayoutRebuilder.MarkLayoutForRebuild(this);
         if (parent is RectTransform p) LayoutRebuilder.MarkLayoutForRebuild(p);
-        UiSystem.MarkHierarchyChanged();
+        UiSystem.MarkMoved(this);
     }
 
     /// <inheritdoc />

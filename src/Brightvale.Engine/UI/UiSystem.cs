@@ -83,6 +83,31 @@ public sealed class UiSystem : IRenderStep
         if (_instance is not null) _instance._hierarchyChanged = true;
     }
 
+    /// <summary>
+    /// Notes that an element moved to another parent (called before its activity is brought up to date), unless
+    /// its branch draws nothing: no graphic and no canvas in it is active and enabled. Whatever the move turns on
+    /// or off notes it itself, so such a branch lists nothing before the move and after it. A crowd's overlays
+    /// go to and from their pool by the dozen, none drawing.
+    /// </summary>
+    internal static void MarkMoved(Transform inMoved)
+    {
+        if (_instance is not { } ui || ui._hierarchyChanged) return;
+        if (!DrawsNothing(inMoved)) ui._hierarchyChanged = true;
+    }
+
+    private static bool DrawsNothing(Transform inBranch)
+    {
+        var go = inBranch.gameObject;
+        if (!go.activeInHierarchy) return true;
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic or Canvas && ((Behaviour)comps[i]).isActiveAndEnabled) return false;
+        var children = inBranch.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (!DrawsNothing(children[i])) return false;
+        return true;
+    }
+
     /// <summary>Sets a value the drawing list carries, noting the change when it differs.</summary>
     internal static void SetListed<T>(ref T field, T value) where T : IEquatable<T>
     {

@@ -64,7 +64,25 @@ public sealed class PointerListTests
             s._green.gameObject.SetActive(true);
             s._blue.transform.SetAsFirstSibling();
         }),
+        // a pooled overlay: its only graphic hidden, taken to another parent and back out of the pool
+        ["branch drawing nothing moved to another parent"] = (s => s.Branch("Pooled", s._back, hidden: true), s => s._back.Find("Pooled")!.SetParent(s._row, false)),
+        ["branch drawing nothing moved out of every canvas"] = (s => s.Branch("Pooled", s._back, hidden: true), s => s._back.Find("Pooled")!.SetParent(null, false)),
+        ["hidden branch moved under the row and shown"] = (s => s.Branch("Pooled", s._back, hidden: true), s =>
+        {
+            var branch = s._back.Find("Pooled")!;
+            branch.SetParent(s._row, false);
+            branch.Find("Bar")!.gameObject.SetActive(true);
+        }),
+        ["drawing branch from outside the canvases moved in"] = (s => s.Branch("Outside", null, hidden: false), s => GameObject.Find("Outside")!.transform.SetParent(s._row, false)),
+        ["branch holding only a canvas moved out to the top"] = (s => UiFactory.CreateRect("Nested", s._back, new Vector2(10, 10)).gameObject.AddComponent<Canvas>(), s => s._back.Find("Nested")!.SetParent(null, false)),
     };
+
+    // a holder with one full-size image below it
+    private void Branch(string inName, Transform? inParent, bool hidden)
+    {
+        var holder = UiFactory.CreateRect(inName, inParent, new Vector2(600, 600));
+        UiFactory.CreateImage("Bar", holder, new Vector2(200, 200), Color.White).gameObject.SetActive(!hidden);
+    }
 
     [Theory]
     [InlineData("as built", false, "Blue Green Red", false)]
@@ -80,6 +98,11 @@ public sealed class PointerListTests
     [InlineData("mask padded off the point", false, "", false)]
     [InlineData("plain holder moved last", false, "Blue Green Red", true)]
     [InlineData("hidden child shown and moved first", false, "Green Red Blue", true)]
+    [InlineData("branch drawing nothing moved to another parent", false, "Blue Green Red", false)]
+    [InlineData("branch drawing nothing moved out of every canvas", false, "Blue Green Red", false)]
+    [InlineData("hidden branch moved under the row and shown", false, "Bar Blue Green Red", true)]
+    [InlineData("drawing branch from outside the canvases moved in", false, "Bar Blue Green Red", true)]
+    [InlineData("branch holding only a canvas moved out to the top", false, "Blue Green Red", true)]
     public void A_tap_after_a_change_answers_as_a_fresh_walk_of_the_tree(string name, bool atSide, string expected, bool walks)
     {
         var (arrange, change) = Cases[name];
@@ -173,10 +196,11 @@ public sealed class PointerListTests
         return string.Join(' ', hits.Select(h => h.gameObject!.name));
     }
 
-    // every listed graphic by drawing depth
+    // every listed graphic by drawing depth, then the canvases' drawing order
     private string DrawOrder()
     {
         var all = new[] { _red, _green, _blue, _side, _top };
-        return string.Join(' ', all.Where(g => g.isActiveAndEnabled).OrderBy(g => g.depth).Select(g => $"{g.name}@{g.depth}"));
+        return string.Join(' ', all.Where(g => g.isActiveAndEnabled).OrderBy(g => g.depth).Select(g => $"{g.name}@{g.depth}"))
+            + " | " + string.Join(' ', UiSystem.Current.Canvases.Select(c => $"{c.name}@{c.renderOrder}"));
     }
 }
