@@ -24,8 +24,11 @@ public class TutorialDialogUI : Behaviour
     public Vector3 Anchor;
     public Vector3 OffsetAnchor;
 
+    private ETutorialMessageAlign _align;
+
     public void Refresh(RectTransform? inTarget, TutorialTableData? inData)
     {
+        TargetRectTrans = null;
         UIHelper.SetText(TextDialog, inData?.Message ?? "");
         var align = inData?.MessageAlign ?? ETutorialMessageAlign.Auto;
         Brightvale.Framework.FrameworkManager.Instance?.DelayFrames(1, () =>
@@ -37,6 +40,7 @@ public class TutorialDialogUI : Behaviour
     public void MakePosition(RectTransform? inTarget, ETutorialMessageAlign inAlign)
     {
         TargetRectTrans = inTarget;
+        _align = inAlign;
         var root = CanvasControl.Instance;
         var screenCentre = root is not null ? root.ScreenPointToWorld(new Vector3(Screen.width / 2f, Screen.height / 2f, 0)) : new Vector3(Screen.width / 2f, Screen.height / 2f, 0);
         if (RectTransDialog is null) return;
@@ -77,6 +81,16 @@ public class TutorialDialogUI : Behaviour
         var towardTarget = RectTransDialog.InverseTransformPoint(new Vector3(TargetWorldRect.center.X, RectTransDialog.position.Y, 0)).X;
         foreach (var arrow in new[] { TopArrow, BottomArrow })
             if (EngineObject.IsLive(arrow)) arrow.anchoredPosition = new Vector2(towardTarget, arrow.anchoredPosition.Y);
+    }
+
+    /// <summary>
+    /// Places the bubble again when its target has moved since it was placed: a target on a card that is
+    /// still popping in is measured small and off its final place, and the bubble would cover it.
+    /// </summary>
+    public void FollowTarget()
+    {
+        if (TargetRectTrans is not { } target || !target || !gameObject.activeInHierarchy) return;
+        if (WorldRect(target) != TargetWorldRect) MakePosition(target, _align);
     }
 
     /// <summary>The rectangle's world rectangle from its corners.</summary>

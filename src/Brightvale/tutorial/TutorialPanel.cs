@@ -242,7 +242,7 @@ public partial class TutorialPanel : BaseUiPanel
         OnTutorialButtonClicked();
     }
 
-    /// <summary>The copy follows its source for a while (lists still sliding in), with the finger on it.</summary>
+    /// <summary>The copy follows its source for a while (lists still sliding in), with the finger and the bubble on it.</summary>
     private IEnumerator ProcessFollow(GameObject? inSource, GameObject? inClone, GameObject? inFingerTarget)
     {
         SetFingerRotation();
@@ -252,6 +252,7 @@ public partial class TutorialPanel : BaseUiPanel
         {
             if (inSource && inClone) inClone!.transform.position = inSource!.transform.position;
             if (fingerTarget) PlaceFinger(fingerTarget!);
+            if (DialogUi) DialogUi!.FollowTarget();
             yield return null;
         }
         _followRoutine = null;

@@ -48,7 +48,11 @@ public class TutorialBootTests : BootTestWorld
             var row = state.Data!;
             var panel = Panel!;
             Frames(40); // the step's pop-in and its minimum showing time
-            if (panel.DialogUi is { } bubble && bubble.gameObject.activeInHierarchy) AssertArrowOnEdge(bubble);
+            if (panel.DialogUi is { } bubble && bubble.gameObject.activeInHierarchy)
+            {
+                AssertArrowOnEdge(bubble);
+                AssertBubbleClearOf(bubble, panel.TargetObject);
+            }
             switch (row.Event)
             {
                 case ETutorialEvent.Button or ETutorialEvent.GridButton or ETutorialEvent.GridButtonChild:
@@ -79,6 +83,19 @@ public class TutorialBootTests : BootTestWorld
         var tip = TutorialDialogUI.WorldRect(arrow);
         var gap = MathF.Min(MathF.Abs(tip.center.Y - box.yMin), MathF.Abs(tip.center.Y - box.yMax));
         Assert.True(gap <= tip.height, $"the bubble's arrow is {gap} off its edge");
+    }
+
+    /// <summary>The bubble lies on the screen and leaves the highlighted element it talks about uncovered.</summary>
+    private static void AssertBubbleClearOf(TutorialDialogUI inBubble, GameObject? inTarget)
+    {
+        var box = TutorialDialogUI.WorldRect(inBubble.RectTransDialog!);
+        var canvas = CanvasControl.Instance!;
+        var corner = canvas.ScreenPointToWorld(new Vector3(canvas.ScreenSize, 0));
+        var origin = canvas.ScreenPointToWorld(Vector3.Zero);
+        var screen = Rect.MinMaxRect(MathF.Min(origin.X, corner.X), MathF.Min(origin.Y, corner.Y), MathF.Max(origin.X, corner.X), MathF.Max(origin.Y, corner.Y));
+        Assert.True(screen.Contains(box.min) && screen.Contains(box.max), $"the bubble {box} leaves the screen {screen}");
+        if (inTarget?.transform is RectTransform target)
+            Assert.False(box.Overlaps(TutorialDialogUI.WorldRect(target)), $"the bubble {box} covers {inTarget.name} {TutorialDialogUI.WorldRect(target)}");
     }
 
     [Fact]
