@@ -18,6 +18,9 @@ public class TutorialDialogUI : Behaviour
     /// <summary>The gap between the target and the bubble, in screen units.</summary>
     public Vector2 Offset = new(0, 24);
 
+    /// <summary>How near the bubble's side the arrow may go: the card's corner radius and half the turned arrow's diagonal.</summary>
+    public const float ArrowInset = 64f;
+
     public EScreenQuadrant ReferenceQuadrant;
     public RectTransform? TargetRectTrans;
     public Rect TargetWorldRect;
@@ -79,6 +82,9 @@ public class TutorialDialogUI : Behaviour
         // only the arrow's x follows the target: writing its world y back would keep a height read before the
         // bubble moved, and the arrow would drift off the bubble's edge
         var towardTarget = RectTransDialog.InverseTransformPoint(new Vector3(TargetWorldRect.center.X, RectTransDialog.position.Y, 0)).X;
+        // a target at the screen's side (a close button) is past the bubble's end: the arrow stops on its straight edge
+        var reach = MathF.Max(0f, RectTransDialog.rect.width / 2f - ArrowInset);
+        towardTarget = Math.Clamp(towardTarget, -reach, reach);
         foreach (var arrow in new[] { TopArrow, BottomArrow })
             if (EngineObject.IsLive(arrow)) arrow.anchoredPosition = new Vector2(towardTarget, arrow.anchoredPosition.Y);
     }

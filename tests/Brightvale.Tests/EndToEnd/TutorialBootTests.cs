@@ -75,7 +75,7 @@ public class TutorialBootTests : BootTestWorld
         return walked;
     }
 
-    /// <summary>The bubble's arrow touches the bubble's edge on the target's side, wherever the last step left the bubble.</summary>
+    /// <summary>The bubble's arrow touches the bubble's edge on the target's side, within its straight part, wherever the last step left the bubble.</summary>
     private static void AssertArrowOnEdge(TutorialDialogUI inBubble)
     {
         var arrow = inBubble.TopArrow!.gameObject.activeSelf ? inBubble.TopArrow : inBubble.BottomArrow!;
@@ -83,6 +83,9 @@ public class TutorialBootTests : BootTestWorld
         var tip = TutorialDialogUI.WorldRect(arrow);
         var gap = MathF.Min(MathF.Abs(tip.center.Y - box.yMin), MathF.Abs(tip.center.Y - box.yMax));
         Assert.True(gap <= tip.height, $"the bubble's arrow is {gap} off its edge");
+        // and on the straight part of that edge, not out past a rounded corner
+        var scale = box.width / inBubble.RectTransDialog!.rect.width;
+        Assert.True(MathF.Abs(tip.center.X - box.center.X) <= box.width / 2f - arrow.rect.width * scale, $"the bubble's arrow at {tip.center.X} is off its side {box}");
     }
 
     /// <summary>The bubble lies on the screen and leaves the highlighted element it talks about uncovered.</summary>
