@@ -410,9 +410,16 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// Destructions so far (an object or a component, its branch with it): while it stands still, nothing has been
+    /// destroyed, so a sweep for destroyed objects has nothing to find.
+    /// </summary>
+    public long Destructions { get; private set; }
+
     internal void DestroyNow(EngineObject? obj)
     {
         if (!EngineObject.IsLive(obj)) return;
+        Destructions++;
         switch (obj)
         {
             case GameObject go:

@@ -161,6 +161,45 @@ public class CustomerStatusTests : CustomerTestWorld
     }
 
     [Fact]
+    public void AFrameReadsOnlyTheOverlaysWithBarsUntilSomethingIsDestroyedOrTheListIsChangedByHand()
+    {
+        _overlays.Visible = true;
+        var crowd = Enumerable.Range(0, 6).Select(i => Roamer(new Vector3(30 + i, 0, 4))).ToList();
+        foreach (var c in crowd) c.Agent!.isStopped = true;
+        CameraControl.transform.SetPositionAndRotation(new Vector3(35f, 20f, -30f), Engine.Core.MathUtil.LookRotation(new Vector3(0f, -20f, 30f), Vector3.UnitY));
+        Seat(crowd[0], crowd[5]);
+        _overlays.UpdateUIPosition();
+        _overlays.UpdateUIPosition();
+        Assert.Equal(2, _overlays.LastRead);
+        // a seat taken between frames: its overlay is read from the next one, and drawn over the farther one
+        Seat(crowd[3]);
+        _overlays.UpdateUIPosition();
+        Assert.Equal(3, _overlays.LastRead);
+        Assert.True(crowd[3].StatusUI!.Visible);
+        Assert.True(crowd[3].StatusUI!.transform.GetSiblingIndex() > crowd[0].StatusUI!.transform.GetSiblingIndex());
+        // a seat given up: read once more to be let go
+        crowd[5].Operator = null;
+        crowd[5].StatusUI!.RefreshStatus();
+        _overlays.UpdateUIPosition();
+        _overlays.UpdateUIPosition();
+        Assert.Equal(2, _overlays.LastRead);
+        // a destruction anywhere, or the list changed by hand: every overlay is read again, and the gone one dropped
+        var gone = crowd[1].StatusUI!;
+        EngineObject.DestroyImmediate(gone.gameObject);
+        _overlays.UpdateUIPosition();
+        Assert.Equal(6, _overlays.LastRead);
+        Assert.DoesNotContain(_overlays.ListActiveUI, u => ReferenceEquals(u, gone));
+        var again = crowd[3].StatusUI!;
+        _overlays.ListActiveUI.Remove(again);
+        _overlays.ListActiveUI.Add(again);
+        _overlays.ListActiveUI.Add(again);
+        _overlays.UpdateUIPosition();
+        Assert.Equal(6, _overlays.LastRead);
+        _overlays.UpdateUIPosition();
+        Assert.Equal(2, _overlays.LastRead);
+    }
+
+    [Fact]
     public void TheNearerCustomersOverlayIsDrawnOverTheFarthersAndOffScreenOnesHide()
     {
         _overlays.Visible = true;

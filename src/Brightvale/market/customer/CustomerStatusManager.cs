@@ -69,7 +69,13 @@ public class CustomerStatusManager : Behaviour
         ui.transform.SetParent(EngineObject.IsLive(ActiveUiRoot) ? ActiveUiRoot : transform, false);
         ui.BindAi = inCustomer;
         inCustomer.StatusUI = ui;
-        if (!ListActiveUI.ContainsReference(ui)) ListActiveUI.Add(ui);
+        if (!ListActiveUI.ContainsReference(ui))
+        {
+            ListActiveUI.Add(ui);
+            _listed++;
+        }
+        ui.Layer = this;
+        if (ui.ShowsBars) NoteBars(ui);
         ui.Visible = false;
         ui.RefreshStatus();
         ui.gameObject.SetActive(true);
@@ -88,7 +94,8 @@ public class CustomerStatusManager : Behaviour
         if (inUi.BindAi is { } customer && customer && customer.StatusUI == inUi) customer.StatusUI = null;
         inUi.BindAi = null;
         inUi.Visible = false;
-        ListActiveUI.RemoveReference(inUi); // live here, so by reference is the same answer
+        if (ReferenceEquals(inUi.Layer, this)) inUi.Layer = null;
+        if (ListActiveUI.RemoveReference(inUi)) _listed--; // live here, so by reference is the same answer
         Cache?.Recycle(inUi);
     }
 
@@ -98,7 +105,11 @@ public class CustomerStatusManager : Behaviour
         while (ListActiveUI.Count > 0)
         {
             var ui = ListActiveUI[0];
-            if (ui is null || !ui) ListActiveUI.RemoveAt(0);
+            if (ui is null || !ui)
+            {
+                ListActiveUI.RemoveAt(0);
+                _listed--;
+            }
             else Recycle(ui);
         }
     }
@@ -123,28 +134,54 @@ public class CustomerStatusManager : Behaviour
         var projection = new OverlayProjection(camera, UI.Panels.CanvasControl.Instance, OwnCanvas());
         if (_order.Length < count) Array.Resize(ref _order, count * 2); // last frame's order kept
         var frame = ++_orderFrame;
-        // the gone ones are dropped in the same pass, the others keeping their order: a pass of its own read
-        // every overlay of the crowd once more
         var list = ListActiveUI;
-        var kept = 0;
-        for (var i = 0; i < list.Count; i++)
+        // Nothing destroyed and the list changed only here since the last sweep: no overlay of the crowd is gone,
+        // and the few with bars are known, so only those are read. Otherwise every overlay is, and the gone ones
+        // are dropped in the same pass, the others keeping their order.
+        var destructions = World.Current.Destructions;
+        var swept = destructions == _sweptAt && _listed == list.Count;
+        if (swept)
         {
-            var ui = list[i];
-            if (ui is null || !ui) continue;
-            list[kept++] = ui;
-            // the crowd walking about holds no seats: only the few overlays that draw are placed and ordered
-            if (!ui.ShowsBars || !ui.RefreshPosition(projection, out var at)) continue;
-            var dx = at.X - eye.X;
-            var dy = at.Y - eye.Y;
-            ui.OrderFrame = frame;
-            ui.OrderDistance = dx * dx + dy * dy;
-            ui.OrderSerial = ui.BindAi!.SerialId; // read while the customer is at hand, not again by the sort
+            LastRead = _barred.Count;
+            var kept = 0;
+            for (var i = 0; i < _barred.Count; i++)
+            {
+                var ui = _barred[i];
+                if (!ui.ShowsBars || !ReferenceEquals(ui.Layer, this))
+                {
+                    ui.NotedBars = false;
+                    continue;
+                }
+                _barred[kept++] = ui;
+                Place(ui, projection, eye, frame);
+            }
+            _barred.RemoveRange(kept, _barred.Count - kept);
         }
-        if (kept < list.Count) list.RemoveRange(kept, list.Count - kept);
+        else
+        {
+            LastRead = list.Count;
+            foreach (var ui in _barred) ui.NotedBars = false;
+            _barred.Clear();
+            var kept = 0;
+            for (var i = 0; i < list.Count; i++)
+            {
+                var ui = list[i];
+                if (ui is null || !ui) continue;
+                list[kept++] = ui;
+                ui.Layer = this; // one listed by hand is this layer's all the same
+                if (!ui.ShowsBars) continue;
+                NoteBars(ui);
+                Place(ui, projection, eye, frame);
+            }
+            if (kept < list.Count) list.RemoveRange(kept, list.Count - kept);
+            _sweptAt = destructions;
+            _listed = list.Count;
+        }
         // Last frame's order first: the crowd moves little between frames, so the list is nearly sorted.
         var shown = 0;
         for (var i = 0; i < _lastShown; i++) Take(_order[i].Ui, frame, ref shown); // read before written over
-        foreach (var ui in ListActiveUI) Take(ui, frame, ref shown);
+        if (swept) TakeNew(frame, ref shown);
+        else foreach (var ui in ListActiveUI) Take(ui, frame, ref shown);
         SortNearlySorted(_order.AsSpan(0, shown));
         _lastShown = shown;
         if (shown == 0) return;
@@ -155,6 +192,42 @@ public class CustomerStatusManager : Behaviour
         if (parent is not null && parent.OrderChildrenLast(_ordered.AsSpan(0, shown))) return;
         for (var i = 0; i < shown; i++) _ordered[i].SetAsLastSibling();
     }
+
+    private static void Place(CustomerStatusUI inUi, in OverlayProjection inProjection, System.Numerics.Vector3 inEye, int inFrame)
+    {
+        if (!inUi.RefreshPosition(inProjection, out var at)) return;
+        var dx = at.X - inEye.X;
+        var dy = at.Y - inEye.Y;
+        inUi.OrderFrame = inFrame;
+        inUi.OrderDistance = dx * dx + dy * dy;
+        inUi.OrderSerial = inUi.BindAi!.SerialId; // read while the customer is at hand, not again by the sort
+    }
+
+    // The ones shown this frame and not the last, in the order of the list, as a pass over the list takes them.
+    private void TakeNew(int inFrame, ref int ioShown)
+    {
+        _new.Clear();
+        foreach (var ui in _barred)
+            if (ui.OrderFrame == inFrame) _new.Add(ui);
+        if (_new.Count > 1) _new.Sort((a, b) => ListActiveUI.IndexOfReference(a).CompareTo(ListActiveUI.IndexOfReference(b)));
+        foreach (var ui in _new) Take(ui, inFrame, ref ioShown);
+    }
+
+    /// <summary>An overlay of this layer shows a bar: it is read every frame from now until it shows none.</summary>
+    internal void NoteBars(CustomerStatusUI inUi)
+    {
+        if (inUi.NotedBars || !ReferenceEquals(inUi.Layer, this)) return;
+        inUi.NotedBars = true;
+        _barred.Add(inUi);
+    }
+
+    /// <summary>Overlays the last frame read (tests).</summary>
+    internal int LastRead { get; private set; }
+
+    private readonly List<CustomerStatusUI> _barred = [];
+    private readonly List<CustomerStatusUI> _new = [];
+    private long _sweptAt = -1;
+    private int _listed; // the list's length as this layer left it
 
     private Transform[] _ordered = [];
     private int _lastShown;

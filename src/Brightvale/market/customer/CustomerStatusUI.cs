@@ -29,6 +29,10 @@ public class CustomerStatusUI : Behaviour
     /// <summary>Whether either bar shows: an overlay without them draws nothing, wherever it stands among its siblings.</summary>
     internal bool ShowsBars => _barsShown != 0;
 
+    // the layer listing it, told when its bars come up, so that its frame need not read the whole crowd's overlays
+    internal CustomerStatusManager? Layer;
+    internal bool NotedBars; // in its layer's list of overlays with bars
+
     private int _barsShown; // a bit a bar, kept as the bars are shown and hidden
 
     public bool Visible
@@ -158,5 +162,6 @@ public class CustomerStatusUI : Behaviour
         }
         if (inBar.gameObject.activeSelf != inShown) inBar.gameObject.SetActive(inShown);
         _barsShown = inShown ? _barsShown | inBit : _barsShown & ~inBit;
+        if (_barsShown != 0) Layer?.NoteBars(this);
     }
 }
