@@ -147,22 +147,39 @@ public sealed partial class NavMeshAgent
         if (flat.LengthSquared() < 1e-6f) return false;
         var t = transform;
         var most = angularSpeed * dt;
-        // The last turn started from this very rotation with the same heading and reach: had it set a new one, the
+        Quaternion yaw;
+        // The last turn started from this very rotation with the same yaw and reach: had it set a new one, the
         // rotation would carry a new stamp, so it set nothing, and the same sums would set nothing again (a walker
-        // facing its way, a pushed one standing)
-        if (_turnStamp != 0 && t.RotationKeptSince(_turnStamp) && MathUtil.SameBits(flat, _turnHeading) && MathUtil.SameBits(most, _turnMost))
-            return true;
+        // facing its way, a pushed one standing). The turn reads the heading only through its yaw, so a heading of
+        // other bits with the same yaw (a walker slowing down along its way) is the same turn
+        if (_turnStamp != 0 && t.RotationKeptSince(_turnStamp) && MathUtil.SameBits(most, _turnMost))
+        {
+            if (MathUtil.SameBits(flat, _turnHeading)) return true;
+            yaw = MathUtil.YawRotation(flat);
+            if (MathUtil.SameBits(yaw.AsVector4(), _turnYaw.AsVector4()))
+            {
+                _turnHeading = flat;
+                return true;
+            }
+        }
+        else yaw = MathUtil.YawRotation(flat);
         _turnStamp = t.RotationStamp;
-        t.rotation = MathUtil.RotateTowards(t.rotation, MathUtil.YawRotation(flat), most);
+        TurnsWorkedOut++;
+        t.rotation = MathUtil.RotateTowards(t.rotation, yaw, most);
         _turnHeading = flat;
+        _turnYaw = yaw;
         _turnMost = most;
         return true;
     }
 
-    // the rotation (by its stamp) the last turn started from, and its inputs
+    // the rotation (by its stamp) the last turn started from, and its inputs: a heading of that yaw, and the reach
     private long _turnStamp;
     private Vector3 _turnHeading;
+    private Quaternion _turnYaw;
     private float _turnMost;
+
+    /// <summary>Turns worked out rather than known to set nothing new (a measure of the skip above).</summary>
+    internal int TurnsWorkedOut { get; private set; }
 
     private static Vector3 Flatten(Vector3 v) => new(v.X, 0f, v.Z);
 

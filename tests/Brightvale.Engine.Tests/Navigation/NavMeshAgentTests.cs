@@ -359,6 +359,35 @@ public class NavMeshAgentTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
         Assert.Equal(90f - step, MathUtil.Angle(agent.transform.rotation, heading), 1);
     }
 
+    [Fact]
+    public void A_walker_slowing_down_along_a_straight_way_works_out_its_turn_only_while_its_yaw_changes()
+    {
+        // along +Z its heading keeps one yaw at any speed, so braking (a new heading every step) turns nothing
+        var agent = Spawn(new Vector3(2, 0, 2));
+        agent.SetDestination(new Vector3(2, 0, 6));
+        var slowest = float.MaxValue;
+        var fastest = 0f;
+        for (var i = 0; i < 600 && agent.hasPath && agent.remainingDistance > 0.01f; i++)
+        {
+            Frames(1);
+            var speedNow = agent.velocity.Length();
+            fastest = MathF.Max(fastest, speedNow);
+            if (speedNow > 0f) slowest = MathF.Min(slowest, speedNow);
+        }
+        Assert.True(slowest < fastest * 0.5f, $"it never braked ({slowest} against {fastest})");
+        Assert.Equal(Quaternion.Identity, agent.transform.rotation);
+        Assert.True(agent.TurnsWorkedOut <= 2, $"{agent.TurnsWorkedOut} turns worked out");
+        // then its way turns to +X: that yaw is new, and the turn toward it is worked out
+        var leg = new NavMeshPath { status = NavMeshPathStatus.PathComplete };
+        leg.CornerList.Add(agent.nextPosition);
+        leg.CornerList.Add(agent.nextPosition + new Vector3(3, 0, 0));
+        Assert.True(agent.SetPath(leg));
+        var before = agent.TurnsWorkedOut;
+        Frames(3);
+        Assert.Equal(before + 3, agent.TurnsWorkedOut);
+        Assert.True(MathUtil.Angle(agent.transform.rotation, Quaternion.Identity) > 1f);
+    }
+
     [Theory]
     // nudged by hand: itself or its parent, by a hair (within what it takes for its own place) or a step
     [InlineData(false, 0.0005f)]
