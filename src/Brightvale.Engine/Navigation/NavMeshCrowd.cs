@@ -395,21 +395,7 @@ internal static class NavMeshCrowd
         var radii = _radii;
         Array.Copy(_standing, positions, n);
         Array.Copy(_widths, radii, n);
-        var minX = float.MaxValue;
-        var minZ = float.MaxValue;
-        var maxX = float.MinValue;
-        var maxZ = float.MinValue;
-        var maxRadius = 0f;
-        for (var i = 0; i < n; i++)
-        {
-            var p = positions[i];
-            minX = MathF.Min(minX, p.X);
-            minZ = MathF.Min(minZ, p.Z);
-            maxX = MathF.Max(maxX, p.X);
-            maxZ = MathF.Max(maxZ, p.Z);
-            maxRadius = MathF.Max(maxRadius, radii[i]);
-        }
-        if (n == 0) minX = minZ = maxX = maxZ = 0f;
+        var (minX, minZ, maxX, maxZ, maxRadius) = Bounds(positions, radii, n);
         _cellSize = MathF.Max(MinCellSize, maxRadius * 2f);
         // a crowd spread over a huge area gets coarser cells rather than a huge grid
         while (Cells(maxX - minX) * (long)Cells(maxZ - minZ) > MaxCells) _cellSize *= 2f;
@@ -442,6 +428,48 @@ internal static class NavMeshCrowd
         }
         _filled = n;
         FindTouches(n);
+    }
+
+    /// <summary>
+    /// The crowd's extent and its widest body (all 0 without agents), by plain comparisons: the grid needs only
+    /// where its cells fall, and a place of -0 puts an agent in the same cell as +0 would. Should any figure be
+    /// NaN, the runtime's NaN-aware minimum and maximum tell it as they always did.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static (float MinX, float MinZ, float MaxX, float MaxZ, float MaxRadius) Bounds(Vector3[] inPositions, float[] inRadii, int n)
+    {
+        if (n == 0) return (0f, 0f, 0f, 0f, 0f);
+        var minX = float.MaxValue;
+        var minZ = float.MaxValue;
+        var maxX = float.MinValue;
+        var maxZ = float.MinValue;
+        var maxRadius = 0f;
+        var nan = false;
+        for (var i = 0; i < n; i++)
+        {
+            var p = inPositions[i];
+            var r = inRadii[i];
+            if (p.X < minX) minX = p.X;
+            if (p.X > maxX) maxX = p.X;
+            if (p.Z < minZ) minZ = p.Z;
+            if (p.Z > maxZ) maxZ = p.Z;
+            if (r > maxRadius) maxRadius = r;
+            nan |= float.IsNaN(p.X) | float.IsNaN(p.Z) | float.IsNaN(r);
+        }
+        if (!nan) return (minX, minZ, maxX, maxZ, maxRadius);
+        minX = minZ = float.MaxValue;
+        maxX = maxZ = float.MinValue;
+        maxRadius = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var p = inPositions[i];
+            minX = MathF.Min(minX, p.X);
+            minZ = MathF.Min(minZ, p.Z);
+            maxX = MathF.Max(maxX, p.X);
+            maxZ = MathF.Max(maxZ, p.Z);
+            maxRadius = MathF.Max(maxRadius, inRadii[i]);
+        }
+        return (minX, minZ, maxX, maxZ, maxRadius);
     }
 
     private static int[] Unfilled(int inLength)

@@ -78,6 +78,35 @@ public class NavMeshCrowdTests() : NavAgentTestWorld(NavMeshTests.SquareWithHole
     }
 
     [Theory]
+    // a spread crowd, one of signed zeros, one standing at the edges of the floats, and NaNs in a place or a width
+    [InlineData(new[] { 3f, 1f, -2f, 7f, 0.5f, 4f }, new[] { 0.4f, 1.2f, 0.3f })]
+    [InlineData(new[] { -0f, 0f, 0f, -0f }, new[] { -0f, 0f })]
+    [InlineData(new[] { float.MaxValue, float.MinValue, float.NegativeInfinity, float.PositiveInfinity }, new[] { 0f, 0f })]
+    [InlineData(new[] { 1f, 2f, float.NaN, 3f, 4f, 5f }, new[] { 0.5f, 0.5f, 0.5f })]
+    [InlineData(new[] { 1f, 2f, 3f, float.NaN }, new[] { 0.5f, 0.5f })]
+    [InlineData(new[] { 1f, 2f, 3f, 4f }, new[] { 0.5f, float.NaN })]
+    [InlineData(new float[0], new float[0])]
+    public void The_crowds_extent_is_the_runtimes_minimum_and_maximum_of_its_places_and_widths(float[] inXz, float[] inRadii)
+    {
+        var n = inRadii.Length;
+        var places = new Vector3[n];
+        for (var i = 0; i < n; i++) places[i] = new Vector3(inXz[2 * i], 9f, inXz[2 * i + 1]);
+        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue, widest = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            minX = MathF.Min(minX, places[i].X);
+            minZ = MathF.Min(minZ, places[i].Z);
+            maxX = MathF.Max(maxX, places[i].X);
+            maxZ = MathF.Max(maxZ, places[i].Z);
+            widest = MathF.Max(widest, inRadii[i]);
+        }
+        if (n == 0) minX = minZ = maxX = maxZ = 0f;
+        var bounds = NavMeshCrowd.Bounds(places, inRadii, n);
+        // equal as numbers (a zero's sign puts no agent in another cell), NaN where the runtime's gives NaN
+        Assert.Equal(new[] { minX, minZ, maxX, maxZ, widest }, new[] { bounds.MinX, bounds.MinZ, bounds.MaxX, bounds.MaxZ, bounds.MaxRadius });
+    }
+
+    [Theory]
     // a tight bunch (many touches each, over many cells) and a looser one; priorities mixed so the shares differ
     [InlineData(60, 3f)]
     [InlineData(30, 9f)]
