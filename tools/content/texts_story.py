@@ -70,7 +70,8 @@ TUTORIAL_STEPS = [
     (3, 5, "GridButton", 3, 0,
      T("再選烤魷魚。", "再选烤鱿鱼。", "Now pick the grilled squid.", "次はイカ焼きを選んで。", "이제 오징어구이를 골라요.", "Ahora elige el calamar.",
        "Choisissez maintenant le calamar.", "Wähle jetzt den Tintenfisch.", "Agora escolha a lula.", "Теперь выбери кальмара."),
-     {"TargetName": "VendorElement", "FingerAlign": 1}),
+     # the stall cards sit on the screen's bottom edge: the finger comes from above
+     {"TargetName": "VendorElement", "FingerAlign": 0}),
     (3, 6, "Button", 0, 0,
      T("點「擺攤」開張！", "点「摆摊」开张！", "Tap Place to open it!", "「配置」でオープン！", "‘배치’를 눌러 열어요!", "¡Toca Colocar para abrirlo!",
        "Touchez Placer pour l'ouvrir !", "Tippe auf Platzieren zum Eröffnen!", "Toque em Colocar para abrir!", "Нажми «Разместить» — и открываемся!"),
@@ -79,7 +80,7 @@ TUTORIAL_STEPS = [
      T("升級攤位，每位客人付的金幣就更多。", "升级摊位，每位客人付的金币就更多。", "Level it up: every customer pays more at a higher level.",
        "レベルアップすると、お客さんが払うゴールドが増えるよ。", "레벨을 올리면 손님마다 골드를 더 내요.", "Súbelo de nivel: cada cliente paga más.",
        "Améliorez-le : chaque client paie davantage.", "Werte ihn auf: Jeder Kunde zahlt dann mehr.", "Suba o nível: cada cliente paga mais.",
-       "Прокачай лавку — каждый гость заплатит больше."), {"TargetName": "ButtonLevelUp", "FingerAlign": 1, "ByPassButtonDisable": True}),
+       "Прокачай лавку — каждый гость заплатит больше."), {"TargetName": "ButtonLevelUp", "FingerAlign": 3, "ByPassButtonDisable": True}),  # at the left edge
     (3, 8, "Button", 0, 0,
      T("完成了！回到街上看看吧。", "完成了！回到街上看看吧。", "Done! Let's head back to the street.", "完成！通りに戻ってみよう。", "완료! 거리로 돌아가 봐요.",
        "¡Listo! Volvamos a la calle.", "C'est fait ! Retournons dans la rue.", "Fertig! Zurück auf die Straße.", "Pronto! Vamos voltar para a rua.",
@@ -140,7 +141,7 @@ TUTORIAL_STEPS = [
     (7, 2, "Button", 0, 0,
      T("點頭像打開老闆資訊。", "点头像打开老板信息。", "Tap your portrait to open your profile.", "アイコンをタップしてプロフィールを開こう。", "초상화를 눌러 프로필을 열어요.",
        "Toca tu retrato para abrir tu perfil.", "Touchez votre portrait pour ouvrir le profil.", "Tippe auf dein Bild, um dein Profil zu öffnen.",
-       "Toque no seu retrato para abrir o perfil.", "Нажми на портрет, чтобы открыть профиль."), {"TargetName": "ButtonPlayerIcon", "FingerAlign": 1}),
+       "Toque no seu retrato para abrir o perfil.", "Нажми на портрет, чтобы открыть профиль."), {"TargetName": "ButtonPlayerIcon", "FingerAlign": 3}),  # the portrait is at the left edge
     (7, 3, "Finish", 0, 0, None),
     (8, 1, "Message", 0, 0,
      T("新的夜市開放了！也能用裝飾把街道打扮得更漂亮。", "新的夜市开放了！也能用装饰把街道打扮得更漂亮。",

@@ -60,6 +60,7 @@ public class TutorialBootTests : BootTestWorld
                     Assert.EndsWith(TutorialPanel.CloneSuffix, clone.name);
                     Assert.True(panel.SourceTargetObject!.activeInHierarchy, "the highlighted copy has no live source");
                     Assert.True(panel.FingerPointer!.activeSelf, $"no finger on {clone.name}");
+                    AssertOnScreen(TutorialDialogUI.WorldRect((RectTransform)panel.FingerPointer.transform), $"the finger on {clone.name}");
                     Assert.Equal(!row.HideDark, panel.DarkBg!.gameObject.activeSelf);
                     walked.Add(panel.SourceTargetObject.name);
                     Assert.True(PointerDriver.Click(panel.TargetButton ? panel.TargetButton!.gameObject : clone), $"the copy of {clone.name} could not be tapped");
@@ -92,13 +93,18 @@ public class TutorialBootTests : BootTestWorld
     private static void AssertBubbleClearOf(TutorialDialogUI inBubble, GameObject? inTarget)
     {
         var box = TutorialDialogUI.WorldRect(inBubble.RectTransDialog!);
+        AssertOnScreen(box, "the bubble");
+        if (inTarget?.transform is RectTransform target)
+            Assert.False(box.Overlaps(TutorialDialogUI.WorldRect(target)), $"the bubble {box} covers {inTarget.name} {TutorialDialogUI.WorldRect(target)}");
+    }
+
+    private static void AssertOnScreen(Rect inWorld, string inWhat)
+    {
         var canvas = CanvasControl.Instance!;
         var corner = canvas.ScreenPointToWorld(new Vector3(canvas.ScreenSize, 0));
         var origin = canvas.ScreenPointToWorld(Vector3.Zero);
         var screen = Rect.MinMaxRect(MathF.Min(origin.X, corner.X), MathF.Min(origin.Y, corner.Y), MathF.Max(origin.X, corner.X), MathF.Max(origin.Y, corner.Y));
-        Assert.True(screen.Contains(box.min) && screen.Contains(box.max), $"the bubble {box} leaves the screen {screen}");
-        if (inTarget?.transform is RectTransform target)
-            Assert.False(box.Overlaps(TutorialDialogUI.WorldRect(target)), $"the bubble {box} covers {inTarget.name} {TutorialDialogUI.WorldRect(target)}");
+        Assert.True(screen.Contains(inWorld.min) && screen.Contains(inWorld.max), $"{inWhat} {inWorld} leaves the screen {screen}");
     }
 
     [Fact]
@@ -135,6 +141,25 @@ public class TutorialBootTests : BootTestWorld
     }
 
     private static bool Running(ETutorialFlag inFlag) => TutorialManager.Instance!.GetState(inFlag).Start;
+
+    [Fact]
+    public void TheLastMainPageLessonOpensTheProfileAndHandsTheGameBack()
+    {
+        EnterWithLessonsLeft(ETutorialFlag.PlayerRankUp);
+        Assert.True(RunUntil(() => Running(ETutorialFlag.PlayerRankUp), 300), "the rank-up lesson did not start on the main page");
+        Assert.Equal(["message", "ButtonPlayerIcon"], FollowLesson(ETutorialFlag.PlayerRankUp));
+        Assert.True(RunUntil(() => PanelShown<Brightvale.Screens.Profile.PlayerPanelV2>(), 300), "the lesson's tap did not open the profile");
+        Assert.True(RunUntil(() => !PanelShown<TutorialPanel>(), 60), "the lesson's panel stayed over the profile");
+
+        Frames(30);
+        Assert.True(PointerDriver.Click("ButtonClose"));
+        Assert.True(RunUntil(() => !PanelShown<Brightvale.Screens.Profile.PlayerPanelV2>(), 300));
+        Frames(60);
+        Assert.False(PanelShown<TutorialPanel>(), "a lesson came back after the last one");
+        Assert.False(TutorialHelper.CheckMainMenuTutorial());
+        Assert.True(PointerDriver.Click("ButtonPageShop"), "the page bar does not answer after the lessons");
+        Assert.True(RunUntil(() => CanvasControl.Instance!.FindPanel<MainMenuPanel>()!.PageType == EMainMenuPage.Shop, 120));
+    }
 
     [Fact]
     public void TheFirstSponsorBoxIsOpenedByItsLessonAndPaidOnce()
