@@ -27,17 +27,29 @@ public class TutorialDialogUI : Behaviour
     public Vector3 Anchor;
     public Vector3 OffsetAnchor;
 
+    /// <summary>The bubble's least height; a message of more lines makes it taller instead of being cut.</summary>
+    public float MinHeight = 220f;
+
     private ETutorialMessageAlign _align;
 
     public void Refresh(RectTransform? inTarget, TutorialTableData? inData)
     {
         TargetRectTrans = null;
         UIHelper.SetText(TextDialog, inData?.Message ?? "");
+        FitToText();
         var align = inData?.MessageAlign ?? ETutorialMessageAlign.Auto;
         Brightvale.Framework.FrameworkManager.Instance?.DelayFrames(1, () =>
         {
             if (this) MakePosition(inTarget, align);
         });
+    }
+
+    private void FitToText()
+    {
+        if (RectTransDialog is null || TextDialog is null) return;
+        var padding = RectTransDialog.rect.height - TextDialog.rectTransform.rect.height;
+        var height = MathF.Max(MinHeight, MathF.Ceiling(TextDialog.preferredHeight) + padding);
+        RectTransDialog.sizeDelta = new Vector2(RectTransDialog.sizeDelta.X, height);
     }
 
     public void MakePosition(RectTransform? inTarget, ETutorialMessageAlign inAlign)

@@ -88,20 +88,29 @@ public static class TutorialPanelTemplate
         var size = new Vector2(880, 220);
         var bubble = UiBuild.Card("DialogUi", inRoot, size);
         foreach (var graphic in bubble.GetComponentsInChildren<Graphic>(true)) graphic.raycastTarget = false;
+        // a longer message makes the bubble taller: its shadow, text and arrows keep to its edges
+        var shadow = (RectTransform)bubble.Find("Shadow")!;
+        UiFactory.Stretch(shadow);
+        shadow.offsetMin = new Vector2(-28, -42);
+        shadow.offsetMax = new Vector2(28, 14);
         var ui = bubble.gameObject.AddComponent<TutorialDialogUI>();
         ui.RectTransDialog = bubble;
+        ui.MinHeight = size.Y;
         ui.TextDialog = UiBuild.Label("TextDialog", bubble, "", UiStyle.BodySize, UiStyle.Body, Vector2.Zero, size - new Vector2(56, 40), TextAnchor.MiddleCenter);
+        UiFactory.Stretch(ui.TextDialog.rectTransform);
+        ui.TextDialog.rectTransform.offsetMin = new Vector2(28, 20);
+        ui.TextDialog.rectTransform.offsetMax = new Vector2(-28, -20);
         ui.TextDialog.raycastTarget = false;
-        ui.TopArrow = Arrow(bubble, "TopArrow", size.Y / 2 + 12);
-        ui.BottomArrow = Arrow(bubble, "BottomArrow", -size.Y / 2 - 12);
+        ui.TopArrow = Arrow(bubble, "TopArrow", 1f, 12);
+        ui.BottomArrow = Arrow(bubble, "BottomArrow", 0f, -12);
         bubble.gameObject.SetActive(false);
         return ui;
     }
 
-    private static RectTransform Arrow(RectTransform inBubble, string inName, float inY)
+    private static RectTransform Arrow(RectTransform inBubble, string inName, float inEdge, float inY)
     {
         var arrow = UiFactory.CreateImage(inName, inBubble, new Vector2(44, 44), UiStyle.Card, BuiltinSprites.RoundedRect(6));
-        arrow.rectTransform.anchoredPosition = new Vector2(0, inY);
+        UiFactory.Place(arrow.rectTransform, new Vector2(0.5f, inEdge), new Vector2(0.5f, 0.5f), new Vector2(0, inY), new Vector2(44, 44));
         arrow.transform.localEulerAngles = new Vector3(0, 0, 45);
         arrow.raycastTarget = false;
         return arrow.rectTransform;

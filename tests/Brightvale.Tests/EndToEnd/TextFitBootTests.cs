@@ -38,26 +38,30 @@ public class TextFitBootTests : MainPageBootWorld
     {
         UiSystem.Current.Refresh(true);
         foreach (var text in CanvasControl.Instance!.GetComponentsInChildren<Text>(false))
-        {
-            if (!text.enabled || string.IsNullOrWhiteSpace(text.text) || text.color.A <= 0.01f) continue;
-            var box = text.rectTransform.rect;
-            // a box without a size grows with its text
-            if (box.width <= 1 || box.height <= 1) continue;
-            var layout = text.Layout;
-            if (ButtonOver(text) is { } button)
-                yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text}\" lies under the button {button.name}";
-            // the size asked is at least the tiny size, and what best fit draws at least the readable minimum
-            var scale = UnitsPerCanvasUnit(text.rectTransform);
-            var drawn = layout.FontSizeUsed * scale;
-            if (inDrawnSize && drawn > 1 && (drawn < UiBuild.ReadableMinimum - 0.5f || text.fontSize * scale < UiStyle.TinySize - 0.5f))
-                yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text}\" asks for {text.fontSize * scale:0.#}"
-                             + $" and is drawn at {drawn:0.#} (the tiny size {UiStyle.TinySize}, readable {UiBuild.ReadableMinimum})";
-            var wide = layout.Width - box.width;
-            var tall = text.verticalOverflow == VerticalWrapMode.Overflow ? layout.Height - box.height : 0;
-            if (wide <= Slack && tall <= Slack && !layout.Truncated && !layout.WordSplit) continue;
-            yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text.Replace("\n", "\\n")}\""
-                         + $" {layout.Width:0}x{layout.Height:0} in {box.width:0}x{box.height:0}{(layout.Truncated ? " cut" : "")}{(layout.WordSplit ? " word split" : "")}";
-        }
+            foreach (var fault in Overflow(text, inScreen, inDrawnSize)) yield return fault;
+    }
+
+    /// <summary>What is wrong with one shown text: out of its box, under a button, or drawn too small.</summary>
+    private static IEnumerable<string> Overflow(Text text, string inScreen, bool inDrawnSize)
+    {
+        if (!text.enabled || string.IsNullOrWhiteSpace(text.text) || text.color.A <= 0.01f) yield break;
+        var box = text.rectTransform.rect;
+        // a box without a size grows with its text
+        if (box.width <= 1 || box.height <= 1) yield break;
+        var layout = text.Layout;
+        if (ButtonOver(text) is { } button)
+            yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text}\" lies under the button {button.name}";
+        // the size asked is at least the tiny size, and what best fit draws at least the readable minimum
+        var scale = UnitsPerCanvasUnit(text.rectTransform);
+        var drawn = layout.FontSizeUsed * scale;
+        if (inDrawnSize && drawn > 1 && (drawn < UiBuild.ReadableMinimum - 0.5f || text.fontSize * scale < UiStyle.TinySize - 0.5f))
+            yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text}\" asks for {text.fontSize * scale:0.#}"
+                         + $" and is drawn at {drawn:0.#} (the tiny size {UiStyle.TinySize}, readable {UiBuild.ReadableMinimum})";
+        var wide = layout.Width - box.width;
+        var tall = text.verticalOverflow == VerticalWrapMode.Overflow ? layout.Height - box.height : 0;
+        if (wide <= Slack && tall <= Slack && !layout.Truncated && !layout.WordSplit) yield break;
+        yield return $"{LocalizeManager.Instance!.CurrentLanguage} {inScreen} {Path(text.transform)} \"{text.text.Replace("\n", "\\n")}\""
+                     + $" {layout.Width:0}x{layout.Height:0} in {box.width:0}x{box.height:0}{(layout.Truncated ? " cut" : "")}{(layout.WordSplit ? " word split" : "")}";
     }
 
     /// <summary>How large a unit of the element is drawn against a unit of the screen's canvas (a scaled-down cell's texts are smaller).</summary>
@@ -138,14 +142,22 @@ public class TextFitBootTests : MainPageBootWorld
         return Overflows(inScreen, inDrawnSize).ToList();
     }
 
-    [Fact]
-    public void NoTextRunsOutOfItsBoxOnTheMainScreensInAnyLanguage()
+    /// <summary>
+    /// Boots to the entry panel with the game's own font, measured by the window's rasteriser (the plain
+    /// headless device makes up its widths).
+    /// </summary>
+    private static void BootToEntryWithTheRealFont()
     {
-        // the game's own font, measured by the window's rasteriser (the plain headless device makes up its widths)
         World.Create(new Brightvale.Engine.Raylib.RaylibHeadlessBackend(), new ManualFrameClock());
         new Brightvale.GameBase().Boot(Brightvale.Framework.LaunchOptions.Current);
         Assert.True(RunUntil(EntryPanelShown), "the entry panel never opened");
         Frames(60);
+    }
+
+    [Fact]
+    public void NoTextRunsOutOfItsBoxOnTheMainScreensInAnyLanguage()
+    {
+        BootToEntryWithTheRealFont();
         Assert.True(PointerDriver.Click("ButtonStart"));
         Assert.True(RunUntil(() => Shown<SignInRewardPanel>() && !Panel<SignInRewardPanel>()!.IsOpening, 600), "the sign-in panel did not open");
         Frames(30);
@@ -187,6 +199,55 @@ public class TextFitBootTests : MainPageBootWorld
             found.AddRange(PageScan("ButtonPageDecoration", "decor"));
             found.AddRange(PageScan("ButtonPageChallenges", "challenge"));
             found.AddRange(PageScan("ButtonPageMain", "main"));
+        }
+        var report = new StringBuilder().AppendJoin("\n", found.Distinct()).ToString();
+        Assert.True(found.Count == 0, $"{found.Distinct().Count()} texts run out of their box:\n{report}");
+    }
+
+    [Fact]
+    public void EveryLessonsMessageAndStoryLineFitsItsBoxInEveryLanguage()
+    {
+        BootToEntryWithTheRealFont();
+        var data = Brightvale.Data.GameDataManager.Instance!;
+        var lessons = CanvasControl.Instance!.ShowPanel<Brightvale.Tutorial.TutorialPanel>(Brightvale.Tutorial.TutorialPanel.Name)!;
+        Frames(30);
+        var found = new List<string>();
+        foreach (var language in Enum.GetValues<ELanguage>())
+        {
+            LocalizeManager.Instance!.SetLanguage(language);
+            foreach (var row in data.TutorialDatas.Where(r => !string.IsNullOrEmpty(r.Message)))
+            {
+                // a message step shows its card, the others the bubble beside their target
+                var message = row.Event == Brightvale.Data.Talk.ETutorialEvent.Message;
+                lessons.MessageRoot!.SetActive(message);
+                lessons.DialogUi!.gameObject.SetActive(!message);
+                if (message) lessons.TextMessage!.text = row.Message;
+                else lessons.DialogUi.Refresh(null, row);
+                UiSystem.Current.Refresh(true);
+                found.AddRange(Overflow(message ? lessons.TextMessage! : lessons.DialogUi.TextDialog!, $"lesson {row.Flag} {row.Id}", false));
+            }
+        }
+        CanvasControl.Instance.HidePanel<Brightvale.Tutorial.TutorialPanel>();
+
+        var talk = CanvasControl.Instance.ShowPanel<Brightvale.Tutorial.Conversation.ConversationPanel>(Brightvale.Tutorial.Conversation.ConversationPanel.Name)!;
+        Frames(30);
+        foreach (var language in Enum.GetValues<ELanguage>())
+        {
+            LocalizeManager.Instance!.SetLanguage(language);
+            foreach (var line in data.ConversationDatas.SelectMany(c => c.Talks))
+            {
+                var title = line.Scenario == Brightvale.Data.Talk.ETalkScenario.Title;
+                var area = (title ? talk.TitleContextUi : talk.DialogContextUi)!;
+                area.gameObject.SetActive(true);
+                area.Reset();
+                area.Talk(line, null);
+                area.OnContextClicked(); // the whole line at once
+                UiSystem.Current.Refresh(true);
+                var shown = title ? (Brightvale.Tutorial.Conversation.ContextUI)area : ((Brightvale.Tutorial.Conversation.DialogContextUI)area).CurrentContext!;
+                foreach (var text in new[] { shown.TextContext!, shown.TextSpeakerNameLeft!, shown.TextSpeakerNameRight! }.Where(t => t.gameObject.activeInHierarchy))
+                    found.AddRange(Overflow(text, $"story {line.ConversationId} {line.TalkId}", false));
+                area.gameObject.SetActive(false);
+            }
         }
         var report = new StringBuilder().AppendJoin("\n", found.Distinct()).ToString();
         Assert.True(found.Count == 0, $"{found.Distinct().Count()} texts run out of their box:\n{report}");
