@@ -34,15 +34,17 @@ OPENING_TALK_TITLE = "Opening: Grandma welcomes the new boss"
 TUTORIAL_STEPS = [
     (1, 1, "Talk", 1, 0, None),
     (1, 2, "RewardChest", 10601, 2, None),
-    # the lesson waits, letting taps through, for the gift to be taken: its message would cover the gift panel
-    (1, 3, "WaitPanelHide", 0, 0, None, {"TargetName": "RewardPanel", "HideDark": True, "HideBlock": True}),
-    (1, 4, "Message", 0, 0,
+    # the lesson waits, letting taps through, for the gift to be taken: its message would cover the gift panel.
+    # One wait gives up after ten seconds, so six in a row give a minute to look at the gift; each ends at once
+    # once the gift is closed (or was never up again, after a restart)
+    *[(1, i, "WaitPanelHide", 0, 0, None, {"TargetName": "RewardPanel", "HideDark": True, "HideBlock": True}) for i in range(3, 9)],
+    (1, 9, "Message", 0, 0,
      T("客人在攤位消費就會付你金幣，點點看客人頭上的金幣還有額外收入！", "客人在摊位消费就会付你金币，点点看客人头上的金币还有额外收入！",
        "Customers pay gold at your stalls. Tap the coins over their heads for a bonus!", "お客さんが屋台でゴールドを払うよ。頭上のコインをタップでボーナス！",
        "손님이 가게에서 골드를 내요. 머리 위 코인을 탭하면 보너스!", "Los clientes pagan oro. ¡Toca las monedas sobre ellos para un extra!",
        "Les clients paient en or. Touchez les pièces au-dessus d'eux pour un bonus !", "Kunden zahlen Gold. Tippe die Münzen über ihnen für einen Bonus!",
        "Os clientes pagam ouro. Toque nas moedas sobre eles para um bônus!", "Гости платят золотом. Нажимай на монеты над ними — будет бонус!")),
-    (1, 5, "Finish", 0, 0, None),
+    (1, 10, "Finish", 0, 0, None),
     (2, 1, "Message", 0, 1,
      T("轉蛋可以抽到新攤位，每天都有一次免費機會！", "扭蛋可以抽到新摊位，每天都有一次免费机会！", "Capsules give new stalls, and one draw a day is free!",
        "ガチャで新しい屋台が出るよ。毎日1回無料！", "뽑기로 새 가게를 얻어요. 매일 1회 무료!", "Las cápsulas dan puestos nuevos. ¡Una gratis al día!",

@@ -294,6 +294,29 @@ public class TutorialBootTests : BootTestWorld
     }
 
     [Fact]
+    public void TheOpeningsMessageWaitsForAGiftLookedAtForLong()
+    {
+        SettleToday();
+        Boot();
+        Assert.True(SkipOpeningStory());
+        Assert.True(RunUntil(() => PanelShown<Brightvale.UI.Rewards.RewardPanel>() && GameObject.Find("ButtonClose") is not null, 600), "the gift's OK never came");
+        Frames(60 * 45); // well past one wait's ten seconds
+        Assert.False(OpeningMessageShown(), "the opening's message came over its gift");
+        Assert.True(PointerDriver.Click("ButtonClose"), "the gift's OK could not be tapped");
+        Assert.True(RunUntil(OpeningMessageShown, 300), "the message never came after the gift");
+    }
+
+    [Fact]
+    public void AStartAfterTheOpeningsGiftWasTakenGoesStraightToItsMessage()
+    {
+        PreferenceStore.SetString("TutorialInfos.1", "{\"Id\":1,\"Progress\":2}"); // the gift's checkpoint
+        SettleToday();
+        Boot();
+        Assert.True(RunUntil(OpeningMessageShown, 120), "the opening waited for a gift that is not up");
+        Assert.False(PanelShown<Brightvale.UI.Rewards.RewardPanel>());
+    }
+
+    [Fact]
     public void AConversationHidesTheOpenScreensAndGivesThemBackBeforeItsCallerHearsTheEnd()
     {
         EnterWithLessonsLeft();
