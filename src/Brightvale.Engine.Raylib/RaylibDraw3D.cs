@@ -36,6 +36,14 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     // finds the kept corners' triangles the driver would cull, as it does the merged crowd's
     private readonly FacingCull _keptCull = new();
     private readonly PassShaderInputs _inputs = new();
+    // still meshes' triangles that others cover at every sample, left out while those others are drawn alike
+    private readonly CoveredStill _covered = new();
+    private Shader _depthOnly, _marking;
+    private int _markingFirst;
+    private bool? _findingReady;
+    private bool _settled = true;
+    private bool _depthCleared;
+    private (int X, int Y, int W, int H) _passRect;
     private bool _captureReady;
     private readonly RaylibMeshCache _meshes = new();
     private readonly RaylibTextureCache _textures = new(inSharedTextures);
@@ -83,6 +91,8 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         }
         Rlgl.Viewport(x, y, w, h);
         Clear(pass, x, y, w, h);
+        _passRect = (x, y, w, h);
+        _depthCleared = pass.ClearFlags != CameraClearFlags.Nothing || _usingSingle;
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -95,6 +105,137 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         _passNumber++;
         _current = null;
         _inPass = true;
+        _covered.Begin();
+        _settled = !_captureReady;
+    }
+
+    /// <summary>Notes the pass's still meshes drawn from kept corners, before any is drawn.</summary>
+    public void Foresee(EMesh mesh, EMaterial material, ReadOnlySpan<MeshInstance> instances)
+    {
+        if (!_inPass || _settled || !MayCover(mesh, material, instances.Length)) return;
+        if (_capture.Reusable(mesh, instances[0], material.cullMode == CullMode.Off, _inputs.Stamp) is { } entry) _covered.Tell(entry);
+    }
+
+    /// <summary>
+    /// Whether a batch may be drawn from kept corners and hide others: one copy, and solid, as a cut-out's left out
+    /// samples write no depth.
+    /// </summary>
+    internal static bool MayCover(EMesh mesh, EMaterial material, int copies) =>
+        copies == 1 && material.blendMode == BlendMode.Opaque && mesh.vertexCount >= RaylibVertexCapture.MinVertices;
+
+    /// <summary>Once the still meshes are told: whether what was found covered holds, or is found again now.</summary>
+    private void Settle()
+    {
+        if (_settled) return;
+        _settled = true;
+        if (!_covered.Settle(_inputs.Stamp, _keptCull.Viewport) || !_depthCleared) return;
+        if (!FindingReady())
+        {
+            _covered.Forget();
+            return;
+        }
+        _covered.Found(_inputs.Stamp, _keptCull.Viewport);
+        FindCovered(_covered.Told, _covered.Finding);
+    }
+
+    private bool FindingReady()
+    {
+        if (_findingReady is { } known) return known;
+        const string vertex = "#version 330\nlayout(location = 0) in vec4 keptPosition;\nvoid main() { gl_Position = keptPosition; }\n";
+        // the depth test runs before the marking, so only a triangle at the nearest depth of a sample marks itself
+        const string marking = "#version 430\nlayout(early_fragment_tests) in;\nlayout(std430, binding = 0) buffer Seen { uint seen[]; };\n"
+            + "uniform int firstTriangle;\nout vec4 finalColor;\nvoid main() { seen[firstTriangle + gl_PrimitiveID] = 1u; finalColor = vec4(0.0); }\n";
+        _depthOnly = R.LoadShaderFromMemory(vertex, "#version 330\nout vec4 finalColor;\nvoid main() { finalColor = vec4(0.0); }\n");
+        _marking = R.LoadShaderFromMemory(vertex, marking);
+        var def = Rlgl.GetShaderIdDefault();
+        _findingReady = _depthOnly.Id != 0 && _depthOnly.Id != def && _marking.Id != 0 && _marking.Id != def;
+        if (_findingReady == true) _markingFirst = R.GetShaderLocation(_marking, "firstTriangle");
+        return _findingReady.Value;
+    }
+
+    /// <summary>
+    /// Draws the told meshes' depth alone, then marks every triangle at the nearest depth of some sample it covers
+    /// (ties included); the rest are left out of the entries' indices. Leaves the colour as it was and the depth cleared.
+    /// </summary>
+    private void FindCovered(IReadOnlyList<(StillDrawMemo.Entry Entry, int Generation)> told, int finding)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var viewport = _keptCull.Viewport;
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableShader(_depthOnly.Id);
+        var triangles = 0;
+        foreach (var (e, _) in told)
+        {
+            if (e.IndicesFor(viewport, e.AllIndices) is not { } count || count == 0) continue;
+            FaceCull(e.TwoSided);
+            Rlgl.EnableVertexArray(e.Vao);
+            if (e.Elements != 0)
+            {
+                Rlgl.DrawVertexArrayElements(0, count, null);
+                triangles += count / 3;
+            }
+            else Rlgl.DrawVertexArray(0, e.AllIndices);
+        }
+        if (triangles > 0)
+        {
+            var seen = new uint[triangles];
+            fixed (uint* p = seen)
+            {
+                var marks = Rlgl.LoadVertexBuffer(p, triangles * sizeof(uint), false);
+                RaylibVertexCapture.BindMarks(marks);
+                RaylibVertexCapture.DepthEqualOnly(true);
+                Rlgl.DisableDepthMask();
+                Rlgl.EnableShader(_marking.Id);
+                var first = 0;
+                foreach (var (e, _) in told)
+                {
+                    if (e.Elements == 0 || e.IndicesFor(viewport, e.AllIndices) is not { } count || count == 0) continue;
+                    SetInt(_markingFirst, first);
+                    FaceCull(e.TwoSided);
+                    Rlgl.EnableVertexArray(e.Vao);
+                    Rlgl.DrawVertexArrayElements(0, count, null);
+                    first += count / 3;
+                }
+                Rlgl.DisableVertexArray();
+                RaylibVertexCapture.DepthEqualOnly(false);
+                Rlgl.EnableDepthMask();
+                RaylibVertexCapture.Finish();
+                var read = GlBuffers.Read(marks, triangles * sizeof(uint), p);
+                RaylibVertexCapture.BindMarks(0);
+                Rlgl.UnloadVertexBuffer(marks);
+                if (read)
+                {
+                    first = 0;
+                    foreach (var (e, _) in told)
+                    {
+                        if (e.Elements == 0 || e.IndicesFor(viewport, e.AllIndices) is not { } count || count == 0) continue;
+                        RaylibVertexCapture.Hide(e, seen.AsSpan(first, count / 3), count, finding);
+                        first += count / 3;
+                    }
+                }
+            }
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.ColorMask(true, true, true, true);
+        var (x, y, w, h) = _passRect;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        RaylibVertexCapture.ClearDepth();
+        Rlgl.DisableScissorTest();
+        _current = null;
+        _cull = null;
+    }
+
+    private static void FaceCull(bool twoSided)
+    {
+        if (twoSided) Rlgl.DisableBackfaceCulling();
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CullFront);
+        }
     }
 
     /// <summary>Gives the bound program this pass's inputs.</summary>
@@ -215,6 +356,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     private void Draw(EMesh mesh, EMaterial material, ETexture? texture, ReadOnlySpan<MeshInstance> instances, bool joined)
     {
         if (!_inPass || instances.Length == 0) return;
+        Settle();
         var merge = !joined && RaylibMergedBatch.Suits(mesh, instances);
         var textured = texture is not null && !texture.IsDestroyed;
         var cutout = material.blendMode == BlendMode.Cutout;
@@ -272,11 +414,19 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
             // an indexed mesh's corners are its vertices; an expanded one draws them all in order
             _capture.Keep(entry, gpu.Vao, gpu.Indexed ? gpu.Elements : 0, gpu.Indexed ? mesh.vertexCount : gpu.VertexCount,
                 CullableTriangles(mesh, gpu.Indexed, twoSided), _keptCull);
+            entry.Elements = gpu.Indexed ? gpu.Elements : 0;
+            entry.AllIndices = gpu.VertexCount;
         }
         if (entry.IndicesFor(_keptCull.Viewport, gpu.VertexCount) is not { } count) return false;
+        var vao = entry.Vao;
+        if (step == StillDrawMemo.Step.Reuse && _covered.Holds && entry.HiddenFinding == _covered.Finding)
+        {
+            vao = entry.HiddenVao;
+            count = entry.HiddenIndices;
+        }
         if (count == 0) return true;
         Use(replay, twoSided);
-        Rlgl.EnableVertexArray(entry.Vao);
+        Rlgl.EnableVertexArray(vao);
         if (gpu.Indexed) Rlgl.DrawVertexArrayElements(0, count, null);
         else Rlgl.DrawVertexArray(0, gpu.VertexCount);
         Rlgl.DisableVertexArray();
@@ -289,6 +439,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     public void DrawText(string text, Matrix4x4 model, EColor color)
     {
         if (!_inPass || _pass is null || string.IsNullOrEmpty(text)) return;
+        Settle();
         // text goes through raylib's own batch, with our matrices loaded into it
         Rlgl.DisableShader();
         Rlgl.DisableBackfaceCulling();
@@ -328,6 +479,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         if (!_ready) return;
         if (_inPass)
         {
+            _settled = true;
             Rlgl.DisableVertexArray();
             Rlgl.DisableShader();
             Rlgl.ActiveTextureSlot(0);
@@ -567,6 +719,8 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         _capture.Dispose();
         _keeping.Dispose();
         foreach (var v in _replays) v.Dispose();
+        if (_depthOnly.Id != 0) R.UnloadShader(_depthOnly);
+        if (_marking.Id != 0) R.UnloadShader(_marking);
         if (_instanceVbo != 0) Rlgl.UnloadVertexBuffer(_instanceVbo);
         foreach (var v in _variants) v.Dispose();
         foreach (var v in _mergedVariants) v.Dispose();

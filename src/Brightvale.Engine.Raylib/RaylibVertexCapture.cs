@@ -46,6 +46,9 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
         public static delegate* unmanaged<uint, void> Enable;
         public static delegate* unmanaged<uint, void> Disable;
         public static delegate* unmanaged<uint, int, int, void> DrawArrays;
+        public static delegate* unmanaged<uint, void> DepthFunc;
+        public static delegate* unmanaged<uint, void> Clear;
+        public static delegate* unmanaged<void> Finish;
         public static bool? Loaded;
 
         public static bool Load()
@@ -66,9 +69,12 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
                 Enable = (delegate* unmanaged<uint, void>)Proc("glEnable");
                 Disable = (delegate* unmanaged<uint, void>)Proc("glDisable");
                 DrawArrays = (delegate* unmanaged<uint, int, int, void>)Proc("glDrawArrays");
+                DepthFunc = (delegate* unmanaged<uint, void>)Proc("glDepthFunc");
+                Clear = (delegate* unmanaged<uint, void>)Proc("glClear");
+                Finish = (delegate* unmanaged<void>)Proc("glFinish");
                 Loaded = CreateProgram != null && AttachShader != null && DeleteShader != null && LinkProgram != null && DeleteProgram != null
                     && GetProgramiv != null && TransformFeedbackVaryings != null && BindBufferBase != null && BeginTransformFeedback != null
-                    && EndTransformFeedback != null && Enable != null && Disable != null && DrawArrays != null;
+                    && EndTransformFeedback != null && Enable != null && Disable != null && DrawArrays != null && DepthFunc != null && Clear != null && Finish != null;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
@@ -144,6 +150,78 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
             foreach (var gone in _memo.TakeDestroyed()) Unload(gone);
         }
         return _memo.Look(mesh, copies, twoSided, stamp, out entry);
+    }
+
+    /// <summary>The mesh's entry when a draw of these inputs would draw its kept corners (see <see cref="StillDrawMemo.Reusable"/>).</summary>
+    public StillDrawMemo.Entry? Reusable(EMesh mesh, in MeshInstance instance, bool twoSided, int stamp) => _memo.Reusable(mesh, instance, twoSided, stamp);
+
+    private const uint GlShaderStorageBuffer = 0x90D2;
+    private const uint GlEqual = 0x0202, GlLessOrEqual = 0x0203;
+    private const uint GlDepthBufferBit = 0x0100;
+
+    /// <summary>Binds a buffer as the marking program's storage, or unbinds it (0).</summary>
+    public static void BindMarks(uint buffer) => Gl.BindBufferBase(GlShaderStorageBuffer, 0, buffer);
+
+    /// <summary>Depth tests pass only at the depth already held (true), or as ever, at it or nearer.</summary>
+    public static void DepthEqualOnly(bool on) => Gl.DepthFunc(on ? GlEqual : GlLessOrEqual);
+
+    /// <summary>Waits for everything drawn so far: what the fragment stage wrote to a buffer is then there to read.</summary>
+    public static void Finish() => Gl.Finish();
+
+    /// <summary>Clears the bound buffer's depth (within the scissor, when on).</summary>
+    public static void ClearDepth() => Gl.Clear(GlDepthBufferBit);
+
+    /// <summary>
+    /// Gives an entry the <paramref name="count"/> indices it draws less the triangles not marked in <paramref name="seen"/>,
+    /// in an array of their own, under the finding's number; an entry none of whose triangles is left out keeps drawing
+    /// as it did.
+    /// </summary>
+    public static void Hide(StillDrawMemo.Entry entry, ReadOnlySpan<uint> seen, int count, int finding)
+    {
+        DropHidden(entry);
+        var from = entry.Culled != 0 ? entry.Culled : entry.Elements;
+        if (from == 0 || count <= 0) return;
+        var indices = new ushort[count];
+        fixed (ushort* p = indices)
+            if (!GlBuffers.Read(from, count * sizeof(ushort), p)) return;
+        var shown = new ushort[count];
+        var n = CoveredStill.Shown(indices, seen, shown);
+        if (n == count) return;
+        if (n > 0)
+        {
+            fixed (ushort* p = shown) entry.Hidden = Rlgl.LoadVertexBufferElement(p, n * sizeof(ushort), false);
+            if (entry.Hidden == 0) return;
+            entry.HiddenVao = ArrayOf(entry.Buffer, entry.Hidden);
+        }
+        entry.HiddenIndices = n;
+        entry.HiddenFinding = finding;
+    }
+
+    /// <summary>A vertex array drawing kept corners from a buffer with an index buffer.</summary>
+    private static uint ArrayOf(uint buffer, uint elements)
+    {
+        var vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.EnableVertexBuffer(buffer);
+        foreach (var (index, size, offset) in Layout)
+        {
+            Rlgl.SetVertexAttribute(index, size, GlEnum.Float, false, Stride, offset);
+            Rlgl.EnableVertexAttribute(index);
+        }
+        Rlgl.EnableVertexBufferElement(elements);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexBufferElement();
+        return vao;
+    }
+
+    private static void DropHidden(StillDrawMemo.Entry e)
+    {
+        if (e.HiddenVao != 0) Rlgl.UnloadVertexArray(e.HiddenVao);
+        if (e.Hidden != 0) Rlgl.UnloadVertexBuffer(e.Hidden);
+        e.HiddenVao = e.Hidden = 0;
+        e.HiddenIndices = 0;
+        e.HiddenFinding = 0;
     }
 
     /// <summary>
@@ -260,6 +338,7 @@ internal sealed unsafe class RaylibVertexCapture : IDisposable
     /// <summary>Goes back to drawing all the mesh's triangles (the caller ties the mesh's own indices again).</summary>
     private static void DropCulled(StillDrawMemo.Entry e)
     {
+        DropHidden(e);
         if (e.Culled != 0) Rlgl.UnloadVertexBuffer(e.Culled);
         e.Culled = 0;
         e.CulledIndices = null;

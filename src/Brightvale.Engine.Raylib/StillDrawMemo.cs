@@ -29,6 +29,8 @@ internal sealed class StillDrawMemo
         public bool TwoSided;
         public int Stamp;
         public bool Kept;
+        /// <summary>Counts the keepings: what was worked out from kept corners holds while it is the same.</summary>
+        public int Generation;
         // the driver's side, filled by whoever keeps the shading
         public uint Buffer, Vao;
         public int BufferVertices;
@@ -37,6 +39,15 @@ internal sealed class StillDrawMemo
         public uint Culled;
         public int? CulledIndices;
         public (int Width, int Height) CulledFor;
+        // the mesh's own index buffer (0: drawn unindexed) and its indices, as at the keeping
+        public uint Elements;
+        public int AllIndices;
+        // the indices left once the triangles covered by other still meshes are left out too, in an array of their own
+        public uint Hidden, HiddenVao;
+        public int HiddenIndices;
+        public int HiddenFinding;
+        // the pass that last told it was to be drawn
+        public int ToldInPass;
 
         /// <summary>
         /// The indices to draw of the kept corners in a viewport of that size, given the mesh's <paramref name="all"/>;
@@ -68,6 +79,7 @@ internal sealed class StillDrawMemo
         {
             if (entry.Kept) return Step.Reuse;
             entry.Kept = true;
+            entry.Generation++;
             return Step.Keep;
         }
         entry.Version = mesh.Version;
@@ -77,6 +89,14 @@ internal sealed class StillDrawMemo
         entry.Kept = false;
         return Step.Shade;
     }
+
+    /// <summary>
+    /// The mesh's entry when a draw of these inputs would draw its kept corners (<see cref="Step.Reuse"/>), without
+    /// counting as a look; null otherwise.
+    /// </summary>
+    public Entry? Reusable(EMesh mesh, in MeshInstance instance, bool twoSided, int stamp) =>
+        _entries.TryGetValue(mesh, out var e) && e.Kept && e.Version == mesh.Version && e.TwoSided == twoSided && e.Stamp == stamp && SameBits(e.Instance, instance)
+            ? e : null;
 
     /// <summary>Forgets a mesh, handing back its entry so its driver side can be let go.</summary>
     public Entry? Forget(EMesh mesh) => _entries.Remove(mesh, out var e) ? e : null;

@@ -12,6 +12,12 @@ public interface IDraw3D
     /// <summary>Starts a camera's pass: target, viewport, clearing, matrices and lights.</summary>
     void BeginPass(RenderPass pass);
 
+    /// <summary>
+    /// Tells, before a pass's first draw, one of the solid batches it is about to draw (copies in any order): every
+    /// solid batch is told first, so a backend may prepare for them all.
+    /// </summary>
+    void Foresee(Mesh mesh, Material material, ReadOnlySpan<MeshInstance> instances) { }
+
     /// <summary>Draws copies of one mesh with a texture (white when null) and a material's blending and sides.</summary>
     void DrawMesh(Mesh mesh, Material material, Texture? texture, ReadOnlySpan<MeshInstance> instances);
 

@@ -319,6 +319,7 @@ internal sealed class RenderCollector
         for (var i = 0; i < _batchCount; i++)
             if (_batches[i].Count > 0) order.Add(_batches[i]);
         order.Sort(BatchOrder);
+        foreach (var b in order) draw.Foresee(b.Mesh, b.Material, b.Copies.Items.AsSpan(0, b.Count));
         foreach (var b in order)
         {
             var n = b.Count;

@@ -14,6 +14,10 @@ public sealed class RecordingDraw3D : IDraw3D
     public List<RenderPass> Passes { get; } = new();
     public List<Draw> Draws { get; } = new();
     public List<(RenderTexture? Target, string Text)> Texts { get; } = new();
+    /// <summary>The batches told ahead, with the number of draws made by then.</summary>
+    public List<(Mesh Mesh, int Copies, int DrawsBefore)> Foreseen { get; } = new();
+
+    public void Foresee(Mesh mesh, Material material, ReadOnlySpan<MeshInstance> instances) => Foreseen.Add((mesh, instances.Length, Draws.Count));
 
     public void BeginPass(RenderPass pass)
     {
@@ -40,5 +44,6 @@ public sealed class RecordingDraw3D : IDraw3D
         Passes.Clear();
         Draws.Clear();
         Texts.Clear();
+        Foreseen.Clear();
     }
 }

@@ -49,4 +49,21 @@ public class RenderCollectorTests
         for (var i = 0; i < 1200; i++) Gather(collector, draw, true, inLone: false);
         Assert.Equal(1, collector.KeptRooms);
     }
+
+    [Fact]
+    public void Every_solid_batch_is_told_before_the_first_draw_and_nothing_see_through_is()
+    {
+        var collector = new RenderCollector();
+        var glass = new Material { blendMode = BlendMode.Transparent };
+        var pane = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One).ToMesh("Pane");
+        collector.Begin(Matrix4x4.Identity, Vector3.Zero, Quaternion.Identity);
+        collector.Add(pane, glass, new MeshInstance(), 0, Vector3.One, null);
+        for (var i = 0; i < 3; i++) collector.Add(_crowd, _material, new MeshInstance(), 0, new Vector3(i, 0, 0), null);
+        collector.Add(_lone, _material, new MeshInstance(), 0, Vector3.One, null);
+        var recorded = new RecordingDraw3D();
+        collector.Submit(recorded);
+
+        Assert.Equal(new[] { (_crowd, 3, 0), (_lone, 1, 0) }, recorded.Foreseen.OrderBy(f => f.Mesh.name));
+        Assert.Equal(3, recorded.Draws.Count);
+    }
 }
