@@ -181,9 +181,10 @@ internal sealed class ClipPlayer
         for (var i = 0; i < _count; i++)
         {
             ref var b = ref _binds[i];
-            if (b.Posed == sample || b.Target is not { } target || target.IsDestroyed) continue;
-            // set to its rest pose before and not moved since: setting it again would change nothing
-            if (b.RestVersion == target.LocalVersion) continue;
+            if (b.Posed == sample || b.Target is not { } target) continue;
+            // set to its rest pose before and not moved since: setting it again would change nothing. Asked
+            // before whether it was destroyed: a part at rest is read for its version alone, one memory line
+            if (b.RestVersion == target.LocalVersion || target.IsDestroyed) continue;
             target.SetLocalPose(b.Position, b.Rotation, b.Scale);
             b.RestVersion = target.LocalVersion;
         }
