@@ -84,6 +84,12 @@ public sealed class UiSystem : IRenderStep
     }
 
     /// <summary>
+    /// Interface elements moved to another parent or among their siblings so far: while it stands still, no
+    /// element's place among its parent's children has changed.
+    /// </summary>
+    public static int ElementMoves { get; private set; }
+
+    /// <summary>
     /// Notes that an element moved to another parent (called before its activity is brought up to date), unless
     /// its branch draws nothing: no graphic and no canvas in it is active and enabled. Whatever the move turns on
     /// or off notes it itself, so such a branch lists nothing before the move and after it. A crowd's overlays
@@ -91,6 +97,7 @@ public sealed class UiSystem : IRenderStep
     /// </summary>
     internal static void MarkMoved(Transform inMoved)
     {
+        ElementMoves++;
         if (_instance is not { } ui || ui._hierarchyChanged) return;
         if (!DrawsNothing(inMoved)) ui._hierarchyChanged = true;
     }
@@ -119,6 +126,7 @@ public sealed class UiSystem : IRenderStep
     /// <summary>Notes that a parent's children changed order (the next refresh moves their items).</summary>
     public static void MarkSiblingOrderChanged(Transform? parent)
     {
+        ElementMoves++;
         if (_instance is not { } ui) return;
         if (parent is null) { ui._hierarchyChanged = true; return; }
         if (ui._hierarchyChanged) return;

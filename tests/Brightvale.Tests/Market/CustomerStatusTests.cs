@@ -200,6 +200,47 @@ public class CustomerStatusTests : CustomerTestWorld
     }
 
     [Fact]
+    public void OverlaysLeftInOrderAreNotOrderedAgainUntilAnElementMoves()
+    {
+        _overlays.Visible = true;
+        var crowd = Enumerable.Range(0, 4).Select(i => Roamer(new Vector3(30 + 2 * i, 0, 4))).ToList();
+        foreach (var c in crowd) c.Agent!.isStopped = true;
+        CameraControl.transform.SetPositionAndRotation(new Vector3(35f, 20f, -30f), Engine.Core.MathUtil.LookRotation(new Vector3(0f, -20f, 30f), Vector3.UnitY));
+        Seat(crowd[0], crowd[1], crowd[3]);
+        // nearest last: 33 and 36 stand nearer x = 35 than 30 and 32
+        string Drawn() => string.Join(" ", new[] { 0, 1, 3 }.OrderBy(i => crowd[i].StatusUI!.transform.GetSiblingIndex()));
+        _overlays.UpdateUIPosition();
+        Assert.Equal("0 1 3", Drawn());
+        var reorders = _overlays.Reorders;
+        _overlays.UpdateUIPosition();
+        _overlays.UpdateUIPosition();
+        Assert.Equal(reorders, _overlays.Reorders);
+        // moved by hand among its siblings, or out and back in: put back in order by the next frame
+        foreach (var move in new Action[]
+        {
+            () => crowd[3].StatusUI!.transform.SetAsFirstSibling(),
+            () => crowd[1].StatusUI!.transform.parent!.OrderChildrenLast([crowd[1].StatusUI!.transform, crowd[0].StatusUI!.transform]),
+            () =>
+            {
+                var t = crowd[0].StatusUI!.transform;
+                var parent = t.parent!;
+                t.SetParent(null, false);
+                t.SetParent(parent, false);
+            },
+        })
+        {
+            move();
+            Assert.NotEqual("0 1 3", Drawn());
+            _overlays.UpdateUIPosition();
+            Assert.Equal("0 1 3", Drawn());
+        }
+        // the shown ones changing: ordered again, the new one among them
+        Seat(crowd[2]);
+        _overlays.UpdateUIPosition();
+        Assert.Equal("0 1 2 3", string.Join(" ", Enumerable.Range(0, 4).OrderBy(i => crowd[i].StatusUI!.transform.GetSiblingIndex())));
+    }
+
+    [Fact]
     public void TheNearerCustomersOverlayIsDrawnOverTheFarthersAndOffScreenOnesHide()
     {
         _overlays.Visible = true;

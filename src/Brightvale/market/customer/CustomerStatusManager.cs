@@ -189,9 +189,49 @@ public class CustomerStatusManager : Behaviour
         if (_ordered.Length < shown) _ordered = new Transform[_order.Length];
         for (var i = 0; i < shown; i++) _ordered[i] = _order[i].Ui.transform;
         var parent = _ordered[0].parent;
-        if (parent is not null && parent.OrderChildrenLast(_ordered.AsSpan(0, shown))) return;
+        if (parent is not null && StandInOrder(parent, shown)) return;
+        Reorders++;
+        if (parent is not null && parent.OrderChildrenLast(_ordered.AsSpan(0, shown)))
+        {
+            KeepOrder(parent, shown);
+            return;
+        }
+        _orderedCount = -1;
         for (var i = 0; i < shown; i++) _ordered[i].SetAsLastSibling();
     }
+
+    // The same overlays in the same order as when last put in order, and no element moved since: they stand in
+    // that order still, and the pass over the whole crowd's siblings would find nothing to move.
+    private bool StandInOrder(Transform inParent, int inShown)
+    {
+        if (_orderedCount != inShown || !ReferenceEquals(_orderedParent, inParent) || _orderedMoves != UiSystem.ElementMoves) return false;
+        for (var i = 0; i < inShown; i++)
+            if (!ReferenceEquals(_ordered[i], _inOrder[i])) return false;
+        return true;
+    }
+
+    private void KeepOrder(Transform inParent, int inShown)
+    {
+        _orderedCount = -1;
+        if (_inOrder.Length < inShown) _inOrder = new Transform[_ordered.Length];
+        for (var i = 0; i < inShown; i++)
+        {
+            // a plain transform's moves are not counted
+            if (_ordered[i] is not RectTransform) return;
+            _inOrder[i] = _ordered[i];
+        }
+        _orderedCount = inShown;
+        _orderedParent = inParent;
+        _orderedMoves = UiSystem.ElementMoves;
+    }
+
+    /// <summary>Times the shown overlays were put in order among their siblings, or looked at for it (tests).</summary>
+    internal int Reorders { get; private set; }
+
+    private Transform[] _inOrder = [];
+    private int _orderedCount = -1;
+    private Transform? _orderedParent;
+    private int _orderedMoves;
 
     private static void Place(CustomerStatusUI inUi, in OverlayProjection inProjection, System.Numerics.Vector3 inEye, int inFrame)
     {
