@@ -15,13 +15,13 @@ public sealed class RuntimeOptionsTests
         Assert.Equal(game.OrderBy(p => p.Key), bench.OrderBy(p => p.Key));
     }
 
-    // the runtime host options and the tiering switches, by name
+    // the runtime host options, the tiering, collector and culture switches, by name
     private static Dictionary<string, string> Options(string inProject)
     {
         var doc = XDocument.Load(inProject);
         var options = doc.Descendants("RuntimeHostConfigurationOption")
             .ToDictionary(e => (string)e.Attribute("Include")!, e => (string)e.Attribute("Value")!);
-        foreach (var name in new[] { "TieredPGO", "TieredCompilation", "TieredCompilationQuickJit", "TieredCompilationQuickJitForLoops", "ServerGarbageCollection", "ConcurrentGarbageCollection" })
+        foreach (var name in new[] { "TieredPGO", "TieredCompilation", "TieredCompilationQuickJit", "TieredCompilationQuickJitForLoops", "ServerGarbageCollection", "ConcurrentGarbageCollection", "InvariantGlobalization" })
             if (doc.Descendants(name).LastOrDefault() is { } e) options[name] = e.Value;
         return options;
     }
