@@ -68,6 +68,25 @@ public partial class LocalizationTests
     }
 
     [Fact]
+    public void ALessonThatNamesAButtonCallsItWhatTheButtonSays()
+    {
+        var texts = ShippedTexts();
+        var lessons = AllTableTexts().Where(t => t.Table == nameof(EGameDatas.Tutorial)).ToDictionary(t => t.Key, t => t.Messages);
+        var cases = new (string Lesson, string Label)[]
+        {
+            ("3_2_Message", "Label_Place"), ("3_6_Message", "Label_Place"), ("4_2_Message", "Label_Customers"),
+            ("6_3_Message", "Label_Challenge"), ("8_2_Message", "Label_Decoration"),
+        };
+        var problems = new List<string>();
+        foreach (var (lesson, label) in cases)
+            for (var i = 0; i < LanguageCount; i++)
+                // as a word of its own: "Decoration" does not name a button reading "Decor"
+                if (!Regex.IsMatch(lessons[lesson][i], $@"(?<!\w){Regex.Escape(texts[label][i])}(?!\w)"))
+                    problems.Add($"{lesson} {(ELanguage)i}: \"{lessons[lesson][i]}\" does not name the button \"{texts[label][i]}\"");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
     public void FrenchElidesDeBeforeAVowel()
     {
         // "Copie de Omelette" reads "Copie d'Omelette"; an h or a y is left alone (whether it elides is the word's own)
