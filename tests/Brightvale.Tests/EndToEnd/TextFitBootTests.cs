@@ -122,14 +122,26 @@ public class TextFitBootTests : MainPageBootWorld
         return string.Join("/", names);
     }
 
-    /// <summary>Opens a panel by its button, scans it and closes it with the back key.</summary>
-    private static IEnumerable<string> PanelScan<T>(string inButton, string inScreen, bool inDrawnSize = false) where T : BaseUiPanel
+    /// <summary>
+    /// Opens a panel by its button (and a window of its own by another, scanned with the panel under it), scans it
+    /// and closes it with the back key.
+    /// </summary>
+    private static IEnumerable<string> PanelScan<T>(string inButton, string inScreen, bool inDrawnSize = false, string? inThenTap = null) where T : BaseUiPanel
     {
         Tap(inButton);
         Assert.True(RunUntil(() => Shown<T>() && !Panel<T>()!.IsOpening, 300), inScreen + " never opened");
         Frames(40);
+        if (inThenTap is not null)
+        {
+            Tap(inThenTap);
+            Frames(20);
+        }
         var found = Overflows(inScreen, inDrawnSize).ToList();
-        BackKey();
+        for (var back = 0; back < 2 && PanelShown<T>(); back++)
+        {
+            BackKey();
+            RunUntil(() => !PanelShown<T>(), 60);
+        }
         Assert.True(RunUntil(() => !PanelShown<T>(), 300), inScreen + " never closed");
         Frames(10);
         return found;
@@ -189,7 +201,8 @@ public class TextFitBootTests : MainPageBootWorld
             found.AddRange(PanelScan<Brightvale.Screens.Options.AccountPanel>("ButtonAccount", "account"));
             BackKey();
             Assert.True(RunUntil(() => !PanelShown<Brightvale.Screens.Options.OptionPanelV2>(), 300), "options never closed");
-            found.AddRange(PanelScan<Brightvale.Screens.Friends.FriendsPanel>("ButtonFriends", "friends"));
+            // with its help over it, which the friends' lesson asks the player to read
+            found.AddRange(PanelScan<Brightvale.Screens.Friends.FriendsPanel>("ButtonFriends", "friends", inThenTap: "ButtonInfo"));
             found.AddRange(PageScan("ButtonPageVendors", "stalls"));
             // the shop's and the customers' small texts are held to their drawn size as well
             found.AddRange(PageScan("ButtonPageCustomers", "customers", inDrawnSize: true));

@@ -174,11 +174,13 @@ public static class FriendsTemplates
     private static GameObject Help(Transform inRoot, FriendsPanel inPanel)
     {
         var veil = UiBuild.Dim(inRoot, "InfoRoot");
-        var card = UiBuild.Card("Window", veil.transform, new Vector2(900, 900));
+        // tall enough for the five points in the longer languages, which ran on under the OK button
+        var size = new Vector2(900, 1100);
+        var card = UiBuild.Card("Window", veil.transform, size);
         UiBuild.Ribbon(card, "").gameObject.AddComponent<TextLocalize>().Key = "Label_FriendHelp";
-        var text = ScreenKit.Key("TextInfo", card, "Msg_FriendsInfo", UiStyle.BodySize, UiStyle.Body, new Vector2(0, 20), new Vector2(900 - 2 * UiStyle.Padding, 640), TextAnchor.UpperLeft);
+        var text = ScreenKit.Key("TextInfo", card, "Msg_FriendsInfo", UiStyle.BodySize, UiStyle.Body, new Vector2(0, 55), new Vector2(size.X - 2 * UiStyle.Padding, 770), TextAnchor.UpperLeft);
         text.lineSpacing = 1.2f;
-        var ok = ScreenKit.Action("ButtonInfoClose", card, "Label_OK", new Vector2(0, -450 + 110), new Vector2(360, UiStyle.ButtonHeight));
+        var ok = ScreenKit.Action("ButtonInfoClose", card, "Label_OK", new Vector2(0, -size.Y / 2 + 110), new Vector2(360, UiStyle.ButtonHeight));
         ok.onClick.AddPersistentListener(inPanel.OnButtonInfoCloseClicked);
         veil.gameObject.SetActive(false);
         return veil.gameObject;
