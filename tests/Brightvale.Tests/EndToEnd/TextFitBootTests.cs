@@ -242,6 +242,26 @@ public class TextFitBootTests : MainPageBootWorld
         }
         CanvasControl.Instance.HidePanel<Brightvale.Tutorial.TutorialPanel>();
 
+        // the windows a lesson asks the player to read before tapping on
+        foreach (var (template, window) in new[] { (Brightvale.Modes.GardenParty.GardenPartyPanel.Name, "GardenPartyInfoUi"), (Brightvale.Modes.Oogui.OoguiPanel.Name, "OoguiInfoFrame") })
+        {
+            var copy = Brightvale.Framework.Loading.ResourceHelper.Load<GameObject>(template)!;
+            copy.transform.SetParent(CanvasControl.Instance.transform, false);
+            copy.SetActive(true);
+            var help = Brightvale.UI.Helpers.TransformExtensions.FindRecursive(copy.transform, window)!.gameObject;
+            help.SetActive(true);
+            foreach (var language in Enum.GetValues<ELanguage>())
+            {
+                LocalizeManager.Instance!.SetLanguage(language);
+                Frames(3);
+                UiSystem.Current.Refresh(true);
+                var texts = help.GetComponentsInChildren<Text>(false);
+                Assert.Contains(texts, t => t.text.Length > 20); // its explanation is there to be measured
+                foreach (var text in texts) found.AddRange(Overflow(text, window, false));
+            }
+            EngineObject.Destroy(copy);
+        }
+
         var talk = CanvasControl.Instance.ShowPanel<Brightvale.Tutorial.Conversation.ConversationPanel>(Brightvale.Tutorial.Conversation.ConversationPanel.Name)!;
         Frames(30);
         foreach (var language in Enum.GetValues<ELanguage>())
