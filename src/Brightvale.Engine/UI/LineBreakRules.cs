@@ -3,7 +3,8 @@ namespace Brightvale.Engine.UI;
 /// <summary>
 /// Where a wrapped line may end in Chinese and Japanese text: between any two wide characters,
 /// except before closing punctuation, small kana and the prolonged-sound mark, after opening
-/// punctuation, and inside a katakana word. Elsewhere lines end only at spaces.
+/// punctuation, and inside a katakana word. Elsewhere lines end at spaces, and after a hyphen that joins
+/// two words (long German compounds), never before a number ("-5").
 /// </summary>
 public static class LineBreakRules
 {
@@ -20,6 +21,7 @@ public static class LineBreakRules
     {
         if (Contains(NoLineStart, inAfter) || Contains(NoLineEnd, inBefore)) return false;
         if (IsKatakana(inBefore) && IsKatakana(inAfter)) return false;
+        if (inBefore == '-') return inAfter <= 0xFFFF && char.IsLetter((char)inAfter);
         return NullUiDevice.IsWide(inBefore) || NullUiDevice.IsWide(inAfter);
     }
 

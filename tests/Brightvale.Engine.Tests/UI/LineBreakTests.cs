@@ -23,6 +23,9 @@ public sealed class LineBreakTests
     [InlineData("をコ", true)]
     [InlineData("ab", false)] // Latin words end at spaces only
     [InlineData("a夜", true)]
+    [InlineData("-H", true)] // after the hyphen of a compound
+    [InlineData("-5", false)] // a minus stays with its number
+    [InlineData("t-", false)]
     public void BreakChances(string inPair, bool inCanBreak) =>
         Assert.Equal(inCanBreak, LineBreakRules.CanBreakBetween(inPair[0], inPair[1]));
 
@@ -50,7 +53,8 @@ public sealed class LineBreakTests
     [InlineData("コイン", 15, new[] { "コ", "イ", "ン" })] // narrower than any word: one character a line
     [InlineData("夜市が開いた。", 60, new[] { "夜市が開い", "た。" })]
     [InlineData("「夜市」に行こう", 25, new[] { "「夜", "市」", "に行", "こう" })]
-    public void JapaneseAndChineseLinesEndWhereTheRulesAllow(string inText, float inWidth, string[] inLines) =>
+    [InlineData("Leucht-Hauptgewinn", 80, new[] { "Leucht-", "Hauptgewinn" })] // a compound too long for its line parts at its hyphen
+    public void LinesEndWhereTheRulesAllow(string inText, float inWidth, string[] inLines) =>
         Assert.Equal(inLines, Wrap(inText, inWidth));
 
     [Theory]
