@@ -110,7 +110,8 @@ public static class StartupTemplates
         var start = UiBuild.PrimaryButton("ButtonStart", root.transform, "開始營業", new Vector2(0, -520), new Vector2(560, 150));
         var label = UiBuild.ButtonText(start);
         if (label is not null) Localized(label, "Label_OpenMarket");
-        var skip = UiBuild.SecondaryButton("ButtonSkipTutorial", root.transform, "跳過教學", new Vector2(0, -700), new Vector2(420, 110));
+        // wide enough for the longer languages ("Passer le tutoriel" touched the edges at 420)
+        var skip = UiBuild.SecondaryButton("ButtonSkipTutorial", root.transform, "跳過教學", new Vector2(0, -700), new Vector2(500, 110));
         var skipLabel = UiBuild.ButtonText(skip);
         if (skipLabel is not null) Localized(skipLabel, "Label_SkipAllTutorials");
         skip.gameObject.SetActive(false);
