@@ -136,11 +136,16 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         }
         _covered.Found(_inputs.Stamp, _keptCull.Viewport);
         FindCovered(_covered.Told, _covered.Finding);
+        UnloadFinding();
     }
 
+    /// <summary>
+    /// Compiles the programs the finding draws with: for that one frame only, as each program the driver holds costs it
+    /// about a megabyte. False once they would not compile (the finding is then never tried again).
+    /// </summary>
     private bool FindingReady()
     {
-        if (_findingReady is { } known) return known;
+        if (_findingReady == false) return false;
         const string vertex = "#version 330\nlayout(location = 0) in vec4 keptPosition;\nvoid main() { gl_Position = keptPosition; }\n";
         // the depth test runs before the marking, so only a triangle at the nearest depth of a sample marks itself
         const string marking = "#version 430\nlayout(early_fragment_tests) in;\nlayout(std430, binding = 0) buffer Seen { uint seen[]; };\n"
@@ -150,7 +155,16 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         var def = Rlgl.GetShaderIdDefault();
         _findingReady = _depthOnly.Id != 0 && _depthOnly.Id != def && _marking.Id != 0 && _marking.Id != def;
         if (_findingReady == true) _markingFirst = R.GetShaderLocation(_marking, "firstTriangle");
+        else UnloadFinding();
         return _findingReady.Value;
+    }
+
+    private void UnloadFinding()
+    {
+        var def = Rlgl.GetShaderIdDefault();
+        if (_depthOnly.Id != 0 && _depthOnly.Id != def) R.UnloadShader(_depthOnly);
+        if (_marking.Id != 0 && _marking.Id != def) R.UnloadShader(_marking);
+        _depthOnly = _marking = default;
     }
 
     /// <summary>
@@ -719,8 +733,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         _capture.Dispose();
         _keeping.Dispose();
         foreach (var v in _replays) v.Dispose();
-        if (_depthOnly.Id != 0) R.UnloadShader(_depthOnly);
-        if (_marking.Id != 0) R.UnloadShader(_marking);
+        UnloadFinding();
         if (_instanceVbo != 0) Rlgl.UnloadVertexBuffer(_instanceVbo);
         foreach (var v in _variants) v.Dispose();
         foreach (var v in _mergedVariants) v.Dispose();
