@@ -13,8 +13,9 @@ internal sealed class CoveredStill
     private int _pass;
     private int _foundStamp;
     private (int Width, int Height) _foundViewport;
+    private (uint Buffer, bool Multisampled) _foundBuffer;
     // the view of the pass before, as told at its settling
-    private (int Stamp, (int Width, int Height) Viewport) _lastView, _view;
+    private (int Stamp, (int Width, int Height) Viewport, (uint, bool) Buffer) _lastView, _view;
 
     /// <summary>Names the last finding; an entry's covered indices are its own while it carries this number.</summary>
     public int Finding { get; private set; }
@@ -44,19 +45,21 @@ internal sealed class CoveredStill
 
     /// <summary>
     /// After the telling: whether the last finding holds, and whether to find again now (it does not hold, or more
-    /// meshes are told than it was found against, and the pass before told the same).
+    /// meshes are told than it was found against, and the pass before told the same). The buffer drawn into counts
+    /// too: a triangle covering no sample of one may cover one of another.
     /// </summary>
-    public bool Settle(int stamp, (int Width, int Height) viewport)
+    public bool Settle(int stamp, (int Width, int Height) viewport, (uint Buffer, bool Multisampled) buffer = default)
     {
-        (_lastView, _view) = (_view, (stamp, viewport));
-        Holds = _found.Count > 0 && _foundStamp == stamp && _foundViewport == viewport && AllTold(_found);
+        (_lastView, _view) = (_view, (stamp, viewport, buffer));
+        Holds = _found.Count > 0 && _foundStamp == stamp && _foundViewport == viewport && _foundBuffer == buffer && AllTold(_found);
         if (Holds && _found.Count == _now.Count) return false;
         return _now.Count > 0 && _lastView == _view && _before.Count == _now.Count && AllTold(_before);
     }
 
     /// <summary>Takes the meshes told this pass as the new finding.</summary>
-    public void Found(int stamp, (int Width, int Height) viewport)
+    public void Found(int stamp, (int Width, int Height) viewport, (uint Buffer, bool Multisampled) buffer = default)
     {
+        _foundBuffer = buffer;
         _found.Clear();
         _found.AddRange(_now);
         _foundStamp = stamp;

@@ -43,6 +43,8 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     private bool? _findingReady;
     private bool _settled = true;
     private bool _depthCleared;
+    // the buffer drawn into: its samples are what covered triangles cover
+    private (uint Buffer, bool Multisampled) _drawnInto;
     private (int X, int Y, int W, int H) _passRect;
     private bool _captureReady;
     private readonly RaylibMeshCache _meshes = new();
@@ -93,6 +95,7 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
         Clear(pass, x, y, w, h);
         _passRect = (x, y, w, h);
         _depthCleared = pass.ClearFlags != CameraClearFlags.Nothing || _usingSingle;
+        _drawnInto = pass.Target is { } into ? (_textures.RenderTarget(into).Id, false) : _usingSingle ? (_single.Id, false) : (0, WindowMultisampled);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -128,13 +131,13 @@ internal sealed unsafe class RaylibDraw3D(ISharedTextureUploads? inSharedTexture
     {
         if (_settled) return;
         _settled = true;
-        if (!_covered.Settle(_inputs.Stamp, _keptCull.Viewport) || !_depthCleared) return;
+        if (!_covered.Settle(_inputs.Stamp, _keptCull.Viewport, _drawnInto) || !_depthCleared) return;
         if (!FindingReady())
         {
             _covered.Forget();
             return;
         }
-        _covered.Found(_inputs.Stamp, _keptCull.Viewport);
+        _covered.Found(_inputs.Stamp, _keptCull.Viewport, _drawnInto);
         FindCovered(_covered.Told, _covered.Finding);
         UnloadFinding();
     }

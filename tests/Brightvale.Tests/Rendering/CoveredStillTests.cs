@@ -38,6 +38,7 @@ public class CoveredStillTests
         { "one mesh kept anew", false, true },
         { "another view", false, true },
         { "another viewport", false, true },
+        { "another buffer", false, true },
     };
 
     [Theory]
@@ -48,6 +49,7 @@ public class CoveredStillTests
         var extra = new StillDrawMemo.Entry();
         var stamp = inChange == "another view" ? 6 : 5;
         var viewport = inChange == "another viewport" ? (960, 540) : Screen;
+        var buffer = inChange == "another buffer" ? (7u, false) : default;
         if (inChange == "one mesh kept anew") entries[1].Generation++;
         for (var pass = 0; pass < 2; pass++)
         {
@@ -55,13 +57,13 @@ public class CoveredStillTests
             foreach (var e in entries.Skip(inChange == "one mesh not drawn" ? 1 : 0)) covered.Tell(e);
             if (inChange == "told twice") covered.Tell(entries[0]);
             if (inChange == "one more mesh") covered.Tell(extra);
-            var findAgain = covered.Settle(stamp, viewport);
+            var findAgain = covered.Settle(stamp, viewport, buffer);
             Assert.Equal(inHolds, covered.Holds);
             // the first pass after a change is not steady yet
             Assert.Equal(pass == 1 && inFindAgain, findAgain);
         }
         var finding = covered.Finding;
-        covered.Found(stamp, viewport);
+        covered.Found(stamp, viewport, buffer);
         Assert.True(covered.Holds);
         Assert.NotEqual(finding, covered.Finding);
     }
