@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Brightvale.Engine.Core;
 
@@ -219,14 +220,36 @@ public partial class Transform : Component
         {
             if (_parent is null) return _localRotation;
             if (_rotationFresh) return _worldRotation;
-            var r = Quaternion.Normalize(_parent.rotation * _localRotation);
+            var above = _parent.rotation;
+            var r = Quaternion.Normalize(IsUnturned(above) && PassesUnturned(_localRotation) ? _localRotation : above * _localRotation);
             _worldRotation = r;
             _rotationFresh = true;
             _rotationStamp = ++_lastRotationStamp;
             _parent._freshRotationChildren++;
             return r;
         }
-        set => localRotation = _parent is null ? value : _parent.InverseRotation() * value;
+        set
+        {
+            // under an unturned parent (a crowd's holder) nothing is divided out; the inverse's -0s would only
+            // matter to a -0 or a non-finite part, which go the long way
+            if (_parent is null || IsUnturned(_parent.rotation) && PassesUnturned(value)) localRotation = value;
+            else localRotation = _parent.InverseRotation() * value;
+        }
+    }
+
+    // exactly (0, 0, 0, 1), every zero +0
+    private static bool IsUnturned(Quaternion q) => q.AsVector128().AsInt32() == Vector128.Create(0, 0, 0, 0x3F800000);
+
+    /// <summary>
+    /// Whether the unturned rotation times q, or its inverse times q, is q to the bit: each part is the part
+    /// times 1 plus zeros, so a finite part other than -0 comes out as it went in (a -0 may come out +0, and
+    /// infinity times zero is NaN).
+    /// </summary>
+    internal static bool PassesUnturned(Quaternion q)
+    {
+        var bits = q.AsVector128().AsInt32();
+        return !Vector128.EqualsAny(bits & Vector128.Create(0x7F800000), Vector128.Create(0x7F800000))
+            && !Vector128.EqualsAny(bits, Vector128.Create(int.MinValue));
     }
 
     /// <summary>

@@ -193,6 +193,44 @@ public class TransformRotationTests
         Assert.True(Quaternion.Dot(wanted, leaf.rotation) > 0.99999f, $"after {inHow}: faces {leaf.rotation}, not {wanted}");
     }
 
+    // the parent a child is turned under: at the top, or below an unturned top (its rotation read or not yet),
+    // or turned in ways close to unturned
+    public static TheoryData<string> Parents => new() { "root", "underRoot", "underRootRead", "negativeZero", "slightlyTurned" };
+
+    [Theory]
+    [MemberData(nameof(Parents))]
+    public void A_child_s_world_and_local_rotation_are_the_products_with_its_parent_to_the_bit_whatever_the_parts(string inParent)
+    {
+        var top = new GameObject("Top").transform;
+        var parent = new GameObject("Parent").transform;
+        var child = new GameObject("Child").transform;
+        if (inParent.StartsWith("underRoot")) parent.SetParent(top, false);
+        child.SetParent(parent, false);
+        if (inParent == "negativeZero") parent.localRotation = new Quaternion(-0f, 0f, -0f, 1f);
+        if (inParent == "slightlyTurned") parent.localRotation = new Quaternion(1e-7f, 0f, 0f, 1f);
+        if (inParent == "underRootRead") _ = parent.rotation;
+        // normalised and not, -0, tiny and huge, infinite and NaN parts
+        float[] parts = { 0f, -0f, 0.5f, -0.75f, 1e-40f, 3e38f, float.NaN, float.PositiveInfinity, float.NegativeInfinity };
+        var other = MathUtil.FromEuler(1, 2, 3);
+        foreach (var x in parts)
+        foreach (var y in parts)
+        foreach (var z in parts)
+        foreach (var w in parts)
+        {
+            var q = new Quaternion(x, y, z, w);
+            var above = WorkedOut(parent);
+            // a set equal to the one before keeps the old bits (a -0 is +0): each starts from another rotation
+            child.localRotation = other;
+            child.rotation = q;
+            var local = Quaternion.Normalize(Quaternion.Inverse(above) * q);
+            Assert.True(MathUtil.SameBits(AsVector(local), AsVector(child.localRotation)), $"{inParent}: set {q} gave local {child.localRotation}, not {local}");
+            child.localRotation = other;
+            child.localRotation = q;
+            var world = Quaternion.Normalize(above * child.localRotation);
+            Assert.True(MathUtil.SameBits(AsVector(world), AsVector(child.rotation)), $"{inParent}: local {child.localRotation} read {child.rotation}, not {world}");
+        }
+    }
+
     // as the getter works it out: a root's is its own, below it the parent's times its own, normalised
     private static Quaternion WorkedOut(Transform t) =>
         t.parent is null ? t.localRotation : Quaternion.Normalize(WorkedOut(t.parent) * t.localRotation);
