@@ -24,6 +24,7 @@ public partial class Transform : Component
     // crowd's thousands of parts would each carry 64 bytes for it
     private StrongBox<Matrix4x4>? _worldInverse;
     private bool _inverseFresh; // the inverse belongs to the current world matrix
+    private bool _inverseUnit; // and it is the unit matrix but for the signs of its zeros
     // made on the first ask too: only parents of children turned in world space need it
     private StrongBox<(Quaternion Of, Quaternion Inverse)>? _rotationInverse;
     private bool _worldDirty = true;
@@ -184,6 +185,7 @@ public partial class Transform : Component
             if (_inverseFresh) return kept.Value;
             kept.Value = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
             _inverseFresh = true;
+            _inverseUnit = IsUnit(kept.Value);
             return kept.Value;
         }
     }
@@ -193,8 +195,30 @@ public partial class Transform : Component
     {
         // a root's world position is its local one, the same number the matrix would give: no matrix built
         get => _parent is null ? _localPosition : _worldDirty && PlacesLikeMatrix() ? PositionUnderParent() : localToWorldMatrix.Translation;
-        set => localPosition = _parent is null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
+        set
+        {
+            var p = _parent;
+            // under a parent placed at the origin unturned and unscaled (a crowd's holder) the product is the
+            // position itself, but for a -0 or a non-finite part, which go the long way
+            if (p is null || !p._worldDirty && p._inverseFresh && p._inverseUnit && PassesUnit(value)) localPosition = value;
+            else localPosition = Vector3.Transform(value, p.worldToLocalMatrix);
+        }
     }
+
+    // ones down the diagonal, zeros of either sign elsewhere
+    private static bool IsUnit(in Matrix4x4 m) =>
+        m.M11 == 1f && m.M22 == 1f && m.M33 == 1f && m.M44 == 1f
+        && m.M12 == 0f && m.M13 == 0f && m.M14 == 0f && m.M21 == 0f && m.M23 == 0f && m.M24 == 0f
+        && m.M31 == 0f && m.M32 == 0f && m.M34 == 0f && m.M41 == 0f && m.M42 == 0f && m.M43 == 0f;
+
+    /// <summary>
+    /// Whether a unit matrix (zeros of either sign) carries a point to the same bits: each part is the part
+    /// times 1 plus zeros, so a finite part other than -0 comes out as it went in.
+    /// </summary>
+    internal static bool PassesUnit(Vector3 v) =>
+        float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) && !IsNegativeZero(v.X) && !IsNegativeZero(v.Y) && !IsNegativeZero(v.Z);
+
+    private static bool IsNegativeZero(float f) => BitConverter.SingleToInt32Bits(f) == int.MinValue;
 
     // The local matrix's last row is the local position whenever its rotation is finite (a NaN turns the zeros
     // before it into NaNs). A -0 there would be +0 in the matrix, but a parent's translation is never -0, so the

@@ -62,6 +62,44 @@ public class TransformPositionTests
         Assert.Equal(Bits(walker.localToWorldMatrix.Translation), Bits(walker.position));
     }
 
+    // the parent a child is placed under: at the origin at the top or below such a top, with -0s in its place,
+    // a little off the origin, or placed at the origin first and moved (it or its top) once the child was placed,
+    // its matrix read again before the child is placed
+    public static TheoryData<string> Parents => new() { "root", "underRoot", "negativeZero", "slightlyMoved", "movedAfter", "movedAndReadAfter", "topMovedAfter", "turnedAfter" };
+
+    [Theory]
+    [MemberData(nameof(Parents))]
+    public void A_world_position_given_under_a_parent_is_its_inverse_times_the_position_to_the_bit_whatever_the_parts(string inParent)
+    {
+        var top = new GameObject("Top").transform;
+        var parent = new GameObject("Parent").transform;
+        var child = new GameObject("Child").transform;
+        if (inParent is "underRoot" or "topMovedAfter") parent.SetParent(top, false);
+        child.SetParent(parent, false);
+        if (inParent == "negativeZero") parent.localPosition = new Vector3(-0f, 0f, -0f);
+        if (inParent == "slightlyMoved") parent.localPosition = new Vector3(0f, 1e-7f, 0f);
+        child.position = new Vector3(1f, 2f, 3f); // the parent's inverse is worked out and kept
+        if (inParent is "movedAfter" or "movedAndReadAfter") parent.localPosition = new Vector3(0.5f, 0f, 0f);
+        if (inParent == "movedAndReadAfter") _ = parent.localToWorldMatrix;
+        if (inParent == "topMovedAfter") top.localPosition = new Vector3(0f, 0f, 0.25f);
+        if (inParent == "turnedAfter") parent.localRotation = MathUtil.FromEuler(0, 1, 0);
+        // normalised and not, -0, tiny and huge, infinite and NaN parts
+        float[] parts = { 0f, -0f, 0.5f, -0.75f, 1e-40f, 3e38f, float.NaN, float.PositiveInfinity, float.NegativeInfinity };
+        var other = new Vector3(7f, 8f, 9f);
+        foreach (var x in parts)
+        foreach (var y in parts)
+        foreach (var z in parts)
+        {
+            var v = new Vector3(x, y, z);
+            // a set equal to the one before keeps the old bits (a -0 is +0): each starts from another place
+            child.localPosition = other;
+            child.position = v;
+            Assert.True(Matrix4x4.Invert(parent.localToWorldMatrix, out var inverse));
+            var local = Vector3.Transform(v, inverse);
+            Assert.True(Bits(local) == Bits(child.localPosition), $"{inParent}: set {v} gave local {child.localPosition}, not {local}");
+        }
+    }
+
     private static (int, int, int) Bits(Vector3 v) =>
         (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
 }
